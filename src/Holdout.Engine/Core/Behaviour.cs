@@ -1,0 +1,103 @@
+using System.Collections;
+
+namespace Holdout.Engine;
+
+/// <summary>
+/// A component with hooks. Order of a life: <see cref="OnCreate"/> inside the adding call (or at first
+/// activation), <see cref="OnEnabled"/>, <see cref="OnStart"/> before the first update, then each frame
+/// fixed steps, <see cref="OnUpdate"/>, <see cref="OnLateUpdate"/>; <see cref="OnDestroyed"/> at the end.
+/// </summary>
+public abstract class Behaviour : Component
+{
+    private bool _enabled = true;
+
+    internal bool Created;
+    internal bool Started;
+    internal bool EnabledHookState;
+    internal int UpdateSlot = -1;
+
+    /// <summary>A disabled behaviour gets no updates and no contacts.</summary>
+    public bool Enabled
+    {
+        get => _enabled;
+        set
+        {
+            if (_enabled == value)
+                return;
+            _enabled = value;
+            Lifecycle.RefreshEnabled(this);
+        }
+    }
+
+    /// <summary>Enabled, created and on an active object: receives updates and contacts.</summary>
+    public bool IsActiveAndEnabled => _enabled && EnabledHookState && !IsDoomed && !IsDestroyed;
+
+    protected internal virtual void OnCreate() { }
+
+    protected internal virtual void OnEnabled() { }
+
+    protected internal virtual void OnStart() { }
+
+    protected internal virtual void OnUpdate() { }
+
+    protected internal virtual void OnFixedUpdate() { }
+
+    protected internal virtual void OnLateUpdate() { }
+
+    protected internal virtual void OnDisabled() { }
+
+    protected internal virtual void OnDestroyed() { }
+
+    protected internal virtual void OnFocus(bool focused) { }
+
+    protected internal virtual void OnPause(bool paused) { }
+
+    protected internal virtual void OnQuit() { }
+
+    protected internal virtual void OnTriggerEnter(Collider other) { }
+
+    protected internal virtual void OnTriggerStay(Collider other) { }
+
+    protected internal virtual void OnTriggerExit(Collider other) { }
+
+    protected internal virtual void OnContactBegin(Contact contact) { }
+
+    protected internal virtual void OnContactEnd(Contact contact) { }
+
+    /// <summary>A renderer on this object came into a camera's view.</summary>
+    protected internal virtual void OnBecameVisible() { }
+
+    protected internal virtual void OnBecameInvisible() { }
+
+    // ---- sequences ----
+
+    /// <summary>Starts a sequence that runs to its first wait inside this call; it stops when the object is deactivated or destroyed.</summary>
+    public Routine StartRoutine(IEnumerator steps) => Routines.Start(this, steps);
+
+    public void StopRoutine(Routine? routine) => routine?.Stop();
+
+    public void StopAllRoutines() => Routines.StopAll(this);
+
+    // ---- delayed calls ----
+
+    /// <summary>Calls <paramref name="call"/> after <paramref name="seconds"/> of scaled time. Calls stack; they die with this behaviour.</summary>
+    public void Delay(float seconds, Action call) => DelayedCalls.Add(this, seconds, call, 0f);
+
+    /// <summary>Calls after <paramref name="seconds"/>, then every <paramref name="repeat"/> seconds.</summary>
+    public void Repeat(float seconds, float repeat, Action call) => DelayedCalls.Add(this, seconds, call, repeat);
+
+    public void CancelDelay(Action call) => DelayedCalls.Cancel(this, call);
+
+    public void CancelDelays() => DelayedCalls.CancelAll(this);
+
+    public bool IsDelayed(Action call) => DelayedCalls.IsPending(this, call);
+
+    internal override void ResetAfterClone()
+    {
+        base.ResetAfterClone();
+        Created = false;
+        Started = false;
+        EnabledHookState = false;
+        UpdateSlot = -1;
+    }
+}

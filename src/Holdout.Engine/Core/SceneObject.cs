@@ -1,0 +1,195 @@
+using System.Numerics;
+
+namespace Holdout.Engine;
+
+/// <summary>
+/// A node of the scene tree: a name, a tag, a layer, a transform and its components.
+/// Adding a component runs its creation hook inside the call when the object is active.
+/// </summary>
+public sealed class SceneObject : EngineObject
+{
+    internal readonly List<Component> ComponentList = new(4);
+    private bool _activeSelf = true;
+
+    public SceneObject(string name = "Object")
+        : this(name, World.CurrentTargetScene) { }
+
+    internal SceneObject(string name, Scene? scene)
+    {
+        Name = name;
+        Transform = new Transform();
+        Transform.Attach(this);
+        ComponentList.Add(Transform);
+        Scene = scene;
+        scene?.AddRoot(this);
+    }
+
+    public Transform Transform { get; }
+
+    public string Tag { get; set; } = "Untagged";
+
+    /// <summary>Layer index, 0 to 31; cameras and lights draw the layers in their masks.</summary>
+    public int Layer { get; set; }
+
+    /// <summary>The scene that owns this tree; null for templates, which live outside every scene.</summary>
+    public Scene? Scene { get; internal set; }
+
+    public bool IsTemplate => Transform.Root.Owner.Scene is null;
+
+    public bool ActiveSelf => _activeSelf;
+
+    public bool ActiveInHierarchy =>
+        _activeSelf && !IsTemplate && (Transform.Parent is null || Transform.Parent.Owner.ActiveInHierarchy);
+
+    public IReadOnlyList<Component> Components => ComponentList;
+
+    public bool CompareTag(string tag) => Tag == tag;
+
+    /// <summary>Shows or hides the object; behaviours below hear enable and disable, and first activation creates them.</summary>
+    public void SetActive(bool value)
+    {
+        if (_activeSelf == value)
+            return;
+        var was = ActiveInHierarchy;
+        _activeSelf = value;
+        var now = ActiveInHierarchy;
+        if (was != now)
+            Lifecycle.OnHierarchyActiveChanged(this, now);
+    }
+
+    public T AddComponent<T>()
+        where T : Component, new()
+    {
+        var c = new T();
+        AddExisting(c);
+        return c;
+    }
+
+    public Component AddComponent(Type type)
+    {
+        if (!typeof(Component).IsAssignableFrom(type) || type.IsAbstract)
+            throw new ArgumentException($"{type.Name} is not a component type", nameof(type));
+        if (type == typeof(Transform))
+            throw new ArgumentException("every object has exactly one transform", nameof(type));
+        var c = (Component)Activator.CreateInstance(type)!;
+        AddExisting(c);
+        return c;
+    }
+
+    internal void AddExisting(Component c)
+    {
+        c.Attach(this);
+        ComponentList.Add(c);
+        Lifecycle.OnComponentAdded(c);
+    }
+
+    /// <summary>The first component of type T that is not doomed, or null.</summary>
+    public T? GetComponent<T>()
+        where T : class
+    {
+        foreach (var c in ComponentList)
+            if (c is T t && !c.IsDoomed && !c.IsDestroyed)
+                return t;
+        return null;
+    }
+
+    public bool TryGetComponent<T>(out T component)
+        where T : class
+    {
+        component = GetComponent<T>()!;
+        return component is not null;
+    }
+
+    public List<T> GetComponents<T>()
+        where T : class
+    {
+        var list = new List<T>();
+        GetComponents(list);
+        return list;
+    }
+
+    public void GetComponents<T>(List<T> into)
+        where T : class
+    {
+        foreach (var c in ComponentList)
+            if (c is T t && !c.IsDoomed && !c.IsDestroyed)
+                into.Add(t);
+    }
+
+    /// <summary>Depth first, this object included, in hierarchy order.</summary>
+    public T? GetComponentInChildren<T>(bool includeInactive = false)
+        where T : class
+    {
+        if (!includeInactive && !ActiveInHierarchy && !IsTemplate)
+            return null;
+        var own = GetComponent<T>();
+        if (own is not null)
+            return own;
+        foreach (var child in Transform.Children)
+        {
+            if (!includeInactive && !child.Owner.ActiveSelf)
+                continue;
+            var found = child.Owner.GetComponentInChildren<T>(includeInactive);
+            if (found is not null)
+                return found;
+        }
+        return null;
+    }
+
+    public List<T> GetComponentsInChildren<T>(bool includeInactive = false)
+        where T : class
+    {
+        var list = new List<T>();
+        CollectInChildren(list, includeInactive);
+        return list;
+    }
+
+    private void CollectInChildren<T>(List<T> into, bool includeInactive)
+        where T : class
+    {
+        if (!includeInactive && !ActiveSelf)
+            return;
+        GetComponents(into);
+        foreach (var child in Transform.Children)
+            child.Owner.CollectInChildren(into, includeInactive);
+    }
+
+    /// <summary>This object's component, else the nearest parent's.</summary>
+    public T? GetComponentInParent<T>()
+        where T : class
+    {
+        for (var t = Transform; t is not null; t = t.Parent)
+        {
+            var found = t.Owner.GetComponent<T>();
+            if (found is not null)
+                return found;
+        }
+        return null;
+    }
+
+    /// <summary>Survives replacing scene loads, children included.</summary>
+    public void KeepAcrossLoads() => World.MovePersistent(this);
+
+    /// <summary>Copies a template (or any object) with its children; see <see cref="Templates"/>.</summary>
+    public static SceneObject Instantiate(
+        SceneObject original,
+        Vector3? position = null,
+        Quaternion? rotation = null,
+        Transform? parent = null
+    ) => Templates.Instantiate(original, position, rotation, parent);
+
+    public static T Instantiate<T>(T original, Vector3? position = null, Quaternion? rotation = null, Transform? parent = null)
+        where T : Component
+    {
+        var copy = Templates.Instantiate(original.Owner, position, rotation, parent);
+        var index = original.Owner.ComponentList.IndexOf(original);
+        return (T)copy.ComponentList[index];
+    }
+
+    /// <summary>First live, active object with this name in the loaded scenes.</summary>
+    public static SceneObject? Find(string name) => World.FindByName(name);
+
+    public static SceneObject? FindWithTag(string tag) => World.FindWithTag(tag);
+
+    public static List<SceneObject> FindAllWithTag(string tag) => World.FindAllWithTag(tag);
+}

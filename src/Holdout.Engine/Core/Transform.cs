@@ -1,0 +1,278 @@
+using System.Numerics;
+
+namespace Holdout.Engine;
+
+/// <summary>
+/// Position, rotation and scale relative to the parent. Space is x right, y up, z forward;
+/// positive yaw turns from +z toward +x and positive pitch looks down.
+/// </summary>
+public sealed class Transform : Component
+{
+    private readonly List<Transform> _children = new();
+    private Vector3 _localPosition;
+    private Quaternion _localRotation = Quaternion.Identity;
+    private Vector3 _localScale = Vector3.One;
+    private Matrix4x4 _world = Matrix4x4.Identity;
+    private bool _dirty = true;
+
+    /// <summary>Bumped on every change below or at this transform; cheap change detection for renderers and physics.</summary>
+    public int Version { get; private set; }
+
+    public Transform? Parent { get; private set; }
+
+    public IReadOnlyList<Transform> Children => _children;
+
+    public int ChildCount => _children.Count;
+
+    public Transform GetChild(int index) => _children[index];
+
+    public Transform Root
+    {
+        get
+        {
+            var t = this;
+            while (t.Parent is not null)
+                t = t.Parent;
+            return t;
+        }
+    }
+
+    public int SiblingIndex
+    {
+        get => Parent?._children.IndexOf(this) ?? Owner.Scene?.RootIndex(Owner) ?? 0;
+        set
+        {
+            if (Parent is null)
+                return;
+            Parent._children.Remove(this);
+            Parent._children.Insert(Math.Clamp(value, 0, Parent._children.Count), this);
+        }
+    }
+
+    public Vector3 LocalPosition
+    {
+        get => _localPosition;
+        set
+        {
+            _localPosition = value;
+            MarkDirty();
+        }
+    }
+
+    public Quaternion LocalRotation
+    {
+        get => _localRotation;
+        set
+        {
+            _localRotation = Mathx.SafeNormalize(value);
+            MarkDirty();
+        }
+    }
+
+    public Vector3 LocalScale
+    {
+        get => _localScale;
+        set
+        {
+            _localScale = value;
+            MarkDirty();
+        }
+    }
+
+    public Matrix4x4 LocalToWorld
+    {
+        get
+        {
+            if (_dirty)
+            {
+                var local =
+                    Matrix4x4.CreateScale(_localScale)
+                    * Matrix4x4.CreateFromQuaternion(_localRotation)
+                    * Matrix4x4.CreateTranslation(_localPosition);
+                _world = Parent is null ? local : local * Parent.LocalToWorld;
+                _dirty = false;
+            }
+            return _world;
+        }
+    }
+
+    public Matrix4x4 WorldToLocal => Matrix4x4.Invert(LocalToWorld, out var inv) ? inv : Matrix4x4.Identity;
+
+    public Vector3 Position
+    {
+        get => LocalToWorld.Translation;
+        set => LocalPosition = Parent is null ? value : Vector3.Transform(value, Parent.WorldToLocal);
+    }
+
+    public Quaternion Rotation
+    {
+        get => Parent is null ? _localRotation : Quaternion.Concatenate(_localRotation, Parent.Rotation);
+        set => LocalRotation = Parent is null ? value : Quaternion.Concatenate(value, Quaternion.Inverse(Parent.Rotation));
+    }
+
+    /// <summary>The world scale along each local axis, ignoring shear.</summary>
+    public Vector3 LossyScale
+    {
+        get
+        {
+            var m = LocalToWorld;
+            return new Vector3(
+                new Vector3(m.M11, m.M12, m.M13).Length(),
+                new Vector3(m.M21, m.M22, m.M23).Length(),
+                new Vector3(m.M31, m.M32, m.M33).Length()
+            );
+        }
+    }
+
+    /// <summary>Euler angles in degrees, each read back in 0 to 360; applied roll, then pitch, then yaw.</summary>
+    public Vector3 EulerAngles
+    {
+        get => Mathx.ToEuler(Rotation);
+        set => Rotation = Mathx.Euler(value);
+    }
+
+    public Vector3 LocalEulerAngles
+    {
+        get => Mathx.ToEuler(_localRotation);
+        set => LocalRotation = Mathx.Euler(value);
+    }
+
+    public Vector3 Forward
+    {
+        get => Vector3.Transform(Vector3.UnitZ, Rotation);
+        set
+        {
+            if (value.LengthSquared() > 1e-12f)
+                Rotation = Mathx.LookRotation(value, Vector3.UnitY);
+        }
+    }
+
+    public Vector3 Right => Vector3.Transform(Vector3.UnitX, Rotation);
+
+    public Vector3 Up => Vector3.Transform(Vector3.UnitY, Rotation);
+
+    public void SetPositionAndRotation(Vector3 position, Quaternion rotation)
+    {
+        Position = position;
+        Rotation = rotation;
+    }
+
+    public void Translate(Vector3 worldDelta) => Position += worldDelta;
+
+    /// <summary>Turns about the world vertical by degrees.</summary>
+    public void RotateAroundY(float degrees) => Rotation = Quaternion.Concatenate(Rotation, Mathx.Euler(0, degrees, 0));
+
+    public void LookAt(Vector3 worldPoint) => Forward = worldPoint - Position;
+
+    public Vector3 TransformPoint(Vector3 local) => Vector3.Transform(local, LocalToWorld);
+
+    public Vector3 InverseTransformPoint(Vector3 world) => Vector3.Transform(world, WorldToLocal);
+
+    public Vector3 TransformDirection(Vector3 local) => Vector3.Transform(local, Rotation);
+
+    public Vector3 InverseTransformDirection(Vector3 world) => Vector3.Transform(world, Quaternion.Inverse(Rotation));
+
+    /// <summary>Reparents; with <paramref name="keepWorld"/> the world pose stays, else the local values stay.</summary>
+    public void SetParent(Transform? parent, bool keepWorld = true)
+    {
+        if (parent == Parent)
+            return;
+        for (var p = parent; p is not null; p = p.Parent)
+            if (p == this)
+                throw new InvalidOperationException($"{Name} cannot become a child of its own descendant");
+        var wasActive = Owner.ActiveInHierarchy;
+        Vector3 pos = Position,
+            scale = LossyScale;
+        Quaternion rot = Rotation;
+        if (Parent is null)
+            Owner.Scene?.RemoveRoot(Owner);
+        else
+            Parent._children.Remove(this);
+        Parent = parent;
+        if (parent is null)
+        {
+            var scene = Owner.Scene ?? World.CurrentTargetScene;
+            World.SetSceneRecursive(Owner, scene);
+            scene.AddRoot(Owner);
+        }
+        else
+        {
+            parent._children.Add(this);
+            World.SetSceneRecursive(Owner, parent.Owner.Scene);
+        }
+        if (keepWorld)
+        {
+            MarkDirty();
+            Position = pos;
+            Rotation = rot;
+            var ps = parent?.LossyScale ?? Vector3.One;
+            LocalScale = new Vector3(Div(scale.X, ps.X), Div(scale.Y, ps.Y), Div(scale.Z, ps.Z));
+        }
+        MarkDirty();
+        var nowActive = Owner.ActiveInHierarchy;
+        if (wasActive != nowActive)
+            Lifecycle.OnHierarchyActiveChanged(Owner, nowActive);
+    }
+
+    private static float Div(float a, float b) => MathF.Abs(b) < 1e-9f ? a : a / b;
+
+    /// <summary>Finds a descendant by a slash-separated path of names ("Hips/Spine/Hand_R").</summary>
+    public Transform? Find(string path)
+    {
+        var t = this;
+        foreach (var part in path.Split('/'))
+        {
+            Transform? next = null;
+            foreach (var c in t._children)
+                if (c.Owner.Name == part && !c.IsDoomed)
+                {
+                    next = c;
+                    break;
+                }
+            if (next is null)
+                return null;
+            t = next;
+        }
+        return t;
+    }
+
+    /// <summary>Finds a descendant at any depth by its name, depth first.</summary>
+    public Transform? FindDeep(string name)
+    {
+        foreach (var c in _children)
+        {
+            if (c.Owner.Name == name && !c.IsDoomed)
+                return c;
+            var found = c.FindDeep(name);
+            if (found is not null)
+                return found;
+        }
+        return null;
+    }
+
+    internal void DetachForDestroy()
+    {
+        if (Parent is not null)
+            Parent._children.Remove(this);
+        else
+            Owner.Scene?.RemoveRoot(Owner);
+        Parent = null;
+    }
+
+    internal void AddChildRaw(Transform child)
+    {
+        child.Parent = this;
+        _children.Add(child);
+        child.MarkDirty();
+    }
+
+    private void MarkDirty()
+    {
+        Version++;
+        if (_dirty && _children.Count == 0)
+            return;
+        _dirty = true;
+        foreach (var c in _children)
+            c.MarkDirty();
+    }
+}
