@@ -1,0 +1,27 @@
+namespace Holdout.Engine.Content;
+
+/// <summary>
+/// What every level scene needs so that a battle can start at all: exactly one hero start point and a main
+/// camera. Checked by the lint; the rest of a level's rules belong to the game.
+/// </summary>
+public static class LevelRules
+{
+    public static void Check(ContentLibrary lib, ContentReport report)
+    {
+        foreach (var name in lib.Scenes.Names)
+        {
+            var def = lib.Scenes.Get(name);
+            if (!def.Where.File.StartsWith("levels/", StringComparison.Ordinal))
+                continue;
+            var starts = def.Objects.Count(o => o.Name == "PlayerStartPoint");
+            if (starts != 1)
+                report.Add(
+                    def.Where,
+                    name,
+                    $"a level needs exactly one hero start ('hero: [x, z, yaw]'), it has {starts}"
+                );
+            if (!def.Objects.Any(o => o.Tag == "MainCamera"))
+                report.Add(def.Where, name, "a level needs a camera");
+        }
+    }
+}
