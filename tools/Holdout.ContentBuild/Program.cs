@@ -10,6 +10,8 @@ public static class Program
             Console.Error.WriteLine("usage: Holdout.ContentBuild CONTENT_DIR OUT_DIR");
             return 2;
         }
-        return ContentBuilder.Build(args[0], args[1]) ? 0 : 1;
+        var ok = ContentBuilder.Build(args[0], args[1]);
+        Console.WriteLine(ok ? "content build: ok" : "content build: failed");
+        return ok ? 0 : 1;
     }
 }

@@ -65,6 +65,7 @@ public sealed class ContentLibrary
     /// <summary>Builds every model, template and scene, reporting every mistake: what the lint and the content build run.</summary>
     public void CheckAll(ContentReport report)
     {
+        Templates.LogsProblems = false;
         Models.BuildAll(report);
         Templates.BuildAll(report);
         foreach (var name in Scenes.Names.ToArray())

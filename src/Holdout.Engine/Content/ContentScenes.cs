@@ -42,7 +42,7 @@ public sealed class ContentScenes(
     public IEnumerable<float> Build(string name, ContentReport report)
     {
         var def = _scenes[name];
-        var builder = new TreeBuilder(models, templates.Get, asTemplates: false);
+        var builder = new TreeBuilder(models, templates, asTemplates: false);
         var roots = new List<SceneObject>();
         for (var i = 0; i < def.Objects.Count; i++)
         {

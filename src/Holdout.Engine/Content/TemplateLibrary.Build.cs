@@ -5,7 +5,7 @@ public sealed partial class TemplateLibrary
     private void Build(string name)
     {
         var def = Resolve(name);
-        var builder = new TreeBuilder(models, Get, asTemplates: true);
+        var builder = new TreeBuilder(models, this, asTemplates: true);
         var root = builder.Build(def, null);
         _built[name] = root; // before the fields, so that templates may point at each other
         var before = Report.Problems.Count;

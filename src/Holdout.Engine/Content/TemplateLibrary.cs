@@ -20,6 +20,15 @@ public sealed partial class TemplateLibrary(IModelSource models, Func<string, Ma
 
     public bool Has(string name) => _defs.ContainsKey(name);
 
+    /// <summary>Whether lazy builds log their mistakes; the lint collects them instead.</summary>
+    public bool LogsProblems { get; set; } = true;
+
+    /// <summary>Why a template could not be had: unknown, or broken (its own mistakes are reported where it is written).</summary>
+    public string Missing(string path) =>
+        Has(path)
+            ? $"template '{path}' has mistakes (reported at its file)"
+            : $"unknown template '{path}'";
+
     /// <summary>Reads every template file under <paramref name="dir"/>; the defs are built later.</summary>
     public void ReadFolder(string contentRoot, string dir, ContentReport report)
     {
@@ -83,8 +92,9 @@ public sealed partial class TemplateLibrary(IModelSource models, Func<string, Ma
         if (Report.Problems.Count > before)
         {
             _failed.Add(name);
-            foreach (var p in Report.Problems.Skip(before))
-                Log.Error(p.ToString());
+            if (LogsProblems)
+                foreach (var p in Report.Problems.Skip(before))
+                    Log.Error(p.ToString());
         }
         return _built.GetValueOrDefault(name);
     }

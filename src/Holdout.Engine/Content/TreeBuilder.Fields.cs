@@ -5,35 +5,46 @@ namespace Holdout.Engine.Content;
 public sealed partial class TreeBuilder
 {
     /// <summary>
-    /// Sets every field written so far. <paramref name="references"/> gives the lookups; object paths are
-    /// resolved from each tree's root by <paramref name="pathsFrom"/>. Every mistake is reported, none stops the rest.
+    /// Sets every field written so far. Object paths are resolved from each tree's root by
+    /// <paramref name="pathsFrom"/>. Every mistake is reported; none stops the rest.
     /// </summary>
     public void ApplyFields(Func<SceneObject, IReferences> pathsFrom, ContentReport report)
     {
         foreach (var (component, def, root) in _pending)
         {
             var refs = pathsFrom(root);
-            var fields = Templates.FieldsOf(component.GetType());
             foreach (var f in def.Fields)
-                report.Guard(() => Set(component, fields, f, def, refs));
+                report.Guard(() => Set(component, f, def, refs));
         }
         _pending.Clear();
     }
 
-    private static void Set(
-        Component component,
-        FieldInfo[] fields,
-        FieldDef f,
-        ComponentDef def,
-        IReferences refs
-    )
+    private static void Set(Component component, FieldDef f, ComponentDef def, IReferences refs)
     {
         var name = $"{component.Owner.Name}.{def.Type}.{f.Name}";
-        var field =
-            Array.Find(fields, x => x.Name == f.Name)
+        var (type, write) =
+            Writer(component.GetType(), f.Name)
             ?? throw new ContentException(
                 new ContentProblem(f.Where, name, $"{def.Type} has no field '{f.Name}'")
             );
-        field.SetValue(component, FieldValues.Convert(f.Doc, f.Node, field.FieldType, name, refs));
+        write(component, FieldValues.Convert(f.Doc, f.Node, type, name, refs));
+    }
+
+    /// <summary>
+    /// An authored field of that name, or a public property over an authored field ("Size" over "_size"),
+    /// written through its setter so the component hears of the change.
+    /// </summary>
+    public static (Type Type, Action<object, object?> Write)? Writer(Type componentType, string key)
+    {
+        var fields = Templates.FieldsOf(componentType);
+        if (Array.Find(fields, x => x.Name == key) is { } field)
+            return (field.FieldType, field.SetValue);
+        if (key.Length == 0)
+            return null;
+        var backing = "_" + char.ToLowerInvariant(key[0]) + key[1..];
+        if (Array.Find(fields, x => x.Name == backing) is null)
+            return null;
+        var p = componentType.GetProperty(key, BindingFlags.Instance | BindingFlags.Public);
+        return p is { CanWrite: true } ? (p.PropertyType, p.SetValue) : null;
     }
 }

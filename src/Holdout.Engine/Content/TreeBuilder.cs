@@ -9,7 +9,7 @@ namespace Holdout.Engine.Content;
 /// </summary>
 public sealed partial class TreeBuilder(
     IModelSource models,
-    Func<string, SceneObject?> templates,
+    TemplateLibrary templates,
     bool asTemplates
 )
 {
@@ -27,7 +27,7 @@ public sealed partial class TreeBuilder(
         SceneObject obj;
         if (def.Template is { } path)
         {
-            var template = templates(path) ?? throw Fail(def, $"unknown template '{path}'");
+            var template = templates.Get(path) ?? throw Fail(def, templates.Missing(path));
             obj = SceneObject.Instantiate(template, null, null, parent);
             if (def.Name != "")
                 obj.Name = def.Name;
@@ -106,5 +106,11 @@ public sealed partial class TreeBuilder(
     private static string LastPart(string path) => path[(path.LastIndexOf('/') + 1)..];
 
     private static ContentException Fail(ObjectDef def, string problem) =>
-        new(new ContentProblem(def.Where, def.Name, problem));
+        new(
+            new ContentProblem(
+                def.Where,
+                def.Name == "" ? def.Template ?? "object" : def.Name,
+                problem
+            )
+        );
 }

@@ -48,6 +48,15 @@ public sealed partial class ModelLibrary
     {
         if (_built.TryGetValue(name, out var built))
             return built;
+        if (_failed.Contains(name))
+            throw new ContentException(
+                new ContentProblem(
+                    _defs[name].Where,
+                    name,
+                    "the model has mistakes (reported above)"
+                )
+            );
+        _failed.Add(name); // until it has built
         var def = Resolve(name);
         var pieces = def.Pieces.ToDictionary(
             kv => kv.Key,
@@ -90,6 +99,7 @@ public sealed partial class ModelLibrary
             Meshes(def, glow, name + "/glow")
         );
         _built[name] = built;
+        _failed.Remove(name);
         return built;
     }
 
@@ -119,8 +129,8 @@ public sealed partial class ModelLibrary
             if (ValueText.TryColor(token, out var hex))
                 return hex;
             if (
-                def.Colors.TryGetValue(token, out var slot)
-                || FigureKit.SlotDefaults.TryGetValue(token, out slot)
+                def.Colors.TryGetValue(token, out var slot) && slot != token
+                || FigureKit.SlotDefaults.TryGetValue(token, out slot) && slot != token
             )
             {
                 token = slot;

@@ -21,6 +21,7 @@ public sealed partial class ModelLibrary : IModelSource
     private readonly Dictionary<string, Material> _materials = new(StringComparer.Ordinal);
     private readonly Dictionary<string, ModelDef> _defs = new(StringComparer.Ordinal);
     private readonly Dictionary<string, BuiltModel> _built = new(StringComparer.Ordinal);
+    private readonly HashSet<string> _failed = new(StringComparer.Ordinal);
 
     public IEnumerable<string> Names => _defs.Keys;
 
@@ -28,8 +29,7 @@ public sealed partial class ModelLibrary : IModelSource
 
     public bool Has(string model) => _defs.ContainsKey(model);
 
-    public bool IsFigure(string model) =>
-        _defs.TryGetValue(model, out var d) && Resolve(model).IsFigure;
+    public bool IsFigure(string model) => _defs.ContainsKey(model) && Resolve(model).IsFigure;
 
     public Material? Material(string path) => _materials.GetValueOrDefault(path);
 
