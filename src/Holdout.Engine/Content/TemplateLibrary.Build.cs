@@ -26,8 +26,8 @@ public sealed partial class TemplateLibrary
             if (chain.Any(d => d.Name == parent))
                 throw new ContentException(
                     new ContentProblem(
-                        def.Where,
-                        def.Name,
+                        chain[0].Where,
+                        chain[0].Name,
                         $"'extends' runs in a circle: {string.Join(" -> ", chain.Select(d => d.Name))} -> {parent}"
                     )
                 );

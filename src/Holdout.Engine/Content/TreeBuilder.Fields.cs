@@ -31,8 +31,8 @@ public sealed partial class TreeBuilder
     }
 
     /// <summary>
-    /// An authored field of that name, or a public property over an authored field ("Size" over "_size"),
-    /// written through its setter so the component hears of the change.
+    /// An authored field of that name, or the authored field behind a name ("Size" for "_size"), written
+    /// through the public property of that name when there is one, so the component hears of the change.
     /// </summary>
     public static (Type Type, Action<object, object?> Write)? Writer(Type componentType, string key)
     {
@@ -42,9 +42,11 @@ public sealed partial class TreeBuilder
         if (key.Length == 0)
             return null;
         var backing = "_" + char.ToLowerInvariant(key[0]) + key[1..];
-        if (Array.Find(fields, x => x.Name == backing) is null)
+        if (Array.Find(fields, x => x.Name == backing) is not { } hidden)
             return null;
         var p = componentType.GetProperty(key, BindingFlags.Instance | BindingFlags.Public);
-        return p is { CanWrite: true } ? (p.PropertyType, p.SetValue) : null;
+        return p is { CanWrite: true } && p.PropertyType == hidden.FieldType
+            ? (p.PropertyType, p.SetValue)
+            : (hidden.FieldType, hidden.SetValue);
     }
 }

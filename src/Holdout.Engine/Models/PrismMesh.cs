@@ -66,6 +66,7 @@ public sealed class PrismMesh
 
     private void AddWedge(Piece p)
     {
+        var inside = Place(p, new Vector3(0, -1f / 6, -1f / 6)); // the centroid: the slope passes through the box's centre
         Vector3 V(float x, float y, float z) => Place(p, new Vector3(x, y, z));
         Vector3 a = V(-0.5f, -0.5f, -0.5f),
             b = V(0.5f, -0.5f, -0.5f),
@@ -73,11 +74,11 @@ public sealed class PrismMesh
             d = V(-0.5f, -0.5f, 0.5f);
         Vector3 e = V(-0.5f, 0.5f, -0.5f),
             f = V(0.5f, 0.5f, -0.5f);
-        Face(p.At, p.Color, a, b, c, d); // floor
-        Face(p.At, p.Color, a, b, f, e); // back wall
-        Face(p.At, p.Color, d, c, f, e); // slope
-        Face(p.At, p.Color, a, d, e);
-        Face(p.At, p.Color, b, c, f);
+        Face(inside, p.Color, a, b, c, d); // floor
+        Face(inside, p.Color, a, b, f, e); // back wall
+        Face(inside, p.Color, d, c, f, e); // slope
+        Face(inside, p.Color, a, d, e);
+        Face(inside, p.Color, b, c, f);
     }
 
     private static Vector3 Place(in Piece p, Vector3 unit) =>
