@@ -4,7 +4,10 @@ namespace Holdout.Engine.Content;
 
 public static partial class FieldValues
 {
-    /// <summary>An object path, or <c>{template: path}</c>; for a component field, that object's component of the type.</summary>
+    /// <summary>
+    /// An object path, or a template path where no object has it (<c>{template: path}</c> says so outright);
+    /// for a component field, that object's component of the type.
+    /// </summary>
     private static object Reference(
         YamlDoc doc,
         YamlNode node,
@@ -24,7 +27,10 @@ public static partial class FieldValues
         else
         {
             var path = doc.Text(node, name);
-            target = refs.Object(path) ?? throw doc.Fail(node, name, $"no object at '{path}'");
+            target =
+                refs.Object(path)
+                ?? refs.Template(path)
+                ?? throw doc.Fail(node, name, $"no object or template at '{path}'");
         }
         if (type == typeof(SceneObject))
             return target;

@@ -43,7 +43,7 @@ public class ContentMistakeTests : WorldTest
                 "- name: A\n  components:\n    - ContentProbe: { Target: Arm/Hand }\n",
                 3,
                 "A.ContentProbe.Target",
-                "no object at 'Arm/Hand'"
+                "no object or template at 'Arm/Hand'"
             },
             {
                 "templates/a.yaml",
