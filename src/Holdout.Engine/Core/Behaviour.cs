@@ -84,20 +84,12 @@ public abstract class Behaviour : Component
     public void Delay(float seconds, Action call) => DelayedCalls.Add(this, seconds, call, 0f);
 
     /// <summary>Calls after <paramref name="seconds"/>, then every <paramref name="repeat"/> seconds.</summary>
-    public void Repeat(float seconds, float repeat, Action call) => DelayedCalls.Add(this, seconds, call, repeat);
+    public void Repeat(float seconds, float repeat, Action call) =>
+        DelayedCalls.Add(this, seconds, call, repeat);
 
     public void CancelDelay(Action call) => DelayedCalls.Cancel(this, call);
 
     public void CancelDelays() => DelayedCalls.CancelAll(this);
 
     public bool IsDelayed(Action call) => DelayedCalls.IsPending(this, call);
-
-    internal override void ResetAfterClone()
-    {
-        base.ResetAfterClone();
-        Created = false;
-        Started = false;
-        EnabledHookState = false;
-        UpdateSlot = -1;
-    }
 }

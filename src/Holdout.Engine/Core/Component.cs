@@ -5,7 +5,8 @@ public abstract class Component : EngineObject
 {
     private SceneObject? _owner;
 
-    public SceneObject Owner => _owner ?? throw new InvalidOperationException($"{GetType().Name} has no owner");
+    public SceneObject Owner =>
+        _owner ?? throw new InvalidOperationException($"{GetType().Name} has no owner");
 
     public Transform Transform => Owner.Transform;
 
@@ -38,16 +39,14 @@ public abstract class Component : EngineObject
     public T? GetComponentInParent<T>()
         where T : class => Owner.GetComponentInParent<T>();
 
-    /// <summary>Copies this component's fields onto a fresh instance; references are remapped by the template copier.</summary>
-    internal virtual Component CloneShallow() => (Component)MemberwiseClone();
-
-    /// <summary>Called on the copy after cloning, before it is attached, to drop per-instance state.</summary>
-    internal virtual void ResetAfterClone()
-    {
-        IsDestroyed = false;
-        IsDoomed = false;
-        _owner = null;
-    }
+    /// <summary>
+    /// Called on a fresh copy after its authored fields were taken from <paramref name="original"/>; references
+    /// into the copied tree can be looked up in <paramref name="map"/>. Override to copy engine state.
+    /// </summary>
+    protected internal virtual void AfterCopy(
+        Component original,
+        IReadOnlyDictionary<EngineObject, EngineObject> map
+    ) { }
 
     /// <summary>Called by the world once, when the component is destroyed. Behaviours run their hook here.</summary>
     internal virtual void DestroyInternal() { }

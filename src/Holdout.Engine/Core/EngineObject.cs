@@ -21,7 +21,8 @@ public abstract class EngineObject
     public bool IsDoomed { get; internal set; }
 
     /// <summary>Destroys at the end of this frame, or after <paramref name="delay"/> seconds of scaled time.</summary>
-    public static void Destroy(EngineObject? target, float delay = 0f) => World.RequestDestroy(target, delay);
+    public static void Destroy(EngineObject? target, float delay = 0f) =>
+        World.RequestDestroy(target, delay);
 
     /// <summary>Destroys within the call: hooks run now and the object is gone when it returns.</summary>
     public static void DestroyNow(EngineObject? target) => World.DestroyImmediately(target);
@@ -32,5 +33,6 @@ public abstract class EngineObject
 public static class EngineObjectExtensions
 {
     /// <summary>True for a reference that is set, not destroyed and not about to be.</summary>
-    public static bool Alive(this EngineObject? target) => target is { IsDestroyed: false, IsDoomed: false };
+    public static bool Alive(this EngineObject? target) =>
+        target is { IsDestroyed: false, IsDoomed: false };
 }

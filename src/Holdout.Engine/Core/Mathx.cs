@@ -14,12 +14,15 @@ public static class Mathx
 
     public static float LerpUnclamped(float a, float b, float t) => a + (b - a) * t;
 
-    public static float InverseLerp(float a, float b, float v) => MathF.Abs(b - a) < 1e-12f ? 0f : Clamp01((v - a) / (b - a));
+    public static float InverseLerp(float a, float b, float v) =>
+        MathF.Abs(b - a) < 1e-12f ? 0f : Clamp01((v - a) / (b - a));
 
     public static Vector3 Lerp(Vector3 a, Vector3 b, float t) => Vector3.Lerp(a, b, Clamp01(t));
 
     public static float MoveTowards(float current, float target, float maxDelta) =>
-        MathF.Abs(target - current) <= maxDelta ? target : current + MathF.Sign(target - current) * maxDelta;
+        MathF.Abs(target - current) <= maxDelta
+            ? target
+            : current + MathF.Sign(target - current) * maxDelta;
 
     public static Vector3 MoveTowards(Vector3 current, Vector3 target, float maxDistance)
     {
@@ -39,7 +42,9 @@ public static class Mathx
     public static Quaternion SafeNormalize(Quaternion q)
     {
         var len = q.Length();
-        return len < 1e-9f || float.IsNaN(len) ? Quaternion.Identity : q / len;
+        return len < 1e-9f || float.IsNaN(len)
+            ? Quaternion.Identity
+            : Quaternion.Multiply(q, 1f / len);
     }
 
     /// <summary>Rotation from Euler degrees: roll about z, then pitch about x, then yaw about y.</summary>
@@ -69,7 +74,11 @@ public static class Mathx
             yaw = MathF.Atan2(2f * (q.W * q.Y + q.X * q.Z), 1f - 2f * (q.X * q.X + q.Y * q.Y));
             roll = MathF.Atan2(2f * (q.W * q.Z + q.X * q.Y), 1f - 2f * (q.X * q.X + q.Z * q.Z));
         }
-        return new Vector3(Wrap360(pitch * Rad2Deg), Wrap360(yaw * Rad2Deg), Wrap360(roll * Rad2Deg));
+        return new Vector3(
+            Wrap360(pitch * Rad2Deg),
+            Wrap360(yaw * Rad2Deg),
+            Wrap360(roll * Rad2Deg)
+        );
     }
 
     public static float Wrap360(float degrees)
@@ -146,7 +155,8 @@ public static class Mathx
     }
 
     /// <summary>Yaw in degrees that faces along a horizontal direction (0 = +z, 90 = +x).</summary>
-    public static float YawOf(Vector3 direction) => Wrap360(MathF.Atan2(direction.X, direction.Z) * Rad2Deg);
+    public static float YawOf(Vector3 direction) =>
+        Wrap360(MathF.Atan2(direction.X, direction.Z) * Rad2Deg);
 
     public static Vector3 Flat(this Vector3 v) => new(v.X, 0f, v.Z);
 }

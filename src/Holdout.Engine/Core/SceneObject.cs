@@ -39,7 +39,9 @@ public sealed class SceneObject : EngineObject
     public bool ActiveSelf => _activeSelf;
 
     public bool ActiveInHierarchy =>
-        _activeSelf && !IsTemplate && (Transform.Parent is null || Transform.Parent.Owner.ActiveInHierarchy);
+        _activeSelf
+        && !IsTemplate
+        && (Transform.Parent is null || Transform.Parent.Owner.ActiveInHierarchy);
 
     public IReadOnlyList<Component> Components => ComponentList;
 
@@ -178,7 +180,12 @@ public sealed class SceneObject : EngineObject
         Transform? parent = null
     ) => Templates.Instantiate(original, position, rotation, parent);
 
-    public static T Instantiate<T>(T original, Vector3? position = null, Quaternion? rotation = null, Transform? parent = null)
+    public static T Instantiate<T>(
+        T original,
+        Vector3? position = null,
+        Quaternion? rotation = null,
+        Transform? parent = null
+    )
         where T : Component
     {
         var copy = Templates.Instantiate(original.Owner, position, rotation, parent);

@@ -96,18 +96,26 @@ public sealed class Transform : Component
         }
     }
 
-    public Matrix4x4 WorldToLocal => Matrix4x4.Invert(LocalToWorld, out var inv) ? inv : Matrix4x4.Identity;
+    public Matrix4x4 WorldToLocal =>
+        Matrix4x4.Invert(LocalToWorld, out var inv) ? inv : Matrix4x4.Identity;
 
     public Vector3 Position
     {
         get => LocalToWorld.Translation;
-        set => LocalPosition = Parent is null ? value : Vector3.Transform(value, Parent.WorldToLocal);
+        set =>
+            LocalPosition = Parent is null ? value : Vector3.Transform(value, Parent.WorldToLocal);
     }
 
     public Quaternion Rotation
     {
-        get => Parent is null ? _localRotation : Quaternion.Concatenate(_localRotation, Parent.Rotation);
-        set => LocalRotation = Parent is null ? value : Quaternion.Concatenate(value, Quaternion.Inverse(Parent.Rotation));
+        get =>
+            Parent is null
+                ? _localRotation
+                : Quaternion.Concatenate(_localRotation, Parent.Rotation);
+        set =>
+            LocalRotation = Parent is null
+                ? value
+                : Quaternion.Concatenate(value, Quaternion.Inverse(Parent.Rotation));
     }
 
     /// <summary>The world scale along each local axis, ignoring shear.</summary>
@@ -160,7 +168,8 @@ public sealed class Transform : Component
     public void Translate(Vector3 worldDelta) => Position += worldDelta;
 
     /// <summary>Turns about the world vertical by degrees.</summary>
-    public void RotateAroundY(float degrees) => Rotation = Quaternion.Concatenate(Rotation, Mathx.Euler(0, degrees, 0));
+    public void RotateAroundY(float degrees) =>
+        Rotation = Quaternion.Concatenate(Rotation, Mathx.Euler(0, degrees, 0));
 
     public void LookAt(Vector3 worldPoint) => Forward = worldPoint - Position;
 
@@ -170,7 +179,8 @@ public sealed class Transform : Component
 
     public Vector3 TransformDirection(Vector3 local) => Vector3.Transform(local, Rotation);
 
-    public Vector3 InverseTransformDirection(Vector3 world) => Vector3.Transform(world, Quaternion.Inverse(Rotation));
+    public Vector3 InverseTransformDirection(Vector3 world) =>
+        Vector3.Transform(world, Quaternion.Inverse(Rotation));
 
     /// <summary>Reparents; with <paramref name="keepWorld"/> the world pose stays, else the local values stay.</summary>
     public void SetParent(Transform? parent, bool keepWorld = true)
@@ -179,7 +189,9 @@ public sealed class Transform : Component
             return;
         for (var p = parent; p is not null; p = p.Parent)
             if (p == this)
-                throw new InvalidOperationException($"{Name} cannot become a child of its own descendant");
+                throw new InvalidOperationException(
+                    $"{Name} cannot become a child of its own descendant"
+                );
         var wasActive = Owner.ActiveInHierarchy;
         Vector3 pos = Position,
             scale = LossyScale;

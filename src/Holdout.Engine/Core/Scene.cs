@@ -1,0 +1,28 @@
+namespace Holdout.Engine;
+
+/// <summary>A loaded scene: a named list of root objects.</summary>
+public sealed class Scene
+{
+    private readonly List<SceneObject> _roots = new();
+
+    public Scene(string name) => Name = name;
+
+    public string Name { get; }
+
+    /// <summary>False while the scene is being built by an asynchronous load.</summary>
+    public bool IsLoaded { get; internal set; } = true;
+
+    public IReadOnlyList<SceneObject> Roots => _roots;
+
+    internal void AddRoot(SceneObject obj)
+    {
+        if (!_roots.Contains(obj))
+            _roots.Add(obj);
+    }
+
+    internal void RemoveRoot(SceneObject obj) => _roots.Remove(obj);
+
+    internal int RootIndex(SceneObject obj) => _roots.IndexOf(obj);
+
+    public override string ToString() => $"Scene({Name})";
+}

@@ -1,0 +1,102 @@
+using Holdout.Engine;
+
+namespace Holdout.Engine.Tests.Core;
+
+public class LifecycleTests : WorldTest
+{
+    private Probe AddProbe(SceneObject o, string label = "p")
+    {
+        var p = new Probe();
+        // The list must be set before the hook runs, so add through a template copy or set it first.
+        p.Into = Calls;
+        p.Label = label;
+        o.AddExisting(p);
+        return p;
+    }
+
+    [Fact]
+    public void Hooks_run_in_their_order_and_creation_runs_inside_the_call()
+    {
+        var o = new SceneObject("a");
+        AddProbe(o);
+        Assert.Equal(new[] { "p.create", "p.enable" }, Calls);
+        World.Step(0.02f);
+        Assert.Equal(
+            new[] { "p.create", "p.enable", "p.start", "p.fixed", "p.update", "p.late" },
+            Calls
+        );
+    }
+
+    [Fact]
+    public void Inactive_object_creates_at_first_activation_and_gets_no_updates()
+    {
+        var o = new SceneObject("a");
+        o.SetActive(false);
+        AddProbe(o);
+        Frames(2);
+        Assert.Empty(Calls);
+        o.SetActive(true);
+        Assert.Equal(new[] { "p.create", "p.enable" }, Calls);
+        o.SetActive(false);
+        Assert.Equal("p.disable", Calls[^1]);
+    }
+
+    [Fact]
+    public void Destroy_completes_at_frame_end_and_lookups_skip_the_doomed()
+    {
+        var o = new SceneObject("a");
+        var p = AddProbe(o);
+        EngineObject.Destroy(o);
+        Assert.False(o.Alive());
+        Assert.False(o.IsDestroyed);
+        Assert.Null(o.GetComponent<Probe>());
+        Assert.Null(SceneObject.Find("a"));
+        World.Step(0.02f);
+        Assert.True(p.IsDestroyed);
+        Assert.Contains("p.destroy", Calls);
+        Assert.DoesNotContain("p.start", Calls);
+    }
+
+    [Fact]
+    public void Time_scale_zero_stops_fixed_steps_but_not_frames()
+    {
+        var o = new SceneObject("a");
+        AddProbe(o);
+        GameTime.TimeScale = 0f;
+        Frames(10);
+        Assert.DoesNotContain("p.fixed", Calls);
+        Assert.Equal(10, Calls.Count(c => c == "p.update"));
+        Assert.Equal(0f, GameTime.DeltaTime);
+        Assert.True(GameTime.RealTime > 0.1);
+    }
+
+    [Theory]
+    [InlineData(1f, 50)]
+    [InlineData(0.5f, 25)]
+    public void Fixed_steps_follow_scaled_time_without_changing_length(float scale, int expected)
+    {
+        var o = new SceneObject("a");
+        AddProbe(o);
+        GameTime.TimeScale = scale;
+        Frames(60);
+        Assert.InRange(Calls.Count(c => c == "p.fixed"), expected - 1, expected + 1);
+        Assert.Equal(0.02f, GameTime.FixedDeltaTime);
+    }
+
+    [Fact]
+    public void A_throwing_hook_is_logged_and_the_frame_goes_on()
+    {
+        var o = new SceneObject("a");
+        o.AddComponent<Thrower>();
+        AddProbe(o);
+        World.Step(0.02f);
+        Assert.True(Log.ErrorCount >= 1);
+        Assert.Contains("p.update", Calls);
+        Log.ResetCounters();
+    }
+
+    private sealed class Thrower : Behaviour
+    {
+        protected internal override void OnUpdate() => throw new InvalidOperationException("boom");
+    }
+}
