@@ -105,6 +105,8 @@ public static partial class RecipeReader
         var semitone =
             name.Length > 0 ? "C D EF G A B".IndexOf(char.ToUpperInvariant(name[0])) : -1;
         var at = 1;
+        if (semitone < 0)
+            throw m.Fail(node, $"'{name}' is not a note (such as A4, C#3, Eb2)");
         if (name.Length > at && name[at] is '#' or 'b')
             semitone += name[at++] == '#' ? 1 : -1;
         if (

@@ -28,7 +28,7 @@ public static class SoundRenderer
 
     private static float[] RenderLayers(SoundRecipe recipe, int rate, ref uint noise)
     {
-        var samples = new float[(int)MathF.Ceiling(Length(recipe) * rate)];
+        var samples = new float[(int)MathF.Round(Length(recipe) * rate)];
         foreach (var layer in recipe.Layers)
             Oscillator.Add(
                 layer,
