@@ -50,7 +50,7 @@ public static class DataFolder
                 AppName
             );
         var xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
-        // The base directory specification says a relative value is to be ignored.
+        // The XDG base directory rules ignore a relative value.
         var data =
             !string.IsNullOrEmpty(xdg) && Path.IsPathRooted(xdg)
                 ? xdg
