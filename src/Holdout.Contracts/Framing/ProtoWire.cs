@@ -1,0 +1,46 @@
+using ProtoBuf;
+
+namespace Holdout.Contracts;
+
+/// <summary>Protocol Buffers encoding of the contracts, by field number.</summary>
+public static class ProtoWire
+{
+    public static byte[] Serialize<T>(T message)
+    {
+        using var stream = new MemoryStream();
+        Serializer.Serialize(stream, message);
+        return stream.ToArray();
+    }
+
+    public static T Deserialize<T>(ReadOnlySpan<byte> payload) =>
+        Serializer.Deserialize<T>(payload);
+
+    public static object Deserialize(Type type, ReadOnlySpan<byte> payload)
+    {
+        using var stream = new MemoryStream(payload.ToArray(), writable: false);
+        return Serializer.NonGeneric.Deserialize(type, stream);
+    }
+
+    /// <summary>False when the bytes are not a valid encoding of <typeparamref name="T"/>.</summary>
+    public static bool TryDeserialize<T>(ReadOnlySpan<byte> payload, out T message)
+        where T : class
+    {
+        try
+        {
+            message = Serializer.Deserialize<T>(payload);
+            return true;
+        }
+        catch (Exception e)
+            when (e
+                    is ProtoException
+                        or EndOfStreamException
+                        or InvalidOperationException
+                        or OverflowException
+                        or ArgumentException
+            )
+        {
+            message = null!;
+            return false;
+        }
+    }
+}
