@@ -15,10 +15,12 @@ public static class ProtoWire
     public static T Deserialize<T>(ReadOnlySpan<byte> payload) =>
         Serializer.Deserialize<T>(payload);
 
-    public static object Deserialize(Type type, ReadOnlySpan<byte> payload)
+    /// <summary>Encodes a contract known only at run time (a reply or push chosen by a rule).</summary>
+    public static byte[] SerializeObject(object message)
     {
-        using var stream = new MemoryStream(payload.ToArray(), writable: false);
-        return Serializer.NonGeneric.Deserialize(type, stream);
+        using var stream = new MemoryStream();
+        Serializer.NonGeneric.Serialize(stream, message);
+        return stream.ToArray();
     }
 
     /// <summary>False when the bytes are not a valid encoding of <typeparamref name="T"/>.</summary>
