@@ -106,8 +106,11 @@ public sealed class GameServer : IDisposable
             {
                 if (route.NeedsLogin)
                 {
-                    var player = transaction.Load(session.AvatarId!.Value);
-                    if (player is null)
+                    // A kick may have ended the login since the frame was read.
+                    if (
+                        session.AvatarId is not { } avatarId
+                        || transaction.Load(avatarId) is not { } player
+                    )
                         return RequestOutcome.Silence;
                     context.Use(player);
                 }

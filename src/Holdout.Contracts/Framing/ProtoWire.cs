@@ -32,14 +32,8 @@ public static class ProtoWire
             message = Serializer.Deserialize<T>(payload);
             return true;
         }
-        catch (Exception e)
-            when (e
-                    is ProtoException
-                        or EndOfStreamException
-                        or InvalidOperationException
-                        or OverflowException
-                        or ArgumentException
-            )
+        // A garbled payload can fail in many ways inside the reader; each of them only means "unreadable".
+        catch (Exception)
         {
             message = null!;
             return false;

@@ -54,6 +54,10 @@ internal sealed class Connection(GameServer server, TcpClient client, int number
         {
             // The peer went away or the server is stopping: nothing to answer any more.
         }
+        catch (Exception e)
+        {
+            server.Log(ServerLogLevel.Error, $"{Name} failed and is closed: {e}");
+        }
         finally
         {
             Close();
@@ -77,29 +81,26 @@ internal sealed class Connection(GameServer server, TcpClient client, int number
             return;
         }
         // Client payloads are plain whatever their flags say.
-        var request = route.Decode(frame.Payload);
-        var outcome = request is null
-            ? RequestOutcome.Refusal(RetCode.RetErrInternal)
-            : server.Run(Session, route, request);
-        if (request is null)
-            server.Log(ServerLogLevel.Warning, $"{Name}: undecodable {route.Command}, refused");
+        var outcome = Answer(route, frame.Payload);
         if (outcome.Unanswered)
             return;
         if (outcome.LoginAvatarId is { } avatarId)
             server.Bind(this, avatarId);
         var now = server.Clock.NowMilliseconds;
-        var out_ = new List<Frame>(outcome.Pushes.Count + 1);
-        foreach (var (command, payload) in outcome.Pushes)
-            out_.Add(server.MakeFrame(command, 0, payload, now));
-        out_.Add(
-            server.MakeFrame(
-                route.ReplyCommand,
-                frame.Head.Id,
-                ProtoWire.SerializeObject(outcome.Reply!),
-                now
-            )
-        );
-        await SendAsync(out_, cancel);
+        var reply = ProtoWire.SerializeObject(outcome.Reply!);
+        var frames = outcome
+            .Pushes.Select(push => server.MakeFrame(push.Command, 0, push.Payload, now))
+            .Append(server.MakeFrame(route.ReplyCommand, frame.Head.Id, reply, now))
+            .ToList();
+        await SendAsync(frames, cancel);
+    }
+
+    private RequestOutcome Answer(Route route, byte[] payload)
+    {
+        if (route.Decode(payload) is { } request)
+            return server.Run(Session, route, request);
+        server.Log(ServerLogLevel.Warning, $"{Name}: undecodable {route.Command}, refused");
+        return RequestOutcome.Refusal(RetCode.RetErrInternal);
     }
 
     public async Task SendAsync(IReadOnlyList<Frame> frames, CancellationToken cancel)

@@ -61,8 +61,6 @@ public sealed class Dispatcher
         return true;
     }
 
-    public bool Handles(CMD_CS_ID command) => routes.ContainsKey(command);
-
     private static readonly object NoFields = new();
 
     private static bool IsRequest(CMD_CS_ID command) =>

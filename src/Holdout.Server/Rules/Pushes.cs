@@ -23,19 +23,4 @@ internal static class Pushes
             CMD_CS_ID.DEF_CMD_CS_AVATAR_MONEY_INFO_NTF,
             new MoneyInfoNtf { Info = context.Player.Profile.MoneyInfo }
         );
-
-    /// <summary>Money, heroes and weapons, all complete: the one push for a hero or weapon grant.</summary>
-    public static void Commodity(this RequestContext context)
-    {
-        var profile = context.Player.Profile;
-        context.Push(
-            CMD_CS_ID.DEF_CMD_CS_AVATAR_COMMODITY_INFO_NTF,
-            new CommodityInfoNtf
-            {
-                MoneyInfo = profile.MoneyInfo,
-                RoleInfoes = profile.RoleInfoes,
-                WeaponInfoes = profile.WeaponInfoes,
-            }
-        );
-    }
 }
