@@ -1,4 +1,4 @@
-using System.Reflection;
+using Holdout.ContentBuild.Sounds;
 using Holdout.Engine.Content;
 
 namespace Holdout.ContentBuild;
@@ -21,43 +21,37 @@ public static class ContentBuilder
         if (!report.Ok)
             return false;
         Directory.CreateDirectory(outDir);
-        return BakeSounds(contentDir, outDir, problems);
+        SoundBaker.BakeAll(contentDir, outDir);
+        return true;
     }
 
-    /// <summary>Reads and builds every model, template, scene and level, as the lint does.</summary>
+    /// <summary>Reads and builds every model, template, scene and level, and reads every sound recipe, as the lint does.</summary>
     public static ContentReport Check(string contentDir)
     {
         var report = new ContentReport();
         var lib = ContentLibrary.Read(contentDir, report);
         lib.CheckAll(report);
+        CheckSounds(contentDir, report);
         return report;
     }
 
-    /// <summary>
-    /// The sound recipes are baked by the sound part of this build when it is present; looked up by name so
-    /// that this file builds with or without it.
-    /// </summary>
-    private static bool BakeSounds(string contentDir, string outDir, TextWriter problems)
+    private static void CheckSounds(string contentDir, ContentReport report)
     {
-        var baker = typeof(ContentBuilder).Assembly.GetType(
-            "Holdout.ContentBuild.Sounds.SoundBaker"
-        );
-        var bakeAll = baker?.GetMethod(
-            "BakeAll",
-            BindingFlags.Public | BindingFlags.Static,
-            [typeof(string), typeof(string)]
-        );
-        if (bakeAll is null)
-            return true;
         try
         {
-            bakeAll.Invoke(null, [contentDir, outDir]); // SoundBaker.BakeAll(contentDir, outDir)
-            return true;
+            SoundBaker.ReadAll(Path.Combine(contentDir, "sounds"));
         }
-        catch (TargetInvocationException e)
+        catch (RecipeException e)
         {
-            problems.WriteLine((e.InnerException ?? e).Message);
-            return false;
+            foreach (var error in e.Errors)
+                report.Add(
+                    new Where(Relative(contentDir, error.File), error.Line),
+                    error.Name,
+                    error.Message
+                );
         }
     }
+
+    private static string Relative(string root, string file) =>
+        Path.IsPathRooted(file) ? ContentPaths.Relative(root, file) : file;
 }
