@@ -4,7 +4,7 @@ using YamlDotNet.RepresentationModel;
 namespace Holdout.Engine.Content;
 
 /// <summary>
-/// Reads objects from YAML. Keys: name, extends (templates), template (scene copies), model, tag, layer,
+/// Reads objects from YAML; a copy of a template may leave out its name and keeps the template's. Keys: name, extends (templates), template (scene copies), model, tag, layer,
 /// active, position, rotation (a yaw or [pitch, yaw, roll] in degrees), scale (one number or three),
 /// components, children. A component is <c>{type: Name, field: value...}</c>, <c>{Name: {field: value}}</c>
 /// or just <c>Name</c>.
@@ -37,7 +37,10 @@ public static class ObjectDefReader
         var map = doc.Map(node, defaultName ?? "object");
         var nameNode = map.Get("name");
         var name = nameNode is null
-            ? defaultName ?? throw doc.Fail(node, "object", "has no name")
+            ? defaultName
+                ?? (
+                    map.Get("template") is null ? throw doc.Fail(node, "object", "has no name") : ""
+                )
             : doc.Text(nameNode, "name");
         doc.OnlyKeys(map, name, [.. Keys, .. extraKeys]);
         var def = new ObjectDef { Name = name, Where = doc.At(nameNode ?? node) };
