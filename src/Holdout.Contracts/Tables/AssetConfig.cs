@@ -12,6 +12,8 @@ public sealed class AssetConfig
     /// <summary>For an ordinary id, the resource path of an enemy template; for a group, a ';'-separated list of ordinary asset ids.</summary>
     [ProtoMember(2, Name = "Path")]
     public string Path { get; set; } = "";
+
+    public bool ShouldSerializePath() => Path.Length > 0;
 }
 
 /// <summary>The table file: every row of the table, in table order.</summary>

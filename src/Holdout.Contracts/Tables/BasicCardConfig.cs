@@ -37,9 +37,13 @@ public sealed class BasicCardConfig
     [ProtoMember(8, Name = "Params")]
     public string Params { get; set; } = "";
 
+    public bool ShouldSerializeParams() => Params.Length > 0;
+
     /// <summary>Icon item name in the RogueInGameCommon package.</summary>
     [ProtoMember(9, Name = "Icon")]
     public string Icon { get; set; } = "";
+
+    public bool ShouldSerializeIcon() => Icon.Length > 0;
 
     /// <summary>Card that must already be held before this one can be offered; 0 = none.</summary>
     [ProtoMember(10, Name = "PreCardID")]

@@ -29,6 +29,8 @@ public sealed class BattlePassQuestConfig
     [ProtoMember(6, Name = "Icon")]
     public string Icon { get; set; } = "";
 
+    public bool ShouldSerializeIcon() => Icon.Length > 0;
+
     /// <summary>Not read by the client.</summary>
     [ProtoMember(7, Name = "Order")]
     public uint Order { get; set; }
@@ -37,21 +39,31 @@ public sealed class BattlePassQuestConfig
     [ProtoMember(8, Name = "ConditionType", IsPacked = true)]
     public List<uint> ConditionTypes { get; set; } = new();
 
+    public bool ShouldSerializeConditionTypes() => ConditionTypes.Count > 0;
+
     /// <summary>Server only.</summary>
     [ProtoMember(9, Name = "ConditionValue", IsPacked = true)]
     public List<uint> ConditionValues { get; set; } = new();
+
+    public bool ShouldSerializeConditionValues() => ConditionValues.Count > 0;
 
     /// <summary>Server only.</summary>
     [ProtoMember(10, Name = "TargetType", IsPacked = true)]
     public List<uint> TargetTypes { get; set; } = new();
 
+    public bool ShouldSerializeTargetTypes() => TargetTypes.Count > 0;
+
     /// <summary>Server only.</summary>
     [ProtoMember(11, Name = "TargetID", IsPacked = true)]
     public List<uint> TargetIDs { get; set; } = new();
 
+    public bool ShouldSerializeTargetIDs() => TargetIDs.Count > 0;
+
     /// <summary>Goal amounts; the first is the progress maximum shown.</summary>
     [ProtoMember(12, Name = "TargetValue", IsPacked = true)]
     public List<uint> TargetValues { get; set; } = new();
+
+    public bool ShouldSerializeTargetValues() => TargetValues.Count > 0;
 
     /// <summary>Server only.</summary>
     [ProtoMember(13, Name = "InOneBattle")]
@@ -69,9 +81,13 @@ public sealed class BattlePassQuestConfig
     [ProtoMember(16, Name = "FakeItemID", IsPacked = true)]
     public List<uint> FakeItemIDs { get; set; } = new();
 
+    public bool ShouldSerializeFakeItemIDs() => FakeItemIDs.Count > 0;
+
     /// <summary>Not read by the client.</summary>
     [ProtoMember(17, Name = "FakeItemQuantity", IsPacked = true)]
     public List<uint> FakeItemQuantities { get; set; } = new();
+
+    public bool ShouldSerializeFakeItemQuantities() => FakeItemQuantities.Count > 0;
 
     /// <summary>BattlePassQuestType: DailyQuest 1, WeeklyQuest 2; the profile files each received quest record into its daily or weekly list by this value and drops records of other values.</summary>
     [ProtoMember(18, Name = "QuestType")]

@@ -49,6 +49,8 @@ public sealed class BattlePassSeasonConfig
     [ProtoMember(11, Name = "BgIcon")]
     public string BgIcon { get; set; } = "";
 
+    public bool ShouldSerializeBgIcon() => BgIcon.Length > 0;
+
     /// <summary>Not read by the client.</summary>
     [ProtoMember(12, Name = "OpenTime")]
     public long OpenTime { get; set; }
@@ -60,6 +62,8 @@ public sealed class BattlePassSeasonConfig
     /// <summary>Not read by the client.</summary>
     [ProtoMember(14, Name = "DoubleDay", IsPacked = true)]
     public List<uint> DoubleDays { get; set; } = new();
+
+    public bool ShouldSerializeDoubleDays() => DoubleDays.Count > 0;
 }
 
 /// <summary>The table file: every row of the table, in table order.</summary>

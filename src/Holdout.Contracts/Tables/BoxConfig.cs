@@ -13,6 +13,8 @@ public sealed class BoxConfig
     [ProtoMember(2, Name = "Anim")]
     public string Anim { get; set; } = "";
 
+    public bool ShouldSerializeAnim() => Anim.Length > 0;
+
     /// <summary>Text id of the box name.</summary>
     [ProtoMember(3, Name = "NameID")]
     public uint NameID { get; set; }
@@ -29,17 +31,25 @@ public sealed class BoxConfig
     [ProtoMember(6, Name = "GuaranteeTimes", IsPacked = true)]
     public List<uint> GuaranteeTimes { get; set; } = new();
 
+    public bool ShouldSerializeGuaranteeTimes() => GuaranteeTimes.Count > 0;
+
     /// <summary>Not read by the client.</summary>
     [ProtoMember(7, Name = "GuaranteeRewardID", IsPacked = true)]
     public List<uint> GuaranteeRewardIDs { get; set; } = new();
+
+    public bool ShouldSerializeGuaranteeRewardIDs() => GuaranteeRewardIDs.Count > 0;
 
     /// <summary>Icon item name; for gift packs two item names separated by ';': part 0 is the gift item's picture in the shop, part 1 the icon of the lobby's gift button.</summary>
     [ProtoMember(8, Name = "BoxIcon")]
     public string BoxIcon { get; set; } = "";
 
+    public bool ShouldSerializeBoxIcon() => BoxIcon.Length > 0;
+
     /// <summary>Resource path of an effect shown on the lobby's gift button; empty = none.</summary>
     [ProtoMember(9, Name = "MainBtnPs")]
     public string MainBtnPs { get; set; } = "";
+
+    public bool ShouldSerializeMainBtnPs() => MainBtnPs.Length > 0;
 
     /// <summary>Quality step of the item cell that shows the box (background and frame).</summary>
     [ProtoMember(10, Name = "Quality")]

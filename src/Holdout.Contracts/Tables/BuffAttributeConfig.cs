@@ -13,6 +13,8 @@ public sealed class BuffAttributeConfig
     [ProtoMember(2, Name = "Name")]
     public string Name { get; set; } = "";
 
+    public bool ShouldSerializeName() => Name.Length > 0;
+
     /// <summary>Buff level.</summary>
     [ProtoMember(3, Name = "Level")]
     public uint Level { get; set; }
@@ -36,6 +38,8 @@ public sealed class BuffAttributeConfig
     /// <summary>Damage per tick: on an enemy the entry at the index of the enemy's EnemyType (Normal 0, Special 1, Boss 2), on any other target entry 0.</summary>
     [ProtoMember(8, Name = "RP", IsPacked = true)]
     public List<float> Rps { get; set; } = new();
+
+    public bool ShouldSerializeRps() => Rps.Count > 0;
 
     /// <summary>1: the damage is a percentage of the target's maximum HP.</summary>
     [ProtoMember(9, Name = "Percent")]

@@ -13,9 +13,13 @@ public sealed class CardPoolConfig
     [ProtoMember(2, Name = "CardIds", IsPacked = true)]
     public List<uint> CardIds { get; set; } = new();
 
+    public bool ShouldSerializeCardIds() => CardIds.Count > 0;
+
     /// <summary>Not read by the client.</summary>
     [ProtoMember(3, Name = "Weights", IsPacked = true)]
     public List<uint> Weights { get; set; } = new();
+
+    public bool ShouldSerializeWeights() => Weights.Count > 0;
 }
 
 /// <summary>The table file: every row of the table, in table order.</summary>

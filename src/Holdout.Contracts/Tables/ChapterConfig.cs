@@ -29,9 +29,13 @@ public sealed class ChapterConfig
     [ProtoMember(6, Name = "ShowRewardType", IsPacked = true)]
     public List<uint> ShowRewardTypes { get; set; } = new();
 
+    public bool ShouldSerializeShowRewardTypes() => ShowRewardTypes.Count > 0;
+
     /// <summary>Ids of the preview rewards, parallel to ShowRewardTypes; each is shown as a reward cell of level 1 and count 1.</summary>
     [ProtoMember(7, Name = "ShowRewardID", IsPacked = true)]
     public List<uint> ShowRewardIDs { get; set; } = new();
+
+    public bool ShouldSerializeShowRewardIDs() => ShowRewardIDs.Count > 0;
 
     /// <summary>Text id of the chapter title.</summary>
     [ProtoMember(8, Name = "TitleID")]

@@ -21,6 +21,8 @@ public sealed class GachaConfig
     [ProtoMember(4, Name = "Value", IsPacked = true)]
     public List<uint> Values { get; set; } = new();
 
+    public bool ShouldSerializeValues() => Values.Count > 0;
+
     /// <summary>Text id describing the effect.</summary>
     [ProtoMember(5, Name = "TextID")]
     public uint TextID { get; set; }
@@ -28,6 +30,8 @@ public sealed class GachaConfig
     /// <summary>Icon item name in the LevelSelect package.</summary>
     [ProtoMember(6, Name = "Icon")]
     public string Icon { get; set; } = "";
+
+    public bool ShouldSerializeIcon() => Icon.Length > 0;
 
     /// <summary>1 = ordinary outcome; any other value shows the highlighted colour.</summary>
     [ProtoMember(7, Name = "Rank")]

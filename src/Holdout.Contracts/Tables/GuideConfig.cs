@@ -36,6 +36,8 @@ public sealed class GuideConfig
     /// <summary>Item name of the tip's icon in the "GuideUI" package.</summary>
     [ProtoMember(8, Name = "Icon")]
     public string Icon { get; set; } = "";
+
+    public bool ShouldSerializeIcon() => Icon.Length > 0;
 }
 
 /// <summary>The table file: every row of the table, in table order.</summary>

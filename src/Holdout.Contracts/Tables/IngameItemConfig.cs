@@ -17,6 +17,8 @@ public sealed class IngameItemConfig
     [ProtoMember(3, Name = "Icon")]
     public string Icon { get; set; } = "";
 
+    public bool ShouldSerializeIcon() => Icon.Length > 0;
+
     /// <summary>Medkit: healing in percent of maximum HP (whole number); nuclear: damage (whole number); armour: armour in percent of maximum HP; ice bomb: duration of its effect.</summary>
     [ProtoMember(4, Name = "ParamA")]
     public float ParamA { get; set; }
@@ -32,6 +34,8 @@ public sealed class IngameItemConfig
     /// <summary>Resource path of the pickup's object template, dropped by enemies in the roguelike mode.</summary>
     [ProtoMember(7, Name = "Path")]
     public string Path { get; set; } = "";
+
+    public bool ShouldSerializePath() => Path.Length > 0;
 }
 
 /// <summary>The table file: every row of the table, in table order.</summary>

@@ -13,6 +13,8 @@ public sealed class LevelConfig
     [ProtoMember(2, Name = "SceneName")]
     public string SceneName { get; set; } = "";
 
+    public bool ShouldSerializeSceneName() => SceneName.Length > 0;
+
     /// <summary>Not 0: an advanced level (id 10000 and above).</summary>
     [ProtoMember(3, Name = "IsAdvanced")]
     public uint IsAdvanced { get; set; }
@@ -36,6 +38,8 @@ public sealed class LevelConfig
     /// <summary>Objective parameters as pairs (target id, goal count); Collect needs every pair's count of collected pass objects; KillAllMonster uses the count of the first pair as the number of kills; the HUD shows the first pair's count as the goal.</summary>
     [ProtoMember(8, Name = "PassParam", IsPacked = true)]
     public List<uint> PassParams { get; set; } = new();
+
+    public bool ShouldSerializePassParams() => PassParams.Count > 0;
 
     /// <summary>Energy needed to start the level.</summary>
     [ProtoMember(9, Name = "EnergyCost")]
@@ -77,13 +81,19 @@ public sealed class LevelConfig
     [ProtoMember(18, Name = "InitSuperItemID", IsPacked = true)]
     public List<uint> InitSuperItemIDs { get; set; } = new();
 
+    public bool ShouldSerializeInitSuperItemIDs() => InitSuperItemIDs.Count > 0;
+
     /// <summary>Their levels, by index.</summary>
     [ProtoMember(19, Name = "InitSuperItemLevel", IsPacked = true)]
     public List<uint> InitSuperItemLevels { get; set; } = new();
 
+    public bool ShouldSerializeInitSuperItemLevels() => InitSuperItemLevels.Count > 0;
+
     /// <summary>Their counts, by index.</summary>
     [ProtoMember(20, Name = "InitSuperItemNum", IsPacked = true)]
     public List<int> InitSuperItemNums { get; set; } = new();
+
+    public bool ShouldSerializeInitSuperItemNums() => InitSuperItemNums.Count > 0;
 
     /// <summary>LoadingConfig id of the loading screen; 0: a random one.</summary>
     [ProtoMember(21, Name = "LoadingID")]
@@ -101,6 +111,8 @@ public sealed class LevelConfig
     [ProtoMember(24, Name = "LuckyRewardProp", IsPacked = true)]
     public List<uint> LuckyRewardProps { get; set; } = new();
 
+    public bool ShouldSerializeLuckyRewardProps() => LuckyRewardProps.Count > 0;
+
     /// <summary>Text id of the level name.</summary>
     [ProtoMember(25, Name = "NameID")]
     public uint NameID { get; set; }
@@ -112,6 +124,8 @@ public sealed class LevelConfig
     /// <summary>Item name of the level picture in the "LevelSelect" package.</summary>
     [ProtoMember(27, Name = "Icon")]
     public string Icon { get; set; } = "";
+
+    public bool ShouldSerializeIcon() => Icon.Length > 0;
 
     /// <summary>Not 0: the level-guide window opens when the battle begins, showing this picture.</summary>
     [ProtoMember(28, Name = "GuidePic")]
@@ -125,13 +139,19 @@ public sealed class LevelConfig
     [ProtoMember(30, Name = "Footsteps")]
     public string Footsteps { get; set; } = "";
 
+    public bool ShouldSerializeFootsteps() => Footsteps.Length > 0;
+
     /// <summary>Music id.</summary>
     [ProtoMember(31, Name = "BGM")]
     public string Bgm { get; set; } = "";
 
+    public bool ShouldSerializeBgm() => Bgm.Length > 0;
+
     /// <summary>Recommendations, three values: [0] and [1] are damage-per-second marks compared with the main gun's rating, [2] an HP mark compared with the hero's maximum HP.</summary>
     [ProtoMember(32, Name = "RecoValue", IsPacked = true)]
     public List<float> RecoValues { get; set; } = new();
+
+    public bool ShouldSerializeRecoValues() => RecoValues.Count > 0;
 
     /// <summary>Text id of the area name.</summary>
     [ProtoMember(33, Name = "AreaID")]
@@ -144,6 +164,8 @@ public sealed class LevelConfig
     /// <summary>Item name of the hint icon in the "OutGameCommon" package.</summary>
     [ProtoMember(35, Name = "HintIcon")]
     public string HintIcon { get; set; } = "";
+
+    public bool ShouldSerializeHintIcon() => HintIcon.Length > 0;
 
     /// <summary>Gun offered for a trial in this level; 0: none.</summary>
     [ProtoMember(36, Name = "WeaponID")]

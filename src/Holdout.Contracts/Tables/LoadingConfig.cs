@@ -25,9 +25,13 @@ public sealed class LoadingConfig
     [ProtoMember(5, Name = "Icon")]
     public string Icon { get; set; } = "";
 
+    public bool ShouldSerializeIcon() => Icon.Length > 0;
+
     /// <summary>Loading situations the picture may be drawn for: 0 = ordinary loading, 1 = loading of a roguelike battle.</summary>
     [ProtoMember(6, Name = "Mode", IsPacked = true)]
     public List<uint> Modes { get; set; } = new();
+
+    public bool ShouldSerializeModes() => Modes.Count > 0;
 }
 
 /// <summary>The table file: every row of the table, in table order.</summary>

@@ -57,6 +57,8 @@ public sealed class MonsterConfig
     [ProtoMember(13, Name = "PatrolSpeed")]
     public string PatrolSpeed { get; set; } = "";
 
+    public bool ShouldSerializePatrolSpeed() => PatrolSpeed.Length > 0;
+
     /// <summary>Detection range.</summary>
     [ProtoMember(14, Name = "SearchRange")]
     public float SearchRange { get; set; }
@@ -69,9 +71,13 @@ public sealed class MonsterConfig
     [ProtoMember(16, Name = "FollowSpeed")]
     public string FollowSpeed { get; set; } = "";
 
+    public bool ShouldSerializeFollowSpeed() => FollowSpeed.Length > 0;
+
     /// <summary>';'-separated floats: chase accelerations.</summary>
     [ProtoMember(17, Name = "FollowAcceleration")]
     public string FollowAcceleration { get; set; } = "";
+
+    public bool ShouldSerializeFollowAcceleration() => FollowAcceleration.Length > 0;
 
     /// <summary>Number of knock-back animations.</summary>
     [ProtoMember(18, Name = "CanBeatBackNum")]
@@ -81,21 +87,31 @@ public sealed class MonsterConfig
     [ProtoMember(19, Name = "BeatBackSpeed")]
     public string BeatBackSpeed { get; set; } = "";
 
+    public bool ShouldSerializeBeatBackSpeed() => BeatBackSpeed.Length > 0;
+
     /// <summary>';'-separated floats: knock-back times.</summary>
     [ProtoMember(20, Name = "BeatBackTime")]
     public string BeatBackTime { get; set; } = "";
+
+    public bool ShouldSerializeBeatBackTime() => BeatBackTime.Length > 0;
 
     /// <summary>Chase animations the kind uses.</summary>
     [ProtoMember(21, Name = "UseFollowAnimation", IsPacked = true)]
     public List<uint> UseFollowAnimations { get; set; } = new();
 
+    public bool ShouldSerializeUseFollowAnimations() => UseFollowAnimations.Count > 0;
+
     /// <summary>Not read.</summary>
     [ProtoMember(22, Name = "HpbarScale")]
     public string HpbarScale { get; set; } = "";
 
+    public bool ShouldSerializeHpbarScale() => HpbarScale.Length > 0;
+
     /// <summary>Not read.</summary>
     [ProtoMember(23, Name = "HpbarOffset")]
     public string HpbarOffset { get; set; } = "";
+
+    public bool ShouldSerializeHpbarOffset() => HpbarOffset.Length > 0;
 
     /// <summary>Claw attack range.</summary>
     [ProtoMember(24, Name = "ClawRange")]
@@ -121,6 +137,8 @@ public sealed class MonsterConfig
     [ProtoMember(29, Name = "CircleRadiusRange")]
     public string CircleRadiusRange { get; set; } = "";
 
+    public bool ShouldSerializeCircleRadiusRange() => CircleRadiusRange.Length > 0;
+
     /// <summary>Greatest distance at which the enemy circles.</summary>
     [ProtoMember(30, Name = "circleMaxDis")]
     public uint circleMaxDis { get; set; }
@@ -132,6 +150,8 @@ public sealed class MonsterConfig
     /// <summary>Two ';'-separated floats: least and greatest interval.</summary>
     [ProtoMember(32, Name = "interTimeRange")]
     public string interTimeRange { get; set; } = "";
+
+    public bool ShouldSerializeinterTimeRange() => interTimeRange.Length > 0;
 
     /// <summary>Not read.</summary>
     [ProtoMember(33, Name = "KillScore")]

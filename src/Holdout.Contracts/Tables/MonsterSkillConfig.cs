@@ -17,6 +17,8 @@ public sealed class MonsterSkillConfig
     [ProtoMember(3, Name = "Name")]
     public string Name { get; set; } = "";
 
+    public bool ShouldSerializeName() => Name.Length > 0;
+
     /// <summary>Cool-down of the attack in seconds.</summary>
     [ProtoMember(4, Name = "CD")]
     public float Cd { get; set; }

@@ -29,6 +29,8 @@ public sealed class NewsConfig
     [ProtoMember(6, Name = "Pic")]
     public string Pic { get; set; } = "";
 
+    public bool ShouldSerializePic() => Pic.Length > 0;
+
     /// <summary>Style of the list entry, 1-based.</summary>
     [ProtoMember(7, Name = "Type")]
     public uint Type { get; set; }
@@ -37,13 +39,19 @@ public sealed class NewsConfig
     [ProtoMember(8, Name = "Button", IsPacked = true)]
     public List<uint> Buttons { get; set; } = new();
 
+    public bool ShouldSerializeButtons() => Buttons.Count > 0;
+
     /// <summary>Parameter of the first button: for a link the web address, for a redirect the target.</summary>
     [ProtoMember(9, Name = "Param1")]
     public string Param1 { get; set; } = "";
 
+    public bool ShouldSerializeParam1() => Param1.Length > 0;
+
     /// <summary>Parameter of the second button, the same way.</summary>
     [ProtoMember(10, Name = "Param2")]
     public string Param2 { get; set; } = "";
+
+    public bool ShouldSerializeParam2() => Param2.Length > 0;
 
     /// <summary>Publication date as yyyyMMddHHmmss; the list shows how many whole days ago it was.</summary>
     [ProtoMember(11, Name = "OpenTime")]

@@ -33,9 +33,13 @@ public sealed class NodeCardConfig
     [ProtoMember(7, Name = "Params")]
     public string Params { get; set; } = "";
 
+    public bool ShouldSerializeParams() => Params.Length > 0;
+
     /// <summary>Icon item name in the RogueInGameCommon package.</summary>
     [ProtoMember(8, Name = "Icon")]
     public string Icon { get; set; } = "";
+
+    public bool ShouldSerializeIcon() => Icon.Length > 0;
 }
 
 /// <summary>The table file: every row of the table, in table order.</summary>

@@ -33,6 +33,8 @@ public sealed class PlayerBasicAttribute
     [ProtoMember(7, Name = "Icon")]
     public string Icon { get; set; } = "";
 
+    public bool ShouldSerializeIcon() => Icon.Length > 0;
+
     /// <summary>Hero rank (1 and up), shown as a quality mark.</summary>
     [ProtoMember(8, Name = "Rank")]
     public uint Rank { get; set; }
@@ -41,9 +43,13 @@ public sealed class PlayerBasicAttribute
     [ProtoMember(9, Name = "Skill", IsPacked = true)]
     public List<uint> Skills { get; set; } = new();
 
+    public bool ShouldSerializeSkills() => Skills.Count > 0;
+
     /// <summary>The skills the hero gives as a support member of a roguelike hero line-up; the first is used.</summary>
     [ProtoMember(10, Name = "AssistSkill", IsPacked = true)]
     public List<uint> AssistSkills { get; set; } = new();
+
+    public bool ShouldSerializeAssistSkills() => AssistSkills.Count > 0;
 
     /// <summary>Item needed to unlock the hero.</summary>
     [ProtoMember(11, Name = "UnlockItemID")]

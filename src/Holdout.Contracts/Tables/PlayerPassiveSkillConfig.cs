@@ -21,11 +21,15 @@ public sealed class PlayerPassiveSkillConfig
     [ProtoMember(5, Name = "Icon")]
     public string Icon { get; set; } = "";
 
+    public bool ShouldSerializeIcon() => Icon.Length > 0;
+
     [ProtoMember(6, Name = "AbilityType")]
     public uint AbilityType { get; set; }
 
     [ProtoMember(7, Name = "AbilityValue", IsPacked = true)]
     public List<uint> AbilityValues { get; set; } = new();
+
+    public bool ShouldSerializeAbilityValues() => AbilityValues.Count > 0;
 
     [ProtoMember(8, Name = "Param1")]
     public float Param1 { get; set; }

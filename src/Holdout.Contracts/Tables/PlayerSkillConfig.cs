@@ -17,6 +17,8 @@ public sealed class PlayerSkillConfig
     [ProtoMember(3, Name = "SkillParam", IsPacked = true)]
     public List<uint> SkillParams { get; set; } = new();
 
+    public bool ShouldSerializeSkillParams() => SkillParams.Count > 0;
+
     /// <summary>Text id of the skill name.</summary>
     [ProtoMember(4, Name = "Name")]
     public uint Name { get; set; }
@@ -28,6 +30,8 @@ public sealed class PlayerSkillConfig
     /// <summary>Item name of the skill icon in the "OutGameCommon" package.</summary>
     [ProtoMember(6, Name = "Icon")]
     public string Icon { get; set; } = "";
+
+    public bool ShouldSerializeIcon() => Icon.Length > 0;
 }
 
 /// <summary>The table file: every row of the table, in table order.</summary>

@@ -25,13 +25,19 @@ public sealed class PropConfig
     [ProtoMember(5, Name = "Icon")]
     public string Icon { get; set; } = "";
 
+    public bool ShouldSerializeIcon() => Icon.Length > 0;
+
     /// <summary>For keys (Type 4): the ShopConfig ids of the goods this key pays for.</summary>
     [ProtoMember(6, Name = "EffectValue", IsPacked = true)]
     public List<uint> EffectValues { get; set; } = new();
 
+    public bool ShouldSerializeEffectValues() => EffectValues.Count > 0;
+
     /// <summary>Sound id played when an item cell with sound shows this item.</summary>
     [ProtoMember(7, Name = "SfxId")]
     public string SfxId { get; set; } = "";
+
+    public bool ShouldSerializeSfxId() => SfxId.Length > 0;
 
     /// <summary>Sort rank of items in reward lists, ascending (rogue results break ties by descending Id).</summary>
     [ProtoMember(8, Name = "Order")]

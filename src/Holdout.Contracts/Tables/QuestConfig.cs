@@ -29,6 +29,8 @@ public sealed class QuestConfig
     [ProtoMember(6, Name = "Icon")]
     public string Icon { get; set; } = "";
 
+    public bool ShouldSerializeIcon() => Icon.Length > 0;
+
     /// <summary>Display order (the quest screen's sort also weighs the quest status).</summary>
     [ProtoMember(7, Name = "Order")]
     public uint Order { get; set; }
@@ -37,21 +39,31 @@ public sealed class QuestConfig
     [ProtoMember(8, Name = "ConditionType", IsPacked = true)]
     public List<uint> ConditionTypes { get; set; } = new();
 
+    public bool ShouldSerializeConditionTypes() => ConditionTypes.Count > 0;
+
     /// <summary>Server only.</summary>
     [ProtoMember(9, Name = "ConditionValue", IsPacked = true)]
     public List<uint> ConditionValues { get; set; } = new();
+
+    public bool ShouldSerializeConditionValues() => ConditionValues.Count > 0;
 
     /// <summary>AvatarInfo.QuestTarget values; server only.</summary>
     [ProtoMember(10, Name = "TargetType", IsPacked = true)]
     public List<uint> TargetTypes { get; set; } = new();
 
+    public bool ShouldSerializeTargetTypes() => TargetTypes.Count > 0;
+
     /// <summary>Server only.</summary>
     [ProtoMember(11, Name = "TargetID", IsPacked = true)]
     public List<uint> TargetIDs { get; set; } = new();
 
+    public bool ShouldSerializeTargetIDs() => TargetIDs.Count > 0;
+
     /// <summary>Goal amounts; the first is the progress maximum shown.</summary>
     [ProtoMember(12, Name = "TargetValue", IsPacked = true)]
     public List<uint> TargetValues { get; set; } = new();
+
+    public bool ShouldSerializeTargetValues() => TargetValues.Count > 0;
 
     /// <summary>Server only.</summary>
     [ProtoMember(13, Name = "InOneBattle")]

@@ -13,6 +13,8 @@ public sealed class RankRewardConfig
     [ProtoMember(2, Name = "Range", IsPacked = true)]
     public List<uint> Ranges { get; set; } = new();
 
+    public bool ShouldSerializeRanges() => Ranges.Count > 0;
+
     /// <summary>RewardPoolConfig id of the band's reward, listed with.</summary>
     [ProtoMember(3, Name = "Reward")]
     public uint Reward { get; set; }

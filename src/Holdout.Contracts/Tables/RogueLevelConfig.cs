@@ -13,6 +13,8 @@ public sealed class RogueLevelConfig
     [ProtoMember(2, Name = "SceneName")]
     public string SceneName { get; set; } = "";
 
+    public bool ShouldSerializeSceneName() => SceneName.Length > 0;
+
     /// <summary>Text id of the location name shown by the roguelike battle screen when the level begins.</summary>
     [ProtoMember(3, Name = "LocationID")]
     public uint LocationID { get; set; }
@@ -77,21 +79,31 @@ public sealed class RogueLevelConfig
     [ProtoMember(18, Name = "Footsteps")]
     public string Footsteps { get; set; } = "";
 
+    public bool ShouldSerializeFootsteps() => Footsteps.Length > 0;
+
     /// <summary>Music id of the wave.</summary>
     [ProtoMember(19, Name = "BGM")]
     public string Bgm { get; set; } = "";
+
+    public bool ShouldSerializeBgm() => Bgm.Length > 0;
 
     /// <summary>Per enemy kind, the RogueIngameItemConfig id of the in-battle pickups an enemy of that kind may drop.</summary>
     [ProtoMember(20, Name = "PoolID", IsPacked = true)]
     public List<uint> PoolIDs { get; set; } = new();
 
+    public bool ShouldSerializePoolIDs() => PoolIDs.Count > 0;
+
     /// <summary>Four whole percentages: [0].[1] the range for the main gun and [2].[3] the range for the secondary gun of the reserve bullets added (as a share of the gun's base bullet count) when the hero breaks an ammunition crate.</summary>
     [ProtoMember(21, Name = "KilledCaisson", IsPacked = true)]
     public List<uint> KilledCaissons { get; set; } = new();
 
+    public bool ShouldSerializeKilledCaissons() => KilledCaissons.Count > 0;
+
     /// <summary>Per enemy kind, the RewardPoolConfig id rolled into the run's rewards when an enemy of that kind dies.</summary>
     [ProtoMember(22, Name = "OutgamePoolID", IsPacked = true)]
     public List<uint> OutgamePoolIDs { get; set; } = new();
+
+    public bool ShouldSerializeOutgamePoolIDs() => OutgamePoolIDs.Count > 0;
 
     /// <summary>RewardPoolConfig id rolled into the run's rewards when the wave ends.</summary>
     [ProtoMember(23, Name = "WavePoolID")]

@@ -21,9 +21,13 @@ public sealed class RogueSeasonConfig
     [ProtoMember(4, Name = "BgIcon")]
     public string BgIcon { get; set; } = "";
 
+    public bool ShouldSerializeBgIcon() => BgIcon.Length > 0;
+
     /// <summary>Title item name in the RogueHall package; the same name followed by "_2" is the glowing variant.</summary>
     [ProtoMember(5, Name = "NameIcon")]
     public string NameIcon { get; set; } = "";
+
+    public bool ShouldSerializeNameIcon() => NameIcon.Length > 0;
 
     /// <summary>Not read by the client.</summary>
     [ProtoMember(6, Name = "DailyLimit")]
@@ -41,17 +45,25 @@ public sealed class RogueSeasonConfig
     [ProtoMember(9, Name = "SeasonLimitInfo", IsPacked = true)]
     public List<uint> SeasonLimitInfoes { get; set; } = new();
 
+    public bool ShouldSerializeSeasonLimitInfoes() => SeasonLimitInfoes.Count > 0;
+
     /// <summary>ShopConfig ids of the season's goods: [0] the season-limited good, [1] onward the goods of the roguelike shop in display order.</summary>
     [ProtoMember(10, Name = "ShopID", IsPacked = true)]
     public List<uint> ShopIDs { get; set; } = new();
+
+    public bool ShouldSerializeShopIDs() => ShopIDs.Count > 0;
 
     /// <summary>Three thresholds of the daily count of caps gained; the daily progress bar runs to [2].</summary>
     [ProtoMember(11, Name = "DailyRewardValue", IsPacked = true)]
     public List<uint> DailyRewardValues { get; set; } = new();
 
+    public bool ShouldSerializeDailyRewardValues() => DailyRewardValues.Count > 0;
+
     /// <summary>Three ShopConfig ids claimed (as purchases) when the thresholds are reached, parallel to DailyRewardValues.</summary>
     [ProtoMember(12, Name = "DailyRewardID", IsPacked = true)]
     public List<uint> DailyRewardIDs { get; set; } = new();
+
+    public bool ShouldSerializeDailyRewardIDs() => DailyRewardIDs.Count > 0;
 
     /// <summary>Not read by the client.</summary>
     [ProtoMember(13, Name = "OpenTime")]

@@ -25,6 +25,8 @@ public sealed class SausageGameConfig
     [ProtoMember(5, Name = "BgIcon")]
     public string BgIcon { get; set; } = "";
 
+    public bool ShouldSerializeBgIcon() => BgIcon.Length > 0;
+
     /// <summary>Text id of the mode name.</summary>
     [ProtoMember(6, Name = "NameID")]
     public uint NameID { get; set; }
@@ -49,9 +51,13 @@ public sealed class SausageGameConfig
     [ProtoMember(11, Name = "RewardValue", IsPacked = true)]
     public List<uint> RewardValues { get; set; } = new();
 
+    public bool ShouldSerializeRewardValues() => RewardValues.Count > 0;
+
     /// <summary>Not read by the client.</summary>
     [ProtoMember(12, Name = "RewardID", IsPacked = true)]
     public List<uint> RewardIDs { get; set; } = new();
+
+    public bool ShouldSerializeRewardIDs() => RewardIDs.Count > 0;
 
     /// <summary>SausageGameFakeItemConfig id of the mode's reward display.</summary>
     [ProtoMember(13, Name = "FakeItemID")]
@@ -60,6 +66,8 @@ public sealed class SausageGameConfig
     /// <summary>Days of the week the mode is open, 0 = Sunday to 6 = Saturday, taken from the server clock in local time.</summary>
     [ProtoMember(14, Name = "OpenDays", IsPacked = true)]
     public List<uint> OpenDays { get; set; } = new();
+
+    public bool ShouldSerializeOpenDays() => OpenDays.Count > 0;
 
     /// <summary>Start of the mode's window as yyyyMMddHHmmss.</summary>
     [ProtoMember(15, Name = "OpenTime")]

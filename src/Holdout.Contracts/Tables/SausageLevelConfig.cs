@@ -13,6 +13,8 @@ public sealed class SausageLevelConfig
     [ProtoMember(2, Name = "SceneName")]
     public string SceneName { get; set; } = "";
 
+    public bool ShouldSerializeSceneName() => SceneName.Length > 0;
+
     /// <summary>Not read by the client.</summary>
     [ProtoMember(3, Name = "LocationID")]
     public uint LocationID { get; set; }
@@ -25,29 +27,43 @@ public sealed class SausageLevelConfig
     [ProtoMember(5, Name = "GoldSausageTime", IsPacked = true)]
     public List<uint> GoldSausageTimes { get; set; } = new();
 
+    public bool ShouldSerializeGoldSausageTimes() => GoldSausageTimes.Count > 0;
+
     /// <summary>Super items that may be offered before the play; one index is drawn uniformly.</summary>
     [ProtoMember(6, Name = "SuperItem", IsPacked = true)]
     public List<uint> SuperItems { get; set; } = new();
+
+    public bool ShouldSerializeSuperItems() => SuperItems.Count > 0;
 
     /// <summary>Level of the offered super item, parallel (the SuperItemConfig row of that id and level gives its picture).</summary>
     [ProtoMember(7, Name = "SuperItemLevel", IsPacked = true)]
     public List<uint> SuperItemLevels { get; set; } = new();
 
+    public bool ShouldSerializeSuperItemLevels() => SuperItemLevels.Count > 0;
+
     /// <summary>Count of the offered super item, parallel.</summary>
     [ProtoMember(8, Name = "SuperItemNum", IsPacked = true)]
     public List<uint> SuperItemNums { get; set; } = new();
+
+    public bool ShouldSerializeSuperItemNums() => SuperItemNums.Count > 0;
 
     /// <summary>Monster level of each stage of the endless wave group.</summary>
     [ProtoMember(9, Name = "MonsterLevel", IsPacked = true)]
     public List<uint> MonsterLevels { get; set; } = new();
 
+    public bool ShouldSerializeMonsterLevels() => MonsterLevels.Count > 0;
+
     /// <summary>Number of enemies each stage spawns, parallel.</summary>
     [ProtoMember(10, Name = "EnemyNum", IsPacked = true)]
     public List<uint> EnemyNums { get; set; } = new();
 
+    public bool ShouldSerializeEnemyNums() => EnemyNums.Count > 0;
+
     /// <summary>For each stage, the number of living enemies at or below which the next stage spawns; after the last stage the last stage spawns again.</summary>
     [ProtoMember(11, Name = "TriggerNextWaveNum", IsPacked = true)]
     public List<uint> TriggerNextWaveNums { get; set; } = new();
+
+    public bool ShouldSerializeTriggerNextWaveNums() => TriggerNextWaveNums.Count > 0;
 
     /// <summary>Magazines the secondary gun starts with.</summary>
     [ProtoMember(12, Name = "InitMagazineNum")]
@@ -77,9 +93,13 @@ public sealed class SausageLevelConfig
     [ProtoMember(18, Name = "Footsteps")]
     public string Footsteps { get; set; } = "";
 
+    public bool ShouldSerializeFootsteps() => Footsteps.Length > 0;
+
     /// <summary>Music id of the play.</summary>
     [ProtoMember(19, Name = "BGM")]
     public string Bgm { get; set; } = "";
+
+    public bool ShouldSerializeBgm() => Bgm.Length > 0;
 }
 
 /// <summary>The table file: every row of the table, in table order.</summary>

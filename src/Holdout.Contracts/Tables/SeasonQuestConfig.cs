@@ -29,6 +29,8 @@ public sealed class SeasonQuestConfig
     [ProtoMember(6, Name = "Icon")]
     public string Icon { get; set; } = "";
 
+    public bool ShouldSerializeIcon() => Icon.Length > 0;
+
     /// <summary>Display order within a list (the screen's sort also weighs the quest status).</summary>
     [ProtoMember(7, Name = "Order")]
     public uint Order { get; set; }
@@ -37,21 +39,31 @@ public sealed class SeasonQuestConfig
     [ProtoMember(8, Name = "ConditionType", IsPacked = true)]
     public List<uint> ConditionTypes { get; set; } = new();
 
+    public bool ShouldSerializeConditionTypes() => ConditionTypes.Count > 0;
+
     /// <summary>Values of the conditions, parallel; not read by the client.</summary>
     [ProtoMember(9, Name = "ConditionValue", IsPacked = true)]
     public List<uint> ConditionValues { get; set; } = new();
+
+    public bool ShouldSerializeConditionValues() => ConditionValues.Count > 0;
 
     /// <summary>Goals, AvatarInfo.QuestTarget values; a first goal of 11 (QuestTargetReachLayer) shows a progress bar of maximum 1.</summary>
     [ProtoMember(10, Name = "TargetType", IsPacked = true)]
     public List<uint> TargetTypes { get; set; } = new();
 
+    public bool ShouldSerializeTargetTypes() => TargetTypes.Count > 0;
+
     /// <summary>Goal subjects, parallel; not read by the client.</summary>
     [ProtoMember(11, Name = "TargetID", IsPacked = true)]
     public List<uint> TargetIDs { get; set; } = new();
 
+    public bool ShouldSerializeTargetIDs() => TargetIDs.Count > 0;
+
     /// <summary>Goal amounts; the first is the progress maximum.</summary>
     [ProtoMember(12, Name = "TargetValue", IsPacked = true)]
     public List<uint> TargetValues { get; set; } = new();
+
+    public bool ShouldSerializeTargetValues() => TargetValues.Count > 0;
 
     /// <summary>Not read by the client.</summary>
     [ProtoMember(13, Name = "InOneBattle")]
@@ -65,9 +77,13 @@ public sealed class SeasonQuestConfig
     [ProtoMember(15, Name = "FakeItemID", IsPacked = true)]
     public List<uint> FakeItemIDs { get; set; } = new();
 
+    public bool ShouldSerializeFakeItemIDs() => FakeItemIDs.Count > 0;
+
     /// <summary>Counts of the display items, parallel.</summary>
     [ProtoMember(16, Name = "FakeItemQuantity", IsPacked = true)]
     public List<uint> FakeItemQuantities { get; set; } = new();
+
+    public bool ShouldSerializeFakeItemQuantities() => FakeItemQuantities.Count > 0;
 
     /// <summary>SeasonQuestType: SeasonQuest 1 (quest list), SeasonChallenge 2 (challenge list); other values are listed nowhere.</summary>
     [ProtoMember(17, Name = "QuestType")]

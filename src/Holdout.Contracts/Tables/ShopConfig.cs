@@ -25,13 +25,19 @@ public sealed class ShopConfig
     [ProtoMember(5, Name = "CostType", IsPacked = true)]
     public List<uint> CostTypes { get; set; } = new();
 
+    public bool ShouldSerializeCostTypes() => CostTypes.Count > 0;
+
     /// <summary>Price of each payment option, parallel to CostTypes.</summary>
     [ProtoMember(7, Name = "Price", IsPacked = true)]
     public List<uint> Prices { get; set; } = new();
 
+    public bool ShouldSerializePrices() => Prices.Count > 0;
+
     /// <summary>Discount label shown on the good; empty = no discount badge.</summary>
     [ProtoMember(8, Name = "Discount")]
     public string Discount { get; set; } = "";
+
+    public bool ShouldSerializeDiscount() => Discount.Length > 0;
 
     /// <summary>Price of a ten-draw of a box good; a ten-draw paid with keys shows ten times the option's price instead.</summary>
     [ProtoMember(9, Name = "TenDrawPrice")]
@@ -57,9 +63,13 @@ public sealed class ShopConfig
     [ProtoMember(14, Name = "ExtraRewardID", IsPacked = true)]
     public List<uint> ExtraRewardIDs { get; set; } = new();
 
+    public bool ShouldSerializeExtraRewardIDs() => ExtraRewardIDs.Count > 0;
+
     /// <summary>Total purchase counts at which the extra rewards are reached, parallel to ExtraRewardIDs.</summary>
     [ProtoMember(15, Name = "ExtraTimes", IsPacked = true)]
     public List<uint> ExtraTimes { get; set; } = new();
+
+    public bool ShouldSerializeExtraTimes() => ExtraTimes.Count > 0;
 
     /// <summary>Non-zero = purchases are limited (LimitTimes); a limited gift pack is offered only while the profile's purchase counter of the good (ShopInfo) is non-zero.</summary>
     [ProtoMember(16, Name = "LimitType")]

@@ -12,6 +12,8 @@ public sealed class SoundConfig
     [ProtoMember(2, Name = "FileName")]
     public string FileName { get; set; } = "";
 
+    public bool ShouldSerializeFileName() => FileName.Length > 0;
+
     [ProtoMember(3, Name = "FileNum")]
     public uint FileNum { get; set; }
 }

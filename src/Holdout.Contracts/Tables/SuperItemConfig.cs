@@ -29,6 +29,8 @@ public sealed class SuperItemConfig
     [ProtoMember(6, Name = "Image")]
     public string Image { get; set; } = "";
 
+    public bool ShouldSerializeImage() => Image.Length > 0;
+
     /// <summary>1: the item is used in two steps (the C4 charge is placed, then set off); the first use leaves the hero in the second-use state and the HUD button shows AgainImage.</summary>
     [ProtoMember(7, Name = "UseAgain")]
     public uint UseAgain { get; set; }
@@ -36,6 +38,8 @@ public sealed class SuperItemConfig
     /// <summary>Item name of the HUD button image for the second use, in the "VirtualController" package.</summary>
     [ProtoMember(8, Name = "AgainImage")]
     public string AgainImage { get; set; } = "";
+
+    public bool ShouldSerializeAgainImage() => AgainImage.Length > 0;
 
     /// <summary>1: the item needs a target; the HUD shows NoTargetImage while there is none.</summary>
     [ProtoMember(9, Name = "NeedTarget")]
@@ -45,9 +49,13 @@ public sealed class SuperItemConfig
     [ProtoMember(10, Name = "NoTargetImage")]
     public string NoTargetImage { get; set; } = "";
 
+    public bool ShouldSerializeNoTargetImage() => NoTargetImage.Length > 0;
+
     /// <summary>Resource path of the item's object template, preloaded into the object pool when the hero gets the item.</summary>
     [ProtoMember(11, Name = "AssetPath")]
     public string AssetPath { get; set; } = "";
+
+    public bool ShouldSerializeAssetPath() => AssetPath.Length > 0;
 
     /// <summary>Per item: the fire bottle's buff kind (a BuffType, whole number); the drones' bullet speed.</summary>
     [ProtoMember(12, Name = "ParamA")]

@@ -25,6 +25,8 @@ public sealed class SurpriseConfig
     [ProtoMember(5, Name = "SubMissions", IsPacked = true)]
     public List<uint> SubMissions { get; set; } = new();
 
+    public bool ShouldSerializeSubMissions() => SubMissions.Count > 0;
+
     /// <summary>1 = chain surprise (its missions are shown one after another as a chain); other values = one mission shown by itself.</summary>
     [ProtoMember(6, Name = "Chain")]
     public int Chain { get; set; }

@@ -13,6 +13,8 @@ public sealed class SurpriseMissionConfig
     [ProtoMember(2, Name = "Icon")]
     public string Icon { get; set; } = "";
 
+    public bool ShouldSerializeIcon() => Icon.Length > 0;
+
     /// <summary>Not read by the client.</summary>
     [ProtoMember(3, Name = "LevelID")]
     public uint LevelID { get; set; }
@@ -24,6 +26,8 @@ public sealed class SurpriseMissionConfig
     /// <summary>Mission ids the player must have found before this one can be found.</summary>
     [ProtoMember(5, Name = "Precondition", IsPacked = true)]
     public List<uint> Preconditions { get; set; } = new();
+
+    public bool ShouldSerializePreconditions() => Preconditions.Count > 0;
 
     /// <summary>Text id of the clue.</summary>
     [ProtoMember(6, Name = "Clue")]

@@ -13,6 +13,8 @@ public sealed class SystemConfig
     [ProtoMember(2, Name = "StringParam")]
     public string StringParam { get; set; } = "";
 
+    public bool ShouldSerializeStringParam() => StringParam.Length > 0;
+
     /// <summary>Number value.</summary>
     [ProtoMember(3, Name = "UintParam")]
     public uint UintParam { get; set; }

@@ -21,6 +21,8 @@ public sealed class TeamConfig
     [ProtoMember(4, Name = "MemberID", IsPacked = true)]
     public List<uint> MemberIDs { get; set; } = new();
 
+    public bool ShouldSerializeMemberIDs() => MemberIDs.Count > 0;
+
     /// <summary>RewardPoolConfig id of the reward shown for unlocking this hero team.</summary>
     [ProtoMember(5, Name = "UnlockReward")]
     public uint UnlockReward { get; set; }
@@ -40,6 +42,8 @@ public sealed class TeamConfig
     /// <summary>Not read by the client.</summary>
     [ProtoMember(9, Name = "SceneID")]
     public string SceneID { get; set; } = "";
+
+    public bool ShouldSerializeSceneID() => SceneID.Length > 0;
 }
 
 /// <summary>The table file: every row of the table, in table order.</summary>

@@ -13,6 +13,8 @@ public sealed class VFXConfig
     [ProtoMember(2, Name = "Description")]
     public string Description { get; set; } = "";
 
+    public bool ShouldSerializeDescription() => Description.Length > 0;
+
     /// <summary>1: the effect plays looping.</summary>
     [ProtoMember(3, Name = "Loop")]
     public int Loop { get; set; }
@@ -24,6 +26,8 @@ public sealed class VFXConfig
     /// <summary>Resource path of the effect's template.</summary>
     [ProtoMember(5, Name = "Path")]
     public string Path { get; set; } = "";
+
+    public bool ShouldSerializePath() => Path.Length > 0;
 
     /// <summary>Copies made ahead and kept in the effect's pool.</summary>
     [ProtoMember(6, Name = "Count")]

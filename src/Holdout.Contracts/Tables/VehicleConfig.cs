@@ -18,6 +18,8 @@ public sealed class VehicleConfig
     [ProtoMember(4, Name = "Icon")]
     public string Icon { get; set; } = "";
 
+    public bool ShouldSerializeIcon() => Icon.Length > 0;
+
     [ProtoMember(5, Name = "Speed")]
     public float Speed { get; set; }
 
@@ -29,6 +31,8 @@ public sealed class VehicleConfig
 
     [ProtoMember(8, Name = "BeatBack", IsPacked = true)]
     public List<uint> BeatBacks { get; set; } = new();
+
+    public bool ShouldSerializeBeatBacks() => BeatBacks.Count > 0;
 }
 
 /// <summary>The table file: every row of the table, in table order.</summary>

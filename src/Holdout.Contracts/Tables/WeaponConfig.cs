@@ -49,13 +49,19 @@ public sealed class WeaponConfig
     [ProtoMember(11, Name = "ResolveItemType", IsPacked = true)]
     public List<uint> ResolveItemTypes { get; set; } = new();
 
+    public bool ShouldSerializeResolveItemTypes() => ResolveItemTypes.Count > 0;
+
     /// <summary>Item ids of the same entries.</summary>
     [ProtoMember(12, Name = "ResolveItemID", IsPacked = true)]
     public List<uint> ResolveItemIDs { get; set; } = new();
 
+    public bool ShouldSerializeResolveItemIDs() => ResolveItemIDs.Count > 0;
+
     /// <summary>Counts of the same entries.</summary>
     [ProtoMember(13, Name = "ResolveItemNum", IsPacked = true)]
     public List<uint> ResolveItemNums { get; set; } = new();
+
+    public bool ShouldSerializeResolveItemNums() => ResolveItemNums.Count > 0;
 
     /// <summary>Hero the gun belongs to; 0: any hero. The gun's skill bonuses count only while that hero is the current one.</summary>
     [ProtoMember(14, Name = "RoleID")]
@@ -81,6 +87,8 @@ public sealed class WeaponConfig
     [ProtoMember(19, Name = "BeatBack", IsPacked = true)]
     public List<uint> BeatBacks { get; set; } = new();
 
+    public bool ShouldSerializeBeatBacks() => BeatBacks.Count > 0;
+
     /// <summary>Order among guns of equal rank in reward lists (ascending).</summary>
     [ProtoMember(20, Name = "Order")]
     public uint Order { get; set; }
@@ -89,13 +97,19 @@ public sealed class WeaponConfig
     [ProtoMember(21, Name = "GunPosition")]
     public string GunPosition { get; set; } = "";
 
+    public bool ShouldSerializeGunPosition() => GunPosition.Length > 0;
+
     /// <summary>';'-separated floats; the first is the scale of the gun's 3D preview in screens.</summary>
     [ProtoMember(22, Name = "WeaponUIGunScale")]
     public string WeaponUIGunScale { get; set; } = "";
 
+    public bool ShouldSerializeWeaponUIGunScale() => WeaponUIGunScale.Length > 0;
+
     /// <summary>Bullet template name, loaded as "Prefab/Bullet/" followed by the name; empty: the gun spawns no bullet object.</summary>
     [ProtoMember(23, Name = "BulletName")]
     public string BulletName { get; set; } = "";
+
+    public bool ShouldSerializeBulletName() => BulletName.Length > 0;
 
     /// <summary>Effect id shown where a bullet hits; 0: none.</summary>
     [ProtoMember(24, Name = "BulletExplodeEffect")]
@@ -121,9 +135,13 @@ public sealed class WeaponConfig
     [ProtoMember(29, Name = "AudioName")]
     public string AudioName { get; set; } = "";
 
+    public bool ShouldSerializeAudioName() => AudioName.Length > 0;
+
     /// <summary>Sound id of the reload.</summary>
     [ProtoMember(30, Name = "ReloadAudioName")]
     public string ReloadAudioName { get; set; } = "";
+
+    public bool ShouldSerializeReloadAudioName() => ReloadAudioName.Length > 0;
 
     /// <summary>Parameter of special guns: for the crossbow, the bomb kind (whole number).</summary>
     [ProtoMember(31, Name = "ParamA")]

@@ -61,13 +61,19 @@ public sealed class WeaponLevelConfig
     [ProtoMember(14, Name = "MaterialType", IsPacked = true)]
     public List<uint> MaterialTypes { get; set; } = new();
 
+    public bool ShouldSerializeMaterialTypes() => MaterialTypes.Count > 0;
+
     /// <summary>Cost of upgrading to this level: entry 0 is the gold entry, entry 1 the id of the material item.</summary>
     [ProtoMember(15, Name = "MaterialID", IsPacked = true)]
     public List<uint> MaterialIDs { get; set; } = new();
 
+    public bool ShouldSerializeMaterialIDs() => MaterialIDs.Count > 0;
+
     /// <summary>Entry 0: gold cost; entry 1: count of the material item.</summary>
     [ProtoMember(16, Name = "MaterialNum", IsPacked = true)]
     public List<uint> MaterialNums { get; set; } = new();
+
+    public bool ShouldSerializeMaterialNums() => MaterialNums.Count > 0;
 
     /// <summary>Permanent critical damage bonus that owning the gun at this level gives to the hero; the profile sums it over all owned guns, rounding to 3 decimals after each addition; the upgrade screen shows the gain × 1000.</summary>
     [ProtoMember(17, Name = "StaticCriticalDamage")]
@@ -76,6 +82,8 @@ public sealed class WeaponLevelConfig
     /// <summary>Weapon skill id (WeaponSkillLevelConfig id) of each skill slot, slot by index; 0: empty slot.</summary>
     [ProtoMember(18, Name = "WeaponSkill", IsPacked = true)]
     public List<uint> WeaponSkills { get; set; } = new();
+
+    public bool ShouldSerializeWeaponSkills() => WeaponSkills.Count > 0;
 
     /// <summary>Not read.</summary>
     [ProtoMember(19, Name = "DPS")]
@@ -96,6 +104,8 @@ public sealed class WeaponLevelConfig
     /// <summary>Not read.</summary>
     [ProtoMember(23, Name = "ParamArray", IsPacked = true)]
     public List<float> ParamArrays { get; set; } = new();
+
+    public bool ShouldSerializeParamArrays() => ParamArrays.Count > 0;
 }
 
 /// <summary>The table file: every row of the table, in table order.</summary>

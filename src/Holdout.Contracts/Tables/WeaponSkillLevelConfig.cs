@@ -25,17 +25,25 @@ public sealed class WeaponSkillLevelConfig
     [ProtoMember(5, Name = "Value")]
     public string Value { get; set; } = "";
 
+    public bool ShouldSerializeValue() => Value.Length > 0;
+
     /// <summary>Not read.</summary>
     [ProtoMember(6, Name = "MaterialType", IsPacked = true)]
     public List<uint> MaterialTypes { get; set; } = new();
+
+    public bool ShouldSerializeMaterialTypes() => MaterialTypes.Count > 0;
 
     /// <summary>Cost of upgrading to this level: item ids.</summary>
     [ProtoMember(7, Name = "MaterialID", IsPacked = true)]
     public List<uint> MaterialIDs { get; set; } = new();
 
+    public bool ShouldSerializeMaterialIDs() => MaterialIDs.Count > 0;
+
     /// <summary>Cost of upgrading to this level: counts.</summary>
     [ProtoMember(8, Name = "MaterialNum", IsPacked = true)]
     public List<uint> MaterialNums { get; set; } = new();
+
+    public bool ShouldSerializeMaterialNums() => MaterialNums.Count > 0;
 }
 
 /// <summary>The table file: every row of the table, in table order.</summary>
