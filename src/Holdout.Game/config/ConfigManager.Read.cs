@@ -1,216 +1,111 @@
-using Run.Res;
-
 namespace Holdout.Game;
 
 public sealed partial class ConfigManager
 {
-    /// <summary>Starts the load of one table into its model.</summary>
-    internal void Read(ConfigLoader loader, ConfigType type, Action? action)
+    // How to start the load of each table into its model.
+    private static readonly Dictionary<
+        ConfigType,
+        Action<ConfigLoader, ConfigManager, ConfigType, Action?>
+    > Readers = new()
     {
-        switch (type)
-        {
-            case ConfigType.WeaponConfig:
-                loader.ReadConfigFile<WeaponConfigARRAY>(type, WeaponConfigModel, action);
-                break;
-            case ConfigType.WeaponLevelConfig:
-                loader.ReadConfigFile<WeaponLevelConfigARRAY>(type, WeaponLevelConfigModel, action);
-                break;
-            case ConfigType.WeaponSkillConfig:
-                loader.ReadConfigFile<WeaponSkillConfigARRAY>(type, WeaponSkillConfigModel, action);
-                break;
-            case ConfigType.WeaponDummyConfig:
-                loader.ReadConfigFile<WeaponDummyConfigARRAY>(type, WeaponDummyConfigModel, action);
-                break;
-            case ConfigType.HavenFloorConfig:
-                loader.ReadConfigFile<HavenFloorConfigARRAY>(type, HavenFloorConfigModel, action);
-                break;
-            case ConfigType.TextConfig:
-                loader.ReadConfigFile<TextConfigARRAY>(type, TextConfigModel, action);
-                break;
-            case ConfigType.PlayerBasicAttribute:
-                loader.ReadConfigFile<PlayerBasicAttributeARRAY>(
-                    type,
-                    PlayerBasicAttributeModel,
-                    action
-                );
-                break;
-            case ConfigType.PlayerSkillConfig:
-                loader.ReadConfigFile<PlayerSkillConfigARRAY>(type, PlayerSkillConfigModel, action);
-                break;
-            case ConfigType.PropConfig:
-                loader.ReadConfigFile<PropConfigARRAY>(type, PropConfigModel, action);
-                break;
-            case ConfigType.ShopConfig:
-                loader.ReadConfigFile<ShopConfigARRAY>(type, ShopConfigModel, action);
-                break;
-            case ConfigType.BoxConfig:
-                loader.ReadConfigFile<BoxConfigARRAY>(type, BoxConfigModel, action);
-                break;
-            case ConfigType.MonsterConfig:
-                loader.ReadConfigFile<MonsterConfigARRAY>(type, MonsterConfigModel, action);
-                break;
-            case ConfigType.MonsterSkillConfig:
-                loader.ReadConfigFile<MonsterSkillConfigARRAY>(
-                    type,
-                    MonsterSkillConfigModel,
-                    action
-                );
-                break;
-            case ConfigType.LevelConfig:
-                loader.ReadConfigFile<LevelConfigARRAY>(type, LevelConfigModel, action);
-                break;
-            case ConfigType.RogueLevelConfig:
-                loader.ReadConfigFile<RogueLevelConfigARRAY>(type, RogueLevelConfigModel, action);
-                break;
-            case ConfigType.TeamConfig:
-                loader.ReadConfigFile<TeamConfigARRAY>(type, TeamConfigModel, action);
-                break;
-            case ConfigType.RewardPoolConfig:
-                loader.ReadConfigFile<RewardPoolConfigARRAY>(type, RewardPoolConfigModel, action);
-                break;
-            case ConfigType.PlayerLevelConfig:
-                loader.ReadConfigFile<PlayerLevelConfigARRAY>(type, PlayerLevelConfigModel, action);
-                break;
-            case ConfigType.VFXConfig:
-                loader.ReadConfigFile<VFXConfigARRAY>(type, VFXConfigModel, action);
-                break;
-            case ConfigType.BuffConfig:
-                loader.ReadConfigFile<BuffAttributeConfigARRAY>(type, BuffConfigModel, action);
-                break;
-            case ConfigType.MonthlySignInConfig:
-                loader.ReadConfigFile<MonthlySignInConfigARRAY>(
-                    type,
-                    MonthlySignInConfigModel,
-                    action
-                );
-                break;
-            case ConfigType.SuperItemConfig:
-                loader.ReadConfigFile<SuperItemConfigARRAY>(type, SuperItemConfigModel, action);
-                break;
-            case ConfigType.QuestConfig:
-                loader.ReadConfigFile<QuestConfigARRAY>(type, QuestConfigModel, action);
-                break;
-            case ConfigType.GuideConfig:
-                loader.ReadConfigFile<GuideConfigARRAY>(type, GuideConfigModel, action);
-                break;
-            case ConfigType.LoadingConfig:
-                loader.ReadConfigFile<LoadingConfigARRAY>(type, LoadingConfigModel, action);
-                break;
-            case ConfigType.ChapterConfig:
-                loader.ReadConfigFile<ChapterConfigARRAY>(type, ChapterConfigModel, action);
-                break;
-            case ConfigType.GachaConfig:
-                loader.ReadConfigFile<GachaConfigARRAY>(type, GachaConfigModel, action);
-                break;
-            case ConfigType.BasicCardConfig:
-                loader.ReadConfigFile<BasicCardConfigARRAY>(type, BasicCardConfigModel, action);
-                break;
-            case ConfigType.NodeCardConfig:
-                loader.ReadConfigFile<NodeCardConfigARRAY>(type, NodeCardConfigModel, action);
-                break;
-            case ConfigType.CardPoolConfig:
-                loader.ReadConfigFile<CardPoolConfigARRAY>(type, CardPoolConfigModel, action);
-                break;
-            case ConfigType.SurpriseConfig:
-                loader.ReadConfigFile<SurpriseConfigARRAY>(type, SurpriseConfigModel, action);
-                break;
-            case ConfigType.SurpriseMissionConfig:
-                loader.ReadConfigFile<SurpriseMissionConfigARRAY>(
-                    type,
-                    SurpriseMissionConfigModel,
-                    action
-                );
-                break;
-            case ConfigType.IngameItemConfig:
-                loader.ReadConfigFile<IngameItemConfigARRAY>(type, IngameItemConfigModel, action);
-                break;
-            case ConfigType.AssetConfig:
-                loader.ReadConfigFile<AssetConfigARRAY>(type, AssetConfigModel, action);
-                break;
-            case ConfigType.RankRewardConfig:
-                loader.ReadConfigFile<RankRewardConfigARRAY>(type, RankRewardConfigModel, action);
-                break;
-            case ConfigType.SeasonQuestConfig:
-                loader.ReadConfigFile<SeasonQuestConfigARRAY>(type, SeasonQuestConfigModel, action);
-                break;
-            case ConfigType.RogueIngameItemConfig:
-                loader.ReadConfigFile<RogueIngameItemConfigARRAY>(
-                    type,
-                    RogueIngameItemConfigModel,
-                    action
-                );
-                break;
-            case ConfigType.RogueSeasonConfig:
-                loader.ReadConfigFile<RogueSeasonConfigARRAY>(type, RogueSeasonConfigModel, action);
-                break;
-            case ConfigType.SystemConfig:
-                loader.ReadConfigFile<SystemConfigARRAY>(type, SystemConfigModel, action);
-                break;
-            case ConfigType.RoundConfig:
-                loader.ReadConfigFile<RoundConfigARRAY>(type, RoundConfigModel, action);
-                break;
-            case ConfigType.GridConfig:
-                loader.ReadConfigFile<GridConfigARRAY>(type, GridConfigModel, action);
-                break;
-            case ConfigType.SausageGameConfig:
-                loader.ReadConfigFile<SausageGameConfigARRAY>(type, SausageGameConfigModel, action);
-                break;
-            case ConfigType.SausageLevelConfig:
-                loader.ReadConfigFile<SausageLevelConfigARRAY>(
-                    type,
-                    SausageLevelConfigModel,
-                    action
-                );
-                break;
-            case ConfigType.SausageGameFakeItemConfig:
-                loader.ReadConfigFile<SausageGameFakeItemConfigARRAY>(
-                    type,
-                    SausageGameFakeItemConfigModel,
-                    action
-                );
-                break;
-            case ConfigType.WeaponDPSConfig:
-                loader.ReadConfigFile<WeaponDPSConfigARRAY>(type, WeaponDPSConfigModel, action);
-                break;
-            case ConfigType.BattlePassQuestConfig:
-                loader.ReadConfigFile<BattlePassQuestConfigARRAY>(
-                    type,
-                    BattlePassQuestConfigModel,
-                    action
-                );
-                break;
-            case ConfigType.BattlePassSeasonConfig:
-                loader.ReadConfigFile<BattlePassSeasonConfigARRAY>(
-                    type,
-                    BattlePassSeasonConfigModel,
-                    action
-                );
-                break;
-            case ConfigType.BattlePassLevelRewardConfig:
-                loader.ReadConfigFile<BattlePassLevelRewardConfigARRAY>(
-                    type,
-                    BattlePassLevelRewardConfigModel,
-                    action
-                );
-                break;
-            case ConfigType.NewsConfig:
-                loader.ReadConfigFile<NewsConfigARRAY>(type, NewsConfigModel, action);
-                break;
-            case ConfigType.WeaponSkillLevelConfig:
-                loader.ReadConfigFile<WeaponSkillLevelConfigARRAY>(
-                    type,
-                    WeaponSkillLevelConfigModel,
-                    action
-                );
-                break;
-            case ConfigType.HeadIconConfig:
-                loader.ReadConfigFile<HeadIconConfigARRAY>(type, HeadIconConfigModel, action);
-                break;
-            case ConfigType.HeadFrameConfig:
-                loader.ReadConfigFile<HeadFrameConfigARRAY>(type, HeadFrameConfigModel, action);
-                break;
-            default:
-                throw new ArgumentOutOfRangeException(nameof(type), type, "no such table");
-        }
-    }
+        [ConfigType.WeaponConfig] = static (l, m, t, a) =>
+            l.ReadConfigFile(t, m.WeaponConfigModel, a),
+        [ConfigType.WeaponLevelConfig] = static (l, m, t, a) =>
+            l.ReadConfigFile(t, m.WeaponLevelConfigModel, a),
+        [ConfigType.WeaponSkillConfig] = static (l, m, t, a) =>
+            l.ReadConfigFile(t, m.WeaponSkillConfigModel, a),
+        [ConfigType.WeaponDummyConfig] = static (l, m, t, a) =>
+            l.ReadConfigFile(t, m.WeaponDummyConfigModel, a),
+        [ConfigType.HavenFloorConfig] = static (l, m, t, a) =>
+            l.ReadConfigFile(t, m.HavenFloorConfigModel, a),
+        [ConfigType.TextConfig] = static (l, m, t, a) => l.ReadConfigFile(t, m.TextConfigModel, a),
+        [ConfigType.PlayerBasicAttribute] = static (l, m, t, a) =>
+            l.ReadConfigFile(t, m.PlayerBasicAttributeModel, a),
+        [ConfigType.PlayerSkillConfig] = static (l, m, t, a) =>
+            l.ReadConfigFile(t, m.PlayerSkillConfigModel, a),
+        [ConfigType.PropConfig] = static (l, m, t, a) => l.ReadConfigFile(t, m.PropConfigModel, a),
+        [ConfigType.ShopConfig] = static (l, m, t, a) => l.ReadConfigFile(t, m.ShopConfigModel, a),
+        [ConfigType.BoxConfig] = static (l, m, t, a) => l.ReadConfigFile(t, m.BoxConfigModel, a),
+        [ConfigType.MonsterConfig] = static (l, m, t, a) =>
+            l.ReadConfigFile(t, m.MonsterConfigModel, a),
+        [ConfigType.MonsterSkillConfig] = static (l, m, t, a) =>
+            l.ReadConfigFile(t, m.MonsterSkillConfigModel, a),
+        [ConfigType.LevelConfig] = static (l, m, t, a) =>
+            l.ReadConfigFile(t, m.LevelConfigModel, a),
+        [ConfigType.RogueLevelConfig] = static (l, m, t, a) =>
+            l.ReadConfigFile(t, m.RogueLevelConfigModel, a),
+        [ConfigType.TeamConfig] = static (l, m, t, a) => l.ReadConfigFile(t, m.TeamConfigModel, a),
+        [ConfigType.RewardPoolConfig] = static (l, m, t, a) =>
+            l.ReadConfigFile(t, m.RewardPoolConfigModel, a),
+        [ConfigType.PlayerLevelConfig] = static (l, m, t, a) =>
+            l.ReadConfigFile(t, m.PlayerLevelConfigModel, a),
+        [ConfigType.VFXConfig] = static (l, m, t, a) => l.ReadConfigFile(t, m.VFXConfigModel, a),
+        [ConfigType.BuffConfig] = static (l, m, t, a) => l.ReadConfigFile(t, m.BuffConfigModel, a),
+        [ConfigType.MonthlySignInConfig] = static (l, m, t, a) =>
+            l.ReadConfigFile(t, m.MonthlySignInConfigModel, a),
+        [ConfigType.SuperItemConfig] = static (l, m, t, a) =>
+            l.ReadConfigFile(t, m.SuperItemConfigModel, a),
+        [ConfigType.QuestConfig] = static (l, m, t, a) =>
+            l.ReadConfigFile(t, m.QuestConfigModel, a),
+        [ConfigType.GuideConfig] = static (l, m, t, a) =>
+            l.ReadConfigFile(t, m.GuideConfigModel, a),
+        [ConfigType.LoadingConfig] = static (l, m, t, a) =>
+            l.ReadConfigFile(t, m.LoadingConfigModel, a),
+        [ConfigType.ChapterConfig] = static (l, m, t, a) =>
+            l.ReadConfigFile(t, m.ChapterConfigModel, a),
+        [ConfigType.GachaConfig] = static (l, m, t, a) =>
+            l.ReadConfigFile(t, m.GachaConfigModel, a),
+        [ConfigType.BasicCardConfig] = static (l, m, t, a) =>
+            l.ReadConfigFile(t, m.BasicCardConfigModel, a),
+        [ConfigType.NodeCardConfig] = static (l, m, t, a) =>
+            l.ReadConfigFile(t, m.NodeCardConfigModel, a),
+        [ConfigType.CardPoolConfig] = static (l, m, t, a) =>
+            l.ReadConfigFile(t, m.CardPoolConfigModel, a),
+        [ConfigType.SurpriseConfig] = static (l, m, t, a) =>
+            l.ReadConfigFile(t, m.SurpriseConfigModel, a),
+        [ConfigType.SurpriseMissionConfig] = static (l, m, t, a) =>
+            l.ReadConfigFile(t, m.SurpriseMissionConfigModel, a),
+        [ConfigType.IngameItemConfig] = static (l, m, t, a) =>
+            l.ReadConfigFile(t, m.IngameItemConfigModel, a),
+        [ConfigType.AssetConfig] = static (l, m, t, a) =>
+            l.ReadConfigFile(t, m.AssetConfigModel, a),
+        [ConfigType.RankRewardConfig] = static (l, m, t, a) =>
+            l.ReadConfigFile(t, m.RankRewardConfigModel, a),
+        [ConfigType.SeasonQuestConfig] = static (l, m, t, a) =>
+            l.ReadConfigFile(t, m.SeasonQuestConfigModel, a),
+        [ConfigType.RogueIngameItemConfig] = static (l, m, t, a) =>
+            l.ReadConfigFile(t, m.RogueIngameItemConfigModel, a),
+        [ConfigType.RogueSeasonConfig] = static (l, m, t, a) =>
+            l.ReadConfigFile(t, m.RogueSeasonConfigModel, a),
+        [ConfigType.SystemConfig] = static (l, m, t, a) =>
+            l.ReadConfigFile(t, m.SystemConfigModel, a),
+        [ConfigType.RoundConfig] = static (l, m, t, a) =>
+            l.ReadConfigFile(t, m.RoundConfigModel, a),
+        [ConfigType.GridConfig] = static (l, m, t, a) => l.ReadConfigFile(t, m.GridConfigModel, a),
+        [ConfigType.SausageGameConfig] = static (l, m, t, a) =>
+            l.ReadConfigFile(t, m.SausageGameConfigModel, a),
+        [ConfigType.SausageLevelConfig] = static (l, m, t, a) =>
+            l.ReadConfigFile(t, m.SausageLevelConfigModel, a),
+        [ConfigType.SausageGameFakeItemConfig] = static (l, m, t, a) =>
+            l.ReadConfigFile(t, m.SausageGameFakeItemConfigModel, a),
+        [ConfigType.WeaponDPSConfig] = static (l, m, t, a) =>
+            l.ReadConfigFile(t, m.WeaponDPSConfigModel, a),
+        [ConfigType.BattlePassQuestConfig] = static (l, m, t, a) =>
+            l.ReadConfigFile(t, m.BattlePassQuestConfigModel, a),
+        [ConfigType.BattlePassSeasonConfig] = static (l, m, t, a) =>
+            l.ReadConfigFile(t, m.BattlePassSeasonConfigModel, a),
+        [ConfigType.BattlePassLevelRewardConfig] = static (l, m, t, a) =>
+            l.ReadConfigFile(t, m.BattlePassLevelRewardConfigModel, a),
+        [ConfigType.NewsConfig] = static (l, m, t, a) => l.ReadConfigFile(t, m.NewsConfigModel, a),
+        [ConfigType.WeaponSkillLevelConfig] = static (l, m, t, a) =>
+            l.ReadConfigFile(t, m.WeaponSkillLevelConfigModel, a),
+        [ConfigType.HeadIconConfig] = static (l, m, t, a) =>
+            l.ReadConfigFile(t, m.HeadIconConfigModel, a),
+        [ConfigType.HeadFrameConfig] = static (l, m, t, a) =>
+            l.ReadConfigFile(t, m.HeadFrameConfigModel, a),
+    };
+
+    /// <summary>Starts the load of one table into its model.</summary>
+    internal void Read(ConfigLoader loader, ConfigType type, Action? action) =>
+        Readers[type](loader, this, type, action);
 }

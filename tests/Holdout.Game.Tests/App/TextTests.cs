@@ -51,4 +51,81 @@ public class TextTests : GameTest
         }
         Assert.Equal([0.2f, 3f], Utils.Split("0.2;3"));
     }
+
+    [Fact]
+    public void A_weapon_skill_block_separates_by_slot_position_and_formats_the_level_values()
+    {
+        Texts.Load(12, 13, 20001, 20002, 20003);
+        var configs = ConfigManager.Instance;
+        configs.WeaponConfigModel.AddConfig(
+            new()
+            {
+                Items =
+                {
+                    new()
+                    {
+                        Id = 1001,
+                        Rank = 3,
+                        GunPosition = "0,0,0",
+                    },
+                },
+            }
+        );
+        configs.WeaponDummyConfigModel.AddConfig(
+            new()
+            {
+                Items =
+                {
+                    new() { Id = 3, Value = 5 },
+                },
+            }
+        );
+        configs.WeaponLevelConfigModel.AddConfig(
+            new()
+            {
+                Items =
+                {
+                    new()
+                    {
+                        Id = 1001,
+                        Level = 5,
+                        WeaponSkills = { 0, 31, 0, 45 },
+                    },
+                },
+            }
+        );
+        configs.WeaponSkillLevelConfigModel.AddConfig(
+            new()
+            {
+                Items =
+                {
+                    new()
+                    {
+                        Id = 31,
+                        Level = 1,
+                        SkillID = 7,
+                        Value = "0.5",
+                    },
+                    new()
+                    {
+                        Id = 45,
+                        Level = 1,
+                        SkillID = 8,
+                    },
+                },
+            }
+        );
+        configs.WeaponSkillConfigModel.AddConfig(
+            new()
+            {
+                Items =
+                {
+                    new() { Id = 7, DescID = 12 },
+                    new() { Id = 8, DescID = 13 },
+                },
+            }
+        );
+
+        Assert.Equal("<br>>en 12en 20003<br>>en 13en 20001", TextUtils.GetWeaponSkillText(1001));
+    }
 }
