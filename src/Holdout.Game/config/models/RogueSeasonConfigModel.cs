@@ -1,6 +1,0 @@
-using Run.Res;
-
-namespace Holdout.Game;
-
-public sealed class RogueSeasonConfigModel()
-    : IdConfigModel<RogueSeasonConfigARRAY, RogueSeasonConfig, uint>(static r => r.Id);

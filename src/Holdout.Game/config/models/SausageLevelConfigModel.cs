@@ -1,6 +1,0 @@
-using Run.Res;
-
-namespace Holdout.Game;
-
-public sealed class SausageLevelConfigModel()
-    : IdConfigModel<SausageLevelConfigARRAY, SausageLevelConfig, uint>(static r => r.Id);

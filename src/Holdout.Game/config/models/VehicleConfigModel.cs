@@ -1,7 +1,0 @@
-using Run.Res;
-
-namespace Holdout.Game;
-
-/// <summary>A model that no table file feeds; the config manager does not hold it.</summary>
-public sealed class VehicleConfigModel()
-    : IdConfigModel<VehicleConfigARRAY, VehicleConfig, uint>(static r => r.Id);
