@@ -77,14 +77,14 @@ public sealed partial class AudioManager : Behaviour, IMsgReceiver
         float pitch
     ) => Started(audioID, Service?.Play(audioID, pos), _3D, pitch);
 
-    /// <summary>Sounds of the interface, on the front's own object.</summary>
+    /// <summary>Sounds of the interface, on the front's own object and heard without distance.</summary>
     public ISoundHandle? PlayAmbienceSound(
         string audioID,
         float volume,
         float delay,
         float startTime,
         float pitch
-    ) => PlayAmbienceSound(audioID, Owner, true, volume, delay, startTime, pitch);
+    ) => PlayAmbienceSound(audioID, Owner, false, volume, delay, startTime, pitch);
 
     private ISoundHandle? Started(string audioID, ISoundHandle? handle, bool spatial, float pitch)
     {
