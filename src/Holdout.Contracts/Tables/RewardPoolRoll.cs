@@ -1,3 +1,4 @@
+using Holdout.Contracts.AvatarInfo;
 using Run.Res;
 
 namespace Holdout.Contracts.Tables;
@@ -12,20 +13,20 @@ public static class RewardPoolRoll
     public const uint VoidID = 999;
 
     /// <summary>Items in the order drawn, group by group; empty when the groups of the fields differ in number.</summary>
-    public static List<RewardItem> Roll(RewardPoolConfig row, Random random)
+    public static List<CommodityInfo> Roll(RewardPoolConfig row, Random random)
     {
-        var result = new List<RewardItem>();
+        var result = new List<CommodityInfo>();
         foreach (var group in Groups(row))
             for (var d = 0; d < group.Draws; d++)
                 if (Draw(group, random) is { } k)
-                    result.Add(new RewardItem(group.Types[k], group.Ids[k], 1, group.Counts[k]));
+                    result.Add(Item(group.Types[k], group.Ids[k], group.Counts[k]));
         return result;
     }
 
     /// <summary>The same roll with equal picks of a group merged, in the order of their first pick.</summary>
-    public static List<RewardItem> RollClassified(RewardPoolConfig row, Random random)
+    public static List<CommodityInfo> RollClassified(RewardPoolConfig row, Random random)
     {
-        var result = new List<RewardItem>();
+        var result = new List<CommodityInfo>();
         var tally = new List<(int index, uint count)>();
         foreach (var group in Groups(row))
         {
@@ -40,10 +41,19 @@ public static class RewardPoolRoll
                         tally[at] = (k, tally[at].count + group.Counts[k]);
                 }
             foreach (var (k, count) in tally)
-                result.Add(new RewardItem(group.Types[k], group.Ids[k], 1, count));
+                result.Add(Item(group.Types[k], group.Ids[k], count));
         }
         return result;
     }
+
+    private static CommodityInfo Item(uint type, uint id, uint count) =>
+        new()
+        {
+            Type = type,
+            Id = id,
+            Level = 1,
+            Count = count,
+        };
 
     // The entry index a draw picks, or null when it adds nothing (all weights 0, or the void type).
     private static int? Draw(RewardPoolGroup group, Random random)
