@@ -22,7 +22,7 @@ public sealed partial class AudioManager
         if (audioID == curMusicAudioID)
         {
             if (curMusicAudioObject is not null)
-                curMusicAudioObject.Volume = volume;
+                curMusicAudioObject.SetVolume(volume);
         }
         else
         {
@@ -35,7 +35,7 @@ public sealed partial class AudioManager
             );
             curMusicAudioID = audioID;
             if (curMusicAudioObject is not null)
-                curMusicAudioObject.Spatial = false;
+                curMusicAudioObject.SetSpatial(false);
         }
         perMusicAudioID = curMusicAudioID;
         return curMusicAudioObject;
@@ -62,7 +62,7 @@ public sealed partial class AudioManager
     {
         if (audioID != curMusicAudioID || curMusicAudioObject is null)
             return false;
-        curMusicAudioObject.Pitch = pitch;
+        curMusicAudioObject.SetPitch(pitch);
         return true;
     }
 }

@@ -89,7 +89,7 @@ public sealed partial class AudioManager : Behaviour, IMsgReceiver
     private ISoundHandle? Started(string audioID, ISoundHandle? handle, bool spatial, float pitch)
     {
         if (handle is not null && !spatial)
-            handle.Spatial = false;
+            handle.SetSpatial(false);
         ChangeAmbienceSoundPitch(audioID, pitch);
         return handle;
     }

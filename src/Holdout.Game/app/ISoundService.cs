@@ -41,10 +41,10 @@ public interface ISoundService
 /// <summary>One playing sound.</summary>
 public interface ISoundHandle
 {
-    float Volume { get; set; }
+    void SetVolume(float volume);
 
-    float Pitch { get; set; }
+    void SetPitch(float pitch);
 
     /// <summary>False: heard without distance attenuation.</summary>
-    bool Spatial { get; set; }
+    void SetSpatial(bool spatial);
 }

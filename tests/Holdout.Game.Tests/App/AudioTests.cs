@@ -8,9 +8,14 @@ public class AudioTests : GameTest
 {
     private sealed class Handle : ISoundHandle
     {
-        public float Volume { get; set; } = 1f;
-        public float Pitch { get; set; } = 1f;
-        public bool Spatial { get; set; } = true;
+        public float Volume = 1f;
+        public bool Spatial = true;
+
+        public void SetVolume(float volume) => Volume = volume;
+
+        public void SetPitch(float pitch) { }
+
+        public void SetSpatial(bool spatial) => Spatial = spatial;
     }
 
     private sealed class Speakers : ISoundService
@@ -81,7 +86,7 @@ public class AudioTests : GameTest
     public void The_music_playing_is_not_restarted_and_comes_back_after_a_pause()
     {
         Assert.False(_speakers.DebugOutput);
-        var first = _audio.PlayMusic("bgm_lobby", null, 1f, 0f, 0f)!;
+        var first = (Handle)_audio.PlayMusic("bgm_lobby", null, 1f, 0f, 0f)!;
         Assert.False(first.Spatial);
         Assert.Same(first, _audio.PlayMusic("bgm_lobby", null, 0.5f, 0f, 0f));
         Assert.Equal(0.5f, first.Volume);
@@ -118,7 +123,8 @@ public class AudioTests : GameTest
             (_speakers.Volumes["BGM"], _speakers.Volumes["SFX"], _speakers.Volumes["UI"])
         );
 
-        var shot = _audio.PlayAmbienceSound("sfx_shot", Vector3.One, false, 0f, 0f, 0f, 1.1f)!;
+        var shot = (Handle)
+            _audio.PlayAmbienceSound("sfx_shot", Vector3.One, false, 0f, 0f, 0f, 1.1f)!;
         Assert.False(shot.Spatial);
         Assert.Contains("pitch sfx_shot 1.1", _speakers.Calls);
     }
