@@ -1,4 +1,6 @@
+using Holdout.Engine.Assets;
 using Holdout.Game;
+using ProtoBuf;
 using Run.Res;
 
 namespace Holdout.Game.Tests.Config;
@@ -122,5 +124,36 @@ public class ConfigLoaderTests : GameTest
         _loader.Init();
         _assets.Complete();
         Assert.Equal([ConfigType.WeaponConfig], _loader.FailedConfigs);
+    }
+
+    [Fact]
+    public void Tables_load_from_the_engine_asset_group_by_name()
+    {
+        var root = Directory.CreateTempSubdirectory("tables").FullName;
+        try
+        {
+            var folder = Directory.CreateDirectory(Path.Combine(root, "remote", "config")).FullName;
+            using (var file = File.Create(Path.Combine(folder, "TextConfig.bytes")))
+                Serializer.Serialize(file, OneText("from disk"));
+            var groups = new AssetGroups(Path.Combine(root, "remote"), Path.Combine(root, "cache"));
+            _loader.Assets = new AssetGroupTables(groups.Get("config"));
+            var done = false;
+            _loader.ReadConfigFile(
+                ConfigType.TextConfig,
+                ConfigManager.Instance.TextConfigModel,
+                () => done = true
+            );
+            for (var i = 0; i < 500 && !done; i++)
+            {
+                Thread.Sleep(5);
+                groups.Pump();
+            }
+            Assert.True(done);
+            Assert.Equal("from disk", TextUtils.GetTextByID(1));
+        }
+        finally
+        {
+            Directory.Delete(root, true);
+        }
     }
 }
