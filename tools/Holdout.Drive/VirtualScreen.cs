@@ -16,7 +16,10 @@ public sealed class VirtualScreen : IDisposable
     public static VirtualScreen? Ensure(out string? problem)
     {
         problem = null;
-        if (!OperatingSystem.IsLinux() || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        if (
+            !OperatingSystem.IsLinux()
+            || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+        )
             return new VirtualScreen(null);
         var number = FreeDisplayNumber();
         Process? server;

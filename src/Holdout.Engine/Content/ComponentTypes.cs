@@ -34,10 +34,13 @@ public static class ComponentTypes
     {
         lock (Gate)
         {
+            if (
+                _byName is not null
+                && AppDomain.CurrentDomain.GetAssemblies().Length == _assemblyCount
+            )
+                return _byName;
             LoadReferencedAssemblies();
             var assemblies = AppDomain.CurrentDomain.GetAssemblies();
-            if (_byName is not null && assemblies.Length == _assemblyCount)
-                return _byName;
             var map = new Dictionary<string, List<Type>>(StringComparer.Ordinal);
             foreach (var a in assemblies)
             foreach (var t in TypesOf(a))

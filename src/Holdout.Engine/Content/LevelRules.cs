@@ -1,8 +1,8 @@
 namespace Holdout.Engine.Content;
 
 /// <summary>
-/// What every level scene needs so that a battle can start at all: exactly one hero start point and a main
-/// camera. Checked by the lint; the rest of a level's rules belong to the game.
+/// What every level scene needs so that a battle can start at all: exactly one hero start point, a main
+/// camera and a ground. Checked by the lint; the rest of a level's rules belong to the game.
 /// </summary>
 public static class LevelRules
 {
@@ -22,6 +22,8 @@ public static class LevelRules
                 );
             if (!def.Objects.Any(o => o.Tag == "MainCamera"))
                 report.Add(def.Where, name, "a level needs a camera");
+            if (!def.Objects.Any(o => o.Name == "Ground"))
+                report.Add(def.Where, name, "a level needs a ground ('ground: [width, length]')");
         }
     }
 }

@@ -78,6 +78,13 @@ public class ContentMistakeTests : WorldTest
             { "templates/a.yaml", "- name: A\n  components: [ContentProbe\n", 3, "a.yaml", "" },
             {
                 "templates/a.yaml",
+                "- name: A\n  tag: Enemy\n  tag: Wall\n",
+                3,
+                "a.yaml",
+                "Duplicate key"
+            },
+            {
+                "templates/a.yaml",
                 "- name: A\n- name: A\n",
                 2,
                 "A",
