@@ -89,7 +89,7 @@ public static partial class FieldValues
                 System.Globalization.CultureInfo.InvariantCulture
             );
         }
-        catch (OverflowException)
+        catch (Exception e) when (e is OverflowException or InvalidCastException)
         {
             throw doc.Fail(node, name, $"{text} does not fit a {type.Name}");
         }

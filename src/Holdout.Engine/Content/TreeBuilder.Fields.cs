@@ -27,7 +27,18 @@ public sealed partial class TreeBuilder
             ?? throw new ContentException(
                 new ContentProblem(f.Where, name, $"{def.Type} has no field '{f.Name}'")
             );
-        write(component, FieldValues.Convert(f.Doc, f.Node, type, name, refs));
+        var value = FieldValues.Convert(f.Doc, f.Node, type, name, refs);
+        try
+        {
+            write(component, value);
+        }
+        catch (TargetInvocationException e)
+        {
+            // A setter that refuses the value (a size out of range) is a mistake in the content.
+            throw new ContentException(
+                new ContentProblem(f.Where, name, (e.InnerException ?? e).Message)
+            );
+        }
     }
 
     /// <summary>
