@@ -14,7 +14,10 @@ public static class ValueText
         double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out value)
         && double.IsFinite(value);
 
-    /// <summary>A hex colour written in sRGB, returned as linear RGBA (meshes and materials hold linear colour).</summary>
+    /// <summary>
+    /// A hex colour as RGBA from 0 to 1. Channels are taken as written: the renderer shows colour values as
+    /// they are, so "#3b3f4f" on screen is the "#3b3f4f" of the palette.
+    /// </summary>
     public static bool TryColor(string text, out Vector4 color)
     {
         color = default;
@@ -31,18 +34,7 @@ public static class ValueText
             return false;
         if (text.Length == 7)
             v = (v << 8) | 0xFF;
-        color = new Vector4(
-            ToLinear((v >> 24) & 0xFF),
-            ToLinear((v >> 16) & 0xFF),
-            ToLinear((v >> 8) & 0xFF),
-            (v & 0xFF) / 255f
-        );
+        color = new Vector4((v >> 24) & 0xFF, (v >> 16) & 0xFF, (v >> 8) & 0xFF, v & 0xFF) / 255f;
         return true;
-    }
-
-    private static float ToLinear(uint channel)
-    {
-        var c = channel / 255f;
-        return c <= 0.04045f ? c / 12.92f : MathF.Pow((c + 0.055f) / 1.055f, 2.4f);
     }
 }
