@@ -36,12 +36,3 @@ public readonly record struct Shape(ShapeKind Kind, int Sides = 4)
         return text is "box" || shape != default;
     }
 }
-
-/// <summary>One prism of a model: its shape, centre, size, turn and colour (linear RGBA), relative to its joint.</summary>
-public readonly record struct Piece(
-    Shape Shape,
-    System.Numerics.Vector3 At,
-    System.Numerics.Vector3 Size,
-    System.Numerics.Quaternion Rotation,
-    System.Numerics.Vector4 Color
-);
