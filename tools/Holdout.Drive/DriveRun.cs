@@ -15,12 +15,11 @@ public sealed class DriveRun : IDisposable
             Console.Error.WriteLine($"{level.ToString().ToLowerInvariant()}: {message}");
     };
 
-    public DriveRun(string command, DriveOptions options)
+    public DriveRun(string command)
     {
         _command = command;
         Log.ResetCounters();
         Log.AddSink(_sink);
-        _ = options;
     }
 
     /// <summary>Prints the verdict; the exit code is the command's, or 1 when an error was logged.</summary>

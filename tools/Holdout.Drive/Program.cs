@@ -12,7 +12,7 @@ public static class Program
             Console.Error.WriteLine($"drive: {problem}");
             return 2;
         }
-        using var run = new DriveRun(args[0], options);
+        using var run = new DriveRun(args[0]);
         return args[0] switch
         {
             "lint" => run.Finish(LintCommand.Run(options)),
