@@ -2,7 +2,7 @@ namespace Holdout.Engine;
 
 /// <summary>
 /// Every clip (by rig and name) and animator controller (by name) of the game, loaded once from
-/// <c>animations/*.yaml</c> (one file a rig) and <c>animations/controllers/*.yaml</c> (one a controller,
+/// <c>animations/*.yaml</c> (clip files; a rig's clips may be split over several by feature) and <c>animations/controllers/*.yaml</c> (one a controller,
 /// named after its file) under the content folder. Loading twice replaces what the files name.
 /// </summary>
 public static class AnimationLibrary

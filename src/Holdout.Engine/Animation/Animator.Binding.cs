@@ -65,7 +65,10 @@ public sealed partial class Animator
         _events = new ClipEventTargets(Owner);
     }
 
-    /// <summary>Which joints lie in the subtrees the mask names (all of them for an empty mask).</summary>
+    /// <summary>
+    /// Which joints the layer moves: those whose nearest named ancestor (or themselves) is in the mask,
+    /// unless that name is written "-Name", which cuts the subtree out. An empty mask moves all.
+    /// </summary>
     private bool[] MaskOf(string[] mask)
     {
         var result = new bool[_joints.Length];
@@ -77,11 +80,16 @@ public sealed partial class Animator
                 continue;
             }
             for (var t = _joints[j]; t is not null && t != Transform.Parent; t = t.Parent)
-                if (Array.IndexOf(mask, t.Owner.Name) >= 0)
+            {
+                var name = t.Owner.Name;
+                if (Array.IndexOf(mask, "-" + name) >= 0)
+                    break;
+                if (Array.IndexOf(mask, name) >= 0)
                 {
                     result[j] = true;
                     break;
                 }
+            }
         }
         return result;
     }

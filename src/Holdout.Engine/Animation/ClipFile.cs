@@ -12,6 +12,7 @@ namespace Holdout.Engine;
 ///     length: 1.0            # seconds
 ///     loop: true
 ///     extends: Idle          # optional: start from an earlier clip's keys, then replace joints
+///     mirror: ClawR          # optional instead: an earlier clip with left and right swapped
 ///     rotate:                # Euler degrees relative to the rest pose: [time, x, y, z]
 ///       UpperLeg_L: [[0, -25, 0, 0], [0.5, 25, 0, 0], [1, -25, 0, 0]]
 ///       UpperLeg_R: {mirror: UpperLeg_L, shift: 0.5}   # left-right mirror, half a cycle later
@@ -55,6 +56,18 @@ internal static partial class ClipFile
             parent = earlier.Find(c => c.Name == baseName);
             if (parent is null)
                 y.Error(m, name, $"extends unknown clip '{baseName}' (it must come earlier)");
+        }
+        else if (y.Text(YamlNodes.Get(m, "mirror"), name) is { } mirrorName)
+        {
+            parent = earlier.Find(c => c.Name == mirrorName) is { } source
+                ? Mirrored(source)
+                : null;
+            if (parent is null)
+                y.Error(
+                    m,
+                    name,
+                    $"mirror names unknown clip '{mirrorName}' (it must come earlier)"
+                );
         }
         var length = y.Number(YamlNodes.Get(m, "length"), name, parent?.Length ?? 0f);
         if (length <= 0f)

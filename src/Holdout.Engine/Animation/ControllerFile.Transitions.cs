@@ -34,9 +34,12 @@ internal static partial class ControllerFile
                 continue;
             }
             var conditions = new List<AnimatorCondition>();
-            foreach (var text in y.Strings(YamlNodes.Get(m, "when"), where))
+            var texts = y.Strings(YamlNodes.Get(m, "when"), where);
+            foreach (var text in texts)
                 if (ReadCondition(ctx, m, where, text) is { } c)
                     conditions.Add(c);
+            if (conditions.Count < texts.Length)
+                continue; // reported; a transition missing a condition would fire too eagerly
             var exit = YamlNodes.Get(m, "exit") is { } e ? y.Number(e, where, 1f) : float.NaN;
             if (conditions.Count == 0 && float.IsNaN(exit))
             {

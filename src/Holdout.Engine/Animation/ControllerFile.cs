@@ -10,7 +10,7 @@ namespace Holdout.Engine;
 /// layers:
 ///   - name: Pistol
 ///     weight: 1
-///     mask: [Spine]                       # joints whose subtrees this layer moves; none moves all
+///     mask: [Root, -Chest]                # subtrees this layer moves, "-" cuts one out; none moves all
 ///     default: Idle                       # else the first state
 ///     states:
 ///       Idle: PistolIdle                  # one clip
