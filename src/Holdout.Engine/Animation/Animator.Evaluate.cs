@@ -17,6 +17,8 @@ public sealed partial class Animator
         {
             TakeTransition(layer);
             Advance(layer, dt);
+            if (layer.Weight <= 0f)
+                continue; // a switched-off layer keeps time but costs no sampling
             SampleLayer(layer);
             var w = layer.Weight * layer.Influence;
             if (w <= 0f)

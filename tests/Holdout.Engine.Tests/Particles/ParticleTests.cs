@@ -153,3 +153,47 @@ public class ParticleTests : WorldTest
         Assert.NotNull(EffectLibrary.Find("Good"));
     }
 }
+
+/// <summary>The game's own effects: every one loads, plays, shows something and comes to an end (or loops).</summary>
+public class ContentEffectTests : WorldTest
+{
+    [Fact]
+    public void Every_effect_loads_plays_shows_and_a_one_shot_ends_by_itself()
+    {
+        Assert.Empty(EffectLibrary.Load(Animation.ContentAnimationTests.ContentDir()));
+        var names = EffectLibrary.Names.ToList();
+        foreach (
+            var required in new[]
+            {
+                "MuzzleFlashPistol",
+                "MuzzleFlashRifle",
+                "MuzzleFlashShotgun",
+                "BulletImpact",
+                "BloodSplash",
+                "BloodPool",
+                "Explosion",
+                "PickupSparkle",
+                "HealGlow",
+                "FootstepDust",
+                "ZombieDeathPuff",
+                "PortalSwirl",
+            }
+        )
+            Assert.Contains(required, names);
+        foreach (var name in names)
+        {
+            World.Reset();
+            var p = new SceneObject(name).AddComponent<ParticleSystem>();
+            p.Effect = name;
+            p.Play();
+            var shown = 0;
+            for (var i = 0; i < 3; i++, Frames(1))
+                shown = Math.Max(shown, EffectBatch.BillboardCount);
+            Assert.True(shown > 0, $"{name} shows nothing at once");
+            var loops = p.Definition!.Emitters.Any(e => e.Loop);
+            Frames(300);
+            Assert.True(loops == p.IsPlaying, $"{name}: loops {loops}, playing {p.IsPlaying}");
+        }
+        Assert.Equal(0, Log.ErrorCount);
+    }
+}
