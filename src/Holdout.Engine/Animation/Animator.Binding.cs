@@ -6,6 +6,7 @@ public sealed partial class Animator
 {
     private bool _bound;
     private Transform?[] _joints = Array.Empty<Transform?>();
+    private Transform?[] _jointParents = Array.Empty<Transform?>();
     private Quaternion[] _restRot = Array.Empty<Quaternion>();
     private Vector3[] _restPos = Array.Empty<Vector3>();
     private Quaternion[] _outRot = Array.Empty<Quaternion>();
@@ -34,6 +35,7 @@ public sealed partial class Animator
                 names.Add(c.Joint);
         var n = names.Count;
         _joints = new Transform?[n];
+        _jointParents = new Transform?[n];
         _restRot = new Quaternion[n];
         _restPos = new Vector3[n];
         _outRot = new Quaternion[n];
@@ -43,6 +45,7 @@ public sealed partial class Animator
         {
             var t = names[j] == "." ? Transform : Transform.FindDeep(names[j]);
             _joints[j] = t;
+            _jointParents[j] = t?.Parent;
             _restRot[j] = t?.LocalRotation ?? Quaternion.Identity;
             _restPos[j] = t?.LocalPosition ?? Vector3.Zero;
         }

@@ -116,7 +116,8 @@ public sealed partial class Animator
         for (var j = 0; j < _joints.Length; j++)
         {
             var t = _joints[j];
-            if (t is null || t.IsDestroyed)
+            // A severed limb taken off its parent is no longer the figure's to move.
+            if (t is null || t.IsDestroyed || t.Parent != _jointParents[j])
                 continue;
             t.LocalRotation = Quaternion.Concatenate(_outRot[j], _restRot[j]);
             t.LocalPosition = _restPos[j] + _outPos[j];

@@ -182,3 +182,24 @@ public class AnimatorTests : WorldTest
         Assert.Equal(new[] { "left", "right", "left", "right" }, feet.Steps);
     }
 }
+
+public class SeveredLimbTests : WorldTest
+{
+    [Fact]
+    public void A_limb_taken_off_the_figure_is_left_alone_while_the_rest_plays_on()
+    {
+        var (figure, animator) = TestRig.WithController(
+            "claw2",
+            "layers:\n  - {name: Base, states: {Raised: Raised, Kick: Kick}}\n"
+        );
+        Frames(2);
+        var arm = TestRig.Find(figure, "UpperArm_R");
+        var loose = new SceneObject("Loose");
+        arm.SetParent(loose.Transform, keepWorld: true);
+        arm.LocalRotation = Quaternion.Identity;
+        animator.Play("Kick");
+        Frames(5);
+        Assert.Equal(Quaternion.Identity, arm.LocalRotation);
+        Assert.NotEqual(Quaternion.Identity, TestRig.Find(figure, "UpperLeg_R").LocalRotation);
+    }
+}
