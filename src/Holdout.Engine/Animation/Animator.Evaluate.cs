@@ -32,6 +32,7 @@ public sealed partial class Animator
             if (_rootJoint >= 0 && layer.Mask[_rootJoint])
                 rootDelta = Vector3.Lerp(rootDelta, layer.RootDelta, w);
         }
+        UseUpTriggers();
         if (ApplyRootMotion && _rootJoint >= 0)
             MoveByRoot(rootDelta);
         Write();
@@ -53,10 +54,24 @@ public sealed partial class Animator
                 continue;
             foreach (var c in t.Conditions)
                 if (_controller!.Parameters[c.Parameter].Kind == ParameterKind.Trigger)
-                    _values[c.Parameter] = 0f;
+                    _used[c.Parameter] = true;
             layer.Start(t.To, t.Fade);
             return;
         }
+    }
+
+    /// <summary>
+    /// Triggers a transition took are cleared once every layer has looked, so layers that answer the same
+    /// trigger (each gun class has its own reload) all hear it in the same frame.
+    /// </summary>
+    private void UseUpTriggers()
+    {
+        for (var i = 0; i < _used.Length; i++)
+            if (_used[i])
+            {
+                _used[i] = false;
+                _values[i] = 0f;
+            }
     }
 
     private void Advance(AnimatorLayerState layer, float dt)

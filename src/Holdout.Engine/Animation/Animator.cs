@@ -21,6 +21,7 @@ public sealed partial class Animator : Behaviour, IAnimated
     private AnimatorController? _controller;
     private string _resolvedName = "";
     private float[] _values = Array.Empty<float>();
+    private bool[] _used = Array.Empty<bool>();
     private AnimatorLayerState[] _layers = Array.Empty<AnimatorLayerState>();
 
     /// <summary>Multiplies the play speed of every layer; 0 freezes the pose where it is.</summary>
@@ -53,12 +54,14 @@ public sealed partial class Animator : Behaviour, IAnimated
         if (_controller is null)
         {
             _values = Array.Empty<float>();
+            _used = Array.Empty<bool>();
             _layers = Array.Empty<AnimatorLayerState>();
             if (Controller.Length > 0)
                 Log.Warning($"Animator on '{Owner.Name}': no controller '{Controller}'");
             return false;
         }
         _values = _controller.Parameters.Select(p => p.Default).ToArray();
+        _used = new bool[_values.Length];
         _layers = _controller.Layers.Select(l => new AnimatorLayerState(l, 0)).ToArray();
         return true;
     }

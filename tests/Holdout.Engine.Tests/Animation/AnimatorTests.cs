@@ -203,3 +203,31 @@ public class SeveredLimbTests : WorldTest
         Assert.NotEqual(Quaternion.Identity, TestRig.Find(figure, "UpperLeg_R").LocalRotation);
     }
 }
+
+public class SharedTriggerTests : WorldTest
+{
+    [Fact]
+    public void Every_layer_that_answers_a_trigger_hears_it_in_the_same_frame_weighted_or_not()
+    {
+        var (_, animator) = TestRig.WithController(
+            "shared",
+            """
+            parameters: {Claw: trigger}
+            layers:
+              - name: A
+                weight: 0
+                states: {Idle: Rest, Claw: Claw}
+                transitions: [{from: Idle, to: Claw, when: Claw}]
+              - {name: B, like: A, weight: 1}
+            """
+        );
+        Frames(1);
+        animator.SetTrigger("Claw");
+        Frames(1);
+        Assert.Equal(
+            ("Claw", "Claw"),
+            (animator.GetCurrentStateName(0), animator.GetCurrentStateName(1))
+        );
+        Assert.False(animator.GetBool("Claw"));
+    }
+}
