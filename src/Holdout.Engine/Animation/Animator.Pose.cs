@@ -82,33 +82,10 @@ public sealed partial class Animator
     private static float ClipTime(AnimationClip clip, float norm) =>
         clip.Loop ? (norm - MathF.Floor(norm)) * clip.Length : MathF.Min(norm, 1f) * clip.Length;
 
-    private Vector3 StateRootDelta(AnimatorState s, float from, float to)
-    {
-        if (s.IsEmpty || _rootJoint < 0)
-            return Vector3.Zero;
-        var clip = Dominant(s).Clip;
-        var map = _curveJoints[clip];
-        for (var i = 0; i < map.Length; i++)
-            if (map[i] == _rootJoint)
-                return RootDeltaOf(clip, i, from * clip.Length, to * clip.Length);
-        return Vector3.Zero;
-    }
-
     private Motion Dominant(AnimatorState s)
     {
         var (a, b, f) = Pick(s);
         return f > 0.5f ? b : a;
-    }
-
-    private void MoveByRoot(Vector3 delta)
-    {
-        var root = _joints[_rootJoint];
-        // The figure stays over the object; the object travels instead.
-        _outPos[_rootJoint] = new Vector3(0f, _outPos[_rootJoint].Y, 0f);
-        if (root?.Parent is not { } space || delta == Vector3.Zero)
-            return;
-        var world = Vector3.TransformNormal(delta, space.LocalToWorld);
-        Transform.Position += world;
     }
 
     private void Write()

@@ -132,18 +132,4 @@ public sealed partial class Animator : Behaviour, IAnimated
             Bind();
         Evaluate(scaledSeconds * _speed);
     }
-
-    private static Vector3 RootDeltaOf(AnimationClip clip, int curve, float from, float to)
-    {
-        var c = clip.Curves[curve];
-        if (!c.HasPosition || to <= from)
-            return Vector3.Zero;
-        if (!clip.Loop)
-            return c.SamplePosition(MathF.Min(to, clip.Length))
-                - c.SamplePosition(MathF.Min(from, clip.Length));
-        var len = clip.Length;
-        var passes = MathF.Floor(to / len) - MathF.Floor(from / len);
-        var whole = c.SamplePosition(len) - c.SamplePosition(0f);
-        return c.SamplePosition(to % len) - c.SamplePosition(from % len) + whole * passes;
-    }
 }
