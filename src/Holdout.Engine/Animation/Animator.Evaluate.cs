@@ -56,6 +56,8 @@ public sealed partial class Animator
                 if (_controller!.Parameters[c.Parameter].Kind == ParameterKind.Trigger)
                     _used[c.Parameter] = true;
             layer.Start(t.To, t.Fade);
+            if (layer.Def.States[t.To].CycleOffsetParameter is var o and >= 0)
+                layer.Norm = Math.Clamp(_values[o], 0f, 1f);
             return;
         }
     }

@@ -24,8 +24,14 @@ internal sealed partial class ClipEventTargets
     /// </summary>
     public void FireSpan(AnimationClip clip, float from, float to, bool fresh)
     {
-        if (clip.Events.Count == 0 || to < from)
+        if (clip.Events.Count == 0 || to == from)
             return;
+        if (to < from)
+        {
+            // Played backwards: the same stretch of clip, crossed the other way.
+            (from, to) = (to, from);
+            fresh = false;
+        }
         if (!clip.Loop)
         {
             Fire(clip, from, MathF.Min(to, clip.Length), fresh);

@@ -21,13 +21,14 @@ internal static partial class ControllerFile
             return null;
         var speed = y.Number(YamlNodes.Get(m, "speed"), where, 1f);
         var speedBy = Parameter(ctx, where, YamlNodes.Get(m, "speedBy"));
+        var offsetBy = Parameter(ctx, where, YamlNodes.Get(m, "offsetBy"));
         if (YamlNodes.Get(m, "clip") is { } clipNode)
             return Clip(ctx, where, clipNode, swap) is { } c
-                ? new AnimatorState(name, [new Motion(c, 0f)], -1, speed, speedBy)
+                ? new AnimatorState(name, [new Motion(c, 0f)], -1, speed, speedBy, offsetBy)
                 : null;
         var blendNode = YamlNodes.Get(m, "blend");
         if (blendNode is null)
-            return new AnimatorState(name, Array.Empty<Motion>(), -1, speed, speedBy);
+            return new AnimatorState(name, Array.Empty<Motion>(), -1, speed, speedBy, offsetBy);
         var blend = Parameter(ctx, where, blendNode);
         var motions = new List<Motion>();
         if (y.List(YamlNodes.Get(m, "clips"), where) is { } list)
@@ -49,7 +50,7 @@ internal static partial class ControllerFile
             y.Error(m, where, "a blend needs a parameter and at least one clip");
             return null;
         }
-        return new AnimatorState(name, motions.ToArray(), blend, speed, speedBy);
+        return new AnimatorState(name, motions.ToArray(), blend, speed, speedBy, offsetBy);
     }
 
     private static AnimationClip? Clip(

@@ -15,7 +15,8 @@ namespace Holdout.Engine;
 ///     states:
 ///       Idle: PistolIdle                  # one clip
 ///       Move: {blend: InputMagnitude, clips: [[0, PistolIdle], [1, PistolWalk]]}
-///       Reload: {clip: Reload, speed: 1, speedBy: ReloadRate}
+///       Reload: {clip: Reload, speed: 1, speedBy: ReloadRate}   # speed times a parameter
+///       Walk: {clip: Walk, offsetBy: MoveOffset}   # starts that far (0 to 1) into its cycle
 ///       Empty: {}                         # no motion: the layers below show
 ///     transitions:
 ///       - {from: Idle, to: Move, when: InputMagnitude > 0.1, fade: 0.2}

@@ -231,3 +231,39 @@ public class SharedTriggerTests : WorldTest
         Assert.False(animator.GetBool("Claw"));
     }
 }
+
+public class PlaybackDirectionTests : WorldTest
+{
+    private sealed class Feet : Behaviour
+    {
+        public readonly List<string> Steps = new();
+
+        public void FootSteps(string side) => Steps.Add(side);
+    }
+
+    [Fact]
+    public void A_state_played_backwards_still_steps_and_a_cycle_offset_starts_it_partway()
+    {
+        var (figure, animator) = TestRig.WithController(
+            "back",
+            """
+            parameters: {Go: trigger, Offset: float}
+            layers:
+              - name: Base
+                states: {Idle: Rest, Back: {clip: Step, speed: -1}, Ahead: {clip: Step, offsetBy: Offset}}
+                transitions:
+                  - {from: Idle, to: Back, when: Go, fade: 0}
+                  - {from: Back, to: Ahead, when: Go, fade: 0}
+            """
+        );
+        var feet = figure.AddComponent<Feet>();
+        Frames(1);
+        animator.SetTrigger("Go");
+        Frames(60);
+        Assert.Equal(new[] { "right", "left" }, feet.Steps); // 0.75 then 0.25, walking backwards
+        animator.SetFloat("Offset", 0.5f);
+        animator.SetTrigger("Go");
+        Frames(1);
+        Assert.Equal(0.5f, animator.GetNormalizedTime(), 1);
+    }
+}

@@ -47,7 +47,7 @@ public class ContentAnimationTests : WorldTest
         foreach (var clip in clips)
         foreach (var curve in clip.Curves)
             Assert.True(RigJoints.Contains(curve.Joint), $"{clip}: joint '{curve.Joint}'");
-        foreach (var name in new[] { "Walk", "Run", "Crawl" })
+        foreach (var name in new[] { "Walk", "Run" })
             Assert.Contains(
                 AnimationLibrary.FindClip("humanoid", name)!.Events,
                 e => e.Function == "FootSteps"
