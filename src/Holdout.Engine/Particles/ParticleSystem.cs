@@ -70,11 +70,11 @@ public sealed partial class ParticleSystem : Behaviour
             Play(withChildren: false);
     }
 
+    /// <summary>Hidden effects end: pooled copies come back empty and start again only when played.</summary>
     protected internal override void OnDisabled()
     {
         EffectSystem.Unregister(this);
-        ClearSelf();
-        _playing = false;
+        StopSelf(clear: true);
     }
 
     protected internal override void OnDestroyed() => EffectSystem.Unregister(this);

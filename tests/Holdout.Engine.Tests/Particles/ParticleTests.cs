@@ -197,3 +197,40 @@ public class ContentEffectTests : WorldTest
         Assert.Equal(0, Log.ErrorCount);
     }
 }
+
+public class RibbonTests : WorldTest
+{
+    [Fact]
+    public void A_trail_follows_its_object_and_its_points_fade_after_their_time()
+    {
+        var trail = new SceneObject("Grenade").AddComponent<TrailRenderer>();
+        trail.Time = 0.1f;
+        for (var i = 0; i < 10; i++)
+        {
+            trail.Transform.Position = new Vector3(0, 0, i);
+            Frames(1);
+        }
+        Assert.Equal(1, EffectBatch.RibbonCount);
+        var points = EffectBatch.RibbonPoints;
+        Assert.Equal(new Vector3(0, 0, 9), points[0]); // head first, at the object
+        Assert.True(points[^1].Z > 0f); // the oldest points have already gone
+        trail.Emitting = false;
+        Frames(20);
+        Assert.Equal(0, trail.PointCount);
+        Assert.Equal(0, EffectBatch.RibbonCount);
+    }
+
+    [Fact]
+    public void A_tracer_races_from_the_muzzle_to_the_hit_and_is_gone_after_its_time()
+    {
+        Tracer.Fire(Vector3.Zero, new Vector3(0, 0, 40), seconds: 0.1f);
+        Frames(1);
+        Assert.Equal(1, Tracer.LiveCount);
+        var head = EffectBatch.RibbonPoints[0].Z;
+        Frames(2);
+        Assert.True(EffectBatch.RibbonPoints[0].Z > head);
+        Frames(10);
+        Assert.Equal(0, Tracer.LiveCount);
+        Assert.Equal(0, EffectBatch.RibbonCount);
+    }
+}
