@@ -21,9 +21,24 @@ public sealed partial class ClipPlayer
         Pose(state, time);
         var fresh = _fresh;
         _fresh = false;
-        if (!clip.Loop && state.Time >= clip.Length)
+        var finished = !clip.Loop && state.Time >= clip.Length;
+        if (finished)
             _playing = null;
         (_events ??= new ClipEventTargets(Owner)).FireSpan(clip, from, state.Time, fresh);
+        if (finished && _playing is null)
+            RaiseCompleted(state);
+    }
+
+    private void RaiseCompleted(ClipState state)
+    {
+        try
+        {
+            Completed?.Invoke(this, state);
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e, $"clip '{state.Name}' completion on '{Owner.Name}'");
+        }
     }
 
     private void Pose(ClipState state, float time)

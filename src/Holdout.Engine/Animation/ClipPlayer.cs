@@ -22,6 +22,9 @@ public sealed partial class ClipPlayer : Behaviour, IAnimated
     private ClipState? _playing;
     private bool _fresh;
 
+    /// <summary>Raised when a clip that does not loop reaches its end (after that frame's events), not when stopped.</summary>
+    public event Action<ClipPlayer, ClipState>? Completed;
+
     public bool IsPlaying => _playing is not null;
 
     public bool IsPlayingClip(string name) => _playing?.Name == name;

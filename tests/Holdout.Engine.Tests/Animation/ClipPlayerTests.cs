@@ -43,6 +43,23 @@ public class ClipPlayerTests : WorldTest
     }
 
     [Fact]
+    public void Completion_is_raised_once_when_a_clip_ends_but_not_when_it_is_stopped_or_replayed()
+    {
+        var (player, _, _) = NewPlayer();
+        var done = new List<string>();
+        player.Completed += (_, s) => done.Add(s.Name);
+        player.Play("Claw");
+        Frames(30);
+        player.Stop();
+        player.Play("Raised"); // loops: never completes
+        Frames(90);
+        Assert.Empty(done);
+        player.Play("Claw");
+        Frames(90);
+        Assert.Equal(new[] { "Claw" }, done);
+    }
+
+    [Fact]
     public void Events_added_at_run_time_reach_every_player_of_the_shared_clip()
     {
         var (a, boxA, _) = NewPlayer();
