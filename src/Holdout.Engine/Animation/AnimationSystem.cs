@@ -13,60 +13,37 @@ internal interface IAnimated
 internal sealed class AnimationSystem : IWorldSystem
 {
     private static readonly AnimationSystem Instance = new();
-    private readonly List<IAnimated?> _items = new();
-    private bool _stepping;
-    private bool _holes;
+    private readonly StepList<IAnimated> _items = new();
 
     public int Order => 100;
 
     public static void Register(IAnimated item)
     {
         World.AddSystem(Instance);
-        if (!Instance._items.Contains(item))
-            Instance._items.Add(item);
+        Instance._items.Add(item);
     }
 
-    public static void Unregister(IAnimated item)
-    {
-        var items = Instance._items;
-        var i = items.IndexOf(item);
-        if (i < 0)
-            return;
-        if (Instance._stepping)
-        {
-            items[i] = null;
-            Instance._holes = true;
-        }
-        else
-            items.RemoveAt(i);
-    }
+    public static void Unregister(IAnimated item) => Instance._items.Remove(item);
 
     public void AfterUpdate()
     {
-        _stepping = true;
         var dt = GameTime.DeltaTime;
         var real = GameTime.UnscaledDeltaTime;
-        var n = _items.Count;
-        for (var i = 0; i < n; i++)
+        _items.BeginStep();
+        for (var i = 0; i < _items.Count; i++)
         {
+            var item = _items[i];
             try
             {
-                _items[i]?.Animate(dt, real);
+                item?.Animate(dt, real);
             }
             catch (Exception e)
             {
-                Log.Exception(e, $"animating {_items[i]}");
+                Log.Exception(e, $"animating {item}");
             }
         }
-        _stepping = false;
-        if (_holes)
-            _items.RemoveAll(static x => x is null);
-        _holes = false;
+        _items.EndStep();
     }
 
-    public void Reset()
-    {
-        _items.Clear();
-        _stepping = _holes = false;
-    }
+    public void Reset() => _items.Clear();
 }

@@ -33,6 +33,8 @@ internal static partial class ClipFile
             var rig = y.Text(YamlNodes.Get(root, "rig"), "rig");
             if (string.IsNullOrEmpty(rig))
                 y.Error(root, "rig", "missing");
+            else if (YamlNodes.Get(root, "clips") is null)
+                y.Error(root, rig, "no clips");
             else if (y.Map(YamlNodes.Get(root, "clips"), "clips") is { } map)
                 foreach (var (name, node) in YamlNodes.Entries(map))
                     if (y.Map(node, name) is { } m && ParseClip(y, rig, name, m, clips) is { } c)

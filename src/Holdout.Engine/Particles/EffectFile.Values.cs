@@ -34,7 +34,7 @@ internal static partial class EffectFile
         return (c, c);
     }
 
-    private static Curve<float>? SizeCurve(YamlNodes y, string where, YamlNode? node)
+    private static SizeCurve? ReadSizeCurve(YamlNodes y, string where, YamlNode? node)
     {
         if (node is null)
             return null;
@@ -43,10 +43,10 @@ internal static partial class EffectFile
             foreach (var item in seq)
                 if (y.Numbers(item, where, 2) is { } n)
                     keys.Add((n[0], n[1]));
-        return keys.Count > 0 ? new Curve<float>(keys.ToArray()) : null;
+        return keys.Count > 0 ? new SizeCurve(keys.ToArray()) : null;
     }
 
-    private static Curve<Vector4>? ColorCurve(YamlNodes y, string where, YamlNode? node)
+    private static ColorCurve? ReadColorCurve(YamlNodes y, string where, YamlNode? node)
     {
         if (node is null)
             return null;
@@ -66,7 +66,7 @@ internal static partial class EffectFile
                     )
                 );
             }
-        return keys.Count > 0 ? new Curve<Vector4>(keys.ToArray()) : null;
+        return keys.Count > 0 ? new ColorCurve(keys.ToArray()) : null;
     }
 
     /// <summary>"#rgb", "#rrggbb" or "#rrggbbaa" in sRGB, returned as linear RGBA.</summary>

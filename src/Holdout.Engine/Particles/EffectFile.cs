@@ -108,8 +108,8 @@ internal static partial class EffectFile
         e.Radius = y.Number(Get("radius"), where, 0f);
         e.Gravity = y.Number(Get("gravity"), where, 0f);
         e.Drag = y.Number(Get("drag"), where, 0f);
-        e.SizeOverLife = SizeCurve(y, where, Get("sizeOverLife"));
-        e.ColorOverLife = ColorCurve(y, where, Get("colorOverLife"));
+        e.SizeOverLife = ReadSizeCurve(y, where, Get("sizeOverLife"));
+        e.ColorOverLife = ReadColorCurve(y, where, Get("colorOverLife"));
         e.LocalSpace = y.Text(Get("space"), where) switch
         {
             null or "world" => false,

@@ -17,15 +17,6 @@ public readonly record struct FloatRange(float Min, float Max)
     public static implicit operator FloatRange(float v) => new(v, v);
 }
 
-/// <summary>Keys over a particle's life (0 born, 1 gone), blended linearly.</summary>
-public sealed class Curve<T>
-    where T : struct
-{
-    public Curve((float Time, T Value)[] keys) => Keys = keys;
-
-    public (float Time, T Value)[] Keys { get; }
-}
-
 /// <summary>
 /// One stream of particles in an effect. Times are seconds, speeds units per second, sizes world units,
 /// colours linear RGBA.
@@ -69,8 +60,8 @@ public sealed class EmitterDefinition
     /// <summary>Fraction of speed lost per second.</summary>
     public float Drag;
 
-    public Curve<Vector4>? ColorOverLife;
-    public Curve<float>? SizeOverLife;
+    public ColorCurve? ColorOverLife;
+    public SizeCurve? SizeOverLife;
 
     /// <summary>Live particles follow the emitter (local) or stay where they were born (world).</summary>
     public bool LocalSpace;

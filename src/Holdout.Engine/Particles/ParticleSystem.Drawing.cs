@@ -25,17 +25,14 @@ public sealed partial class ParticleSystem
             {
                 ref readonly var p = ref e.Particles[i];
                 var t = p.Age / p.Life;
-                var size = p.Size * (d.SizeOverLife is { } sc ? Sample(sc, t) : 1f);
+                var size = p.Size * (d.SizeOverLife?.Sample(t) ?? 1f);
                 EffectBatch.Add(
                     new Billboard
                     {
                         Position = d.LocalSpace ? Vector3.Transform(p.Position, world) : p.Position,
                         Size = d.LocalSpace ? size * scale : size,
                         Rotation = p.Rotation,
-                        Color =
-                            p.Color
-                            * tint
-                            * (d.ColorOverLife is { } cc ? Sample(cc, t) : Vector4.One),
+                        Color = p.Color * tint * (d.ColorOverLife?.Sample(t) ?? Vector4.One),
                         Additive = additive,
                         Shape = d.Look,
                         Layer = layer,
@@ -43,36 +40,6 @@ public sealed partial class ParticleSystem
                 );
             }
         }
-    }
-
-    private static float Sample(Curve<float> c, float t)
-    {
-        var k = c.Keys;
-        if (t <= k[0].Time)
-            return k[0].Value;
-        for (var i = 0; i < k.Length - 1; i++)
-            if (t <= k[i + 1].Time)
-                return Mathx.Lerp(
-                    k[i].Value,
-                    k[i + 1].Value,
-                    Mathx.InverseLerp(k[i].Time, k[i + 1].Time, t)
-                );
-        return k[^1].Value;
-    }
-
-    private static Vector4 Sample(Curve<Vector4> c, float t)
-    {
-        var k = c.Keys;
-        if (t <= k[0].Time)
-            return k[0].Value;
-        for (var i = 0; i < k.Length - 1; i++)
-            if (t <= k[i + 1].Time)
-                return Vector4.Lerp(
-                    k[i].Value,
-                    k[i + 1].Value,
-                    Mathx.InverseLerp(k[i].Time, k[i + 1].Time, t)
-                );
-        return k[^1].Value;
     }
 
     /// <summary>Lights the effect's flash: a point light on this object that fades over the flash time.</summary>
