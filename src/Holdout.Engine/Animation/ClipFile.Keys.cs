@@ -9,7 +9,7 @@ internal static partial class ClipFile
 
     /// <summary>Reads joint to keys for one channel; mirrored joints are resolved after their source.</summary>
     private static Dictionary<string, Key[]> ReadChannel(
-        YamlNodes y,
+        ContentYaml y,
         string clip,
         YamlNode? node,
         float length,
@@ -21,7 +21,7 @@ internal static partial class ClipFile
         if (y.Map(node, clip) is not { } map)
             return result;
         var mirrors = new List<(string Joint, YamlMappingNode Node)>();
-        foreach (var (joint, value) in YamlNodes.Entries(map))
+        foreach (var (joint, value) in ContentYaml.Entries(map))
         {
             var where = $"{clip}.{joint}";
             if (value is YamlMappingNode m)
@@ -32,13 +32,13 @@ internal static partial class ClipFile
         foreach (var (joint, m) in mirrors)
         {
             var where = $"{clip}.{joint}";
-            var source = y.Text(YamlNodes.Get(m, "mirror"), where);
+            var source = y.Text(ContentYaml.Get(m, "mirror"), where);
             if (source is null || !result.TryGetValue(source, out var src))
             {
                 y.Error(m, where, $"mirror needs a keyed joint of this clip, not '{source}'");
                 continue;
             }
-            var shift = y.Number(YamlNodes.Get(m, "shift"), where, 0f);
+            var shift = y.Number(ContentYaml.Get(m, "shift"), where, 0f);
             var flipped = src.Select(k => new Key(k.Time, Mirror(k.Value, mirrorX))).ToArray();
             result[joint] = shift == 0f ? flipped : Shift(flipped, shift, length, loop);
         }
@@ -49,7 +49,7 @@ internal static partial class ClipFile
     private static Vector3 Mirror(Vector3 v, bool offset) =>
         offset ? new Vector3(-v.X, v.Y, v.Z) : new Vector3(v.X, -v.Y, -v.Z);
 
-    private static Key[]? ReadKeys(YamlNodes y, string where, YamlNode node, float length)
+    private static Key[]? ReadKeys(ContentYaml y, string where, YamlNode node, float length)
     {
         if (y.List(node, where) is not { Children.Count: > 0 } seq)
         {

@@ -25,18 +25,18 @@ internal static partial class ClipFile
 {
     public static List<AnimationClip> Parse(string text, string file, List<ContentError> errors)
     {
-        var y = new YamlNodes(file);
+        var y = new ContentYaml(file);
         var clips = new List<AnimationClip>();
         var root = y.Root(text);
         if (root is not null)
         {
-            var rig = y.Text(YamlNodes.Get(root, "rig"), "rig");
+            var rig = y.Text(ContentYaml.Get(root, "rig"), "rig");
             if (string.IsNullOrEmpty(rig))
                 y.Error(root, "rig", "missing");
-            else if (YamlNodes.Get(root, "clips") is null)
+            else if (ContentYaml.Get(root, "clips") is null)
                 y.Error(root, rig, "no clips");
-            else if (y.Map(YamlNodes.Get(root, "clips"), "clips") is { } map)
-                foreach (var (name, node) in YamlNodes.Entries(map))
+            else if (y.Map(ContentYaml.Get(root, "clips"), "clips") is { } map)
+                foreach (var (name, node) in ContentYaml.Entries(map))
                     if (y.Map(node, name) is { } m && ParseClip(y, rig, name, m, clips) is { } c)
                         clips.Add(c);
         }
@@ -45,7 +45,7 @@ internal static partial class ClipFile
     }
 
     private static AnimationClip? ParseClip(
-        YamlNodes y,
+        ContentYaml y,
         string rig,
         string name,
         YamlMappingNode m,
@@ -53,13 +53,13 @@ internal static partial class ClipFile
     )
     {
         AnimationClip? parent = null;
-        if (y.Text(YamlNodes.Get(m, "extends"), name) is { } baseName)
+        if (y.Text(ContentYaml.Get(m, "extends"), name) is { } baseName)
         {
             parent = earlier.Find(c => c.Name == baseName);
             if (parent is null)
                 y.Error(m, name, $"extends unknown clip '{baseName}' (it must come earlier)");
         }
-        else if (y.Text(YamlNodes.Get(m, "mirror"), name) is { } mirrorName)
+        else if (y.Text(ContentYaml.Get(m, "mirror"), name) is { } mirrorName)
         {
             parent = earlier.Find(c => c.Name == mirrorName) is { } source
                 ? Mirrored(source)
@@ -71,20 +71,20 @@ internal static partial class ClipFile
                     $"mirror names unknown clip '{mirrorName}' (it must come earlier)"
                 );
         }
-        var length = y.Number(YamlNodes.Get(m, "length"), name, parent?.Length ?? 0f);
+        var length = y.Number(ContentYaml.Get(m, "length"), name, parent?.Length ?? 0f);
         if (length <= 0f)
         {
             y.Error(m, name, "length must be above 0");
             return null;
         }
-        var loop = y.Flag(YamlNodes.Get(m, "loop"), name, parent?.Loop ?? false);
-        var rot = ReadChannel(y, name, YamlNodes.Get(m, "rotate"), length, loop, mirrorX: false);
-        var pos = ReadChannel(y, name, YamlNodes.Get(m, "move"), length, loop, mirrorX: true);
+        var loop = y.Flag(ContentYaml.Get(m, "loop"), name, parent?.Loop ?? false);
+        var rot = ReadChannel(y, name, ContentYaml.Get(m, "rotate"), length, loop, mirrorX: false);
+        var pos = ReadChannel(y, name, ContentYaml.Get(m, "move"), length, loop, mirrorX: true);
         var clip = new AnimationClip(rig, name, length, loop, Merge(parent, rot, pos));
         if (parent is not null)
             foreach (var e in parent.Events)
                 clip.AddEvent(e);
-        ReadEvents(y, name, YamlNodes.Get(m, "events"), clip);
+        ReadEvents(y, name, ContentYaml.Get(m, "events"), clip);
         return clip;
     }
 
@@ -119,7 +119,7 @@ internal static partial class ClipFile
 
     private static float[] Times(Key[] keys) => keys.Select(k => k.Time).ToArray();
 
-    private static void ReadEvents(YamlNodes y, string name, YamlNode? node, AnimationClip clip)
+    private static void ReadEvents(ContentYaml y, string name, YamlNode? node, AnimationClip clip)
     {
         if (y.List(node, name) is not { } list)
             return;

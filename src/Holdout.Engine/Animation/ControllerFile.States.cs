@@ -19,19 +19,19 @@ internal static partial class ControllerFile
                 : null;
         if (y.Map(node, where) is not { } m)
             return null;
-        var speed = y.Number(YamlNodes.Get(m, "speed"), where, 1f);
-        var speedBy = Parameter(ctx, where, YamlNodes.Get(m, "speedBy"));
-        var offsetBy = Parameter(ctx, where, YamlNodes.Get(m, "offsetBy"));
-        if (YamlNodes.Get(m, "clip") is { } clipNode)
+        var speed = y.Number(ContentYaml.Get(m, "speed"), where, 1f);
+        var speedBy = Parameter(ctx, where, ContentYaml.Get(m, "speedBy"));
+        var offsetBy = Parameter(ctx, where, ContentYaml.Get(m, "offsetBy"));
+        if (ContentYaml.Get(m, "clip") is { } clipNode)
             return Clip(ctx, where, clipNode, swap) is { } c
                 ? new AnimatorState(name, [new Motion(c, 0f)], -1, speed, speedBy, offsetBy)
                 : null;
-        var blendNode = YamlNodes.Get(m, "blend");
+        var blendNode = ContentYaml.Get(m, "blend");
         if (blendNode is null)
             return new AnimatorState(name, Array.Empty<Motion>(), -1, speed, speedBy, offsetBy);
         var blend = Parameter(ctx, where, blendNode);
         var motions = new List<Motion>();
-        if (y.List(YamlNodes.Get(m, "clips"), where) is { } list)
+        if (y.List(ContentYaml.Get(m, "clips"), where) is { } list)
             foreach (var item in list)
             {
                 if (item is not YamlSequenceNode { Children.Count: 2 } pair)

@@ -19,8 +19,8 @@ internal static partial class ControllerFile
         {
             if (y.Map(item, layer) is not { } m)
                 continue;
-            var from = y.Text(YamlNodes.Get(m, "from"), layer);
-            var to = y.Text(YamlNodes.Get(m, "to"), layer);
+            var from = y.Text(ContentYaml.Get(m, "from"), layer);
+            var to = y.Text(ContentYaml.Get(m, "to"), layer);
             var where = $"{layer}.{from}->{to}";
             var fromIndex = -1;
             if (from is null || (from != "any" && !states.TryGetValue(from, out fromIndex)))
@@ -34,19 +34,19 @@ internal static partial class ControllerFile
                 continue;
             }
             var conditions = new List<AnimatorCondition>();
-            var texts = y.Strings(YamlNodes.Get(m, "when"), where);
+            var texts = y.Strings(ContentYaml.Get(m, "when"), where);
             foreach (var text in texts)
                 if (ReadCondition(ctx, m, where, text) is { } c)
                     conditions.Add(c);
             if (conditions.Count < texts.Length)
                 continue; // reported; a transition missing a condition would fire too eagerly
-            var exit = YamlNodes.Get(m, "exit") is { } e ? y.Number(e, where, 1f) : float.NaN;
+            var exit = ContentYaml.Get(m, "exit") is { } e ? y.Number(e, where, 1f) : float.NaN;
             if (conditions.Count == 0 && float.IsNaN(exit))
             {
                 y.Error(m, where, "a transition needs a condition or an exit time");
                 continue;
             }
-            var fade = y.Number(YamlNodes.Get(m, "fade"), where, 0.15f);
+            var fade = y.Number(ContentYaml.Get(m, "fade"), where, 0.15f);
             into.Add(new AnimatorTransition(fromIndex, toIndex, conditions.ToArray(), fade, exit));
         }
     }

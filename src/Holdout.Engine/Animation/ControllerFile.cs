@@ -37,14 +37,14 @@ internal static partial class ControllerFile
         List<ContentError> errors
     )
     {
-        var y = new YamlNodes(file);
+        var y = new ContentYaml(file);
         var result = ParseRoot(y, y.Root(text), name, findClip);
         errors.AddRange(y.Errors);
         return result;
     }
 
     private static AnimatorController? ParseRoot(
-        YamlNodes y,
+        ContentYaml y,
         YamlMappingNode? root,
         string name,
         Func<string, string, AnimationClip?> findClip
@@ -52,19 +52,22 @@ internal static partial class ControllerFile
     {
         if (root is null)
             return null;
-        var rig = y.Text(YamlNodes.Get(root, "rig"), "rig");
+        var rig = y.Text(ContentYaml.Get(root, "rig"), "rig");
         if (string.IsNullOrEmpty(rig))
         {
             y.Error(root, "rig", "missing");
             return null;
         }
-        var parameters = ReadParameters(y, y.Map(YamlNodes.Get(root, "parameters"), "parameters"));
+        var parameters = ReadParameters(
+            y,
+            y.Map(ContentYaml.Get(root, "parameters"), "parameters")
+        );
         var index = new Dictionary<string, int>(StringComparer.Ordinal);
         for (var i = 0; i < parameters.Count; i++)
             index[parameters[i].Name] = i;
         var ctx = new Context(y, rig, index, parameters, findClip);
         var layers = new List<AnimatorLayer>();
-        if (y.List(YamlNodes.Get(root, "layers"), "layers") is { } list)
+        if (y.List(ContentYaml.Get(root, "layers"), "layers") is { } list)
             foreach (var node in list)
                 if (y.Map(node, "layers") is { } m && ReadLayer(ctx, m) is { } layer)
                     layers.Add(layer);
@@ -73,12 +76,12 @@ internal static partial class ControllerFile
         return new AnimatorController(name, rig, parameters.ToArray(), layers.ToArray());
     }
 
-    private static List<AnimatorParameter> ReadParameters(YamlNodes y, YamlMappingNode? map)
+    private static List<AnimatorParameter> ReadParameters(ContentYaml y, YamlMappingNode? map)
     {
         var list = new List<AnimatorParameter>();
         if (map is null)
             return list;
-        foreach (var (name, node) in YamlNodes.Entries(map))
+        foreach (var (name, node) in ContentYaml.Entries(map))
         {
             var parts = (y.Text(node, name) ?? "").Split(
                 ' ',
@@ -128,7 +131,7 @@ internal static partial class ControllerFile
         };
 
     private sealed record Context(
-        YamlNodes Y,
+        ContentYaml Y,
         string Rig,
         Dictionary<string, int> Parameters,
         List<AnimatorParameter> ParameterList,

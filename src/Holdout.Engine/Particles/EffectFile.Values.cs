@@ -6,14 +6,14 @@ namespace Holdout.Engine;
 
 internal static partial class EffectFile
 {
-    private static FloatRange Range(YamlNodes y, string where, YamlNode? node, float fallback)
+    private static FloatRange Range(ContentYaml y, string where, YamlNode? node, float fallback)
     {
         if (node is YamlSequenceNode seq)
             return y.Numbers(seq, where, 2) is { } n ? new FloatRange(n[0], n[1]) : fallback;
         return y.Number(node, where, fallback);
     }
 
-    private static (float, int)[] Bursts(YamlNodes y, string where, YamlNode? node)
+    private static (float, int)[] Bursts(ContentYaml y, string where, YamlNode? node)
     {
         var list = new List<(float, int)>();
         if (y.List(node, where) is { } seq)
@@ -23,7 +23,7 @@ internal static partial class EffectFile
         return list.OrderBy(b => b.Item1).ToArray();
     }
 
-    private static (Vector4, Vector4) ColorPair(YamlNodes y, string where, YamlNode? node)
+    private static (Vector4, Vector4) ColorPair(ContentYaml y, string where, YamlNode? node)
     {
         if (node is YamlSequenceNode { Children.Count: 2 } seq)
             return (
@@ -34,7 +34,7 @@ internal static partial class EffectFile
         return (c, c);
     }
 
-    private static SizeCurve? ReadSizeCurve(YamlNodes y, string where, YamlNode? node)
+    private static SizeCurve? ReadSizeCurve(ContentYaml y, string where, YamlNode? node)
     {
         if (node is null)
             return null;
@@ -46,7 +46,7 @@ internal static partial class EffectFile
         return keys.Count > 0 ? new SizeCurve(keys.ToArray()) : null;
     }
 
-    private static ColorCurve? ReadColorCurve(YamlNodes y, string where, YamlNode? node)
+    private static ColorCurve? ReadColorCurve(ContentYaml y, string where, YamlNode? node)
     {
         if (node is null)
             return null;
@@ -70,7 +70,7 @@ internal static partial class EffectFile
     }
 
     /// <summary>"#rgb", "#rrggbb" or "#rrggbbaa" in sRGB, returned as linear RGBA.</summary>
-    internal static Vector4 Color(YamlNodes y, string where, YamlNode? node, Vector4 fallback)
+    internal static Vector4 Color(ContentYaml y, string where, YamlNode? node, Vector4 fallback)
     {
         var text = y.Text(node, where);
         if (text is null)

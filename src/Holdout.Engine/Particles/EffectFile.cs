@@ -37,24 +37,24 @@ internal static partial class EffectFile
 {
     public static List<EffectDefinition> Parse(string text, string file, List<ContentError> errors)
     {
-        var y = new YamlNodes(file);
+        var y = new ContentYaml(file);
         var list = new List<EffectDefinition>();
         if (y.Root(text) is { } root)
-            foreach (var (name, node) in YamlNodes.Entries(root))
+            foreach (var (name, node) in ContentYaml.Entries(root))
                 if (y.Map(node, name) is { } m && ReadEffect(y, name, m) is { } e)
                     list.Add(e);
         errors.AddRange(y.Errors);
         return list;
     }
 
-    private static EffectDefinition? ReadEffect(YamlNodes y, string name, YamlMappingNode m)
+    private static EffectDefinition? ReadEffect(ContentYaml y, string name, YamlMappingNode m)
     {
         var emitters = new List<EmitterDefinition>();
-        if (y.List(YamlNodes.Get(m, "emitters"), name) is { } list)
+        if (y.List(ContentYaml.Get(m, "emitters"), name) is { } list)
             foreach (var node in list)
                 if (y.Map(node, name) is { } em)
                     emitters.Add(ReadEmitter(y, name, em));
-        var flash = y.Map(YamlNodes.Get(m, "flash"), name);
+        var flash = y.Map(ContentYaml.Get(m, "flash"), name);
         if (emitters.Count == 0 && flash is null)
         {
             y.Error(m, name, "an effect needs emitters or a flash");
@@ -62,24 +62,24 @@ internal static partial class EffectFile
         }
         var effect = new EffectDefinition(name, emitters.ToArray())
         {
-            RealTime = y.Flag(YamlNodes.Get(m, "realTime"), name, false),
+            RealTime = y.Flag(ContentYaml.Get(m, "realTime"), name, false),
         };
         if (flash is not null)
         {
-            var c = Color(y, name, YamlNodes.Get(flash, "color"), Vector4.One);
+            var c = Color(y, name, ContentYaml.Get(flash, "color"), Vector4.One);
             effect.FlashColor = new Vector3(c.X, c.Y, c.Z);
-            effect.FlashIntensity = y.Number(YamlNodes.Get(flash, "intensity"), name, 2f);
-            effect.FlashRange = y.Number(YamlNodes.Get(flash, "range"), name, 8f);
-            effect.FlashTime = y.Number(YamlNodes.Get(flash, "time"), name, 0.1f);
+            effect.FlashIntensity = y.Number(ContentYaml.Get(flash, "intensity"), name, 2f);
+            effect.FlashRange = y.Number(ContentYaml.Get(flash, "range"), name, 8f);
+            effect.FlashTime = y.Number(ContentYaml.Get(flash, "time"), name, 0.1f);
         }
         return effect;
     }
 
-    private static EmitterDefinition ReadEmitter(YamlNodes y, string effect, YamlMappingNode m)
+    private static EmitterDefinition ReadEmitter(ContentYaml y, string effect, YamlMappingNode m)
     {
-        var e = new EmitterDefinition { Name = y.Text(YamlNodes.Get(m, "name"), effect) ?? "" };
+        var e = new EmitterDefinition { Name = y.Text(ContentYaml.Get(m, "name"), effect) ?? "" };
         var where = e.Name.Length > 0 ? $"{effect}.{e.Name}" : effect;
-        YamlNode? Get(string key) => YamlNodes.Get(m, key);
+        YamlNode? Get(string key) => ContentYaml.Get(m, key);
         e.Delay = y.Number(Get("delay"), where, 0f);
         e.Duration = MathF.Max(0.01f, y.Number(Get("duration"), where, 1f));
         e.Loop = y.Flag(Get("loop"), where, false);
@@ -129,7 +129,7 @@ internal static partial class EffectFile
         return e;
     }
 
-    private static T Bad<T>(YamlNodes y, YamlNode? node, string where, string message, T fallback)
+    private static T Bad<T>(ContentYaml y, YamlNode? node, string where, string message, T fallback)
     {
         y.Error(node, where, message);
         return fallback;

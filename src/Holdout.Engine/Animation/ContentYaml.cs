@@ -4,9 +4,9 @@ using YamlDotNet.RepresentationModel;
 namespace Holdout.Engine;
 
 /// <summary>Reads YAML nodes for the animation and effect files, collecting mistakes with file and line.</summary>
-internal sealed class YamlNodes
+internal sealed class ContentYaml
 {
-    public YamlNodes(string file) => File = file;
+    public ContentYaml(string file) => File = file;
 
     public string File { get; }
 
