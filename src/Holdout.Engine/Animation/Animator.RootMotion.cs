@@ -25,7 +25,8 @@ public sealed partial class Animator
         if (root?.Parent is not { } space || delta == Vector3.Zero)
             return;
         var world = Vector3.TransformNormal(delta, space.LocalToWorld);
-        Transform.Position += world;
+        var target = RootMotionTarget.Alive() ? RootMotionTarget! : Transform;
+        target.Position += world;
     }
 
     private static Vector3 RootDeltaOf(AnimationClip clip, int curve, float from, float to)

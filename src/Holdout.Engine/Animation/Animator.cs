@@ -12,8 +12,11 @@ public sealed partial class Animator : Behaviour, IAnimated
     /// <summary>Name of the controller in the animation library.</summary>
     public string Controller = "";
 
-    /// <summary>Root motion: the Root joint's movement moves this object instead of the figure.</summary>
+    /// <summary>Root motion: the Root joint's movement moves <see cref="RootMotionTarget"/> instead of the figure.</summary>
     public bool ApplyRootMotion;
+
+    /// <summary>What root motion carries: the body the figure belongs to; empty carries this object.</summary>
+    public Transform? RootMotionTarget;
 
     [Authored]
     private float _speed = 1f;

@@ -139,9 +139,10 @@ public class AnimatorTests : WorldTest
     }
 
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void Root_motion_carries_the_object_only_when_switched_on(bool on)
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    public void Root_motion_carries_the_object_only_when_switched_on(bool on, bool onBody)
     {
         var (figure, animator) = TestRig.WithController(
             "vault",
@@ -155,11 +156,19 @@ public class AnimatorTests : WorldTest
             """
         );
         animator.ApplyRootMotion = on;
+        var body = new SceneObject("Body");
+        if (onBody)
+        {
+            // The figure sits on a child of the body that holds the collider: root motion moves the body.
+            figure.Transform.SetParent(body.Transform);
+            animator.RootMotionTarget = body.Transform;
+        }
         Frames(1);
         animator.SetTrigger("Vault");
         Frames(75);
         var root = TestRig.Find(figure, "Root");
         Assert.Equal(on ? 2f : 0f, figure.Transform.Position.Z, 1);
+        Assert.Equal(onBody ? 2f : 0f, body.Transform.Position.Z, 1);
         Assert.Equal(on ? 0f : 2f, root.LocalPosition.Z, 1); // else the figure leaves its object behind
     }
 
