@@ -1,0 +1,117 @@
+using System.Numerics;
+using Holdout.Engine.PhysicsCore;
+using Jitter2.Collision;
+using Jitter2.Collision.Shapes;
+using Jitter2.Dynamics;
+using Jitter2.LinearMath;
+
+namespace Holdout.Engine;
+
+// Characters: code writes the hero's and zombies' positions each frame and tests no wall. After each step
+// every solid capsule that moves is pushed out of the solid colliders it overlaps, along the contact normal
+// only, so that a walk into a wall turns into a slide along it.
+public sealed partial class PhysicsWorld
+{
+    private const int PushIterations = 3;
+    private const float PushSlop = 1e-4f;
+
+    private readonly List<IDynamicTreeProxy> _candidates = new(64);
+
+    private void PushOutCapsules()
+    {
+        var colliders = PhysicsRegistry.Colliders;
+        for (var i = 0; i < colliders.Count; i++)
+            if (
+                colliders[i] is CapsuleCollider { IsTrigger: false, Shape: not null } c
+                && IsMover(c)
+            )
+                PushOut(c);
+    }
+
+    /// <summary>A capsule that code or the simulation moves; a child of a body moves with that body instead.</summary>
+    private static bool IsMover(Collider c) =>
+        c.Body is { } b
+            ? b.Host?.MotionType == MotionType.Dynamic
+            : c.MovedByCode && c.Attached is null;
+
+    private void PushOut(CapsuleCollider c)
+    {
+        var total = Vector3.Zero;
+        for (var iteration = 0; iteration < PushIterations; iteration++)
+        {
+            var step = PushOutOnce(c);
+            if (step == Vector3.Zero)
+                break;
+            total += step;
+        }
+        if (total == Vector3.Zero)
+            return;
+        var t = c.Transform;
+        t.Position += total;
+        if (c.Body is { Host: { } host } body)
+        {
+            host.Position = Conv.J(t.Position);
+            body.SyncedTransformVersion = t.Version;
+            RemoveInwardVelocity(host, Vector3.Normalize(total));
+        }
+        else if (c.Host is { } own)
+        {
+            own.Position = Conv.J(t.Position);
+            c.SyncedTransformVersion = t.Version;
+        }
+    }
+
+    private Vector3 PushOutOnce(CapsuleCollider c)
+    {
+        var shape = c.Shape!;
+        var host = c.Host!;
+        _candidates.Clear();
+        var box = shape.WorldBoundingBox;
+        _jitter.DynamicTree.Query(_candidates, in box);
+        var push = Vector3.Zero;
+        foreach (var proxy in _candidates)
+        {
+            if (proxy == shape || ShapeMath.ColliderOf(proxy) is not { } other || !Blocks(c, other))
+                continue;
+            var otherShape = (RigidBodyShape)proxy;
+            var otherHost = other.Host!;
+            // Each shape's support map is in its body's frame; the poses put them in the world.
+            if (
+                !NarrowPhase.MprEpa(
+                    in otherShape,
+                    in shape,
+                    otherHost.Orientation,
+                    host.Orientation,
+                    otherHost.Position,
+                    host.Position,
+                    out _,
+                    out _,
+                    out var normal,
+                    out var depth
+                )
+            )
+                continue;
+            if (depth <= PushSlop)
+                continue;
+            var share = other is CapsuleCollider && IsMover(other) ? 0.5f : 1f;
+            push += Conv.N(normal) * (depth * share);
+        }
+        return push;
+    }
+
+    /// <summary>Solid, live and not part of the same body; simulated bodies are left to the solver.</summary>
+    private static bool Blocks(Collider self, Collider other) =>
+        !other.IsTrigger
+        && other.IsLive
+        && other.Host is not null
+        && (self.Attached is null || self.Attached != other.Attached)
+        && !(other.Body is { } b && b.Host?.MotionType == MotionType.Dynamic);
+
+    private static void RemoveInwardVelocity(Jitter2.Dynamics.RigidBody host, Vector3 outward)
+    {
+        var v = Conv.N(host.Velocity);
+        var into = Vector3.Dot(v, outward);
+        if (into < 0f)
+            host.Velocity = Conv.J(v - outward * into);
+    }
+}
