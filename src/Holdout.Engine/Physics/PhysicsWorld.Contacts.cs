@@ -15,6 +15,9 @@ public sealed partial class PhysicsWorld
     /// <summary>Solids this close count as touching, so that a capsule pushed out flush with a wall stays in contact.</summary>
     private const float ContactSkin = 0.02f;
 
+    /// <summary>A touching pair ends only once the gap is wider than this, so that solver jitter does not flicker it.</summary>
+    private const float ReleaseSkin = 0.1f;
+
     private readonly Dictionary<ulong, Pair> _pairs = new(256);
     private readonly List<IDynamicTreeProxy> _near = new(64);
     private int _stamp;
@@ -144,7 +147,7 @@ public sealed partial class PhysicsWorld
 
     private void FindSolidContacts(Collider solid)
     {
-        QueryNear(solid, ContactSkin, swept: false);
+        QueryNear(solid, ReleaseSkin, swept: false);
         var shape = solid.Shape!;
         var host = solid.Host!;
         foreach (var proxy in _near)
@@ -170,7 +173,8 @@ public sealed partial class PhysicsWorld
                     out var normal,
                     out var penetration
                 )
-                || penetration < -ContactSkin
+                || penetration < -ReleaseSkin
+                || (penetration < -ContactSkin && !_pairs.ContainsKey(KeyOf(solid, other)))
             )
                 continue;
             // The normal points from the first shape toward the second.

@@ -43,6 +43,7 @@ public sealed partial class PhysicsWorld
             if (step == Vector3.Zero)
                 break;
             total += step;
+            c.Host!.Position += Conv.J(step); // the next pass measures from here
         }
         if (total == Vector3.Zero)
             return;
@@ -94,9 +95,22 @@ public sealed partial class PhysicsWorld
             if (depth <= PushSlop)
                 continue;
             var share = other is CapsuleCollider && IsMover(other) ? 0.5f : 1f;
-            push += Conv.N(normal) * (depth * share);
+            push += Upright(Conv.N(normal)) * (depth * share);
         }
         return push;
+    }
+
+    /// <summary>
+    /// Walls push sideways only and floors straight up: the estimated normal of a capsule against a box edge
+    /// wobbles, and an upright character must neither climb walls nor drift sideways off a floor.
+    /// </summary>
+    private static Vector3 Upright(Vector3 n)
+    {
+        if (MathF.Abs(n.Y) >= 0.7f)
+            return new Vector3(0f, MathF.Sign(n.Y), 0f);
+        var flat = new Vector3(n.X, 0f, n.Z);
+        var len = flat.Length();
+        return len > 1e-6f ? flat / len : Vector3.Zero;
     }
 
     /// <summary>Solid, live and not part of the same body; simulated bodies are left to the solver.</summary>

@@ -39,6 +39,8 @@ public sealed partial class Rigidbody
             Host.AngularVelocity = default;
         }
         Host.AffectedByGravity = _useGravity;
+        if (!_useGravity)
+            Host.Data.DeltaVelocity = default; // Jitter banks the next step's gravity ahead; switched off means now
         Host.AllowedMotion = AllowedMotion(_constraints);
         Host.SetMassInertia(EffectiveMass);
     }

@@ -1,0 +1,89 @@
+using System.Numerics;
+
+namespace Holdout.Engine.Tests.Physics;
+
+public sealed class BodyTests : PhysicsTest
+{
+    [Fact]
+    public void A_body_with_gravity_falls_and_rests_on_the_ground_then_falls_through_without_its_collider()
+    {
+        Ground();
+        var limb = Box("Limb", new Vector3(0, 3, 0), new Vector3(0.5f, 0.5f, 0.5f));
+        var body = limb.Owner.AddComponent<Rigidbody>();
+        body.AddForce(new Vector3(5, 0, 0));
+        Steps(150);
+
+        var rest = limb.Transform.Position;
+        Assert.True(rest.Y is > 0.2f and < 0.3f, $"rests at {rest}");
+        Assert.True(body.Velocity.Length() < 0.1f, $"still moving {body.Velocity} at {rest}");
+
+        limb.Enabled = false;
+        Steps(25);
+        Assert.True(
+            limb.Transform.Position.Y < -0.5f,
+            $"did not fall through: {limb.Transform.Position}"
+        );
+
+        body.UseGravity = false;
+        body.Velocity = Vector3.Zero;
+        var held = limb.Transform.Position;
+        Steps(10);
+        Assert.True(
+            Vector3.Distance(held, limb.Transform.Position) < 1e-3f,
+            $"{held} -> {limb.Transform.Position} v {body.Velocity}"
+        );
+    }
+
+    [Fact]
+    public void Velocity_without_gravity_keeps_and_gravity_is_readable()
+    {
+        Assert.Equal(new Vector3(0, -9.81f, 0), Engine.Physics.Gravity);
+        var rocket = Sphere("Rocket", Vector3.Zero, 0.2f, trigger: true);
+        var body = rocket.Owner.AddComponent<Rigidbody>();
+        body.UseGravity = false;
+        body.Velocity = new Vector3(0, 0, 10);
+        Steps(50);
+
+        Assert.InRange(rocket.Transform.Position.Z, 9.9f, 10.1f);
+        Assert.Equal(0f, rocket.Transform.Position.Y, 3);
+    }
+
+    [Fact]
+    public void Frozen_and_kinematic_bodies_stay_where_code_puts_them()
+    {
+        var frozen = Box("Frozen", new Vector3(0, 5, 0), Vector3.One)
+            .Owner.AddComponent<Rigidbody>();
+        frozen.Constraints = RigidbodyConstraints.FreezeAll;
+        var kinematic = Box("Kinematic", new Vector3(5, 5, 0), Vector3.One)
+            .Owner.AddComponent<Rigidbody>();
+        kinematic.IsKinematic = true;
+        Steps(20);
+        kinematic.Transform.Position = new Vector3(6, 5, 0);
+        Steps(20);
+
+        Assert.Equal(new Vector3(0, 5, 0), frozen.Transform.Position);
+        Assert.Equal(new Vector3(6, 5, 0), kinematic.Transform.Position);
+    }
+
+    [Fact]
+    public void A_ball_joint_keeps_two_bodies_together_while_they_fall()
+    {
+        var upper = Box("Upper", new Vector3(0, 10, 0), new Vector3(0.4f, 1, 0.4f))
+            .Owner.AddComponent<Rigidbody>();
+        var lower = Box("Lower", new Vector3(0, 9, 0), new Vector3(0.4f, 1, 0.4f))
+            .Owner.AddComponent<Rigidbody>();
+        var joint = lower.Owner.AddComponent<Joint>();
+        joint.ConnectedBody = upper;
+        joint.Anchor = new Vector3(0, 0.5f, 0);
+        upper.Velocity = new Vector3(3, 0, 0);
+        Steps(30);
+
+        var top = upper.Transform.TransformPoint(new Vector3(0, -0.5f, 0));
+        var bottom = lower.Transform.TransformPoint(new Vector3(0, 0.5f, 0));
+        Assert.True(
+            Vector3.Distance(top, bottom) < 0.05f,
+            $"joint opened: {Vector3.Distance(top, bottom)}"
+        );
+        Assert.True(upper.Transform.Position.Y < 9f);
+    }
+}
