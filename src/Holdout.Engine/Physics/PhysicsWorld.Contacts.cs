@@ -148,38 +148,91 @@ public sealed partial class PhysicsWorld
     private void FindSolidContacts(Collider solid)
     {
         QueryNear(solid, ReleaseSkin, swept: false);
-        var shape = solid.Shape!;
-        var host = solid.Host!;
         foreach (var proxy in _near)
         {
             if (
-                proxy == shape
+                proxy == solid.Shape
                 || ShapeMath.ColliderOf(proxy) is not { IsTrigger: false } other
                 || !CanPair(solid, other)
+                || (other.Id < solid.Id && IsMovingSolid(other)) // that side measures this pair
             )
                 continue;
-            var otherShape = (RigidBodyShape)proxy;
-            var otherHost = other.Host!;
-            if (
-                !NarrowPhase.Collision(
-                    in shape,
-                    in otherShape,
-                    host.Orientation,
-                    otherHost.Orientation,
-                    host.Position,
-                    otherHost.Position,
-                    out var pointA,
-                    out var pointB,
-                    out var normal,
-                    out var penetration
-                )
-                || penetration < -ReleaseSkin
-                || (penetration < -ContactSkin && !_pairs.ContainsKey(KeyOf(solid, other)))
-            )
+            if (!Measure(solid, other, out var point, out var normal, out var separation))
                 continue;
-            // The normal points from the first shape toward the second.
-            Mark(solid, other, trigger: false, Conv.N((pointA + pointB) * 0.5f), Conv.N(normal));
+            var touching =
+                separation <= ContactSkin
+                || (separation <= ReleaseSkin && _pairs.ContainsKey(KeyOf(solid, other)));
+            if (touching)
+                Mark(solid, other, trigger: false, point, normal);
         }
+    }
+
+    /// <summary>Gap (negative when overlapping), a point between the surfaces, and the normal from a toward b.</summary>
+    internal static bool Measure(
+        Collider a,
+        Collider b,
+        out Vector3 point,
+        out Vector3 normal,
+        out float separation
+    )
+    {
+        var ha = a.Host!;
+        var hb = b.Host!;
+        switch (a, b)
+        {
+            case (CapsuleCollider ca, CapsuleCollider cb)
+                when UprightCapsules.TryMeasure(
+                    ca,
+                    ha,
+                    cb,
+                    hb,
+                    out point,
+                    out normal,
+                    out separation
+                ):
+                return true;
+            case (CapsuleCollider ca, BoxCollider bb)
+                when UprightCapsuleBox.TryMeasure(
+                    ca,
+                    ha,
+                    bb,
+                    hb,
+                    out point,
+                    out normal,
+                    out separation
+                ):
+                return true;
+            case (BoxCollider ba, CapsuleCollider cb)
+                when UprightCapsuleBox.TryMeasure(
+                    cb,
+                    hb,
+                    ba,
+                    ha,
+                    out point,
+                    out normal,
+                    out separation
+                ):
+                normal = -normal;
+                return true;
+        }
+        var sa = a.Shape!;
+        var sb = b.Shape!;
+        var ok = NarrowPhase.Collision(
+            in sa,
+            in sb,
+            ha.Orientation,
+            hb.Orientation,
+            ha.Position,
+            hb.Position,
+            out var pointA,
+            out var pointB,
+            out var n,
+            out var penetration
+        );
+        point = Conv.N((pointA + pointB) * 0.5f);
+        normal = Conv.N(n);
+        separation = -penetration;
+        return ok;
     }
 
     private static bool CanPair(Collider self, Collider other) =>
@@ -196,8 +249,10 @@ public sealed partial class PhysicsWorld
         );
         if (existed && pair.Stamp == _stamp)
             return; // found from the other side already this step
+        // Switched off and on since, or turned between trigger and solid: a fresh meeting.
         var fresh =
             !existed
+            || pair.Trigger != trigger
             || pair.GenerationA != Generation(pair.A, a, b)
             || pair.GenerationB != Generation(pair.B, a, b);
         if (!existed || fresh)

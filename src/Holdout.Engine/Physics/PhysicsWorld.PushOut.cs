@@ -13,7 +13,9 @@ namespace Holdout.Engine;
 public sealed partial class PhysicsWorld
 {
     private const int PushIterations = 3;
-    private const float PushSlop = 1e-4f;
+
+    /// <summary>Overlap the solver is allowed to leave; deeper is pushed out.</summary>
+    private const float PushSlop = 0.01f;
 
     private readonly List<IDynamicTreeProxy> _candidates = new(64);
 
@@ -65,7 +67,6 @@ public sealed partial class PhysicsWorld
     private Vector3 PushOutOnce(CapsuleCollider c)
     {
         var shape = c.Shape!;
-        var host = c.Host!;
         _candidates.Clear();
         var box = shape.WorldBoundingBox;
         _jitter.DynamicTree.Query(_candidates, in box);
@@ -74,28 +75,15 @@ public sealed partial class PhysicsWorld
         {
             if (proxy == shape || ShapeMath.ColliderOf(proxy) is not { } other || !Blocks(c, other))
                 continue;
-            var otherShape = (RigidBodyShape)proxy;
-            var otherHost = other.Host!;
-            // Each shape's support map is in its body's frame; the poses put them in the world.
             if (
-                !NarrowPhase.MprEpa(
-                    in otherShape,
-                    in shape,
-                    otherHost.Orientation,
-                    host.Orientation,
-                    otherHost.Position,
-                    host.Position,
-                    out _,
-                    out _,
-                    out var normal,
-                    out var depth
-                )
+                !Measure(c, other, out _, out var towardOther, out var separation)
+                || -separation <= PushSlop
             )
                 continue;
-            if (depth <= PushSlop)
-                continue;
+            var normal = -towardOther;
+            var depth = -separation;
             var share = other is CapsuleCollider && IsMover(other) ? 0.5f : 1f;
-            push += Upright(Conv.N(normal)) * (depth * share);
+            push += Upright(normal) * (depth * share);
         }
         return push;
     }

@@ -37,9 +37,9 @@ public sealed partial class PhysicsWorld
             if (b.Host is null)
                 continue;
             b.ApplySettings();
-            TakeWrittenPose(b);
             b.ApplyPending(fresh: false);
             b.NoteVelocityBeforeStep();
+            TakeWrittenPose(b);
         }
     }
 
@@ -67,16 +67,48 @@ public sealed partial class PhysicsWorld
         b.Forget();
     }
 
-    /// <summary>Code moved the body's transform since we last wrote it: teleport, keeping velocity.</summary>
+    /// <summary>Code moves within this many units a step are driven; longer ones are teleports.</summary>
+    private const float MaxDrive = 2f;
+
+    /// <summary>
+    /// Code moved the body's transform since we last wrote it. A simulated body is driven there through its
+    /// velocity for this one step, so the solver stops it at walls and between its neighbours and keeps its
+    /// contacts; a long jump, or a kinematic body, is teleported. Its turn is taken as written.
+    /// </summary>
     private static void TakeWrittenPose(Rigidbody b)
     {
         var t = b.Transform;
         if (t.Version == b.SyncedTransformVersion)
             return;
-        b.Host!.Position = Conv.J(t.Position);
-        b.Host.Orientation = Conv.J(t.Rotation);
+        var host = b.Host!;
+        var target = Conv.J(t.Position);
+        var delta = target - host.Position;
+        var dt = GameTime.FixedDeltaTime;
+        if (
+            b.IsSimulated
+            && host.IsActive
+            && delta.LengthSquared() < MaxDrive * MaxDrive
+            && dt > 0f
+        )
+        {
+            host.Velocity += delta * (1f / dt);
+            Turn(host, Conv.J(t.Rotation));
+        }
+        else
+        {
+            host.Position = target;
+            host.Orientation = Conv.J(t.Rotation);
+        }
         b.SyncedTransformVersion = t.Version;
         b.DrivenThisStep = true;
+    }
+
+    /// <summary>Writes the orientation in place: the property would throw away the body's contacts each frame.</summary>
+    private static void Turn(JBody host, Jitter2.LinearMath.JQuaternion rotation)
+    {
+        ref var data = ref host.Data;
+        if (data.Orientation != rotation)
+            data.Orientation = rotation;
     }
 
     private void SyncColliders()
@@ -191,22 +223,40 @@ public sealed partial class PhysicsWorld
         }
     }
 
-    /// <summary>After the step: bodies' poses go to their transforms.</summary>
+    /// <summary>
+    /// After the step: bodies' poses go to their transforms. Writing a body moves the bodies below it, so
+    /// passes repeat (a few, as deep as ragdoll chains go) until every body sits where the solver put it.
+    /// </summary>
     private void WriteBack()
     {
-        foreach (var b in PhysicsRegistry.Bodies)
+        var bodies = PhysicsRegistry.Bodies;
+        foreach (var b in bodies)
         {
-            if (b.Host is not { } host)
-                continue;
-            if (b.IsSimulated && host.MotionType == MotionType.Dynamic)
-            {
-                if (b.DrivenThisStep)
-                    b.KeepDrivenVelocity(_jitter.Gravity);
-                WritePose(b, host);
-            }
+            if (b is { IsSimulated: true, DrivenThisStep: true })
+                b.KeepDrivenVelocity(_jitter.Gravity);
             b.DrivenThisStep = false;
         }
+        for (var pass = 0; pass < 6; pass++)
+        {
+            var moved = false;
+            foreach (var b in bodies)
+                if (
+                    b.Host is { MotionType: MotionType.Dynamic } host
+                    && b.IsSimulated
+                    && NeedsWrite(b, host, pass)
+                )
+                {
+                    WritePose(b, host);
+                    moved = true;
+                }
+            if (!moved)
+                return;
+        }
     }
+
+    /// <summary>First pass: every awake body. Later passes: those a parent's write displaced.</summary>
+    private static bool NeedsWrite(Rigidbody b, JBody host, int pass) =>
+        pass == 0 ? host.IsActive : b.Transform.Version != b.SyncedTransformVersion;
 
     private static void WritePose(Rigidbody b, JBody host)
     {
