@@ -211,10 +211,10 @@ public sealed partial class PhysicsWorld
             c.SyncedTransformVersion = t.Version;
             if (!c.MovedByCode)
             {
+                NoteBlockerChange(c); // it may have been part of the fixed level until now
                 c.MovedByCode = true; // the layer follows transform writes: from now on it is kinematic
                 if (host.MotionType == MotionType.Static)
                     host.MotionType = MotionType.Kinematic;
-                NoteBlockerChange(c);
             }
             else if (BlocksPaths(c))
                 StaticVersion++;
@@ -274,7 +274,7 @@ public sealed partial class PhysicsWorld
 
     private void NoteBlockerChange(Collider c)
     {
-        if (!c.IsTrigger)
+        if (BlocksPaths(c))
             StaticVersion++;
     }
 
