@@ -28,6 +28,9 @@ public abstract partial class Collider
     internal Rigidbody? Attached;
 
     internal int BuiltShapeVersion = -1;
+
+    /// <summary>Jitter refused the shape as built; retried once the collider changes.</summary>
+    internal bool Refused;
     internal System.Numerics.Vector3 BuiltScale;
     internal int SyncedTransformVersion = -1;
 

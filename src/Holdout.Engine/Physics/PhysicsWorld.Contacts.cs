@@ -18,6 +18,9 @@ public sealed partial class PhysicsWorld
     /// <summary>A touching pair ends only once the gap is wider than this, so that solver jitter does not flicker it.</summary>
     private const float ReleaseSkin = 0.1f;
 
+    /// <summary>A trigger that went further than this in one step was put there, not flown there: no sweep.</summary>
+    private const float MaxSweep = 20f;
+
     private readonly Dictionary<ulong, Pair> _pairs = new(256);
     private readonly List<IDynamicTreeProxy> _near = new(64);
     private int _stamp;
@@ -84,7 +87,7 @@ public sealed partial class PhysicsWorld
     private void FindTriggerOverlaps(Collider trigger)
     {
         var travel = trigger.Transform.Position - trigger.PreviousPosition;
-        var swept = travel.LengthSquared() > 1e-8f;
+        var swept = travel.LengthSquared() is > 1e-8f and < MaxSweep * MaxSweep;
         QueryNear(trigger, 0f, swept);
         var shape = trigger.Shape!;
         var host = trigger.Host!;

@@ -38,7 +38,7 @@ public sealed partial class PhysicsWorld
                 continue;
             b.ApplySettings();
             b.ApplyPending(fresh: false);
-            b.NoteVelocityBeforeStep();
+            SweepIfFast(b.Host);
             TakeWrittenPose(b);
         }
     }
@@ -80,26 +80,32 @@ public sealed partial class PhysicsWorld
         var t = b.Transform;
         if (t.Version == b.SyncedTransformVersion)
             return;
+        b.SyncedTransformVersion = t.Version;
         var host = b.Host!;
-        var target = Conv.J(t.Position);
-        var delta = target - host.Position;
-        var dt = GameTime.FixedDeltaTime;
-        if (
+        var delta =
+            Conv.N(host.Position) is var now && t.Position != now ? t.Position - now : Vector3.Zero;
+        // A frozen axis would swallow a drive: such a body is put where code says, as a kinematic one is.
+        var steerable =
             b.IsSimulated
             && host.IsActive
-            && delta.LengthSquared() < MaxDrive * MaxDrive
-            && dt > 0f
-        )
+            && GameTime.FixedDeltaTime > 0f
+            && (b.Constraints & RigidbodyConstraints.FreezePosition) == 0;
+        if (steerable && delta == Vector3.Zero)
         {
-            host.Velocity += delta * (1f / dt);
+            Turn(host, Conv.J(t.Rotation)); // only turned, as a spinning throw is: its flight goes on
+            return;
+        }
+        if (steerable && delta.LengthSquared() < MaxDrive * MaxDrive)
+        {
+            b.DriveVelocity = Conv.J(delta / GameTime.FixedDeltaTime);
+            host.Velocity += b.DriveVelocity;
             Turn(host, Conv.J(t.Rotation));
         }
         else
         {
-            host.Position = target;
+            host.Position = Conv.J(t.Position);
             host.Orientation = Conv.J(t.Rotation);
         }
-        b.SyncedTransformVersion = t.Version;
         b.DrivenThisStep = true;
     }
 
@@ -109,6 +115,35 @@ public sealed partial class PhysicsWorld
         ref var data = ref host.Data;
         if (data.Orientation != rotation)
             data.Orientation = rotation;
+    }
+
+    /// <summary>
+    /// Continuous collision for small bodies (shots, limbs, helmets) fast enough to pass a thin wall within one
+    /// step (a quarter unit); off again below a tenth, so that a body near the limit does not flip every step.
+    /// Characters are too big to pass a wall that way, and a crowd would pay for it.
+    /// </summary>
+    private static void SweepIfFast(JBody host)
+    {
+        var dt = GameTime.FixedDeltaTime;
+        var perStep = host.Velocity.LengthSquared() * dt * dt;
+        var fast =
+            host.MotionType == MotionType.Dynamic
+            && (host.EnableCcd ? perStep > 0.01f : perStep > 0.0625f)
+            && IsSmall(host);
+        if (host.EnableCcd != fast)
+            host.EnableCcd = fast;
+    }
+
+    private static bool IsSmall(JBody host)
+    {
+        foreach (var shape in host.Shapes)
+        {
+            var box = shape.WorldBoundingBox;
+            var size = box.Max - box.Min;
+            if (MathF.Max(size.X, MathF.Max(size.Y, size.Z)) > 1.5f)
+                return false;
+        }
+        return true;
     }
 
     private void SyncColliders()
@@ -124,9 +159,25 @@ public sealed partial class PhysicsWorld
                 continue;
             }
             if (c.IsLive)
-                AdmitOrRebuild(c);
+                TryAdmit(c);
             else if (c.Shape is not null)
                 DropShape(c);
+        }
+    }
+
+    /// <summary>A collider Jitter refuses is logged once and left out until it changes again.</summary>
+    private void TryAdmit(Collider c)
+    {
+        try
+        {
+            AdmitOrRebuild(c);
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e, $"physics could not take {c.GetType().Name} on '{c.Owner.Name}'");
+            DropShape(c);
+            c.BuiltShapeVersion = c.ShapeVersion;
+            c.Refused = true;
         }
     }
 
@@ -135,6 +186,9 @@ public sealed partial class PhysicsWorld
         var attached = c.AttachedRigidbody;
         var own = attached is { Host: not null } && attached.Owner == c.Owner ? attached : null;
         var scale = c.Transform.LossyScale;
+        if (c.Refused && c.BuiltShapeVersion == c.ShapeVersion)
+            return;
+        c.Refused = false;
         if (
             c.Shape is not null
             && c.BuiltShapeVersion == c.ShapeVersion
@@ -233,7 +287,7 @@ public sealed partial class PhysicsWorld
         foreach (var b in bodies)
         {
             if (b is { IsSimulated: true, DrivenThisStep: true })
-                b.KeepDrivenVelocity(_jitter.Gravity);
+                b.SettleDrivenVelocity();
             b.DrivenThisStep = false;
         }
         for (var pass = 0; pass < 6; pass++)

@@ -66,29 +66,23 @@ public sealed partial class Rigidbody
     /// <summary>Set when code wrote the transform since the last step.</summary>
     internal bool DrivenThisStep;
 
-    private Vector3 _velocityBeforeStep;
+    /// <summary>The velocity added this step to carry the body where code put it.</summary>
+    internal Jitter2.LinearMath.JVector DriveVelocity;
 
     internal void MassChanged() => AppliedSettingsVersion = -1;
 
-    /// <summary>Remembered before each step so that a body that code drives keeps only gravity, not solver pushes.</summary>
-    internal void NoteVelocityBeforeStep()
-    {
-        if (Host is not null)
-            _velocityBeforeStep = PhysicsCore.Conv.N(Host.Velocity);
-    }
-
     /// <summary>
-    /// A body whose transform code writes each frame would otherwise keep the solver's push-apart speed and drift:
-    /// it keeps the velocity it had plus gravity; the push-out pass then takes what points into a surface.
+    /// A body whose transform code writes each frame is steered by that code: after the step it keeps only
+    /// what the solver did vertically (falling, standing on the ground), not the drive or any sideways
+    /// push, which would otherwise stay with it and make it drift.
     /// </summary>
-    internal void KeepDrivenVelocity(Jitter2.LinearMath.JVector gravity)
+    internal void SettleDrivenVelocity()
     {
         if (Host is null)
             return;
-        var v = _velocityBeforeStep;
-        if (_useGravity)
-            v += PhysicsCore.Conv.N(gravity) * GameTime.FixedDeltaTime;
-        Host.Velocity = PhysicsCore.Conv.J(v);
+        var v = Host.Velocity - DriveVelocity;
+        Host.Velocity = new Jitter2.LinearMath.JVector(0f, v.Y, 0f);
+        DriveVelocity = default;
     }
 
     internal void Forget()

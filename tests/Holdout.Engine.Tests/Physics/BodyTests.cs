@@ -49,6 +49,22 @@ public sealed class BodyTests : PhysicsTest
     }
 
     [Fact]
+    public void A_thrown_body_that_code_spins_keeps_flying()
+    {
+        var bomb = Sphere("Bomb", Vector3.Zero, 0.3f, trigger: true);
+        var body = bomb.Owner.AddComponent<Rigidbody>();
+        body.UseGravity = false;
+        body.Velocity = new Vector3(5, 0, 0);
+        for (var i = 0; i < 50; i++)
+        {
+            bomb.Transform.RotateAroundY(10f);
+            Steps(1);
+        }
+
+        Assert.InRange(bomb.Transform.Position.X, 4.9f, 5.1f);
+    }
+
+    [Fact]
     public void Frozen_and_kinematic_bodies_stay_where_code_puts_them()
     {
         var frozen = Box("Frozen", new Vector3(0, 5, 0), Vector3.One)
@@ -85,5 +101,40 @@ public sealed class BodyTests : PhysicsTest
             $"joint opened: {Vector3.Distance(top, bottom)}"
         );
         Assert.True(upper.Transform.Position.Y < 9f);
+    }
+
+    [Fact]
+    public void Copies_of_a_template_collide_but_the_template_never_does()
+    {
+        var template = Templates.NewTemplate("Barrel");
+        template.AddComponent<BoxCollider>().IsTrigger = true;
+        template.AddComponent<Rigidbody>().UseGravity = false;
+        var unit = Sphere("Unit", new Vector3(3, 0, 0), 0.5f);
+        Listen(unit);
+        Steps(1);
+
+        SceneObject.Instantiate(template, new Vector3(3, 0, 0));
+        Steps(1);
+
+        Assert.Equal(1, Count("Unit.enter:Barrel"));
+        Assert.Empty(Engine.Physics.RaycastAll(new Vector3(0, 0, -5), Vector3.UnitZ));
+    }
+
+    [Fact]
+    public void A_solid_collider_on_a_child_of_a_body_reports_to_the_body_object_too()
+    {
+        var car = new SceneObject("Car");
+        var body = car.AddComponent<Rigidbody>();
+        body.IsKinematic = true;
+        var shell = new SceneObject("Shell");
+        shell.Transform.SetParent(car.Transform, keepWorld: false);
+        shell.AddComponent<BoxCollider>().Size = new Vector3(2, 1, 4);
+        Listen(car);
+        Listen(shell);
+        Capsule("Zombie", new Vector3(0, 0, 2.4f));
+        Steps(1);
+
+        Assert.Contains("Car.begin:Zombie", Calls);
+        Assert.Contains("Shell.begin:Zombie", Calls);
     }
 }

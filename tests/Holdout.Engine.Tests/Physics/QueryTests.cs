@@ -72,4 +72,37 @@ public sealed class QueryTests : PhysicsTest
         Assert.Equal(1, Count("Bullet.enter:Thin"));
         Assert.Equal(1, Count("Bullet.exit:Thin"));
     }
+
+    [Fact]
+    public void A_trigger_put_somewhere_far_is_not_swept_along_the_jump()
+    {
+        Box("Between", new Vector3(0, 1, 50), new Vector3(4, 4, 1));
+        var bullet = Sphere("Bullet", new Vector3(0, 1, 0), 0.1f, trigger: true);
+        Listen(bullet);
+        Steps(1);
+
+        bullet.Transform.Position = new Vector3(0, 1, 100); // back to the pool, out at another muzzle
+        Steps(2);
+
+        Assert.Empty(Calls);
+    }
+
+    [Fact]
+    public void A_fast_solid_projectile_stops_at_a_thin_wall_and_reports_where()
+    {
+        var wall = Box("Wall", new Vector3(0, 1, 10), new Vector3(4, 4, 0.2f), tag: "Wall");
+        var shot = Sphere("Shot", new Vector3(0, 1, 0), 0.1f);
+        var body = shot.Owner.AddComponent<Rigidbody>();
+        body.UseGravity = false;
+        body.Velocity = new Vector3(0, 0, 50);
+        var log = Listen(shot);
+        Steps(30);
+
+        Assert.True(shot.Transform.Position.Z < 10f, $"passed the wall: {shot.Transform.Position}");
+        Assert.Equal(1, Count("Shot.begin:Wall"));
+        var hit = log.Contacts[0];
+        Assert.Same(wall, hit.Other);
+        Assert.True(hit.Normal.Z < -0.9f, $"normal toward the shot: {hit.Normal}");
+        Assert.InRange(hit.Point.Z, 9.6f, 10f);
+    }
 }
