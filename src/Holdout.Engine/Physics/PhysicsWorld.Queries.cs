@@ -35,7 +35,7 @@ public sealed partial class PhysicsWorld
             || !float.IsFinite(origin.X + origin.Y + origin.Z)
         )
             return 0;
-        Sync();
+        SyncForQuery();
         _queryHits.Clear();
         var o = Conv.J(origin);
         var d = Conv.J(dir);
@@ -44,8 +44,10 @@ public sealed partial class PhysicsWorld
         {
             if (ShapeMath.ColliderOf(proxy) is not { } c || !c.IsLive || !InMask(c, layerMask))
                 continue;
+            var shape = (RigidBodyShape)proxy;
+            PoseOf(c, out var turn, out var at);
             if (
-                !((RigidBodyShape)proxy).RayCast(o, d, out var normal, out var lambda)
+                !NarrowPhase.RayCast(in shape, turn, at, o, d, out var lambda, out var normal)
                 || lambda <= 0f
                 || lambda > maxDistance
             )
@@ -77,7 +79,7 @@ public sealed partial class PhysicsWorld
         into.Clear();
         if (!(radius > 0f) || !float.IsFinite(center.X + center.Y + center.Z))
             return 0;
-        Sync();
+        SyncForQuery();
         _queryHits.Clear();
         var c = Conv.J(center);
         var box = new JBoundingBox(c - new JVector(radius), c + new JVector(radius));
@@ -90,23 +92,31 @@ public sealed partial class PhysicsWorld
                 ShapeMath.ColliderOf(proxy) is not { } col
                 || !col.IsLive
                 || !InMask(col, layerMask)
-                || col.Host is not { } host
+                || col.Host is null
             )
                 continue;
             var shape = (RigidBodyShape)proxy;
+            PoseOf(col, out var turn, out var at);
             if (
-                NarrowPhase.Overlap(
-                    in sphere,
-                    in shape,
-                    identity,
-                    host.Orientation,
-                    c,
-                    host.Position
-                ) && !into.Contains(col)
+                NarrowPhase.Overlap(in sphere, in shape, identity, turn, c, at)
+                && !into.Contains(col)
             )
                 into.Add(col);
         }
         return into.Count;
+    }
+
+    /// <summary>A body's shapes where its transform is now; code may have moved it since the last step.</summary>
+    private static void PoseOf(Collider c, out JQuaternion turn, out JVector at)
+    {
+        if (c.Body is { } body)
+        {
+            turn = Conv.J(body.Transform.Rotation);
+            at = Conv.J(body.Transform.Position);
+            return;
+        }
+        turn = c.Host!.Orientation;
+        at = c.Host.Position;
     }
 
     private static bool InMask(Collider c, int mask) => (mask & (1 << (c.Owner.Layer & 31))) != 0;

@@ -8,16 +8,27 @@ namespace Holdout.Engine;
 // Admission: the Jitter side follows the components, their switches, sizes and the poses code wrote.
 public sealed partial class PhysicsWorld
 {
-    /// <summary>Brings Jitter up to date with the scene; also run before every query.</summary>
-    internal void Sync()
+    /// <summary>Brings Jitter up to date with the scene before a step.</summary>
+    private void Sync()
     {
-        SyncBodies();
+        SyncBodies(stepping: true);
         SyncColliders();
         SyncJoints();
         SyncColliderPoses();
     }
 
-    private void SyncBodies()
+    /// <summary>
+    /// Before a query: colliders and bodies join and leave, bodiless colliders move. Where code moved a body
+    /// is left for the step to take (queries test its shapes at the transform's pose instead).
+    /// </summary>
+    internal void SyncForQuery()
+    {
+        SyncBodies(stepping: false);
+        SyncColliders();
+        SyncColliderPoses();
+    }
+
+    private void SyncBodies(bool stepping)
     {
         var bodies = PhysicsRegistry.Bodies;
         for (var i = 0; i < bodies.Count; i++)
@@ -34,7 +45,7 @@ public sealed partial class PhysicsWorld
                 AdmitBody(b);
             else if (!live && b.Host is not null)
                 DropBody(b);
-            if (b.Host is null)
+            if (b.Host is null || !stepping)
                 continue;
             b.ApplySettings();
             b.ApplyPending(fresh: false);

@@ -45,6 +45,24 @@ public sealed class QueryTests : PhysicsTest
     }
 
     [Fact]
+    public void A_body_moved_by_code_is_hit_where_it_now_is_and_queries_do_not_move_it()
+    {
+        var zombie = Capsule("Zombie", new Vector3(0, 1, 5));
+        zombie.Owner.AddComponent<Rigidbody>().UseGravity = false;
+        Steps(1);
+
+        zombie.Transform.Position = new Vector3(0, 1, 8);
+        for (var i = 0; i < 3; i++)
+        {
+            Assert.True(Engine.Physics.Raycast(new Vector3(0, 1, 0), Vector3.UnitZ, out var hit));
+            Assert.Equal(7.5f, hit.Distance, 2);
+        }
+        Steps(2);
+
+        Assert.Equal(8f, zombie.Transform.Position.Z, 2);
+    }
+
+    [Fact]
     public void OverlapSphere_finds_what_it_touches()
     {
         var near = Sphere("Near", new Vector3(1.5f, 0, 0), 0.6f);
