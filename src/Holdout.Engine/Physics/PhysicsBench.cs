@@ -3,12 +3,12 @@ using System.Numerics;
 
 namespace Holdout.Engine;
 
-/// <summary>Measures the physics step on a crowd, as zombies gather on the hero. Resets the world before and after.</summary>
+/// <summary>Measures the physics step on a crowd of zombies. Resets the world before and after.</summary>
 public static class PhysicsBench
 {
     /// <summary>
     /// Milliseconds per fixed step for <paramref name="capsules"/> upright capsules on bodies with frozen rotation,
-    /// walked by code toward one point every step, on a floor between four walls.
+    /// packed shoulder to shoulder and walked by code every step, on a floor between four walls.
     /// </summary>
     public static double CrowdStepMs(int capsules, int steps)
     {
@@ -64,9 +64,9 @@ public static class PhysicsBench
         {
             var o = new SceneObject("Zombie") { Tag = "Enemy" };
             o.Transform.Position = new Vector3(
-                i % side * 1.1f - side * 0.55f,
-                2.3f,
-                i / side * 1.1f - side * 0.55f
+                i % side * 1.02f - side * 0.51f,
+                2.38f,
+                i / side * 1.02f - side * 0.51f
             );
             var capsule = o.AddComponent<CapsuleCollider>();
             capsule.Radius = 0.5f;
@@ -85,18 +85,15 @@ public static class PhysicsBench
         o.AddComponent<BoxCollider>().Size = size;
     }
 
-    /// <summary>Each zombie takes a 3 units/s step toward the centre, then the world steps.</summary>
+    /// <summary>
+    /// The crowd circles the centre at 0.1 radians a second, each zombie moved by code, as zombies circle the
+    /// hero: they press on each other and walk all the time, but neighbours stay neighbours.
+    /// </summary>
     private static void Walk(Transform[] crowd, PhysicsWorld world)
     {
-        var step = 3f * GameTime.FixedDeltaTime;
+        var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, 0.1f * GameTime.FixedDeltaTime);
         foreach (var t in crowd)
-        {
-            var p = t.Position;
-            var flat = new Vector3(-p.X, 0f, -p.Z);
-            var len = flat.Length();
-            if (len > 0.5f)
-                t.Position = p + flat / len * step;
-        }
+            t.Position = Vector3.Transform(t.Position, turn);
         world.FixedStep();
     }
 }

@@ -8,20 +8,10 @@ using Jitter2.LinearMath;
 
 namespace Holdout.Engine;
 
-// Finding overlaps: every live trigger against everything it touches (two motionless triggers included),
-// and every moving solid against the solids it touches. Pairs live in one pooled table, keyed by both ids.
+// Finding overlaps. Pairs live in one pooled table, keyed by both ids; a pair not seen again ends.
 public sealed partial class PhysicsWorld
 {
-    /// <summary>Solids this close count as touching, so that a capsule pushed out flush with a wall stays in contact.</summary>
-    private const float ContactSkin = 0.02f;
-
-    /// <summary>A touching pair ends only once the gap is wider than this, so that solver jitter does not flicker it.</summary>
-    private const float ReleaseSkin = 0.1f;
-
-    /// <summary>A trigger that went further than this in one step was put there, not flown there: no sweep.</summary>
-    private const float MaxSweep = 20f;
-
-    private readonly Dictionary<ulong, Pair> _pairs = new(256);
+    private readonly Dictionary<ulong, Pair> _pairs = new(2048);
     private readonly List<IDynamicTreeProxy> _near = new(64);
     private int _stamp;
 
@@ -59,9 +49,6 @@ public sealed partial class PhysicsWorld
         CollectEnded();
     }
 
-    private static bool IsMovingSolid(Collider c) =>
-        c.Body is { Host: not null } || c.MovedByCode || c.Attached is not null;
-
     private void QueryNear(Collider c, float inflate, bool swept)
     {
         _near.Clear();
@@ -82,160 +69,6 @@ public sealed partial class PhysicsWorld
             box = new JBoundingBox(box.Min - pad, box.Max + pad);
         }
         _jitter.DynamicTree.Query(_near, in box);
-    }
-
-    private void FindTriggerOverlaps(Collider trigger)
-    {
-        var travel = trigger.Transform.Position - trigger.PreviousPosition;
-        var swept = travel.LengthSquared() is > 1e-8f and < MaxSweep * MaxSweep;
-        QueryNear(trigger, 0f, swept);
-        var shape = trigger.Shape!;
-        var host = trigger.Host!;
-        foreach (var proxy in _near)
-        {
-            if (
-                proxy == shape
-                || ShapeMath.ColliderOf(proxy) is not { } other
-                || !CanPair(trigger, other)
-            )
-                continue;
-            var otherShape = (RigidBodyShape)proxy;
-            var otherHost = other.Host!;
-            if (Touches(shape, host, otherShape, otherHost, swept ? travel : Vector3.Zero))
-                Mark(trigger, other, trigger: true, default, default);
-        }
-    }
-
-    /// <summary>Overlap now, or anywhere along this step's travel, so that fast triggers do not tunnel.</summary>
-    private static bool Touches(
-        RigidBodyShape a,
-        Jitter2.Dynamics.RigidBody hostA,
-        RigidBodyShape b,
-        Jitter2.Dynamics.RigidBody hostB,
-        Vector3 travel
-    )
-    {
-        if (
-            NarrowPhase.Overlap(
-                in a,
-                in b,
-                hostA.Orientation,
-                hostB.Orientation,
-                hostA.Position,
-                hostB.Position
-            )
-        )
-            return true;
-        if (travel == Vector3.Zero)
-            return false;
-        var start = hostA.Position - Conv.J(travel);
-        var velocity = Conv.J(travel);
-        var still = JVector.Zero;
-        return NarrowPhase.Sweep(
-                in a,
-                in b,
-                hostA.Orientation,
-                hostB.Orientation,
-                start,
-                hostB.Position,
-                velocity,
-                still,
-                out _,
-                out _,
-                out _,
-                out var lambda
-            )
-            && lambda <= 1f;
-    }
-
-    private void FindSolidContacts(Collider solid)
-    {
-        QueryNear(solid, ReleaseSkin, swept: false);
-        foreach (var proxy in _near)
-        {
-            if (
-                proxy == solid.Shape
-                || ShapeMath.ColliderOf(proxy) is not { IsTrigger: false } other
-                || !CanPair(solid, other)
-                || (other.Id < solid.Id && IsMovingSolid(other)) // that side measures this pair
-            )
-                continue;
-            if (!Measure(solid, other, out var point, out var normal, out var separation))
-                continue;
-            var touching =
-                separation <= ContactSkin
-                || (separation <= ReleaseSkin && _pairs.ContainsKey(KeyOf(solid, other)));
-            if (touching)
-                Mark(solid, other, trigger: false, point, normal);
-        }
-    }
-
-    /// <summary>Gap (negative when overlapping), a point between the surfaces, and the normal from a toward b.</summary>
-    internal static bool Measure(
-        Collider a,
-        Collider b,
-        out Vector3 point,
-        out Vector3 normal,
-        out float separation
-    )
-    {
-        var ha = a.Host!;
-        var hb = b.Host!;
-        switch (a, b)
-        {
-            case (CapsuleCollider ca, CapsuleCollider cb)
-                when UprightCapsules.TryMeasure(
-                    ca,
-                    ha,
-                    cb,
-                    hb,
-                    out point,
-                    out normal,
-                    out separation
-                ):
-                return true;
-            case (CapsuleCollider ca, BoxCollider bb)
-                when UprightCapsuleBox.TryMeasure(
-                    ca,
-                    ha,
-                    bb,
-                    hb,
-                    out point,
-                    out normal,
-                    out separation
-                ):
-                return true;
-            case (BoxCollider ba, CapsuleCollider cb)
-                when UprightCapsuleBox.TryMeasure(
-                    cb,
-                    hb,
-                    ba,
-                    ha,
-                    out point,
-                    out normal,
-                    out separation
-                ):
-                normal = -normal;
-                return true;
-        }
-        var sa = a.Shape!;
-        var sb = b.Shape!;
-        var ok = NarrowPhase.Collision(
-            in sa,
-            in sb,
-            ha.Orientation,
-            hb.Orientation,
-            ha.Position,
-            hb.Position,
-            out var pointA,
-            out var pointB,
-            out var n,
-            out var penetration
-        );
-        point = Conv.N((pointA + pointB) * 0.5f);
-        normal = Conv.N(n);
-        separation = -penetration;
-        return ok;
     }
 
     private static bool CanPair(Collider self, Collider other) =>
@@ -281,7 +114,7 @@ public sealed partial class PhysicsWorld
     private static int Generation(Collider stored, Collider a, Collider b) =>
         stored == a ? a.Generation : b.Generation;
 
-    private readonly List<ulong> _ended = new(32);
+    private readonly List<ulong> _ended = new(256);
 
     /// <summary>Pairs not seen this step end; a side that was switched off, deactivated or destroyed hears nothing.</summary>
     private void CollectEnded()

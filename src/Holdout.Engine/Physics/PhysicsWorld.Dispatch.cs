@@ -24,7 +24,7 @@ public sealed partial class PhysicsWorld
         Vector3 Normal
     );
 
-    private readonly List<Event> _events = new(64);
+    private readonly List<Event> _events = new(512);
 
     private void Queue(ContactKind kind, in Pair pair)
     {

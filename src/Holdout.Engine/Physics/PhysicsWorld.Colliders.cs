@@ -1,0 +1,163 @@
+using System.Numerics;
+using Holdout.Engine.PhysicsCore;
+using Jitter2.Dynamics;
+using JBody = Jitter2.Dynamics.RigidBody;
+
+namespace Holdout.Engine;
+
+// Colliders: shapes follow their switches, sizes, bodies and the poses code wrote.
+public sealed partial class PhysicsWorld
+{
+    private void SyncColliders()
+    {
+        var colliders = PhysicsRegistry.Colliders;
+        for (var i = 0; i < colliders.Count; i++)
+        {
+            var c = colliders[i];
+            if (c.IsDestroyed)
+            {
+                DropShape(c);
+                colliders.RemoveAt(i--);
+                continue;
+            }
+            if (c.IsLive)
+                TryAdmit(c);
+            else if (c.Shape is not null)
+                DropShape(c);
+        }
+    }
+
+    /// <summary>A collider Jitter refuses is logged once and left out until it changes again.</summary>
+    private void TryAdmit(Collider c)
+    {
+        try
+        {
+            AdmitOrRebuild(c);
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e, $"physics could not take {c.GetType().Name} on '{c.Owner.Name}'");
+            DropShape(c);
+            c.BuiltShapeVersion = c.ShapeVersion;
+            c.Refused = true;
+        }
+    }
+
+    private void AdmitOrRebuild(Collider c)
+    {
+        var attached = c.AttachedRigidbody;
+        var own = attached is { Host: not null } && attached.Owner == c.Owner ? attached : null;
+        var scale = c.Transform.LossyScale;
+        if (c.Refused && c.BuiltShapeVersion == c.ShapeVersion)
+            return;
+        c.Refused = false;
+        if (
+            c.Shape is not null
+            && c.BuiltShapeVersion == c.ShapeVersion
+            && c.BuiltScale == scale
+            && c.Body == own
+            && c.Attached == attached
+        )
+            return;
+        DropShape(c);
+        var shape = c.BuildShape(scale);
+        c.Attached = attached;
+        c.BuiltShapeVersion = c.ShapeVersion;
+        c.BuiltScale = scale;
+        c.Shape = shape;
+        c.Body = own;
+        if (own is not null)
+        {
+            own.Host!.AddShape(shape);
+            own.MassChanged();
+            c.Host = own.Host;
+        }
+        else
+        {
+            var host = _jitter.CreateRigidBody();
+            host.Tag = c;
+            host.AddShape(shape);
+            host.MotionType =
+                c.MovedByCode || attached is not null ? MotionType.Kinematic : MotionType.Static;
+            host.Position = Conv.J(c.Transform.Position);
+            host.Orientation = Conv.J(c.Transform.Rotation);
+            c.Host = host;
+            c.SyncedTransformVersion = c.Transform.Version;
+        }
+        c.PreviousPosition = c.Transform.Position;
+        NoteBlockerChange(c);
+    }
+
+    private void DropShape(Collider c)
+    {
+        if (c.Shape is null)
+            return;
+        NoteBlockerChange(c);
+        if (c.Body is { Host: { } bodyHost })
+        {
+            bodyHost.RemoveShape(c.Shape);
+            c.Body.MassChanged();
+        }
+        else if (c.Host is not null && c.Host.World is not null)
+            _jitter.Remove(c.Host);
+        ForgetShape(c);
+    }
+
+    private static void ForgetShape(Collider c)
+    {
+        c.Shape = null;
+        c.Host = null;
+        c.Body = null;
+        c.BuiltShapeVersion = -1;
+        c.SyncedTransformVersion = -1;
+    }
+
+    /// <summary>Moves the hosts of bodiless colliders to where their transforms are now.</summary>
+    private void SyncColliderPoses()
+    {
+        var colliders = PhysicsRegistry.Colliders;
+        for (var i = 0; i < colliders.Count; i++)
+        {
+            var c = colliders[i];
+            if (c.Host is not { } host || c.Body is not null)
+                continue;
+            var t = c.Transform;
+            if (t.Version == c.SyncedTransformVersion)
+                continue;
+            c.SyncedTransformVersion = t.Version;
+            if (!c.MovedByCode)
+            {
+                NoteBlockerChange(c); // it may have been part of the fixed level until now
+                c.MovedByCode = true; // the layer follows transform writes: from now on it is kinematic
+                if (host.MotionType == MotionType.Static)
+                    host.MotionType = MotionType.Kinematic;
+            }
+            else if (BlocksPaths(c))
+                StaticVersion++;
+            host.Position = Conv.J(t.Position);
+            host.Orientation = Conv.J(t.Rotation);
+        }
+    }
+
+    private void RememberPositions()
+    {
+        foreach (var c in PhysicsRegistry.Colliders)
+            if (c.Shape is not null)
+                c.PreviousPosition = c.Transform.Position;
+    }
+
+    private void NoteBlockerChange(Collider c)
+    {
+        if (BlocksPaths(c))
+            StaticVersion++;
+    }
+
+    /// <summary>Solid, and either part of the fixed level or marked as a path obstacle.</summary>
+    internal static bool BlocksPaths(Collider c) =>
+        !c.IsTrigger
+        && c.Shape is not null
+        && (
+            c.Owner.GetComponent<Navigation.NavObstacle>() is not null
+            || (c.Attached is null && !c.MovedByCode)
+        );
+}
