@@ -1,7 +1,6 @@
 using System.Numerics;
 using Holdout.Engine.PhysicsCore;
 using Jitter2.Dynamics;
-using JBody = Jitter2.Dynamics.RigidBody;
 
 namespace Holdout.Engine;
 
@@ -125,6 +124,10 @@ public sealed partial class PhysicsWorld
             if (t.Version == c.SyncedTransformVersion)
                 continue;
             c.SyncedTransformVersion = t.Version;
+            var position = Conv.J(t.Position);
+            var rotation = Conv.J(t.Rotation);
+            if (host.Position == position && host.Orientation == rotation)
+                continue; // written with the same pose: nothing moved
             if (!c.MovedByCode)
             {
                 NoteBlockerChange(c); // it may have been part of the fixed level until now
@@ -134,8 +137,8 @@ public sealed partial class PhysicsWorld
             }
             else if (BlocksPaths(c))
                 StaticVersion++;
-            host.Position = Conv.J(t.Position);
-            host.Orientation = Conv.J(t.Rotation);
+            host.Position = position;
+            host.Orientation = rotation;
         }
     }
 

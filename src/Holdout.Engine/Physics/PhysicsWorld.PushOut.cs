@@ -1,9 +1,7 @@
 using System.Numerics;
 using Holdout.Engine.PhysicsCore;
 using Jitter2.Collision;
-using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
-using Jitter2.LinearMath;
 
 namespace Holdout.Engine;
 

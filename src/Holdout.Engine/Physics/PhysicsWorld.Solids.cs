@@ -1,10 +1,6 @@
 using System.Numerics;
-using System.Runtime.InteropServices;
 using Holdout.Engine.PhysicsCore;
 using Jitter2.Collision;
-using Jitter2.Collision.Shapes;
-using Jitter2.Dynamics;
-using Jitter2.LinearMath;
 
 namespace Holdout.Engine;
 

@@ -1,7 +1,4 @@
-using System.Numerics;
 using Holdout.Engine.PhysicsCore;
-using Jitter2.Dynamics;
-using JBody = Jitter2.Dynamics.RigidBody;
 
 namespace Holdout.Engine;
 
