@@ -17,7 +17,7 @@ public sealed partial class NavGrid
         path.Clear();
         if (!Finite(from) || !Finite(to) || Width == 0 || !TrySnap(from, out var start, out _))
             return false;
-        if (!TrySnap(to, out var goal, out var goalMoved))
+        if (!TrySnap(to, out var goal, out var goalMoved) || !Connected(start, goal))
             return false;
         var y = from.Y;
         var end = goalMoved ? CentreOfIndex(goal, y) : new Vector3(to.X, y, to.Z);

@@ -27,6 +27,7 @@ public sealed partial class NavGrid
         if (min.X > max.X)
         {
             Resize(Vector2.Zero, 0, 0, CellSize);
+            LabelRegions();
             return;
         }
         var cell = CellSize;
@@ -36,6 +37,7 @@ public sealed partial class NavGrid
         Resize(min, (int)MathF.Ceiling(size.X / cell), (int)MathF.Ceiling(size.Y / cell), cell);
         foreach (var c in _blockers)
             Stamp(c);
+        LabelRegions();
     }
 
     /// <summary>A live solid that belongs to the fixed level, or an obstacle that says it blocks.</summary>

@@ -66,12 +66,13 @@ public sealed partial class PhysicsWorld
     /// velocity for this one step, so the solver stops it at walls and between its neighbours and keeps its
     /// contacts; a long jump, or a kinematic body, is teleported. Its turn is taken as written.
     /// </summary>
-    private static void TakeWrittenPose(Rigidbody b)
+    private void TakeWrittenPose(Rigidbody b)
     {
         var t = b.Transform;
         if (t.Version == b.SyncedTransformVersion)
             return;
         b.SyncedTransformVersion = t.Version;
+        NoteObstacleMoved(b);
         var host = b.Host!;
         var delta =
             Conv.N(host.Position) is var now && t.Position != now ? t.Position - now : Vector3.Zero;
@@ -161,6 +162,7 @@ public sealed partial class PhysicsWorld
                 )
                 {
                     WritePose(b, host);
+                    NoteObstacleMoved(b);
                     moved = true;
                 }
             if (!moved)
@@ -177,5 +179,12 @@ public sealed partial class PhysicsWorld
         var t = b.Transform;
         t.SetPositionAndRotation(Conv.N(host.Position), Conv.N(host.Orientation));
         b.SyncedTransformVersion = t.Version;
+    }
+
+    /// <summary>A body that carries a path obstacle changes the grid wherever it goes.</summary>
+    private void NoteObstacleMoved(Rigidbody b)
+    {
+        if (b.Owner.GetComponent<Navigation.NavObstacle>() is not null)
+            StaticVersion++;
     }
 }

@@ -104,4 +104,21 @@ public sealed class PathTests : PhysicsTest
         Assert.True(PathFinder.CalculatePath(new Vector3(0, 0, -8), new Vector3(0, 0, -1), _path));
         Assert.Equal(2, _path.Corners.Count);
     }
+
+    [Fact]
+    public void An_obstacle_on_a_body_blocks_paths_and_they_follow_it_when_it_moves()
+    {
+        Ground();
+        var car = Box("Car", new Vector3(0, 1, 0), new Vector3(12, 2, 3));
+        car.Owner.AddComponent<Rigidbody>().IsKinematic = true;
+        car.Owner.AddComponent<NavObstacle>();
+        Steps(1);
+        Assert.True(PathFinder.CalculatePath(new Vector3(0, 0, -6), new Vector3(0, 0, 6), _path));
+        Assert.True(_path.Corners.Count > 2, "walked through the car");
+
+        car.Transform.Position = new Vector3(40, 1, 0);
+        Steps(1);
+        Assert.True(PathFinder.CalculatePath(new Vector3(0, 0, -6), new Vector3(0, 0, 6), _path));
+        Assert.Equal(2, _path.Corners.Count);
+    }
 }

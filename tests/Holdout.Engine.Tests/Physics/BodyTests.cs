@@ -81,8 +81,10 @@ public sealed class BodyTests : PhysicsTest
         Assert.Equal(new Vector3(6, 5, 0), kinematic.Transform.Position);
     }
 
-    [Fact]
-    public void A_ball_joint_keeps_two_bodies_together_while_they_fall()
+    [Theory]
+    [InlineData(JointKind.Ball)]
+    [InlineData(JointKind.Hinge)]
+    public void A_joint_keeps_two_bodies_together_while_they_fall(JointKind kind)
     {
         var upper = Box("Upper", new Vector3(0, 10, 0), new Vector3(0.4f, 1, 0.4f))
             .Owner.AddComponent<Rigidbody>();
@@ -90,6 +92,7 @@ public sealed class BodyTests : PhysicsTest
             .Owner.AddComponent<Rigidbody>();
         var joint = lower.Owner.AddComponent<Joint>();
         joint.ConnectedBody = upper;
+        joint.Kind = kind;
         joint.Anchor = new Vector3(0, 0.5f, 0);
         upper.Velocity = new Vector3(3, 0, 0);
         Steps(30);
