@@ -27,6 +27,9 @@ public abstract partial class Collider
     /// <summary>Nearest body on this object or above, found when the shape was built; never collides with this collider.</summary>
     internal Rigidbody? Attached;
 
+    /// <summary>The outermost body above <see cref="Attached"/>, or it; colliders under one never meet.</summary>
+    internal Rigidbody? RootBody;
+
     internal int BuiltShapeVersion = -1;
 
     /// <summary>Jitter refused the shape as built; retried once the collider changes.</summary>

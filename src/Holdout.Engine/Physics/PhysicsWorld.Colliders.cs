@@ -45,6 +45,7 @@ public sealed partial class PhysicsWorld
     private void AdmitOrRebuild(Collider c)
     {
         var attached = c.AttachedRigidbody;
+        var root = attached is null ? null : TopBody(attached);
         var own = attached is { Host: not null } && attached.Owner == c.Owner ? attached : null;
         var scale = c.Transform.LossyScale;
         if (c.Refused && c.BuiltShapeVersion == c.ShapeVersion)
@@ -56,11 +57,13 @@ public sealed partial class PhysicsWorld
             && c.BuiltScale == scale
             && c.Body == own
             && c.Attached == attached
+            && c.RootBody == root
         )
             return;
         DropShape(c);
         var shape = c.BuildShape(scale);
         c.Attached = attached;
+        c.RootBody = root;
         c.BuiltShapeVersion = c.ShapeVersion;
         c.BuiltScale = scale;
         c.Shape = shape;
@@ -86,6 +89,20 @@ public sealed partial class PhysicsWorld
         c.PreviousPosition = c.Transform.Position;
         NoteBlockerChange(c);
     }
+
+    /// <summary>The outermost body above this one: a ragdoll's bones all share their enemy's.</summary>
+    private static Rigidbody TopBody(Rigidbody body)
+    {
+        var top = body;
+        for (var t = body.Transform.Parent; t is not null; t = t.Parent)
+            if (t.Owner.GetComponent<Rigidbody>() is { } above)
+                top = above;
+        return top;
+    }
+
+    /// <summary>Parts of one body tree (a ragdoll and its enemy, a held throw and its thrower) never meet.</summary>
+    internal static bool SameBodyTree(Collider a, Collider b) =>
+        a.RootBody is not null && a.RootBody == b.RootBody;
 
     private void DropShape(Collider c)
     {

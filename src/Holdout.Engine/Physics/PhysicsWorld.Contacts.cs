@@ -70,9 +70,7 @@ public sealed partial class PhysicsWorld
     }
 
     private static bool CanPair(Collider self, Collider other) =>
-        other.IsLive
-        && other.Host is not null
-        && (self.Attached is null || self.Attached != other.Attached);
+        other.IsLive && other.Host is not null && !SameBodyTree(self, other);
 
     private void Mark(Collider a, Collider b, bool trigger, Vector3 point, Vector3 normalAtoB)
     {

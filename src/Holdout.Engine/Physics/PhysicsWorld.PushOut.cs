@@ -104,7 +104,7 @@ public sealed partial class PhysicsWorld
         !other.IsTrigger
         && other.IsLive
         && other.Host is not null
-        && (self.Attached is null || self.Attached != other.Attached)
+        && !PhysicsWorld.SameBodyTree(self, other)
         && !(other.Body is { } b && b.Host?.MotionType == MotionType.Dynamic);
 
     private static void RemoveInwardVelocity(Jitter2.Dynamics.RigidBody host, Vector3 outward)

@@ -152,6 +152,26 @@ public sealed class TriggerTests : PhysicsTest
     }
 
     [Fact]
+    public void The_parts_of_one_body_tree_never_meet_but_hear_others()
+    {
+        var enemy = Capsule("Enemy", new Vector3(0, 1, 0));
+        enemy.Owner.AddComponent<Rigidbody>().UseGravity = false;
+        var arm = new SceneObject("Arm");
+        arm.Transform.SetParent(enemy.Transform, keepWorld: false);
+        arm.AddComponent<Rigidbody>().IsKinematic = true;
+        var bone = arm.AddComponent<BoxCollider>();
+        bone.IsTrigger = true;
+        bone.Size = new Vector3(3, 1, 1);
+        Listen(arm);
+        Listen(enemy);
+        Capsule("Hero", new Vector3(1.8f, 1, 0));
+        Steps(2);
+
+        Assert.Contains("Arm.enter:Hero", Calls);
+        Assert.DoesNotContain(Calls, c => c.Contains(":Arm") || c.Contains(":Enemy"));
+    }
+
+    [Fact]
     public void Handlers_may_destroy_deactivate_and_add_colliders_inside_callbacks()
     {
         var zone = Box("Zone", Vector3.Zero, new Vector3(4, 4, 4), trigger: true);

@@ -2,7 +2,7 @@ using Jitter2.Collision;
 
 namespace Holdout.Engine.PhysicsCore;
 
-/// <summary>Keeps triggers and a body's own colliders out of the solver; triggers are found by the world itself.</summary>
+/// <summary>Keeps triggers and the parts of one body tree out of the solver; triggers are found by the world itself.</summary>
 internal sealed class PairFilter : IBroadPhaseFilter
 {
     public bool Filter(IDynamicTreeProxy a, IDynamicTreeProxy b)
@@ -13,6 +13,6 @@ internal sealed class PairFilter : IBroadPhaseFilter
             return true;
         if (ca.IsTrigger || cb.IsTrigger)
             return false;
-        return ca.Attached is null || ca.Attached != cb.Attached;
+        return !PhysicsWorld.SameBodyTree(ca, cb);
     }
 }
