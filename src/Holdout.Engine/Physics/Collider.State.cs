@@ -43,6 +43,9 @@ public abstract partial class Collider
     /// <summary>Set once code moved a bodiless collider: from then on it is kinematic and not part of the static level.</summary>
     internal bool MovedByCode;
 
+    /// <summary>Has its shape in the world: it was live at the last sync. Cheap, unlike <see cref="IsLive"/>.</summary>
+    internal bool InWorld => Shape is not null;
+
     /// <summary>Live in the physics world: enabled, on an active object of a loaded scene, not doomed.</summary>
     internal bool IsLive => Enabled && !IsDoomed && !IsDestroyed && Owner.ActiveInHierarchy;
 

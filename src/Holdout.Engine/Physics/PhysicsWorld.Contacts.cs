@@ -37,7 +37,7 @@ public sealed partial class PhysicsWorld
         for (var i = 0; i < colliders.Count; i++)
         {
             var c = colliders[i];
-            if (c.Shape is null || !c.IsLive)
+            if (!c.InWorld)
                 continue;
             if (c.IsTrigger)
                 FindTriggerOverlaps(c);
@@ -70,7 +70,7 @@ public sealed partial class PhysicsWorld
     }
 
     private static bool CanPair(Collider self, Collider other) =>
-        other.IsLive && other.Host is not null && !SameBodyTree(self, other);
+        other.InWorld && !SameBodyTree(self, other);
 
     private void Mark(Collider a, Collider b, bool trigger, Vector3 point, Vector3 normalAtoB)
     {
@@ -123,8 +123,8 @@ public sealed partial class PhysicsWorld
         {
             _pairs.Remove(key, out var pair);
             if (
-                !pair.A.IsLive
-                || !pair.B.IsLive
+                !pair.A.InWorld
+                || !pair.B.InWorld
                 || pair.A.Generation != pair.GenerationA
                 || pair.B.Generation != pair.GenerationB
             )

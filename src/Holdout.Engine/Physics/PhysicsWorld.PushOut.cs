@@ -102,7 +102,7 @@ public sealed partial class PhysicsWorld
     /// <summary>Solid, live and not part of the same body; simulated bodies are left to the solver.</summary>
     private static bool Blocks(Collider self, Collider other) =>
         !other.IsTrigger
-        && other.IsLive
+        && other.InWorld
         && other.Host is not null
         && !PhysicsWorld.SameBodyTree(self, other)
         && !(other.Body is { } b && b.Host?.MotionType == MotionType.Dynamic);

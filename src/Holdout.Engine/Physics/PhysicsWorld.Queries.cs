@@ -42,7 +42,7 @@ public sealed partial class PhysicsWorld
         _jitter.DynamicTree.Query(_queryHits, o, d);
         foreach (var proxy in _queryHits)
         {
-            if (ShapeMath.ColliderOf(proxy) is not { } c || !c.IsLive || !InMask(c, layerMask))
+            if (ShapeMath.ColliderOf(proxy) is not { } c || !c.InWorld || !InMask(c, layerMask))
                 continue;
             var shape = (RigidBodyShape)proxy;
             PoseOf(c, out var turn, out var at);
@@ -90,7 +90,7 @@ public sealed partial class PhysicsWorld
         {
             if (
                 ShapeMath.ColliderOf(proxy) is not { } col
-                || !col.IsLive
+                || !col.InWorld
                 || !InMask(col, layerMask)
                 || col.Host is null
             )
