@@ -72,6 +72,8 @@ public sealed partial class PhysicsWorld
         if (t.Version == b.SyncedTransformVersion)
             return;
         b.SyncedTransformVersion = t.Version;
+        if (!Finite(t.Position, t.Rotation))
+            return; // a broken write is not taken: the body stays, and the transform gets its pose back
         NoteObstacleMoved(b);
         var host = b.Host!;
         var delta =

@@ -48,6 +48,11 @@ public sealed partial class PhysicsWorld
         var root = attached is null ? null : TopBody(attached);
         var own = attached is { Host: not null } && attached.Owner == c.Owner ? attached : null;
         var scale = c.Transform.LossyScale;
+        if (
+            !Finite(c.Transform.Position, c.Transform.Rotation)
+            || !float.IsFinite(scale.X + scale.Y + scale.Z)
+        )
+            return; // code wrote a broken pose: keep the shape as it was until the pose is sound
         if (c.Refused && c.BuiltShapeVersion == c.ShapeVersion)
             return;
         c.Refused = false;
@@ -141,6 +146,8 @@ public sealed partial class PhysicsWorld
             if (t.Version == c.SyncedTransformVersion)
                 continue;
             c.SyncedTransformVersion = t.Version;
+            if (!Finite(t.Position, t.Rotation))
+                continue;
             var position = Conv.J(t.Position);
             var rotation = Conv.J(t.Rotation);
             if (host.Position == position && host.Orientation == rotation)
@@ -180,4 +187,7 @@ public sealed partial class PhysicsWorld
             c.Owner.GetComponent<Navigation.NavObstacle>() is not null
             || (c.Attached is null && !c.MovedByCode)
         );
+
+    private static bool Finite(Vector3 p, Quaternion q) =>
+        float.IsFinite(p.X + p.Y + p.Z) && float.IsFinite(q.X + q.Y + q.Z + q.W);
 }

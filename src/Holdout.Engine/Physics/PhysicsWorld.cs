@@ -36,12 +36,22 @@ public sealed partial class PhysicsWorld : IWorldSystem
 
     public void FixedStep()
     {
-        Sync();
-        Simulate(GameTime.FixedDeltaTime);
-        WriteBack();
-        PushOutCapsules();
-        SyncColliderPoses();
-        FindContacts();
+        try
+        {
+            Sync();
+            Simulate(GameTime.FixedDeltaTime);
+            WriteBack();
+            PushOutCapsules();
+            SyncColliderPoses();
+            FindContacts();
+        }
+        catch (Exception e)
+        {
+            // Like a failing hook: logged with its stack, and the game goes on; contacts wait a step.
+            Log.Exception(e, "physics step");
+            _events.Clear();
+            return;
+        }
         Dispatch();
         RememberPositions();
     }

@@ -71,6 +71,8 @@ public sealed partial class Rigidbody : Component
         get => Host is null ? _pendingVelocity : Conv.N(Host.Velocity);
         set
         {
+            if (!Finite(value))
+                return;
             _pendingVelocity = value;
             if (Host is not null && !_isKinematic)
                 Host.Velocity = Conv.J(value);
@@ -83,6 +85,8 @@ public sealed partial class Rigidbody : Component
         get => Host is null ? _pendingAngular : Conv.N(Host.AngularVelocity);
         set
         {
+            if (!Finite(value))
+                return;
             _pendingAngular = value;
             if (Host is not null && !_isKinematic)
                 Host.AngularVelocity = Conv.J(value);
@@ -92,7 +96,7 @@ public sealed partial class Rigidbody : Component
     /// <summary>Pushes the body at the next fixed step; see <see cref="ForceMode"/>. Kinematic bodies ignore it.</summary>
     public void AddForce(Vector3 force, ForceMode mode = ForceMode.Force)
     {
-        if (!float.IsFinite(force.X + force.Y + force.Z))
+        if (!Finite(force))
             return;
         var step = GameTime.FixedDeltaTime;
         var mass = EffectiveMass;
@@ -104,6 +108,8 @@ public sealed partial class Rigidbody : Component
             _ => force,
         };
     }
+
+    private static bool Finite(Vector3 v) => float.IsFinite(v.X + v.Y + v.Z);
 
     internal override void DestroyInternal() => PhysicsRegistry.Remove(this);
 }

@@ -65,6 +65,24 @@ public sealed class BodyTests : PhysicsTest
     }
 
     [Fact]
+    public void Broken_numbers_from_code_are_ignored_and_the_world_goes_on()
+    {
+        Ground();
+        var crate = Box("Crate", new Vector3(0, 2, 0), Vector3.One);
+        var body = crate.Owner.AddComponent<Rigidbody>();
+        Steps(1);
+
+        body.Velocity = new Vector3(float.NaN, 0, 0);
+        body.AddForce(new Vector3(0, float.PositiveInfinity, 0));
+        crate.Transform.Position = new Vector3(float.NaN, 1, 0);
+        Steps(100);
+
+        Assert.True(float.IsFinite(crate.Transform.Position.X));
+        Assert.InRange(crate.Transform.Position.Y, 0.4f, 0.6f);
+        Assert.Equal(0, Log.ErrorCount);
+    }
+
+    [Fact]
     public void Frozen_and_kinematic_bodies_stay_where_code_puts_them()
     {
         var frozen = Box("Frozen", new Vector3(0, 5, 0), Vector3.One)
