@@ -43,7 +43,7 @@ public sealed partial class PhysicsWorld
             if (step == Vector3.Zero)
                 break;
             total += step;
-            c.Host!.Position += Conv.J(step); // the next pass measures from here
+            Place(c.Host!, c.Host!.Position + Conv.J(step)); // the next pass measures from here
         }
         if (total == Vector3.Zero)
             return;
@@ -51,7 +51,7 @@ public sealed partial class PhysicsWorld
         t.Position += total;
         if (c.Body is { Host: { } host } body)
         {
-            host.Position = Conv.J(t.Position);
+            Place(host, Conv.J(t.Position));
             body.SyncedTransformVersion = t.Version;
             RemoveInwardVelocity(host, Vector3.Normalize(total));
         }
@@ -106,6 +106,18 @@ public sealed partial class PhysicsWorld
         && other.Host is not null
         && !PhysicsWorld.SameBodyTree(self, other)
         && !(other.Body is { } b && b.Host?.MotionType == MotionType.Dynamic);
+
+    /// <summary>
+    /// An awake body is moved in place: the position property would drop its contacts, and a crowd pressed
+    /// against a wall would make the solver rebuild them every step. Its bounds follow at the next step.
+    /// </summary>
+    private static void Place(Jitter2.Dynamics.RigidBody host, Jitter2.LinearMath.JVector position)
+    {
+        if (host is { MotionType: MotionType.Dynamic, IsActive: true })
+            host.Data.Position = position;
+        else
+            host.Position = position;
+    }
 
     private static void RemoveInwardVelocity(Jitter2.Dynamics.RigidBody host, Vector3 outward)
     {

@@ -62,6 +62,20 @@ public sealed class QueryTests : PhysicsTest
         Assert.Equal(8f, zombie.Transform.Position.Z, 2);
     }
 
+    [Theory]
+    [InlineData(Engine.Physics.AllLayers, "Near Far")]
+    [InlineData(1 << 3, "Far")]
+    [InlineData(1 << 5, "")]
+    public void Layer_masks_choose_which_layers_a_ray_sees(int mask, string expected)
+    {
+        Box("Near", new Vector3(0, 0, 3), Vector3.One);
+        Box("Far", new Vector3(0, 0, 6), Vector3.One).Owner.Layer = 3;
+
+        var hits = Engine.Physics.RaycastAll(Vector3.Zero, Vector3.UnitZ, layerMask: mask);
+
+        Assert.Equal(expected, string.Join(" ", hits.Select(h => h.Collider.Owner.Name)));
+    }
+
     [Fact]
     public void OverlapSphere_finds_what_it_touches()
     {
