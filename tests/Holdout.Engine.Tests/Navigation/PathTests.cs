@@ -43,13 +43,16 @@ public sealed class PathTests : PhysicsTest
     }
 
     [Fact]
-    public void A_goal_in_plain_sight_is_one_straight_leg()
+    public void A_goal_in_plain_sight_is_one_straight_leg_from_the_agent()
     {
         FloorWithWall();
+        var zombie = new SceneObject("Zombie");
+        zombie.Transform.Position = new Vector3(-5, 0, -6);
+        var agent = zombie.AddComponent<NavAgent>();
 
-        Assert.True(PathFinder.CalculatePath(new Vector3(-5, 0, -6), new Vector3(5, 0, -3), _path));
+        Assert.True(agent.CalculatePath(new Vector3(5, 0, -3), _path));
 
-        Assert.Equal(2, _path.Corners.Count);
+        Assert.Equal([new Vector3(-5, 0, -6), new Vector3(5, 0, -3)], _path.Corners);
     }
 
     [Fact]
