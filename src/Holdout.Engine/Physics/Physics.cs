@@ -3,8 +3,9 @@ using System.Numerics;
 namespace Holdout.Engine;
 
 /// <summary>
-/// Scene queries and the gravity setting. Queries see colliders where their transforms are now, triggers
-/// included; a collider that holds the ray's origin is not hit. Layer masks test <see cref="SceneObject.Layer"/>.
+/// Scene queries and the gravity setting. Queries test colliders where their transforms are now (found
+/// near where the last fixed step left them), triggers included; a collider that holds the ray's origin is
+/// not hit. Layer masks test <see cref="SceneObject.Layer"/>.
 /// </summary>
 public static class Physics
 {

@@ -35,14 +35,14 @@ public sealed partial class PhysicsWorld
             || !float.IsFinite(origin.X + origin.Y + origin.Z)
         )
             return 0;
-        SyncForQuery();
+        AdmitNewcomers();
         _queryHits.Clear();
         var o = Conv.J(origin);
         var d = Conv.J(dir);
         _jitter.DynamicTree.Query(_queryHits, o, d);
         foreach (var proxy in _queryHits)
         {
-            if (ShapeMath.ColliderOf(proxy) is not { } c || !c.InWorld || !InMask(c, layerMask))
+            if (ShapeMath.ColliderOf(proxy) is not { } c || !c.IsLive || !InMask(c, layerMask))
                 continue;
             var shape = (RigidBodyShape)proxy;
             PoseOf(c, out var turn, out var at);
@@ -79,7 +79,7 @@ public sealed partial class PhysicsWorld
         into.Clear();
         if (!(radius > 0f) || !float.IsFinite(center.X + center.Y + center.Z))
             return 0;
-        SyncForQuery();
+        AdmitNewcomers();
         _queryHits.Clear();
         var c = Conv.J(center);
         var box = new JBoundingBox(c - new JVector(radius), c + new JVector(radius));
@@ -90,7 +90,7 @@ public sealed partial class PhysicsWorld
         {
             if (
                 ShapeMath.ColliderOf(proxy) is not { } col
-                || !col.InWorld
+                || !col.IsLive
                 || !InMask(col, layerMask)
                 || col.Host is null
             )
@@ -106,17 +106,26 @@ public sealed partial class PhysicsWorld
         return into.Count;
     }
 
-    /// <summary>A body's shapes where its transform is now; code may have moved it since the last step.</summary>
+    private int _admittedRegistryVersion = -1;
+
+    /// <summary>
+    /// Colliders made since the last sync join before a query; everything else is read where it stands:
+    /// a ray costs the colliders it passes near, not a walk over the scene.
+    /// </summary>
+    private void AdmitNewcomers()
+    {
+        if (_admittedRegistryVersion == PhysicsRegistry.Version)
+            return;
+        SyncForQuery();
+        _admittedRegistryVersion = PhysicsRegistry.Version;
+    }
+
+    /// <summary>Where the shape is now: code may have moved it since the last step.</summary>
     private static void PoseOf(Collider c, out JQuaternion turn, out JVector at)
     {
-        if (c.Body is { } body)
-        {
-            turn = Conv.J(body.Transform.Rotation);
-            at = Conv.J(body.Transform.Position);
-            return;
-        }
-        turn = c.Host!.Orientation;
-        at = c.Host.Position;
+        var t = c.Body is { } body ? body.Transform : c.Transform;
+        turn = Conv.J(t.Rotation);
+        at = Conv.J(t.Position);
     }
 
     private static bool InMask(Collider c, int mask) => (mask & (1 << (c.Owner.Layer & 31))) != 0;
