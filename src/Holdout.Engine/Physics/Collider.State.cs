@@ -31,6 +31,8 @@ public abstract partial class Collider
     internal Rigidbody? RootBody;
 
     internal int BuiltShapeVersion = -1;
+    internal int CheckedTransformVersion = -1;
+    internal int CheckedRegistryVersion = -1;
 
     /// <summary>Jitter refused the shape as built; retried once the collider changes.</summary>
     internal bool Refused;

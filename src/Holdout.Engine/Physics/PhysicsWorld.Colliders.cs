@@ -44,6 +44,17 @@ public sealed partial class PhysicsWorld
 
     private void AdmitOrRebuild(Collider c)
     {
+        // Unmoved, unchanged and no body came or went since the last look: nothing to do (most of a level).
+        var version = c.Transform.Version;
+        if (
+            c.Shape is not null
+            && c.BuiltShapeVersion == c.ShapeVersion
+            && c.CheckedTransformVersion == version
+            && c.CheckedRegistryVersion == PhysicsRegistry.Version
+        )
+            return;
+        c.CheckedTransformVersion = version;
+        c.CheckedRegistryVersion = PhysicsRegistry.Version;
         var attached = c.AttachedRigidbody;
         var root = attached is null ? null : TopBody(attached);
         var own = attached is { Host: not null } && attached.Owner == c.Owner ? attached : null;
