@@ -5,6 +5,7 @@ namespace Holdout.Engine.Tests.Physics;
 /// <summary>Code writes the hero's position every frame and tests no wall: the layer keeps it out and lets it slide.</summary>
 public sealed class CharacterTests : PhysicsTest
 {
+    /// <summary>Bodiless and moved by code, or on a falling body with its rotation frozen, as the hero is.</summary>
     public static TheoryData<bool> WithAndWithoutBody => new() { false, true };
 
     [Theory]
@@ -20,7 +21,6 @@ public sealed class CharacterTests : PhysicsTest
         {
             var body = hero.Owner.AddComponent<Rigidbody>();
             body.Constraints = RigidbodyConstraints.FreezeRotation;
-            body.UseGravity = false;
         }
         Steps(1);
 
