@@ -42,12 +42,7 @@ public sealed partial class NavGrid
 
     /// <summary>A live solid that belongs to the fixed level, or an obstacle that says it blocks.</summary>
     private static bool IsLevelSolid(Collider c) =>
-        c is { IsTrigger: false }
-        && c.IsLive
-        && (
-            c.Owner.GetComponent<NavObstacle>() is not null
-            || c.AttachedRigidbody is null && !c.MovedByCode
-        );
+        c.InWorld && c.IsLive && PhysicsWorld.BlocksPaths(c);
 
     private void Resize(Vector2 origin, int width, int depth, float cell)
     {

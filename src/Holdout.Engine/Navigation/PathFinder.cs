@@ -20,7 +20,9 @@ public static class PathFinder
     {
         get
         {
-            var version = PhysicsWorld.Instance.StaticVersion;
+            var physics = PhysicsWorld.Instance;
+            physics.AdmitNewcomers(); // a level just loaded is planned over before its first step
+            var version = physics.StaticVersion;
             if (version != _builtVersion)
                 Rebuild();
             return _grid;

@@ -39,6 +39,9 @@ public abstract partial class Collider
     internal System.Numerics.Vector3 BuiltScale;
     internal int SyncedTransformVersion = -1;
 
+    /// <summary>Set once the world has found this component on an object.</summary>
+    internal bool Seen;
+
     /// <summary>Where the shape's origin was at the previous fixed step; fast triggers sweep from there.</summary>
     internal System.Numerics.Vector3 PreviousPosition;
 

@@ -36,6 +36,9 @@ public sealed class Joint : Component
     internal Jitter2.Dynamics.RigidBody? MadeBetweenA;
     internal Jitter2.Dynamics.RigidBody? MadeBetweenB;
 
+    /// <summary>Set once the world has found this component on an object.</summary>
+    internal bool Seen;
+
     internal bool IsLive => !IsDoomed && !IsDestroyed && Owner.ActiveInHierarchy;
 
     internal override void DestroyInternal() => PhysicsRegistry.Remove(this);

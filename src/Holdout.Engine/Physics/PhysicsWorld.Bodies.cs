@@ -14,6 +14,11 @@ public sealed partial class PhysicsWorld
         for (var i = 0; i < bodies.Count; i++)
         {
             var b = bodies[i];
+            if (!b.Seen && !(b.Seen = PhysicsRegistry.HasOwner(b)))
+            {
+                bodies.RemoveAt(i--);
+                continue;
+            }
             if (b.IsDestroyed)
             {
                 DropBody(b);

@@ -13,6 +13,11 @@ public sealed partial class PhysicsWorld
         for (var i = 0; i < colliders.Count; i++)
         {
             var c = colliders[i];
+            if (!c.Seen && !(c.Seen = PhysicsRegistry.HasOwner(c)))
+            {
+                colliders.RemoveAt(i--);
+                continue;
+            }
             if (c.IsDestroyed)
             {
                 DropShape(c);

@@ -14,6 +14,11 @@ public sealed partial class PhysicsWorld
         for (var i = 0; i < joints.Count; i++)
         {
             var j = joints[i];
+            if (!j.Seen && !(j.Seen = PhysicsRegistry.HasOwner(j)))
+            {
+                joints.RemoveAt(i--);
+                continue;
+            }
             if (j.IsDestroyed)
             {
                 Unmake(j);

@@ -112,7 +112,7 @@ public sealed partial class PhysicsWorld
     /// Colliders made since the last sync join before a query; everything else is read where it stands:
     /// a ray costs the colliders it passes near, not a walk over the scene.
     /// </summary>
-    private void AdmitNewcomers()
+    internal void AdmitNewcomers()
     {
         if (_admittedRegistryVersion == PhysicsRegistry.Version)
             return;

@@ -15,6 +15,9 @@ public sealed partial class Rigidbody
     internal int AppliedSettingsVersion = -1;
     internal int SyncedTransformVersion = -1;
 
+    /// <summary>Set once the world has found this component on an object.</summary>
+    internal bool Seen;
+
     /// <summary>The Jitter body, while this component is live.</summary>
     internal JBody? Host;
 

@@ -83,6 +83,19 @@ public sealed class BodyTests : PhysicsTest
     }
 
     [Fact]
+    public void A_collider_made_with_new_and_never_added_is_ignored()
+    {
+        _ = new SphereCollider();
+        _ = new Rigidbody();
+        var falling = Box("Falling", new Vector3(0, 5, 0), Vector3.One)
+            .Owner.AddComponent<Rigidbody>();
+        Steps(10);
+
+        Assert.True(falling.Transform.Position.Y < 5f);
+        Assert.Equal(0, Log.ErrorCount);
+    }
+
+    [Fact]
     public void Frozen_and_kinematic_bodies_stay_where_code_puts_them()
     {
         var frozen = Box("Frozen", new Vector3(0, 5, 0), Vector3.One)

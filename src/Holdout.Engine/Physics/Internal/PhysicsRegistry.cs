@@ -48,6 +48,22 @@ internal static class PhysicsRegistry
         PhysicsWorld.Ensure();
     }
 
+    /// <summary>
+    /// False for a component made with <c>new</c> and never added to an object; the world drops it at its
+    /// first look rather than fail every step. Asked once per component.
+    /// </summary>
+    internal static bool HasOwner(Component c)
+    {
+        try
+        {
+            return c.Owner is not null;
+        }
+        catch (InvalidOperationException)
+        {
+            return false;
+        }
+    }
+
     internal static void Clear()
     {
         Colliders.Clear();
