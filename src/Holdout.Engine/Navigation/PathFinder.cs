@@ -40,4 +40,13 @@ public static class PathFinder
         _grid.Rebuild();
         _builtVersion = PhysicsWorld.Instance.StaticVersion;
     }
+
+    /// <summary>Back to the default settings and an empty grid; part of the world's reset.</summary>
+    internal static void Reset()
+    {
+        CellSize = 0.5f;
+        AgentRadius = 0.5f;
+        _grid = new NavGrid();
+        _builtVersion = int.MinValue;
+    }
 }

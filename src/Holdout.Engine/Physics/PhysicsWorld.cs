@@ -64,6 +64,7 @@ public sealed partial class PhysicsWorld : IWorldSystem
         _pairs.Clear();
         _events.Clear();
         StaticVersion++;
+        Navigation.PathFinder.Reset();
     }
 
     private static JWorld NewJitter()
