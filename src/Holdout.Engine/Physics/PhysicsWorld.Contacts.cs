@@ -99,13 +99,18 @@ public sealed partial class PhysicsWorld
         pair.Stamp = _stamp;
         pair.Point = point;
         pair.Normal = flip ? -normalAtoB : normalAtoB;
-        Queue(
-            fresh ? (trigger ? ContactKind.TriggerEnter : ContactKind.Begin)
-                : trigger ? ContactKind.TriggerStay
-                : ContactKind.None,
-            in pair
-        );
+        Queue(KindOf(fresh, trigger), in pair);
     }
+
+    /// <summary>Solid pairs that go on touching report nothing more; triggers hear a stay every step.</summary>
+    private static ContactKind KindOf(bool fresh, bool trigger) =>
+        (fresh, trigger) switch
+        {
+            (true, true) => ContactKind.TriggerEnter,
+            (true, false) => ContactKind.Begin,
+            (false, true) => ContactKind.TriggerStay,
+            (false, false) => ContactKind.None,
+        };
 
     private static int Generation(Collider stored, Collider a, Collider b) =>
         stored == a ? a.Generation : b.Generation;
