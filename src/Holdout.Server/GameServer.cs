@@ -43,6 +43,9 @@ public sealed class GameServer : IDisposable
 
     internal Dispatcher Dispatcher { get; } = new();
 
+    /// <summary>Starts on port 9101, or on a free port when that one is taken.</summary>
+    public int Start(string dataDir) => Start(DefaultPort, dataDir);
+
     /// <summary>
     /// Opens the accounts in <paramref name="dataDir"/> and listens on 127.0.0.1. When
     /// <paramref name="port"/> is taken (or 0) a free one is used; the bound port is returned.

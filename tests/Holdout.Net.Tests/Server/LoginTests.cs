@@ -109,4 +109,38 @@ public sealed class LoginTests
             Directory.Delete(dataDir, recursive: true);
         }
     }
+
+    [Fact]
+    public void The_default_port_is_9101_unless_it_is_taken()
+    {
+        var dataDir = Path.Combine(
+            Path.GetTempPath(),
+            "holdout-net-" + Guid.NewGuid().ToString("N")
+        );
+        var warnings = new List<string>();
+        using var server = new GameServer(
+            new TestClock(),
+            (level, line) =>
+            {
+                if (level == ServerLogLevel.Warning)
+                    warnings.Add(line);
+            }
+        );
+        try
+        {
+            var bound = server.Start(dataDir);
+
+            Assert.True(
+                bound == GameServer.DefaultPort
+                    || warnings.Any(w => w.Contains("9101", StringComparison.Ordinal))
+            );
+            using var client = new WireClient(bound);
+            ServerFixture.LogIn(client, "default");
+        }
+        finally
+        {
+            server.Stop();
+            Directory.Delete(dataDir, recursive: true);
+        }
+    }
 }
