@@ -19,6 +19,10 @@ internal sealed class FakeServer : IDisposable
 
     public int Port { get; }
 
+    /// <summary>The client has sent something not read yet.</summary>
+    public bool Available =>
+        received.Count > 0 || (accepted.IsCompletedSuccessfully && accepted.Result.Available > 0);
+
     private NetworkStream Stream
     {
         get
@@ -27,6 +31,27 @@ internal sealed class FakeServer : IDisposable
             client.NoDelay = true;
             return client.GetStream();
         }
+    }
+
+    private readonly FrameCutter cutter = new();
+    private readonly Queue<Frame> received = new();
+
+    /// <summary>The next frame the client sent, waiting up to two seconds for it.</summary>
+    public Frame Read()
+    {
+        var stream = Stream;
+        stream.ReadTimeout = 2000;
+        var buffer = new byte[4096];
+        var frames = new List<Frame>();
+        while (received.Count == 0)
+        {
+            var read = stream.Read(buffer);
+            Assert.True(read > 0, "the client closed the connection");
+            frames.Clear();
+            Assert.True(cutter.Feed(buffer.AsSpan(0, read), frames));
+            frames.ForEach(received.Enqueue);
+        }
+        return received.Dequeue();
     }
 
     public void Write(ReadOnlySpan<byte> bytes)
