@@ -54,7 +54,7 @@ public sealed partial class NetworkManager
         );
         ProfilePush<EnergyInfoNtf>(
             CMD_CS_ID.DEF_CMD_CS_AVATAR_ENERGY_INFO_NTF,
-            Profile.ParseData,
+            n => Profile.ParseData(n),
             NetMsg.UpdateEnergy
         );
         ProfilePush<ChapterInfoNtf>(
