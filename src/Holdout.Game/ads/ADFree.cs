@@ -4,7 +4,7 @@ using Holdout.Game.Profile;
 namespace Holdout.Game.Ads;
 
 /// <summary>Serves an ad by spending one ad-skip ticket through the server instead of playing a video.</summary>
-public sealed class ADFree : ADBase
+public sealed class ADFree : ADBase, IMsgReceiver
 {
     /// <summary>The ad-skip ticket's item id.</summary>
     public const uint ADFreeId = 16;
@@ -14,7 +14,7 @@ public sealed class ADFree : ADBase
     public override void Init(ADManager adManager)
     {
         base.Init(adManager);
-        NetBus.Listen(this, NetMsg.UseProp, UseProp);
+        MsgDispatcher.RegisterLogicMsg(this, MsgType.UseProp, UseProp);
     }
 
     public override bool AdReady() =>
@@ -22,10 +22,10 @@ public sealed class ADFree : ADBase
 
     public override void ShowRewardAd() => NetworkManager.Instance.UseProp(adFreeId, 1);
 
-    public override void OnDestroy() => NetBus.Unlisten(this, NetMsg.UseProp);
+    public override void OnDestroy() => MsgDispatcher.UnregisterLogicMsg(this, MsgType.UseProp);
 
     /// <summary>The server took a ticket: the ad counts as watched, for the current placement.</summary>
-    private void UseProp(object[] args)
+    private void UseProp(List<object> args)
     {
         if (args is not [uint id, ..] || id != adFreeId)
             return;

@@ -4,8 +4,8 @@ namespace Holdout.Game.Ads;
 
 /// <summary>
 /// The one place the game asks for a rewarded ad. A request is served by the ad-skip ticket when one is held,
-/// else by a rewarded video. Screens learn the outcome from <see cref="NetMsg.ReceiveAdReward"/> (with the
-/// placement and the request's arguments) or <see cref="NetMsg.OpenADFail"/>; the front grants nothing itself.
+/// else by a rewarded video. Screens learn the outcome from <see cref="MsgType.ReceiveAdReward"/> (with the
+/// placement and the request's arguments) or <see cref="MsgType.OpenADFail"/>; the front grants nothing itself.
 /// </summary>
 public sealed partial class ADManager
 {
@@ -58,7 +58,7 @@ public sealed partial class ADManager
             adb.ShowRewardAd();
             return true;
         }
-        NetBus.Send(NetMsg.OpenADFail, CurType);
+        NetBus.Send(MsgType.OpenADFail, CurType);
         return false;
     }
 
@@ -74,21 +74,21 @@ public sealed partial class ADManager
 
     public void OnRewardedAdShowSuccess()
     {
-        NetBus.Send(NetMsg.ReceiveAdReward, CurType, ParamList);
+        NetBus.Send(MsgType.ReceiveAdReward, CurType, ParamList);
         TrackADShowEnd("成功");
         OnRewardedAdClosed();
     }
 
     public void OnRewardedAdShowSkip()
     {
-        NetBus.Send(NetMsg.OpenADFail, CurType);
+        NetBus.Send(MsgType.OpenADFail, CurType);
         TrackADShowEnd("跳过");
         OnRewardedAdClosed();
     }
 
     public void OnRewardedAdShowFail()
     {
-        NetBus.Send(NetMsg.OpenADFail, CurType);
+        NetBus.Send(MsgType.OpenADFail, CurType);
         TrackADShowEnd("失败");
         OnRewardedAdClosed();
     }

@@ -99,11 +99,11 @@ public sealed partial class NetworkManager
     {
         OnSuccess<AddCommodityAck>(
             CMD_CS_ID.DEF_CMD_CS_AVATAR_ADD_COMMODITY_ACK,
-            (_, _) => NetBus.Send(NetMsg.AddCommoditySuccess)
+            (_, _) => NetBus.Send(MsgType.AddCommoditySuccess)
         );
         OnSuccessWithParam<UsePropAck>(
             CMD_CS_ID.DEF_CMD_CS_AVATAR_USE_PROP_ACK,
-            (_, p) => NetBus.Send(NetMsg.UseProp, p[0]!, p[1]!)
+            (_, p) => NetBus.Send(MsgType.UseProp, p[0]!, p[1]!)
         );
         OnSuccess<MarkAvatarDataAck>(
             CMD_CS_ID.DEF_CMD_CS_AVATAR_MARK_DATA_ACK,
@@ -128,7 +128,7 @@ public sealed partial class NetworkManager
                     Ui.ShowNetworkError(ack.RetCode);
                     return;
                 }
-                NetBus.Send(NetMsg.ChangeNickname);
+                NetBus.Send(MsgType.ChangeNickname);
                 Ui.ShowReminder(TextNicknameChanged);
             }
         );
@@ -141,7 +141,7 @@ public sealed partial class NetworkManager
             (_, p) =>
             {
                 Profile.BaseInfo!.CurHeadIconId = (uint)p[0]!;
-                NetBus.Send(NetMsg.UpdateHeadInfo);
+                NetBus.Send(MsgType.UpdateHeadInfo);
             }
         );
         OnSuccessWithParam<ChangeHeadFrameAck>(
@@ -149,7 +149,7 @@ public sealed partial class NetworkManager
             (_, p) =>
             {
                 Profile.BaseInfo!.CurHeadFrameId = (uint)p[0]!;
-                NetBus.Send(NetMsg.UpdateHeadInfo);
+                NetBus.Send(MsgType.UpdateHeadInfo);
             }
         );
         OnSuccessWithParam<MarkNewHeadInfoAck>(
@@ -160,7 +160,7 @@ public sealed partial class NetworkManager
                     Profile.BaseInfo!.HasNewHeadIcon = false;
                 else
                     Profile.BaseInfo!.HasNewHeadFrame = false;
-                NetBus.Send(NetMsg.UpdateHeadRedPoint);
+                NetBus.Send(MsgType.UpdateHeadRedPoint);
             }
         );
     }
@@ -170,7 +170,7 @@ public sealed partial class NetworkManager
         switch (ack.RetCode)
         {
             case 0:
-                NetBus.Send(NetMsg.BindAccount);
+                NetBus.Send(MsgType.BindAccount);
                 Ui.ShowReminder(TextAccountBound);
                 break;
             case (int)RetCode.RetErrAvatarAccountHasBind:

@@ -109,12 +109,12 @@ public sealed partial class NetworkManager
         OnReply<PveSettleAck>(CMD_CS_ID.DEF_CMD_CS_AVATAR_PVE_SETTLE_ACK, HandleMsg_PveSettleAck);
         OnSuccess<ReviveAck>(
             CMD_CS_ID.DEF_CMD_CS_AVATAR_REVIVE_ACK,
-            (_, _) => NetBus.Send(NetMsg.Revive)
+            (_, _) => NetBus.Send(MsgType.Revive)
         );
         OnSuccessWithParam<LuckySelectAck>(
             CMD_CS_ID.DEF_CMD_CS_AVATAR_LUCKY_REWARD_SELECT_ACK,
             (ack, p) =>
-                NetBus.Send(NetMsg.OpenStoneSettlementBox, p[0]!, ack.Info ?? new CommodityInfo())
+                NetBus.Send(MsgType.OpenStoneSettlementBox, p[0]!, ack.Info ?? new CommodityInfo())
         );
         OnSuccess<GetPreBattleGachaAck>(
             CMD_CS_ID.DEF_CMD_CS_AVATAR_PRE_BATTLE_GACHA_ACK,
@@ -125,7 +125,7 @@ public sealed partial class NetworkManager
                 // Seconds, like the profile field it lands in; the next free roll comes 1800 s later.
                 info.LastFreePreBattleGachaTimestamp = ack.FreeGachaTimestamp;
                 Ui.PlaySound("sfx_ui_DiceReward_buff");
-                NetBus.Send(NetMsg.UpdateGachaInfo);
+                NetBus.Send(MsgType.UpdateGachaInfo);
             }
         );
         OnSuccess<EliteLevelExploreAck>(
@@ -195,6 +195,6 @@ public sealed partial class NetworkManager
     private static void SettlementRefused(int retCode, bool success)
     {
         Ui.ShowNetworkError(retCode);
-        NetBus.Send(NetMsg.GameEnd, success);
+        NetBus.Send(MsgType.GameEnd, success);
     }
 }

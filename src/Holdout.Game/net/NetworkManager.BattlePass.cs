@@ -84,7 +84,7 @@ public sealed partial class NetworkManager
                 if (Failed(ack, "Get Quest List Error: "))
                     return;
                 Profile.ParseData(ack.QuestInfoes, false);
-                NetBus.Send(NetMsg.UpdateQuests);
+                NetBus.Send(MsgType.UpdateQuests);
                 if (ParamOf(id) is [true, ..])
                     Ui.OpenWindow("Quest");
             }
@@ -96,7 +96,7 @@ public sealed partial class NetworkManager
                 if (Failed(ack, "Get Quest Reward Error: "))
                     return;
                 Profile.ParseData(ack.QuestInfoes, true);
-                NetBus.Send(NetMsg.GetQuestReward, ack.Infoes);
+                NetBus.Send(MsgType.GetQuestReward, ack.Infoes);
             }
         );
         OnSuccess<QueryBattlePassInfoAck>(
@@ -108,7 +108,7 @@ public sealed partial class NetworkManager
             (ack, _) =>
             {
                 if (ack.RetCode == 0)
-                    NetBus.Send(NetMsg.BuyLevelExp);
+                    NetBus.Send(MsgType.BuyLevelExp);
                 else
                     Ui.ShowReminder(TextNotEnoughDiamonds);
             }
@@ -117,7 +117,7 @@ public sealed partial class NetworkManager
             CMD_CS_ID.DEF_CMD_CS_AVATAR_CLAIM_BATTLE_PASS_LEVEL_REWARD_ACK,
             (ack, p) =>
             {
-                NetBus.Send(NetMsg.GetBattlePassLevelReward, p[0]!, p[1]!);
+                NetBus.Send(MsgType.GetBattlePassLevelReward, p[0]!, p[1]!);
                 ShowRewards(ack.Rewards);
             }
         );
@@ -139,7 +139,7 @@ public sealed partial class NetworkManager
                     return;
                 if (ack.QuestInfo is { } replacement)
                     Profile.UpdateBattlepassQuest(replacement, questId);
-                NetBus.Send(NetMsg.UpdateBattlePassQuest);
+                NetBus.Send(MsgType.UpdateBattlePassQuest);
             }
         );
     }
@@ -161,7 +161,7 @@ public sealed partial class NetworkManager
             return;
         Profile.ParseData(ack.QuestInfoes);
         Profile.IsDouble = ack.IsDouble == 1;
-        NetBus.Send(NetMsg.GetBattlePassQuest, ParamOf(id) is [true, ..]);
+        NetBus.Send(MsgType.GetBattlePassQuest, ParamOf(id) is [true, ..]);
     }
 
     private void HandleMsg_GetBPQuestRewardAck(GetBpQuestRewardAck ack, ulong id)
@@ -172,7 +172,7 @@ public sealed partial class NetworkManager
         )
             return;
         Profile.FinishBattlepassQuest(questId);
-        NetBus.Send(NetMsg.FinishBattlePassQuest);
+        NetBus.Send(MsgType.FinishBattlePassQuest);
         Ui.OpenWindow("GetCurrency", "bpExp", exp);
     }
 

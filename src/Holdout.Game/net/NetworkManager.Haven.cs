@@ -64,7 +64,7 @@ public sealed partial class NetworkManager
         // The haven opens whatever the code, on the floors the profile already holds.
         OnReply<GetHavenInfoAck>(
             CMD_CS_ID.DEF_CMD_CS_AVATAR_GET_HAVEN_INFO_ACK,
-            (_, _) => NetBus.Send(NetMsg.GoToHaven)
+            (_, _) => NetBus.Send(MsgType.GoToHaven)
         );
         OnReply<UnlockHavenAck>(
             CMD_CS_ID.DEF_CMD_CS_AVATAR_UNLOCK_HAVEN_ACK,
@@ -81,7 +81,7 @@ public sealed partial class NetworkManager
                 if (ack.RetCode == (int)RetCode.RetErrAvatarMaterialNotEnough)
                     Ui.ShowReminder(TextNotEnoughForHaven);
                 else if (ack.RetCode == 0 && ParamOf(id) is [uint npc, ..])
-                    NetBus.Send(NetMsg.ActiveHavenNpc, npc);
+                    NetBus.Send(MsgType.ActiveHavenNpc, npc);
             }
         );
         OnSuccess<ClaimHavenRewardAck>(
@@ -89,7 +89,7 @@ public sealed partial class NetworkManager
             (ack, _) =>
             {
                 Ui.OpenWindow("Congratulation", ack.Infoes);
-                NetBus.Send(NetMsg.ClaimHavenFloorRewardSuccess, ack.Infoes);
+                NetBus.Send(MsgType.ClaimHavenFloorRewardSuccess, ack.Infoes);
             }
         );
         OnSuccess<ClaimHavenHangupRewardAck>(
@@ -103,12 +103,12 @@ public sealed partial class NetworkManager
     {
         if (ack.RetCode == 0 && ParamOf(id) is [uint index, ..])
         {
-            NetBus.Send(NetMsg.UnlockHaven, index);
+            NetBus.Send(MsgType.UnlockHaven, index);
             return;
         }
         if (ack.RetCode == (int)RetCode.RetErrAvatarMaterialNotEnough)
             Ui.ShowReminder(TextNotEnoughKeys);
-        NetBus.Send(NetMsg.UnlockHaven);
+        NetBus.Send(MsgType.UnlockHaven);
     }
 
     private void HandleMsg_ActiveHavenItemAck(ActiveHavenItemAck ack, ulong id)
@@ -128,7 +128,7 @@ public sealed partial class NetworkManager
                 (int)(Profile.MoneyInfo?.Gold ?? 0),
                 "避难所建造家具"
             );
-        NetBus.Send(NetMsg.ActiveHavenItem, item);
+        NetBus.Send(MsgType.ActiveHavenItem, item);
     }
 
     private static void ClaimedHangupReward(List<CommodityInfo> rewards)
@@ -159,6 +159,6 @@ public sealed partial class NetworkManager
                 Ui.OpenWindow("Congratulation", rewards);
                 break;
         }
-        NetBus.Send(NetMsg.ClaimHavenNpcHangupRewardSuccess, rewards);
+        NetBus.Send(MsgType.ClaimHavenNpcHangupRewardSuccess, rewards);
     }
 }

@@ -76,14 +76,14 @@ public sealed partial class NetworkManager
             (_, p) =>
             {
                 Profile.BaseInfo!.CurRoleId = (uint)p[0]!;
-                NetBus.Send(NetMsg.ChangeRole);
+                NetBus.Send(MsgType.ChangeRole);
             }
         );
-        Announce<UnlockRoleAck>(CMD_CS_ID.DEF_CMD_CS_AVATAR_UNLOCK_ROLE_ACK, NetMsg.UnlockRole);
-        Announce<UpgradeRoleAck>(CMD_CS_ID.DEF_CMD_CS_AVATAR_UPGRADE_ROLE_ACK, NetMsg.UpgradeRole);
+        Announce<UnlockRoleAck>(CMD_CS_ID.DEF_CMD_CS_AVATAR_UNLOCK_ROLE_ACK, MsgType.UnlockRole);
+        Announce<UpgradeRoleAck>(CMD_CS_ID.DEF_CMD_CS_AVATAR_UPGRADE_ROLE_ACK, MsgType.UpgradeRole);
         Announce<ChangeWeaponAck>(
             CMD_CS_ID.DEF_CMD_CS_AVATAR_CHANGE_WEAPON_ACK,
-            NetMsg.ChangeWeapon
+            MsgType.ChangeWeapon
         );
         OnReply<UpgradeWeaponAck>(
             CMD_CS_ID.DEF_CMD_CS_AVATAR_UPGRADE_WEAPON_ACK,
@@ -96,22 +96,22 @@ public sealed partial class NetworkManager
                 }
                 if (ParamOf(id) is not [uint weaponId, ..])
                     return;
-                NetBus.Send(NetMsg.UpdateWeapon, weaponId);
+                NetBus.Send(MsgType.UpdateWeapon, weaponId);
                 DotManager.Instance.TrackMoneyFlowFromWeaponUpgrade(weaponId);
             }
         );
         OnSuccessWithParam<UpgradeWeaponSkillAck>(
             CMD_CS_ID.DEF_CMD_CS_AVATAR_UPGRADE_WEAPON_SKILL_ACK,
-            (_, p) => NetBus.Send(NetMsg.UpdateWeaponSkill, (int)(uint)p[0]!, (int)(uint)p[1]!)
+            (_, p) => NetBus.Send(MsgType.UpdateWeaponSkill, (int)(uint)p[0]!, (int)(uint)p[1]!)
         );
         OnSuccess<GetTeamsAck>(
             CMD_CS_ID.DEF_CMD_CS_AVATAR_GET_TEAMS_ACK,
             (ack, _) => Profile.ParseData(ack.TeamInfoes)
         );
-        Announce<UnlockTeamAck>(CMD_CS_ID.DEF_CMD_CS_AVATAR_UNLOCK_TEAM_ACK, NetMsg.UnlockTeam);
+        Announce<UnlockTeamAck>(CMD_CS_ID.DEF_CMD_CS_AVATAR_UNLOCK_TEAM_ACK, MsgType.UnlockTeam);
     }
 
     /// <summary>A reply whose success is announced with the request's first pending parameter.</summary>
-    private void Announce<T>(CMD_CS_ID cmd, NetMsg msg)
+    private void Announce<T>(CMD_CS_ID cmd, MsgType msg)
         where T : class, IReply => OnSuccessWithParam<T>(cmd, (_, p) => NetBus.Send(msg, p[0]!));
 }

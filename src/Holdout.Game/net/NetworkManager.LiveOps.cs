@@ -104,7 +104,7 @@ public sealed partial class NetworkManager
             (_, p) =>
             {
                 Profile.UpdateNewsInfo((uint)p[0]!);
-                NetBus.Send(NetMsg.NewsRead, p[0]!);
+                NetBus.Send(MsgType.NewsRead, p[0]!);
             }
         );
         OnReply<ChapterExploreAck>(
@@ -119,7 +119,7 @@ public sealed partial class NetworkManager
         );
         Announce<CompleteChapterExploreAck>(
             CMD_CS_ID.DEF_CMD_CS_AVATAR_COMPLETE_CHAPTER_EXPLORE_ACK,
-            NetMsg.ChapterExplore
+            MsgType.ChapterExplore
         );
         OnSuccess<ClaimChapterExploreRewardAck>(
             CMD_CS_ID.DEF_CMD_CS_AVATAR_CLAIM_CHAPTER_EXPLORE_REWARD_ACK,
@@ -168,7 +168,7 @@ public sealed partial class NetworkManager
             Ui.OpenWindow("MonthlySignIn", false, ack.Infoes, false, false);
         else if (NewsCheckDue)
             CheckNews(false);
-        NetBus.Send(NetMsg.DailySignIn);
+        NetBus.Send(MsgType.DailySignIn);
     }
 
     private void HandleMsg_CheckNewAck(CheckNewsAck ack, ulong id)
@@ -177,7 +177,7 @@ public sealed partial class NetworkManager
             return;
         checkNews = true;
         Profile.ParseNewsData(ack.Infoes);
-        NetBus.Send(NetMsg.GetNewsData);
+        NetBus.Send(MsgType.GetNewsData);
         if (ParamOf(id) is [true, ..])
             Ui.OpenWindow("News", false);
         else if (ack.Show > 0)
@@ -196,6 +196,6 @@ public sealed partial class NetworkManager
             return;
         }
         Log.Info("Ack GetRewardMsg success");
-        NetBus.Send(NetMsg.RedeemMailReward, ack.Rewards);
+        NetBus.Send(MsgType.RedeemMailReward, ack.Rewards);
     }
 }

@@ -112,7 +112,7 @@ public sealed partial class NetworkManager
             postCallback();
             return;
         }
-        NetBus.Send(NetMsg.Login);
+        NetBus.Send(MsgType.Login);
         Battle.InitSnapshot();
         if (LocalSaveManager.Load(SaveType.FirstLaunch) == 0)
         {
@@ -130,7 +130,7 @@ public sealed partial class NetworkManager
     private void LoggedOut()
     {
         LocalSaveManager.ForgetPlayer();
-        NetBus.Send(NetMsg.Logout);
+        NetBus.Send(MsgType.Logout);
     }
 
     private void HandleMsg_ServerKickNtf(ServerKickNtf ntf)
@@ -156,6 +156,6 @@ public sealed partial class NetworkManager
     private void HandleMsg_TeamsGrownUpAck(TeamGrowAck ack, ulong id)
     {
         if (ack.RetCode == 0 && ParamOf(id) is [{ } teamId, ..])
-            NetBus.Send(NetMsg.TeamGrownUp, teamId);
+            NetBus.Send(MsgType.TeamGrownUp, teamId);
     }
 }

@@ -82,11 +82,12 @@ public sealed partial class NetworkManager
         // The lobby rebuilds its board button whatever the code.
         OnReply<QueryRollGameInfoAck>(
             CMD_CS_ID.DEF_CMD_CS_AVATAR_QUERY_ROLL_GAME_INFO_ACK,
-            (_, _) => NetBus.Send(NetMsg.QueryRollGameInfo)
+            (_, _) => NetBus.Send(MsgType.QueryRollGameInfo)
         );
         OnSuccessWithParam<RollDiceAck>(
             CMD_CS_ID.DEF_CMD_CS_AVATAR_ROLL_DICE_ACK,
-            (ack, p) => NetBus.Send(NetMsg.RollDiceAck, p[0]!, p[1]!, ack.Rewards, ack.RoundRewards)
+            (ack, p) =>
+                NetBus.Send(MsgType.RollDiceAck, p[0]!, p[1]!, ack.Rewards, ack.RoundRewards)
         );
         OnSuccess<QuerySausageGameInfoAck>(
             CMD_CS_ID.DEF_CMD_CS_AVATAR_QUERY_SAUSAGE_GAME_INFO_ACK,
@@ -103,7 +104,7 @@ public sealed partial class NetworkManager
                 var isExtra = (bool)p[2]!;
                 if (!isExtra && !Ui.IsOpen("SausageGameSettlement"))
                     Ui.OpenWindow("SausageGameSettlement");
-                NetBus.Send(NetMsg.SausageSettle, p[0]!, p[1]!, ack.Rewards, isExtra);
+                NetBus.Send(MsgType.SausageSettle, p[0]!, p[1]!, ack.Rewards, isExtra);
             }
         );
         OnReply<SausageGameExploreAck>(
@@ -114,7 +115,7 @@ public sealed partial class NetworkManager
             CMD_CS_ID.DEF_CMD_CS_AVATAR_NIHON_DRAW_ACK,
             (ack, _) =>
             {
-                NetBus.Send(NetMsg.NeonLuckyDrawSuccess, ack.Rewards);
+                NetBus.Send(MsgType.NeonLuckyDrawSuccess, ack.Rewards);
                 foreach (var reward in ack.Rewards)
                     Log.Info($"lucky draw: {reward.Id} ; num: {reward.Count}");
             }
@@ -141,7 +142,7 @@ public sealed partial class NetworkManager
         {
             case 0:
                 Ui.OpenWindow("Congratulation", ack.Infoes);
-                NetBus.Send(NetMsg.SausageExplore);
+                NetBus.Send(MsgType.SausageExplore);
                 break;
             case (int)RetCode.RetErrAvatarTargetNotExist:
                 Ui.ShowReminder(TextSausageClosed);

@@ -19,7 +19,7 @@ public sealed partial class NetworkManager
         ProfilePush<MoneyInfoNtf>(
             CMD_CS_ID.DEF_CMD_CS_AVATAR_MONEY_INFO_NTF,
             n => Profile.ParseData(n.Info ?? new()),
-            NetMsg.UpdateMoneyInfo
+            MsgType.UpdateMoneyInfo
         );
         ProfilePush<WeaponInfoNtf>(
             CMD_CS_ID.DEF_CMD_CS_AVATAR_WEAPON_INFO_NTF,
@@ -32,7 +32,7 @@ public sealed partial class NetworkManager
         ProfilePush<HavenInfoNtf>(
             CMD_CS_ID.DEF_CMD_CS_AVATAR_HAVEN_INFO_NTF,
             n => Profile.UpdateHavenInfo(n.Infoes),
-            NetMsg.UpdateHavenInfo
+            MsgType.UpdateHavenInfo
         );
         ProfilePush<CommodityInfoNtf>(
             CMD_CS_ID.DEF_CMD_CS_AVATAR_COMMODITY_INFO_NTF,
@@ -42,7 +42,7 @@ public sealed partial class NetworkManager
                 Profile.ParseData(n.RoleInfoes);
                 Profile.ParseData(n.WeaponInfoes);
             },
-            NetMsg.UpdateMoneyInfo
+            MsgType.UpdateMoneyInfo
         );
         ProfilePush<ShopInfoNtf>(
             CMD_CS_ID.DEF_CMD_CS_AVATAR_SHOP_INFO_NTF,
@@ -55,12 +55,12 @@ public sealed partial class NetworkManager
         ProfilePush<EnergyInfoNtf>(
             CMD_CS_ID.DEF_CMD_CS_AVATAR_ENERGY_INFO_NTF,
             n => Profile.ParseData(n),
-            NetMsg.UpdateEnergy
+            MsgType.UpdateEnergy
         );
         ProfilePush<ChapterInfoNtf>(
             CMD_CS_ID.DEF_CMD_CS_AVATAR_CHAPTER_INFO_NTF,
             n => Profile.ParseData(n.Infoes),
-            NetMsg.UpdateChapterInfo
+            MsgType.UpdateChapterInfo
         );
         ProfilePush<AchievementInfoNtf>(
             CMD_CS_ID.DEF_CMD_CS_AVATAR_ACHIEVEMENT_INFO_NTF,
@@ -131,7 +131,7 @@ public sealed partial class NetworkManager
     /// A push that changes one part of the profile, then announces <paramref name="announce"/>. Before the full
     /// profile there is nothing to change: such a push is dropped with a log line.
     /// </summary>
-    private void ProfilePush<T>(CMD_CS_ID cmd, Action<T> update, NetMsg? announce = null)
+    private void ProfilePush<T>(CMD_CS_ID cmd, Action<T> update, MsgType? announce = null)
         where T : class =>
         OnPush<T>(
             cmd,

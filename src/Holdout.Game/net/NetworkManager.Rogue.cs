@@ -168,7 +168,7 @@ public sealed partial class NetworkManager
                     return;
                 }
                 Profile.ParseSeasonQuest(ack.QuestInfoes, false);
-                NetBus.Send(NetMsg.UpdateSeasonQuests);
+                NetBus.Send(MsgType.UpdateSeasonQuests);
                 if (ParamOf(id) is [true, ..])
                     Ui.OpenWindow("SeasonQuest");
             }
@@ -183,7 +183,7 @@ public sealed partial class NetworkManager
                     return;
                 }
                 Profile.ParseSeasonQuest(ack.QuestInfoes, true);
-                NetBus.Send(NetMsg.GetSeasonQuestReward, ack.Infoes);
+                NetBus.Send(MsgType.GetSeasonQuestReward, ack.Infoes);
             }
         );
         OnSuccessWithParam<GetPveRankingAck>(
@@ -192,7 +192,7 @@ public sealed partial class NetworkManager
             {
                 if (p is not [true, ..])
                 {
-                    NetBus.Send(NetMsg.UpdatePVERanking, ack.MyRank);
+                    NetBus.Send(MsgType.UpdatePVERanking, ack.MyRank);
                     return;
                 }
                 // The ranking screen counts rows from 1.
@@ -205,7 +205,7 @@ public sealed partial class NetworkManager
             (_, _) =>
             {
                 Ui.OpenWindow("RogueHall");
-                NetBus.Send(NetMsg.QueryRogueInfo);
+                NetBus.Send(MsgType.QueryRogueInfo);
             }
         );
         OnSuccessWithParam<StartRogueAck>(
@@ -214,7 +214,7 @@ public sealed partial class NetworkManager
         );
         OnSuccess<AddRoguePlayTimesAck>(
             CMD_CS_ID.DEF_CMD_CS_AVATAR_ADD_ROGUE_PLAY_TIMES_ACK,
-            (_, _) => NetBus.Send(NetMsg.UpdateRogueInfo)
+            (_, _) => NetBus.Send(MsgType.UpdateRogueInfo)
         );
         OnReply<RogueSettleAck>(
             CMD_CS_ID.DEF_CMD_CS_AVATAR_ROGUE_SETTLE_ACK,
@@ -226,7 +226,7 @@ public sealed partial class NetworkManager
         );
         OnSuccess<ResetRogueUsedRoleAck>(
             CMD_CS_ID.DEF_CMD_CS_AVATAR_ROGUE_RESET_USED_ROLE_ACK,
-            (_, _) => NetBus.Send(NetMsg.ResetRogueRole)
+            (_, _) => NetBus.Send(MsgType.ResetRogueRole)
         );
     }
 

@@ -67,11 +67,11 @@ public sealed partial class NetworkManager
         );
         OnSuccess<QuerySecretMarketInfoAck>(
             CMD_CS_ID.DEF_CMD_CS_AVATAR_QUERY_SECRET_MARKET_INFO_ACK,
-            (_, _) => NetBus.Send(NetMsg.RefreshSecretMarket)
+            (_, _) => NetBus.Send(MsgType.RefreshSecretMarket)
         );
         OnSuccess<RefreshSecretMarketAck>(
             CMD_CS_ID.DEF_CMD_CS_AVATAR_REFRESH_SECRET_MARKET_ACK,
-            (_, _) => NetBus.Send(NetMsg.RefreshSecretMarket)
+            (_, _) => NetBus.Send(MsgType.RefreshSecretMarket)
         );
     }
 
@@ -80,7 +80,7 @@ public sealed partial class NetworkManager
         switch (nextUI)
         {
             case null or "":
-                NetBus.Send(NetMsg.QueryShopInfoSuccess, ids);
+                NetBus.Send(MsgType.QueryShopInfoSuccess, ids);
                 break;
             case "Shop":
                 Ui.OpenWindow("ShopUI", shopFunc);
@@ -111,7 +111,7 @@ public sealed partial class NetworkManager
         DotManager.Instance.TrackMoneyFlowFromPurchase(goodId, rewards, priceIndex);
         RewardSort.SortInPlace(rewards);
         ShowPurchase(GameTables.Current.Shop(goodId), rewards);
-        NetBus.Send(NetMsg.PurchaseGoodSuccess, rewards);
+        NetBus.Send(MsgType.PurchaseGoodSuccess, rewards);
     }
 
     /// <summary>Shows what a purchase granted, by the first rule that fits the good and its rewards.</summary>
@@ -136,7 +136,7 @@ public sealed partial class NetworkManager
         }
         if (row is { Type: 10 })
         {
-            NetBus.Send(NetMsg.GetDice);
+            NetBus.Send(MsgType.GetDice);
             return;
         }
         ShowRewards(rewards);

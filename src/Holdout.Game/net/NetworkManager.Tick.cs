@@ -74,7 +74,7 @@ public sealed partial class NetworkManager
             foreach (var info in pending)
                 RunSafely(info.TimeoutCallback, info.cmdId);
         }
-        NetBus.Send(NetMsg.ApplicationFocus, isFocus);
+        NetBus.Send(MsgType.ApplicationFocus, isFocus);
     }
 
     private static void RunSafely(Action? callback, Contracts.CMD_CS_ID cmd)

@@ -7,7 +7,7 @@ namespace Holdout.Game.Net;
 /// fixed step and retries a late one after a silent re-login, delivers received frames to their handlers and
 /// keeps the connection alive. Main thread only; the socket's I/O threads only queue frames for the tick.
 /// </summary>
-public sealed partial class NetworkManager
+public sealed partial class NetworkManager : PersistentSingleton<NetworkManager>
 {
     private const ulong mHeartBeatMsgId = 1;
 
@@ -16,8 +16,6 @@ public sealed partial class NetworkManager
 
     /// <summary>Seconds of fixed steps a request may wait for its reply.</summary>
     private const float RequestTimeout = 3f;
-
-    private static NetworkManager? instance;
 
     private readonly Dictionary<CMD_CS_ID, Action<byte[], ulong>> csMessageHandlers = new();
     private readonly Dictionary<ulong, MessageInfo> csMessageMap = new();
@@ -31,13 +29,28 @@ public sealed partial class NetworkManager
     private double mLastTime;
     private bool mHasLogin;
 
-    private NetworkManager()
+    public NetworkManager()
     {
         MainSocket = new TCPSocket(new MainSocketCallback(OnReceiveData));
         RegisterHandlers();
     }
 
-    public static NetworkManager Instance => instance ??= new NetworkManager();
+    /// <summary>The manager, made on first use on an object that survives scene loads.</summary>
+    public static new NetworkManager Instance
+    {
+        get
+        {
+            CreateInstance();
+            return PersistentSingleton<NetworkManager>.Instance!;
+        }
+    }
+
+    /// <summary>The network tick runs once a frame.</summary>
+    protected override void OnUpdate() => Tick();
+
+    protected override void OnFocus(bool focused) => OnApplicationFocus(focused);
+
+    protected override void OnDestroyed() => MainSocket.Close();
 
     /// <summary>Host of the game server, chosen by the start-up screen.</summary>
     public string gameServerAddress { get; set; } = ServerEndpoints.DefaultHost;
@@ -59,8 +72,8 @@ public sealed partial class NetworkManager
     /// <summary>Closes the connection and forgets the manager; the one reset point for tests and tools.</summary>
     public static void Reset()
     {
-        instance?.MainSocket.Close();
-        instance = null;
+        PersistentSingleton<NetworkManager>.Instance?.MainSocket.Close();
+        DestroyInstance();
     }
 
     /// <summary>Logs the address and connects, blocking. False when the server cannot be reached.</summary>

@@ -27,7 +27,8 @@ public sealed partial class TCPSocket
             return;
         lock (lockObjectIsSendSuccess)
         {
-            sendTimeoutTimer = new UpdateTimer(SendTimeoutTime, OnSendTimeout);
+            sendTimeoutTimer = new UpdateTimer(SendTimeoutTime);
+            sendTimeoutTimer.tick += OnSendTimeout;
             sendTimeoutTimer.Start();
         }
         var bytes = new Frame(
@@ -70,14 +71,25 @@ public sealed partial class TCPSocket
         synchronizeSendStateToMainThread = true;
     }
 
+    private bool sendTimedOut;
+
     private void AdvanceSendTimeout(float seconds)
     {
         bool fired;
         lock (lockObjectIsSendSuccess)
-            fired = sendTimeoutTimer?.Update(seconds) ?? false;
+        {
+            sendTimeoutTimer?.Update(seconds);
+            fired = sendTimedOut;
+            sendTimedOut = false;
+        }
         if (fired)
             Callback?.OnTCPSocketSendState(this, TCPSocketSendState.csSendTimeout);
     }
 
-    private void OnSendTimeout() => sendState = TCPSocketSendState.csSendTimeout;
+    // Runs inside AdvanceSendTimeout, under the lock; the observer hears it once the lock is released.
+    private void OnSendTimeout(UpdateTimer timer)
+    {
+        sendState = TCPSocketSendState.csSendTimeout;
+        sendTimedOut = true;
+    }
 }

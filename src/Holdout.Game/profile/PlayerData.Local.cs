@@ -12,7 +12,7 @@ public sealed partial class PlayerData
         if (IsEnergyFull() || MoneyInfo is null)
             return;
         MoneyInfo.Energy += 1;
-        NetBus.Send(NetMsg.UpdateEnergy);
+        NetBus.Send(MsgType.UpdateEnergy);
     }
 
     public void ChangeChapterStatus(uint id, ChapterStatus status)

@@ -72,7 +72,7 @@ public sealed partial class PlayerData
             giftTouched = giftTouched || Tables.Shop(good.Id) is { GiftType: not 0 };
         }
         if (giftTouched)
-            NetBus.Send(NetMsg.GiftInfoUpdate);
+            NetBus.Send(MsgType.GiftInfoUpdate);
     }
 
     public void ParseData(List<TeamInfo> teams)
@@ -80,7 +80,7 @@ public sealed partial class PlayerData
         if (!ReferenceEquals(TeamList, teams))
             TeamList.Clear();
         TeamList = teams;
-        NetBus.Send(NetMsg.GetTeams);
+        NetBus.Send(MsgType.GetTeams);
     }
 
     public void ParseData(AchievementInfo info) => AchievementInfo = info;
@@ -116,7 +116,7 @@ public sealed partial class PlayerData
     public void ParseData(List<GiftInfo> infoes)
     {
         GiftInfos = infoes;
-        NetBus.Send(NetMsg.GiftInfoUpdate);
+        NetBus.Send(MsgType.GiftInfoUpdate);
     }
 
     public void ParseData(List<MailInfo> infoes) => MailInfoes = infoes;

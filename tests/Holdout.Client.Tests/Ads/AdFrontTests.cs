@@ -3,6 +3,7 @@ using Holdout.Contracts;
 using Holdout.Contracts.AvatarInfo;
 using Holdout.Contracts.ProtocolCs;
 using Holdout.Engine;
+using Holdout.Game;
 using Holdout.Game.Ads;
 using Holdout.Game.Net;
 
@@ -10,18 +11,18 @@ namespace Holdout.Client.Tests.Ads;
 
 public sealed class AdFrontTests
 {
-    private sealed class Outcomes
+    private sealed class Outcomes : IMsgReceiver
     {
         public List<string> Seen { get; } = [];
 
         public Outcomes()
         {
-            NetBus.Listen(
+            MsgDispatcher.RegisterLogicMsg(
                 this,
-                NetMsg.ReceiveAdReward,
+                MsgType.ReceiveAdReward,
                 p => Seen.Add($"reward {p[0]} {((List<object>)p[1]).Count}")
             );
-            NetBus.Listen(this, NetMsg.OpenADFail, p => Seen.Add($"fail {p[0]}"));
+            MsgDispatcher.RegisterLogicMsg(this, MsgType.OpenADFail, p => Seen.Add($"fail {p[0]}"));
         }
     }
 

@@ -1,5 +1,6 @@
 using Holdout.Engine;
 using Holdout.Engine.Storage;
+using Holdout.Game;
 using Holdout.Game.Ads;
 using Holdout.Game.Net;
 using Holdout.Game.Profile;
@@ -24,11 +25,11 @@ internal sealed class ClientFixture : IDisposable
             "holdout-client-" + Guid.NewGuid().ToString("N")
         );
         Directory.CreateDirectory(DataDir);
+        NetworkManager.Reset();
         World.Reset();
         DataFolder.Use(DataDir);
-        NetworkManager.Reset();
         ProfileManager.Reset();
-        NetBus.Reset();
+        MsgDispatcher.Reset();
         ServerClock.Reset();
         ADManager.Reset();
         DotManager.Reset();
@@ -66,6 +67,15 @@ internal sealed class ClientFixture : IDisposable
 
     public static NetworkManager Client => NetworkManager.Instance;
 
+    private sealed class TestReceiver : IMsgReceiver;
+
+    private static readonly TestReceiver Receiver = new();
+
+    public static void Listen(MsgType type, VoidDelegate.WithParams callback) =>
+        MsgDispatcher.RegisterLogicMsg(Receiver, type, callback);
+
+    public static void Unlisten(MsgType type) => MsgDispatcher.UnregisterLogicMsg(Receiver, type);
+
     public static PlayerData Profile => ProfileManager.Instance.MyPlayerData;
 
     /// <summary>Errors the client logged so far; taking them marks them expected.</summary>
@@ -97,11 +107,11 @@ internal sealed class ClientFixture : IDisposable
     public void LogIn(string uniqueId)
     {
         var loggedIn = false;
-        NetBus.Listen(this, NetMsg.Login, _ => loggedIn = true);
+        ClientFixture.Listen(MsgType.Login, _ => loggedIn = true);
         Assert.True(Client.ConnectGameServer());
         Client.LoginReq(uniqueId, false, false, null, "", false, true);
         Assert.True(Pump(() => loggedIn), "no login reply");
-        NetBus.Unlisten(this, NetMsg.Login);
+        ClientFixture.Unlisten(MsgType.Login);
     }
 
     /// <summary>Stops the server and starts it again on the same data and, when it is free, the same port.</summary>

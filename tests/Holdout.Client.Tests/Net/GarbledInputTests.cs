@@ -1,6 +1,7 @@
 using Holdout.Contracts;
 using Holdout.Contracts.AvatarInfo;
 using Holdout.Contracts.ProtocolCs;
+using Holdout.Game;
 using Holdout.Game.Net;
 
 namespace Holdout.Client.Tests.Net;
@@ -45,7 +46,7 @@ public sealed class GarbledInputTests
         using var _ = f;
         using var __ = peer;
         var profiles = 0;
-        NetBus.Listen(this, NetMsg.GetTeams, _ => profiles++);
+        ClientFixture.Listen(MsgType.GetTeams, _ => profiles++);
         var frame = FullProfile(7);
 
         for (var cut = 1; cut < frame.Length; cut++)

@@ -2,6 +2,7 @@ using Holdout.Contracts;
 using Holdout.Contracts.AvatarInfo;
 using Holdout.Contracts.ProtocolCs;
 using Holdout.Engine.Storage;
+using Holdout.Game;
 using Holdout.Game.Net;
 using Holdout.Game.Profile;
 
@@ -73,7 +74,7 @@ public sealed class LocalSaveTests
     private static void LogIn(FakeServer peer, ulong avatarId)
     {
         var loggedIn = false;
-        NetBus.Listen(peer, NetMsg.Login, _ => loggedIn = true);
+        ClientFixture.Listen(MsgType.Login, _ => loggedIn = true);
         var login = ClientFixture.Client.LoginReq(
             $"player-{avatarId}",
             false,
@@ -92,6 +93,6 @@ public sealed class LocalSaveTests
         );
         peer.Push(CMD_CS_ID.DEF_CMD_CS_AVATAR_LOGIN_ACK, new LoginAck { ServerId = 1 }, login.Id);
         Assert.True(ClientFixture.Pump(() => loggedIn), "no login reply");
-        NetBus.Unlisten(peer, NetMsg.Login);
+        ClientFixture.Unlisten(MsgType.Login);
     }
 }

@@ -1,6 +1,7 @@
 using Holdout.Contracts;
 using Holdout.Contracts.AvatarInfo;
 using Holdout.Contracts.ProtocolCs;
+using Holdout.Game;
 using Holdout.Game.Net;
 
 namespace Holdout.Client.Tests.Net;
@@ -89,7 +90,7 @@ public sealed class RetryTests
 
         // The late answer to the first request is dropped; the repeat's answer is handled.
         var bought = 0;
-        NetBus.Listen(this, NetMsg.PurchaseGoodSuccess, _ => bought++);
+        ClientFixture.Listen(MsgType.PurchaseGoodSuccess, _ => bought++);
         peer.Push(
             CMD_CS_ID.DEF_CMD_CS_AVATAR_PURCHASE_GOODS_ACK,
             new PurchaseGoodAck(),

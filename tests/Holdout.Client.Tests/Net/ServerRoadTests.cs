@@ -1,3 +1,4 @@
+using Holdout.Game;
 using Holdout.Game.Net;
 using Holdout.Game.Profile;
 
@@ -10,9 +11,8 @@ public sealed class ServerRoadTests
     {
         using var f = new ClientFixture();
         var profileAtLogin = false;
-        NetBus.Listen(
-            this,
-            NetMsg.Login,
+        ClientFixture.Listen(
+            MsgType.Login,
             _ =>
                 profileAtLogin = ProfileManager.Exists && ClientFixture.Profile.BaseInfo is not null
         );
@@ -50,7 +50,7 @@ public sealed class ServerRoadTests
         using var f = new ClientFixture();
         f.LogIn("restart-player");
         var logins = 0;
-        NetBus.Listen(this, NetMsg.Login, _ => logins++);
+        ClientFixture.Listen(MsgType.Login, _ => logins++);
 
         f.RestartServer();
         ClientFixture.Client.PveStartGame(101, false, false);

@@ -2,6 +2,7 @@ using Holdout.Client.Tests.Net;
 using Holdout.Contracts;
 using Holdout.Contracts.AvatarInfo;
 using Holdout.Contracts.ProtocolCs;
+using Holdout.Game;
 using Holdout.Game.Net;
 using Holdout.Game.Profile;
 
@@ -59,7 +60,7 @@ public sealed class PlayerDataTests
         using var f = new ClientFixture(withServer: false);
         GameTables.Current = new Tables();
         var announced = 0;
-        NetBus.Listen(this, NetMsg.GiftInfoUpdate, _ => announced++);
+        ClientFixture.Listen(MsgType.GiftInfoUpdate, _ => announced++);
         var data = new PlayerData();
 
         data.ParseData(false, [new ShopInfo { Id = 5 }]);
