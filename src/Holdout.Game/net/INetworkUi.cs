@@ -37,8 +37,6 @@ public interface INetworkUi
     /// <summary>Pops the top screen of the stack.</summary>
     void PopUI();
 
-    void PlaySound(string id);
-
-    /// <summary>Start-up: sound effects on or off, and the saved UI language.</summary>
-    void ApplyDeviceSettings(bool soundOn, int language);
+    /// <summary>Start-up: the saved UI language.</summary>
+    void UpdateLanguage(int language);
 }

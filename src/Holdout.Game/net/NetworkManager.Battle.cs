@@ -124,7 +124,7 @@ public sealed partial class NetworkManager
                 info.CurPreBattleGachaId = ack.GachaId;
                 // Seconds, like the profile field it lands in; the next free roll comes 1800 s later.
                 info.LastFreePreBattleGachaTimestamp = ack.FreeGachaTimestamp;
-                Ui.PlaySound("sfx_ui_DiceReward_buff");
+                PlaySound("sfx_ui_DiceReward_buff");
                 NetBus.Send(MsgType.UpdateGachaInfo);
             }
         );

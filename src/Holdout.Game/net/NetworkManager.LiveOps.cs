@@ -114,7 +114,7 @@ public sealed partial class NetworkManager
                 if (ack.RetCode == (int)RetCode.RetErrAvatarMaterialNotEnough)
                     QueryShopInfo(EnergyGood, "Energy", null);
                 else if (ack.RetCode == 0)
-                    Ui.PlaySound("sfx_ui_Car_start");
+                    PlaySound("sfx_ui_Car_start");
             }
         );
         Announce<CompleteChapterExploreAck>(

@@ -69,6 +69,9 @@ public sealed partial class NetworkManager : PersistentSingleton<NetworkManager>
 
     private static IBattleDirector Battle => BattleDirector.Current;
 
+    private static void PlaySound(string id) =>
+        AudioManager.Instance?.PlayAmbienceSound(id, 1f, 0f, 0f, 1f);
+
     /// <summary>Closes the connection and forgets the manager; the one reset point for tests and tools.</summary>
     public static void Reset()
     {

@@ -36,8 +36,6 @@ public static class NetworkUi
 
         public void PopUI() { }
 
-        public void PlaySound(string id) { }
-
-        public void ApplyDeviceSettings(bool soundOn, int language) { }
+        public void UpdateLanguage(int language) { }
     }
 }

@@ -14,8 +14,8 @@ public sealed record ShopRow(
 );
 
 /// <summary>
-/// The table look-ups the profile and the server client need, joined to the configuration tables when they are
-/// loaded. A missing row reads null: the entry is skipped, as for a row the tables lack.
+/// The table look-ups the profile and the server client need. A missing row reads null (the entry is skipped);
+/// every look-up defaults to a missing row, so a test's tables name only the rows it needs.
 /// </summary>
 public interface IGameTables
 {
@@ -52,7 +52,6 @@ public interface IGameTables
 
 public static class GameTables
 {
-    public static IGameTables Current { get; set; } = new Absent();
-
-    private sealed class Absent : IGameTables;
+    /// <summary>The loaded configuration tables; tests hand in their own rows.</summary>
+    public static IGameTables Current { get; set; } = new ConfigTables();
 }

@@ -10,7 +10,8 @@ public static partial class LocalSaveManager
         foreach (var type in SaveTypes.All())
             if (!SaveTypes.IsAccountRelated(type))
                 Cache[(int)type] = LoadInt(type, Load(type));
-        NetworkUi.Current.ApplyDeviceSettings(Load(SaveType.Sound) != 0, Load(SaveType.Language));
+        AudioManager.Instance?.SetSoundVolume(Load(SaveType.Sound) != 0 ? 1f : 0f);
+        NetworkUi.Current.UpdateLanguage(Load(SaveType.Language));
     }
 
     /// <summary>

@@ -45,9 +45,7 @@ internal sealed class RecordingUi : INetworkUi
 
     public void PopUI() => Calls.Add("pop");
 
-    public void PlaySound(string id) => Calls.Add($"sound {id}");
-
-    public void ApplyDeviceSettings(bool soundOn, int language) { }
+    public void UpdateLanguage(int language) { }
 }
 
 /// <summary>Records battles entered and settled.</summary>
