@@ -6,7 +6,7 @@ using Holdout.Game.Net;
 
 namespace Holdout.Client.Tests.Net;
 
-public sealed class SessionTests
+public sealed class LoginAndKeepAliveTests
 {
     private static (ClientFixture Fixture, FakeServer Peer) Connected()
     {
