@@ -1,0 +1,147 @@
+using System.Numerics;
+using Holdout.Engine;
+
+namespace Holdout.Desktop.Rendering;
+
+/// <summary>Draws a view's meshes with the scene shader, and the sun's shadow casters into the shadow map.</summary>
+internal sealed class SceneDrawer : IDisposable
+{
+    private readonly GpuProgram _scene = new("scene.vert.glsl", "scene.frag.glsl");
+    private readonly GpuProgram _shadow = new("shadow.vert.glsl", "shadow.frag.glsl");
+    private readonly MeshCache _meshes;
+    private readonly DrawBatches _batches = new();
+    private readonly DrawBatches _casters = new();
+    private readonly List<MeshRenderer> _inShadowBox = new();
+    private readonly Vector4[] _pointPositions = new Vector4[FrameLights.MaxPoints];
+    private readonly Vector4[] _pointColors = new Vector4[FrameLights.MaxPoints];
+
+    public SceneDrawer(MeshCache meshes) => _meshes = meshes;
+
+    /// <summary>Renders the sun's casters near the camera; false when there is no sun with shadows.</summary>
+    public bool DrawShadows(
+        ShadowMap map,
+        Camera camera,
+        IReadOnlyList<MeshRenderer> all,
+        FrameLights lights
+    )
+    {
+        if (lights.Sun is not { CastShadows: true } sun)
+            return false;
+        map.Fit(camera, lights.SunTravel);
+        _inShadowBox.Clear();
+        var bounds = map.Bounds;
+        foreach (var r in all)
+            if (
+                r.CastShadows
+                && (sun.CullingMask & (1 << (r.Owner.Layer & 31))) != 0
+                && bounds.Intersects(r.WorldBounds)
+            )
+                _inShadowBox.Add(r);
+        _casters.Build(_inShadowBox, camera.Transform.Position, lights, shadowCastersOnly: true);
+        map.Begin();
+        Gl.NoBlend();
+        _shadow.Use();
+        _shadow.Set("uViewProj", map.ViewProjection);
+        foreach (var batch in _casters.Opaque)
+            DrawBatch(batch);
+        ShadowMap.End();
+        return true;
+    }
+
+    /// <summary>Opaque meshes first, then transparent ones far to near.</summary>
+    public void Draw(CameraView view, in ViewState state, FrameLights lights, ShadowMap? shadows)
+    {
+        var eye = view.Camera.Transform.Position;
+        _batches.Build(view.Renderers, eye, lights);
+        _scene.Use();
+        SetUniforms(state, lights, eye, shadows);
+        Gl.NoBlend();
+        Raylib_cs.Rlgl.EnableDepthMask();
+        foreach (var batch in _batches.Opaque)
+            DrawBatch(batch);
+        if (_batches.Transparent.Count == 0)
+            return;
+        Raylib_cs.Rlgl.DisableDepthMask();
+        // Straight alpha in colour; the window's alpha (glow) is left alone, a texture's gathers coverage.
+        Gl.Blend(
+            Gl.SrcAlpha,
+            Gl.OneMinusSrcAlpha,
+            state.GlowInAlpha ? Gl.Zero : Gl.One,
+            Gl.OneMinusSrcAlpha
+        );
+        _scene.Use();
+        _scene.Set("uGlowInAlpha", 0f); // the shader's alpha is coverage while blending
+        Span<InstanceData> one = stackalloc InstanceData[1];
+        foreach (var (_, mesh, data) in _batches.Transparent)
+        {
+            one[0] = data;
+            var gpu = _meshes.Get(mesh);
+            gpu.SetInstances(one);
+            gpu.Draw(1);
+        }
+        Raylib_cs.Rlgl.EnableDepthMask();
+    }
+
+    private void DrawBatch(MeshBatch batch)
+    {
+        var gpu = _meshes.Get(batch.Mesh);
+        gpu.SetInstances(batch.Copies.AsSpan(0, batch.Count));
+        gpu.Draw(batch.Count);
+    }
+
+    private void SetUniforms(
+        in ViewState state,
+        FrameLights lights,
+        Vector3 eye,
+        ShadowMap? shadows
+    )
+    {
+        var p = _scene;
+        p.Set("uViewProj", state.ViewProjection);
+        p.Set("uSunDirection", -lights.SunTravel);
+        p.Set("uSunColor", lights.SunColor);
+        var ambient = RenderSettings.Ambient;
+        p.Set("uSkyAmbient", ambient);
+        // The ground half of the sky is darker and a little warmer: light bounced off the street.
+        p.Set("uGroundAmbient", ambient * new Vector3(0.62f, 0.56f, 0.5f));
+        for (var i = 0; i < lights.PointCount; i++)
+        {
+            var l = lights.Points[i]!;
+            _pointPositions[i] = new Vector4(l.Transform.Position - eye, l.Range);
+            _pointColors[i] = new Vector4(l.Color * l.Intensity, 0f);
+        }
+        p.Set("uPointPosition", _pointPositions);
+        p.Set("uPointColor", _pointColors);
+        p.Set("uPointCount", lights.PointCount);
+        p.Set("uFogColor", state.Fog.Color);
+        p.Set("uFog", state.Fog.Packed);
+        p.Set("uGlowInAlpha", state.GlowInAlpha ? 1f : 0f);
+        p.Set("uShadowOn", shadows is null ? 0 : 1);
+        if (shadows is null)
+            return;
+        p.Set("uShadowViewProj", shadows.ViewProjection);
+        p.Set("uShadowTexel", shadows.TexelWorld);
+        p.Texture("uShadowMap", 0, shadows.DepthTexture);
+    }
+
+    public void Dispose()
+    {
+        _scene.Dispose();
+        _shadow.Dispose();
+    }
+}
+
+/// <summary>What a view pass needs besides the scene: camera-relative view-projection for GL, fog, alpha use.</summary>
+internal readonly record struct ViewState(Matrix4x4 ViewProjection, FogValues Fog, bool GlowInAlpha)
+{
+    public static ViewState For(Camera camera, bool glowInAlpha)
+    {
+        var t = camera.Transform;
+        var view = Matrix4x4.CreateLookAtLeftHanded(Vector3.Zero, t.Forward, t.Up);
+        return new ViewState(
+            view * camera.Projection * Gl.DepthToGl,
+            FogValues.Current,
+            glowInAlpha
+        );
+    }
+}
