@@ -232,6 +232,109 @@ internal static class RenderTest
             std
         );
         hero.AddComponent<Burst>().At = origin + new Vector3(1, 2.6f, 12);
+        cam.CullingMask = ~(1 << 5);
+
+        // A preview far away on its own layer, drawn once into a texture, shown by the UI.
+        var far = new Vector3(-6000, 0, 6000);
+        var model = new SceneObject("preview");
+        model.Layer = 5;
+        model.Transform.Position = far;
+        var gray = new Material("Custom/Gray");
+        var a = Part(
+            model.Transform,
+            Box(new Vector4(0.9f, 0.3f, 0.2f, 1)),
+            new Vector3(-0.8f, 0, 0),
+            Vector3.One,
+            std
+        );
+        a.Layer = 5;
+        var b = Part(
+            model.Transform,
+            Box(new Vector4(0.9f, 0.3f, 0.2f, 1)),
+            new Vector3(0.8f, 0, 0),
+            Vector3.One,
+            gray
+        );
+        b.Layer = 5;
+        model.Transform.EulerAngles = new Vector3(20, 30, 0);
+        var pc = new SceneObject("previewCam").AddComponent<Camera>();
+        pc.Transform.Position = far + new Vector3(0, 0, -5);
+        pc.ClearColor = Vector4.Zero;
+        pc.CullingMask = 1 << 5;
+        pc.RenderEveryFrame = false;
+        pc.Target = new RenderTexture(400, 280);
+        pc.Enabled = false;
+        Picture = pc.Target;
+        Preview = pc;
+        var page = new UiPage(1, 64, 64);
+        for (var y = 0; y < 64; y++)
+        for (var x = 0; x < 64; x++)
+        {
+            var i = (y * 64 + x) * 4;
+            var alpha = (byte)255;
+            page.Pixels[i] = (byte)(x * 4);
+            page.Pixels[i + 1] = (byte)(y * 4);
+            page.Pixels[i + 2] = 200;
+            page.Pixels[i + 3] = alpha;
+        }
+        UiDrawList.SetPage(page);
+        hero.AddComponent<Overlay>();
+    }
+
+    static RenderTexture? Picture;
+    static Camera? Preview;
+
+    sealed class Overlay : Behaviour
+    {
+        protected internal override void OnLateUpdate()
+        {
+            if (GameTime.FrameCount == 3)
+                Preview!.RenderOnce();
+            UiDrawList.Clear();
+            var clip = new Vector4(0, 0, 10000, 10000);
+            UiDrawList.Add(
+                new UiQuad
+                {
+                    Page = 1,
+                    SourceWidth = 64,
+                    SourceHeight = 64,
+                    TopLeft = new(20, 20),
+                    TopRight = new(220, 20),
+                    BottomRight = new(220, 120),
+                    BottomLeft = new(20, 120),
+                    Tint = new(1, 1, 1, 0.8f),
+                    Clip = clip,
+                }
+            );
+            UiDrawList.Add(
+                new UiQuad
+                {
+                    Picture = Picture,
+                    SourceWidth = 400,
+                    SourceHeight = 280,
+                    TopLeft = new(Screen.Width - 420, 20),
+                    TopRight = new(Screen.Width - 20, 20),
+                    BottomRight = new(Screen.Width - 20, 300),
+                    BottomLeft = new(Screen.Width - 420, 300),
+                    Tint = Vector4.One,
+                    Clip = clip,
+                }
+            );
+            UiDrawList.Add(
+                new UiQuad
+                {
+                    Page = 1,
+                    SourceWidth = 64,
+                    SourceHeight = 64,
+                    TopLeft = new(40, 160),
+                    TopRight = new(240, 140),
+                    BottomRight = new(260, 240),
+                    BottomLeft = new(60, 260),
+                    Tint = new(1, 0.5f, 0.5f, 1),
+                    Clip = new(0, 0, 150, 10000),
+                }
+            );
+        }
     }
 
     sealed class Burst : Behaviour
