@@ -80,6 +80,11 @@ internal static class RenderTest
         var cam = new SceneObject("cam").AddComponent<Camera>();
         cam.Transform.Position = origin + new Vector3(0, 30, -26);
         cam.Transform.EulerAngles = new Vector3(50, 0, 0);
+        if (Environment.GetEnvironmentVariable("CLOSE") is not null)
+        {
+            cam.Transform.Position = origin + new Vector3(4, 7, -6);
+            cam.Transform.EulerAngles = new Vector3(35, -25, 0);
+        }
         cam.FieldOfView = 45;
         cam.ClearColor = new Vector4(0.08f, 0.09f, 0.14f, 1);
         var sun = new SceneObject("sun").AddComponent<Light>();

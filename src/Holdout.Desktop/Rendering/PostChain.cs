@@ -20,7 +20,7 @@ internal sealed class PostChain : IDisposable
     private RenderTexture2D _bloomA,
         _bloomB;
 
-    public RenderTexture2D Scene { get; private set; }
+    public FrameTarget Scene { get; private set; }
 
     public int Width { get; private set; }
 
@@ -33,10 +33,10 @@ internal sealed class PostChain : IDisposable
             return;
         Free();
         (Width, Height) = (width, height);
-        Scene = Raylib.LoadRenderTexture(width, height);
+        Scene = FrameTarget.Load(width, height);
         _bloomA = Raylib.LoadRenderTexture(Math.Max(1, width / 4), Math.Max(1, height / 4));
         _bloomB = Raylib.LoadRenderTexture(Math.Max(1, width / 4), Math.Max(1, height / 4));
-        foreach (var t in new[] { Scene.Texture, _bloomA.Texture, _bloomB.Texture })
+        foreach (var t in new[] { _bloomA.Texture, _bloomB.Texture })
             Raylib.SetTextureFilter(t, TextureFilter.Bilinear);
     }
 
@@ -50,7 +50,7 @@ internal sealed class PostChain : IDisposable
             _bloomA,
             _extract,
             "uScene",
-            Scene.Texture.Id,
+            Scene.Color,
             ("uTexel", new Vector2(1f / Width, 1f / Height))
         );
         Pass(
@@ -71,9 +71,10 @@ internal sealed class PostChain : IDisposable
         Rlgl.DisableFramebuffer();
         Rlgl.Viewport(0, 0, windowWidth, windowHeight);
         _composite.Use();
-        _composite.Texture("uScene", 0, Scene.Texture.Id);
+        _composite.Texture("uScene", 0, Scene.Color);
         _composite.Texture("uBloom", 1, _bloomA.Texture.Id);
         _composite.Set("uBloomStrength", BloomStrength);
+        _composite.Set("uTexel", new Vector2(1f / Width, 1f / Height));
         _composite.Set("uEffect", EffectIndex(RenderSettings.ScreenEffect));
         _triangle.Draw();
         Rlgl.ActiveTextureSlot(0);
@@ -107,7 +108,7 @@ internal sealed class PostChain : IDisposable
     {
         if (Width == 0)
             return;
-        Raylib.UnloadRenderTexture(Scene);
+        Scene.Unload();
         Raylib.UnloadRenderTexture(_bloomA);
         Raylib.UnloadRenderTexture(_bloomB);
     }

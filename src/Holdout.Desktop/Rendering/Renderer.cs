@@ -68,7 +68,7 @@ public sealed class Renderer : IDisposable
         _lights.Collect(camera.Transform.Position);
         var shadowed = _scene.DrawShadows(_shadows, camera, _culling.AllRenderers, _lights);
         _post.Resize(width, height);
-        BeginPass(_post.Scene.Id, width, height, camera.ClearColor with { W = 0f });
+        BeginPass(_post.Scene.Framebuffer, width, height, camera.ClearColor with { W = 0f });
         var state = ViewState.For(camera, glowInAlpha: true);
         _scene.Draw(view, state, _lights, shadowed ? _shadows : null);
         _effects.Draw(camera, state.ViewProjection, glowInAlpha: true, state.Fog);
@@ -80,7 +80,7 @@ public sealed class Renderer : IDisposable
         var camera = view.Camera;
         var rt = _targets.Acquire(target);
         _lights.Collect(camera.Transform.Position);
-        BeginPass(rt.Id, target.Width, target.Height, camera.ClearColor);
+        BeginPass(rt.Framebuffer, target.Width, target.Height, camera.ClearColor);
         var state = ViewState.For(camera, glowInAlpha: false);
         _scene.Draw(view, state, _lights, shadows: null);
         _effects.Draw(camera, state.ViewProjection, glowInAlpha: false, state.Fog);

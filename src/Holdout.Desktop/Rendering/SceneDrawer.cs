@@ -1,5 +1,6 @@
 using System.Numerics;
 using Holdout.Engine;
+using Raylib_cs;
 
 namespace Holdout.Desktop.Rendering;
 
@@ -56,12 +57,11 @@ internal sealed class SceneDrawer : IDisposable
         _scene.Use();
         SetUniforms(state, lights, eye, shadows);
         Gl.NoBlend();
-        Raylib_cs.Rlgl.EnableDepthMask();
+        Rlgl.EnableDepthMask();
         foreach (var batch in _batches.Opaque)
             DrawBatch(batch);
         if (_batches.Transparent.Count == 0)
             return;
-        Raylib_cs.Rlgl.DisableDepthMask();
         // Straight alpha in colour; the window's alpha (glow) is left alone, a texture's gathers coverage.
         Gl.Blend(
             Gl.SrcAlpha,
@@ -77,9 +77,13 @@ internal sealed class SceneDrawer : IDisposable
             one[0] = data;
             var gpu = _meshes.Get(mesh);
             gpu.SetInstances(one);
+            // Depth first, then colour where the depth is equal: each object shows only its nearest
+            // surface, so a glass block does not show its inside faces, whatever their order.
+            Rlgl.ColorMask(false, false, false, false);
+            gpu.Draw(1);
+            Rlgl.ColorMask(true, true, true, true);
             gpu.Draw(1);
         }
-        Raylib_cs.Rlgl.EnableDepthMask();
     }
 
     private void DrawBatch(MeshBatch batch)

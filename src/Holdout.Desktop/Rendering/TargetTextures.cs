@@ -9,22 +9,21 @@ namespace Holdout.Desktop.Rendering;
 /// </summary>
 internal sealed class TargetTextures : IDisposable
 {
-    private readonly Dictionary<EngineTexture, RenderTexture2D> _gpu = new();
+    private readonly Dictionary<EngineTexture, FrameTarget> _gpu = new();
     private readonly List<EngineTexture> _released = new();
 
-    public RenderTexture2D Acquire(EngineTexture texture)
+    public FrameTarget Acquire(EngineTexture texture)
     {
         if (_gpu.TryGetValue(texture, out var rt))
             return rt;
-        rt = Raylib.LoadRenderTexture(texture.Width, texture.Height);
-        Raylib.SetTextureFilter(rt.Texture, TextureFilter.Bilinear);
+        rt = FrameTarget.Load(texture.Width, texture.Height);
         _gpu[texture] = rt;
         return rt;
     }
 
     /// <summary>GL texture id of a drawn, unreleased texture; 0 when there is none to show.</summary>
     public uint TextureOf(EngineTexture texture) =>
-        !texture.Released && _gpu.TryGetValue(texture, out var rt) ? rt.Texture.Id : 0;
+        !texture.Released && _gpu.TryGetValue(texture, out var rt) ? rt.Color : 0;
 
     /// <summary>Frees the pictures of released textures; called once a frame.</summary>
     public void Sweep()
@@ -35,7 +34,7 @@ internal sealed class TargetTextures : IDisposable
                 _released.Add(t);
         foreach (var t in _released)
         {
-            Raylib.UnloadRenderTexture(_gpu[t]);
+            _gpu[t].Unload();
             _gpu.Remove(t);
         }
     }
@@ -43,7 +42,7 @@ internal sealed class TargetTextures : IDisposable
     public void Dispose()
     {
         foreach (var rt in _gpu.Values)
-            Raylib.UnloadRenderTexture(rt);
+            rt.Unload();
         _gpu.Clear();
     }
 }

@@ -35,12 +35,23 @@ float shadowAt(vec3 position, vec3 normal, float ndl)
         return 1.0;
     vec2 edge = min(uvz.xy, 1.0 - uvz.xy);
     float fade = clamp(min(edge.x, edge.y) * 12.0, 0.0, 1.0);
-    vec2 texel = 1.0 / vec2(textureSize(uShadowMap, 0));
-    float bias = 0.0006;
+    // Nine bilinear comparisons over a 3 x 3 texel area, gathered from the 4 x 4 texels they touch:
+    // soft edges without stair steps, for sixteen fetches.
+    vec2 size = vec2(textureSize(uShadowMap, 0));
+    vec2 st = uvz.xy * size - 0.5;
+    ivec2 base = ivec2(floor(st));
+    vec2 f = st - floor(st);
+    vec4 wx = vec4(1.0 - f.x, 1.0, 1.0, f.x);
+    vec4 wy = vec4(1.0 - f.y, 1.0, 1.0, f.y);
+    ivec2 last = ivec2(size) - 1;
+    float depth = uvz.z - 0.0006;
     float lit = 0.0;
-    for (int x = -1; x <= 1; x++)
-        for (int y = -1; y <= 1; y++)
-            lit += uvz.z - bias <= texture(uShadowMap, uvz.xy + vec2(x, y) * texel * 1.25).r ? 1.0 : 0.0;
+    for (int y = 0; y < 4; y++)
+        for (int x = 0; x < 4; x++)
+        {
+            ivec2 at = clamp(base + ivec2(x - 1, y - 1), ivec2(0), last);
+            lit += (depth <= texelFetch(uShadowMap, at, 0).r ? 1.0 : 0.0) * wx[x] * wy[y];
+        }
     return mix(1.0, lit / 9.0, fade);
 }
 
