@@ -20,8 +20,6 @@ public static class Program
         )
             ? Math.Max(1, n)
             : 1;
-        if (args.Contains("--render-test"))
-            return RenderTest.Run(shots ?? "/tmp/rshots", frames, args.Contains("--measure"));
         Log.AddSink(
             static (level, line) =>
                 (level == LogLevel.Info ? Console.Out : Console.Error).WriteLine(

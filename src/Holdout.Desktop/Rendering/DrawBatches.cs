@@ -8,14 +8,26 @@ internal sealed class MeshBatch
 {
     public Mesh Mesh = null!;
     public InstanceData[] Copies = new InstanceData[16];
+    public float[] Distances = new float[16];
     public int Count;
 
-    public void Add(in InstanceData d)
+    /// <summary>Squared distance of the nearest copy from the camera.</summary>
+    public float Nearest;
+
+    public void Add(in InstanceData d, float distance)
     {
         if (Count == Copies.Length)
+        {
             Array.Resize(ref Copies, Count * 2);
+            Array.Resize(ref Distances, Count * 2);
+        }
+        Nearest = Count == 0 ? distance : MathF.Min(Nearest, distance);
+        Distances[Count] = distance;
         Copies[Count++] = d;
     }
+
+    /// <summary>Near copies first, so the depth test spares the shading of what they hide.</summary>
+    public void SortNearFirst() => Array.Sort(Distances, Copies, 0, Count);
 }
 
 /// <summary>
@@ -50,17 +62,21 @@ internal sealed class DrawBatches
                 continue;
             var material = r.SharedMaterial ?? Default;
             var data = Describe(r, material, eye, lights);
+            var distance = Vector3.DistanceSquared(r.WorldBounds.Center, eye);
             if (IsTransparent(material))
             {
                 if (!shadowCastersOnly)
-                    _transparent.Add(
-                        (Vector3.DistanceSquared(r.WorldBounds.Center, eye), r.Mesh!, data)
-                    );
+                    _transparent.Add((distance, r.Mesh!, data));
                 continue;
             }
-            BatchOf(r.Mesh!).Add(data);
+            BatchOf(r.Mesh!).Add(data, distance);
         }
         _transparent.Sort(static (a, b) => b.Distance.CompareTo(a.Distance));
+        if (shadowCastersOnly)
+            return;
+        foreach (var b in _opaque)
+            b.SortNearFirst();
+        _opaque.Sort(static (a, b) => a.Nearest.CompareTo(b.Nearest));
     }
 
     private MeshBatch BatchOf(Mesh mesh)
