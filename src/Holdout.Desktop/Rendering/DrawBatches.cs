@@ -7,6 +7,9 @@ namespace Holdout.Desktop.Rendering;
 internal sealed class MeshBatch
 {
     public Mesh Mesh = null!;
+
+    /// <summary>The material texture all copies share, or null.</summary>
+    public Texture? Texture;
     public InstanceData[] Copies = new InstanceData[16];
     public float[] Distances = new float[16];
     public int Count;
@@ -37,13 +40,19 @@ internal sealed class MeshBatch
 internal sealed class DrawBatches
 {
     private static readonly Material Default = new();
-    private readonly Dictionary<Mesh, MeshBatch> _byMesh = new();
+    private readonly Dictionary<(Mesh, Texture?), MeshBatch> _byMesh = new();
     private readonly List<MeshBatch> _opaque = new();
-    private readonly List<(float Distance, Mesh Mesh, InstanceData Data)> _transparent = new();
+    private readonly List<(
+        float Distance,
+        Mesh Mesh,
+        Texture? Texture,
+        InstanceData Data
+    )> _transparent = new();
 
     public IReadOnlyList<MeshBatch> Opaque => _opaque;
 
-    public List<(float Distance, Mesh Mesh, InstanceData Data)> Transparent => _transparent;
+    public List<(float Distance, Mesh Mesh, Texture? Texture, InstanceData Data)> Transparent =>
+        _transparent;
 
     public void Build(
         IReadOnlyList<MeshRenderer> renderers,
@@ -61,15 +70,16 @@ internal sealed class DrawBatches
             if (shadowCastersOnly && !r.CastShadows)
                 continue;
             var material = r.SharedMaterial ?? Default;
-            var data = Describe(r, material, eye, lights);
+            var texture = r.Mesh!.Uvs.Length > 0 ? material.MainTexture : null;
+            var data = Describe(r, material, eye, lights, texture is not null);
             var distance = Vector3.DistanceSquared(r.WorldBounds.Center, eye);
             if (IsTransparent(material))
             {
                 if (!shadowCastersOnly)
-                    _transparent.Add((distance, r.Mesh!, data));
+                    _transparent.Add((distance, r.Mesh!, texture, data));
                 continue;
             }
-            BatchOf(r.Mesh!).Add(data, distance);
+            BatchOf(r.Mesh!, shadowCastersOnly ? null : texture).Add(data, distance);
         }
         _transparent.Sort(static (a, b) => b.Distance.CompareTo(a.Distance));
         if (shadowCastersOnly)
@@ -79,10 +89,10 @@ internal sealed class DrawBatches
         _opaque.Sort(static (a, b) => a.Nearest.CompareTo(b.Nearest));
     }
 
-    private MeshBatch BatchOf(Mesh mesh)
+    private MeshBatch BatchOf(Mesh mesh, Texture? texture)
     {
-        if (!_byMesh.TryGetValue(mesh, out var batch))
-            _byMesh[mesh] = batch = new MeshBatch { Mesh = mesh };
+        if (!_byMesh.TryGetValue((mesh, texture), out var batch))
+            _byMesh[(mesh, texture)] = batch = new MeshBatch { Mesh = mesh, Texture = texture };
         if (batch.Count == 0)
             _opaque.Add(batch);
         return batch;
@@ -101,7 +111,8 @@ internal sealed class DrawBatches
         MeshRenderer r,
         Material m,
         Vector3 eye,
-        FrameLights lights
+        FrameLights lights,
+        bool textured
     )
     {
         var model = r.Transform.LocalToWorld;
@@ -129,7 +140,7 @@ internal sealed class DrawBatches
             Model = model,
             Tint = m.Color,
             Emission = new Vector4(emission, shading),
-            Lighting = new Vector4(sun, points, glow, 0f),
+            Lighting = new Vector4(sun, points, glow, textured ? 1f : 0f),
         };
     }
 }

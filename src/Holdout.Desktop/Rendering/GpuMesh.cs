@@ -4,12 +4,12 @@ using Raylib_cs;
 namespace Holdout.Desktop.Rendering;
 
 /// <summary>
-/// A mesh on the GPU: one vertex array with the triangles unrolled (position, normal, colour) and a
+/// A mesh on the GPU: one vertex array with the triangles unrolled (position, normal, colour, uv) and a
 /// growing buffer of per-copy data, so every draw is instanced, one copy or fifty.
 /// </summary>
 internal sealed unsafe class GpuMesh : IDisposable
 {
-    private const int VertexFloats = 10;
+    private const int VertexFloats = 12;
     private uint _vertexBuffer;
     private uint _instanceBuffer;
     private int _instanceCapacity;
@@ -20,10 +20,15 @@ internal sealed unsafe class GpuMesh : IDisposable
 
     public int Version { get; private set; } = -1;
 
+    /// <summary>Whether the mesh brought texture coordinates; without them a texture is not applied.</summary>
+    public bool HasUvs { get; private set; }
+
     public void Upload(Holdout.Engine.Mesh mesh)
     {
         FreeVertices();
         var idx = mesh.Indices;
+        var uvs = mesh.Uvs;
+        HasUvs = uvs.Length > 0;
         var data = new float[idx.Length * VertexFloats];
         for (var i = 0; i < idx.Length; i++)
         {
@@ -33,6 +38,8 @@ internal sealed unsafe class GpuMesh : IDisposable
             (data[o], data[o + 1], data[o + 2]) = (p.X, p.Y, p.Z);
             (data[o + 3], data[o + 4], data[o + 5]) = (n.X, n.Y, n.Z);
             (data[o + 6], data[o + 7], data[o + 8], data[o + 9]) = (c.X, c.Y, c.Z, c.W);
+            if (HasUvs)
+                (data[o + 10], data[o + 11]) = (uvs[v].X, uvs[v].Y);
         }
         VertexCount = idx.Length;
         Version = mesh.Version;
@@ -44,6 +51,7 @@ internal sealed unsafe class GpuMesh : IDisposable
         Attribute(0, 3, stride, 0, divisor: 0);
         Attribute(1, 3, stride, 12, divisor: 0);
         Attribute(2, 4, stride, 24, divisor: 0);
+        Attribute(10, 2, stride, 40, divisor: 0);
         _instanceCapacity = 0;
         GrowInstances(16);
         Rlgl.DisableVertexArray();

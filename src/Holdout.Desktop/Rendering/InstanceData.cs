@@ -18,7 +18,7 @@ internal struct InstanceData
     /// <summary>Emission in linear RGB; w is the shading: 0 lit, 1 unlit, 2 lit then grey.</summary>
     public Vector4 Emission;
 
-    /// <summary>x: 1 when the sun lights it; y: bit mask of the point lights that do; z: glow strength for bloom.</summary>
+    /// <summary>x: 1 when the sun lights it; y: bit mask of the point lights that do; z: glow strength for bloom; w: 1 when textured.</summary>
     public Vector4 Lighting;
 
     public const int Floats = 28;

@@ -12,6 +12,7 @@ namespace Holdout.Desktop.Rendering;
 public sealed class Renderer : IDisposable
 {
     private readonly MeshCache _meshes = new();
+    private readonly TextureCache _textures = new();
     private readonly SceneDrawer _scene;
     private readonly EffectDrawer _effects = new();
     private readonly ShadowMap _shadows = new();
@@ -23,7 +24,7 @@ public sealed class Renderer : IDisposable
 
     public Renderer()
     {
-        _scene = new SceneDrawer(_meshes);
+        _scene = new SceneDrawer(_meshes, _textures);
         _ui = new UiDrawer(_targets);
         _culling = World.GetSystem<ViewCulling>() ?? new ViewCulling();
         World.AddSystem(_culling);
@@ -58,6 +59,7 @@ public sealed class Renderer : IDisposable
         _ui.Draw(width, height);
         Restore(width, height);
         _meshes.EndFrame();
+        _textures.EndFrame();
         _targets.Sweep();
         _ui.Sweep();
     }
@@ -129,6 +131,7 @@ public sealed class Renderer : IDisposable
         if (Camera.DrawNow == DrawIntoTarget)
             Camera.DrawNow = null;
         _meshes.Dispose();
+        _textures.Dispose();
         _scene.Dispose();
         _effects.Dispose();
         _shadows.Dispose();

@@ -10,13 +10,15 @@ internal sealed class SceneDrawer : IDisposable
     private readonly GpuProgram _scene = new("scene.vert.glsl", "scene.frag.glsl");
     private readonly GpuProgram _shadow = new("shadow.vert.glsl", "shadow.frag.glsl");
     private readonly MeshCache _meshes;
+    private readonly TextureCache _textures;
     private readonly DrawBatches _batches = new();
     private readonly DrawBatches _casters = new();
     private readonly List<MeshRenderer> _inShadowBox = new();
     private readonly Vector4[] _pointPositions = new Vector4[FrameLights.MaxPoints];
     private readonly Vector4[] _pointColors = new Vector4[FrameLights.MaxPoints];
 
-    public SceneDrawer(MeshCache meshes) => _meshes = meshes;
+    public SceneDrawer(MeshCache meshes, TextureCache textures) =>
+        (_meshes, _textures) = (meshes, textures);
 
     /// <summary>Renders the sun's casters near the camera; false when there is no sun with shadows.</summary>
     public bool DrawShadows(
@@ -59,7 +61,10 @@ internal sealed class SceneDrawer : IDisposable
         Gl.NoBlend();
         Rlgl.EnableDepthMask();
         foreach (var batch in _batches.Opaque)
+        {
+            BindTexture(batch.Texture);
             DrawBatch(batch);
+        }
         if (_batches.Transparent.Count == 0)
             return;
         // Straight alpha in colour; the window's alpha (glow) is left alone, a texture's gathers coverage.
@@ -72,8 +77,9 @@ internal sealed class SceneDrawer : IDisposable
         _scene.Use();
         _scene.Set("uGlowInAlpha", 0f); // the shader's alpha is coverage while blending
         Span<InstanceData> one = stackalloc InstanceData[1];
-        foreach (var (_, mesh, data) in _batches.Transparent)
+        foreach (var (_, mesh, texture, data) in _batches.Transparent)
         {
+            BindTexture(texture);
             one[0] = data;
             var gpu = _meshes.Get(mesh);
             gpu.SetInstances(one);
@@ -84,6 +90,12 @@ internal sealed class SceneDrawer : IDisposable
             Rlgl.ColorMask(true, true, true, true);
             gpu.Draw(1);
         }
+    }
+
+    private void BindTexture(Texture? texture)
+    {
+        if (texture is not null)
+            _scene.Texture("uMainTex", 1, _textures.Get(texture));
     }
 
     private void DrawBatch(MeshBatch batch)

@@ -5,6 +5,7 @@ flat in vec3 vNormal;
 in vec4 vColor;
 flat in vec4 vEmission;
 flat in vec4 vLighting;
+in vec2 vUv;
 
 uniform vec3 uSunDirection;      // toward the sun
 uniform vec3 uSunColor;
@@ -20,6 +21,7 @@ uniform float uShadowTexel;      // world units per shadow texel
 uniform vec3 uFogColor;
 uniform vec3 uFog;               // start, end, on
 uniform float uGlowInAlpha;      // 1: alpha carries bloom strength; 0: coverage
+uniform sampler2D uMainTex;      // read when the copy is textured (lighting w)
 
 out vec4 fragColor;
 
@@ -58,7 +60,8 @@ float shadowAt(vec3 position, vec3 normal, float ndl)
 void main()
 {
     vec3 n = normalize(vNormal);
-    vec3 base = vColor.rgb;
+    vec4 surface = vLighting.w > 0.5 ? vColor * texture(uMainTex, vUv) : vColor;
+    vec3 base = surface.rgb;
     vec3 color;
     if (vEmission.w == 1.0)
     {
@@ -91,5 +94,5 @@ void main()
         // Glowing things shine through more of the fog.
         color = mix(color, uFogColor, f * (1.0 - 0.5 * vLighting.z));
     }
-    fragColor = vec4(color, mix(vColor.a, vLighting.z, uGlowInAlpha));
+    fragColor = vec4(color, mix(surface.a, vLighting.z, uGlowInAlpha));
 }

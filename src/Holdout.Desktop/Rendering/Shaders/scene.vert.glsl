@@ -10,6 +10,7 @@ layout(location = 6) in vec4 iModel3;
 layout(location = 7) in vec4 iTint;
 layout(location = 8) in vec4 iEmission;
 layout(location = 9) in vec4 iLighting;
+layout(location = 10) in vec2 aUv;
 
 uniform mat4 uViewProj;
 
@@ -18,6 +19,7 @@ flat out vec3 vNormal;
 out vec4 vColor;
 flat out vec4 vEmission;
 flat out vec4 vLighting;
+out vec2 vUv;
 
 void main()
 {
@@ -28,5 +30,6 @@ void main()
     vColor = aColor * iTint;
     vEmission = iEmission;
     vLighting = iLighting;
+    vUv = aUv;
     gl_Position = uViewProj * world;
 }
