@@ -7,7 +7,7 @@ namespace Holdout.Desktop.Rendering;
 /// Draws the frame's billboards and ribbons: blended ones far to near, then additive ones, tested against
 /// depth but not writing it. Quads are built on the CPU facing the camera.
 /// </summary>
-internal sealed class EffectDrawer : IDisposable
+internal sealed partial class EffectDrawer : IDisposable
 {
     private const float RibbonShape = 3f;
 
@@ -80,35 +80,6 @@ internal sealed class EffectDrawer : IDisposable
         Vertex(p0, -1, -1, b.Color, b.Shape);
         Vertex(p2, 1, 1, b.Color, b.Shape);
         Vertex(p3, -1, 1, b.Color, b.Shape);
-    }
-
-    private void AddRibbons(bool additive, Vector3 eye, int mask)
-    {
-        var points = EffectBatch.RibbonPoints;
-        foreach (ref readonly var r in EffectBatch.Ribbons)
-        {
-            if (r.Additive != additive || !InMask(mask, r.Layer))
-                continue;
-            var span = points.Slice(r.Start, r.Count);
-            for (var i = 0; i + 1 < span.Length; i++)
-            {
-                float t0 = (float)i / (span.Length - 1),
-                    t1 = (float)(i + 1) / (span.Length - 1);
-                Vector3 a = span[i] - eye,
-                    b = span[i + 1] - eye;
-                var side = Vector3.Cross(b - a, (a + b) * 0.5f).Normalized() * (r.Width * 0.5f);
-                var (ca, cb) = (
-                    Vector4.Lerp(r.HeadColor, r.TailColor, t0),
-                    Vector4.Lerp(r.HeadColor, r.TailColor, t1)
-                );
-                Vertex(a - side, 0, -1, ca, RibbonShape);
-                Vertex(a + side, 0, 1, ca, RibbonShape);
-                Vertex(b + side, 0, 1, cb, RibbonShape);
-                Vertex(a - side, 0, -1, ca, RibbonShape);
-                Vertex(b + side, 0, 1, cb, RibbonShape);
-                Vertex(b - side, 0, -1, cb, RibbonShape);
-            }
-        }
     }
 
     private void Vertex(Vector3 p, float u, float v, Vector4 c, float shape)

@@ -5,7 +5,7 @@ using Raylib_cs;
 namespace Holdout.Desktop.Rendering;
 
 /// <summary>Draws a view's meshes with the scene shader, and the sun's shadow casters into the shadow map.</summary>
-internal sealed class SceneDrawer : IDisposable
+internal sealed partial class SceneDrawer : IDisposable
 {
     private readonly GpuProgram _scene = new("scene.vert.glsl", "scene.frag.glsl");
     private readonly GpuProgram _shadow = new("shadow.vert.glsl", "shadow.frag.glsl");
@@ -19,37 +19,6 @@ internal sealed class SceneDrawer : IDisposable
 
     public SceneDrawer(MeshCache meshes, TextureCache textures) =>
         (_meshes, _textures) = (meshes, textures);
-
-    /// <summary>Renders the sun's casters near the camera; false when there is no sun with shadows.</summary>
-    public bool DrawShadows(
-        ShadowMap map,
-        Camera camera,
-        IReadOnlyList<MeshRenderer> all,
-        FrameLights lights
-    )
-    {
-        if (lights.Sun is not { CastShadows: true } sun)
-            return false;
-        map.Fit(camera, lights.SunTravel);
-        _inShadowBox.Clear();
-        var bounds = map.Bounds;
-        foreach (var r in all)
-            if (
-                r.CastShadows
-                && (sun.CullingMask & (1 << (r.Owner.Layer & 31))) != 0
-                && bounds.Intersects(r.WorldBounds)
-            )
-                _inShadowBox.Add(r);
-        _casters.Build(_inShadowBox, camera.Transform.Position, lights, shadowCastersOnly: true);
-        map.Begin();
-        Gl.NoBlend();
-        _shadow.Use();
-        _shadow.Set("uViewProj", map.ViewProjection);
-        foreach (var batch in _casters.Opaque)
-            DrawBatch(batch);
-        ShadowMap.End();
-        return true;
-    }
 
     /// <summary>Opaque meshes first, then transparent ones far to near.</summary>
     public void Draw(CameraView view, in ViewState state, FrameLights lights, ShadowMap? shadows)
@@ -144,20 +113,5 @@ internal sealed class SceneDrawer : IDisposable
     {
         _scene.Dispose();
         _shadow.Dispose();
-    }
-}
-
-/// <summary>What a view pass needs besides the scene: camera-relative view-projection for GL, fog, alpha use.</summary>
-internal readonly record struct ViewState(Matrix4x4 ViewProjection, FogValues Fog, bool GlowInAlpha)
-{
-    public static ViewState For(Camera camera, bool glowInAlpha)
-    {
-        var t = camera.Transform;
-        var view = Matrix4x4.CreateLookAtLeftHanded(Vector3.Zero, t.Forward, t.Up);
-        return new ViewState(
-            view * camera.Projection * Gl.DepthToGl,
-            FogValues.Current,
-            glowInAlpha
-        );
     }
 }

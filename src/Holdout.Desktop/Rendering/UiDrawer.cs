@@ -8,15 +8,10 @@ namespace Holdout.Desktop.Rendering;
 /// Draws the UI's quads over the scene in order with premultiplied-alpha blending. Consecutive quads from
 /// one texture go in one draw; pages are uploaded when new or when their version changed.
 /// </summary>
-internal sealed unsafe class UiDrawer : IDisposable
+internal sealed unsafe partial class UiDrawer : IDisposable
 {
-    private const int TextureMinFilter = 0x2801,
-        TextureMagFilter = 0x2800,
-        Linear = 0x2601;
-
     private readonly GpuProgram _program = new("ui.vert.glsl", "ui.frag.glsl");
     private readonly DynamicBuffer _buffer = new(2, 2, 4, 4);
-    private readonly Dictionary<int, (uint Id, int Version, int Width, int Height)> _pages = new();
     private readonly TargetTextures _targets;
     private float[] _floats = new float[72 * 1024];
     private int _used;
@@ -73,52 +68,6 @@ internal sealed unsafe class UiDrawer : IDisposable
         if (flipped) // a camera's picture lies bottom row first
             (uv0.Y, uv1.Y) = (1f - uv0.Y, 1f - uv1.Y);
         return true;
-    }
-
-    private uint Upload(UiPage page)
-    {
-        if (
-            _pages.TryGetValue(page.Id, out var known)
-            && known.Width == page.Width
-            && known.Height == page.Height
-        )
-        {
-            if (known.Version != page.Version)
-            {
-                fixed (byte* p = page.Pixels)
-                    Rlgl.UpdateTexture(
-                        known.Id,
-                        0,
-                        0,
-                        page.Width,
-                        page.Height,
-                        PixelFormat.UncompressedR8G8B8A8,
-                        p
-                    );
-                _pages[page.Id] = known with { Version = page.Version };
-            }
-            return known.Id;
-        }
-        if (known.Id != 0)
-            Rlgl.UnloadTexture(known.Id);
-        uint id;
-        fixed (byte* p = page.Pixels)
-            id = Rlgl.LoadTexture(p, page.Width, page.Height, PixelFormat.UncompressedR8G8B8A8, 1);
-        Rlgl.TextureParameters(id, TextureMinFilter, Linear);
-        Rlgl.TextureParameters(id, TextureMagFilter, Linear);
-        _pages[page.Id] = (id, page.Version, page.Width, page.Height);
-        return id;
-    }
-
-    /// <summary>Frees the textures of pages the UI no longer holds; called once a frame.</summary>
-    public void Sweep()
-    {
-        foreach (var id in _pages.Keys)
-            if (UiDrawList.GetPage(id) is null)
-            {
-                Rlgl.UnloadTexture(_pages[id].Id);
-                _pages.Remove(id);
-            }
     }
 
     private void Add(in UiQuad q, Vector2 uv0, Vector2 uv1)
