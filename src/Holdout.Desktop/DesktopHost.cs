@@ -29,6 +29,13 @@ public sealed partial class DesktopHost : IDisposable
             Console.Error.WriteLine($"Holdout cannot open its window: {problem}");
             return null;
         }
+        if (!GlProbe.CanDraw())
+        {
+            Console.Error.WriteLine(
+                "Holdout cannot open its window: the display offers no OpenGL 3.3 (update the GL drivers)"
+            );
+            return null;
+        }
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(
             ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.HiddenWindow
@@ -53,7 +60,17 @@ public sealed partial class DesktopHost : IDisposable
         host.Place(size);
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
         Raylib.SetExitKey(KeyboardKey.Null);
-        host._renderer = new Renderer();
+        try
+        {
+            host._renderer = new Renderer();
+        }
+        catch (InvalidOperationException e)
+        {
+            // A driver that cannot build our shaders is no usable GL either.
+            Raylib.CloseWindow();
+            Console.Error.WriteLine($"Holdout cannot draw in its window: {e.Message}");
+            return null;
+        }
         UpdateScreen();
         return host;
     }

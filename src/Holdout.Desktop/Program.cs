@@ -11,6 +11,8 @@ public static class Program
     /// </summary>
     public static int Main(string[] args)
     {
+        if (args is [GlProbe.Flag])
+            return GlProbe.RunInChild();
         var shots = Option(args, "--shots");
         var frames = int.TryParse(
             Option(args, "--frames"),
