@@ -86,6 +86,8 @@ public static partial class World
         HasFocus = true;
         GameTime.Reset();
         SceneLoader.ResetAll();
+        RenderSettings.Reset();
+        AppInfo.Reset();
     }
 
     /// <summary>Runs one frame: fixed steps, updates, delayed calls, sequences, late updates, end of frame.</summary>

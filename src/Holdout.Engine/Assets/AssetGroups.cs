@@ -1,0 +1,48 @@
+using System.Collections.Concurrent;
+
+namespace Holdout.Engine.Assets;
+
+/// <summary>
+/// The named groups of remote assets. "Remote" is a folder of baked files, one sub-folder a group;
+/// a download copies a group into the cache folder. Work runs on the thread pool, and every completion
+/// waits in a queue until the host's <see cref="Pump"/> delivers it on the main thread.
+/// </summary>
+public sealed class AssetGroups(string remoteRoot, string cacheRoot)
+{
+    private readonly ConcurrentQueue<Action> completions = new();
+    private readonly Dictionary<string, AssetGroup> groups = new(StringComparer.Ordinal);
+
+    /// <summary>Groups under "cache" in the data folder.</summary>
+    public AssetGroups(string remoteRoot)
+        : this(remoteRoot, Path.Combine(Storage.DataFolder.Root, "cache")) { }
+
+    public string RemoteRoot { get; } = Path.GetFullPath(remoteRoot);
+
+    public string CacheRoot { get; } = Path.GetFullPath(cacheRoot);
+
+    public AssetGroup Get(string name)
+    {
+        if (!groups.TryGetValue(name, out var group))
+            groups[name] = group = new AssetGroup(this, name);
+        return group;
+    }
+
+    /// <summary>Delivers the completions that have arrived; call once a frame on the main thread.</summary>
+    public void Pump()
+    {
+        // Only what is queued now: a handler that starts new work sees it complete next frame.
+        for (var n = completions.Count; n > 0 && completions.TryDequeue(out var done); n--)
+        {
+            try
+            {
+                done();
+            }
+            catch (Exception e)
+            {
+                Log.Exception(e, "Asset completion handler failed");
+            }
+        }
+    }
+
+    internal void Post(Action completion) => completions.Enqueue(completion);
+}

@@ -1,0 +1,143 @@
+namespace Holdout.Engine.Audio;
+
+public sealed partial class SoundSystem
+{
+    /// <summary>
+    /// Renders interleaved stereo frames into <paramref name="stereo"/> (overwritten), advancing every voice.
+    /// Pull-style hosts call this from their callback's thread instead of <see cref="Update"/>, but then must
+    /// not play or stop sounds meanwhile.
+    /// </summary>
+    public void Mix(Span<float> stereo)
+    {
+        stereo.Clear();
+        var rate = speaker.SampleRate;
+        for (var at = 0; at < stereo.Length / 2; at += BlockFrames)
+        {
+            var n = Math.Min(BlockFrames, stereo.Length / 2 - at);
+            var block = stereo.Slice(at * 2, n * 2);
+            foreach (var v in voices)
+                if (v.Active)
+                    MixVoice(v, block, n, rate);
+        }
+        foreach (ref var x in stereo)
+            x = Math.Clamp(x, -1f, 1f);
+    }
+
+    private void MixVoice(Voice v, Span<float> block, int frames, int rate)
+    {
+        AdvanceFade(v, (float)frames / rate);
+        var (left, right) = TargetGains(v);
+        var stepLeft = (left - v.GainLeft) / frames;
+        var stepRight = (right - v.GainRight) / frames;
+        var ended =
+            v.Clip.Channels == 1
+                ? RenderMono(v, block, frames, rate, stepLeft, stepRight)
+                : RenderStereo(v, block, frames, rate, stepLeft, stepRight);
+        v.GainLeft = left;
+        v.GainRight = right;
+        if (ended || (v.Stopping && v.Fade <= 0f))
+            v.Free();
+    }
+
+    private static void AdvanceFade(Voice v, float seconds)
+    {
+        var delta = v.FadeRate * seconds;
+        v.Fade =
+            v.Fade < v.FadeTarget
+                ? MathF.Min(v.FadeTarget, v.Fade + delta)
+                : MathF.Max(v.FadeTarget, v.Fade - delta);
+    }
+
+    private (float Left, float Right) TargetGains(Voice v)
+    {
+        var g = GlobalVolume * v.Category.Volume * v.Clip.Settings.Volume * v.Volume * v.Fade;
+        return (g * v.SpatialLeft, g * v.SpatialRight);
+    }
+
+    /// <returns>True when a clip that does not loop has played to its end.</returns>
+    private static bool RenderMono(
+        Voice v,
+        Span<float> block,
+        int frames,
+        int rate,
+        float dl,
+        float dr
+    )
+    {
+        var s = v.Clip.Samples;
+        var length = v.Clip.Frames;
+        var loop = v.Clip.Settings.Loop;
+        var step = (double)v.Clip.SampleRate / rate * v.Pitch;
+        var pos = v.Position;
+        float gl = v.GainLeft,
+            gr = v.GainRight;
+        for (var i = 0; i < frames; i++)
+        {
+            if (pos >= length && !Wrap(ref pos, length, loop))
+                return true;
+            var i0 = (int)pos;
+            var t = (float)(pos - i0);
+            var next =
+                i0 + 1 < length ? s[i0 + 1]
+                : loop ? s[0]
+                : 0f;
+            var x = s[i0] + (next - s[i0]) * t;
+            block[i * 2] += x * gl;
+            block[i * 2 + 1] += x * gr;
+            gl += dl;
+            gr += dr;
+            pos += step;
+        }
+        v.Position = pos;
+        return false;
+    }
+
+    private static bool RenderStereo(
+        Voice v,
+        Span<float> block,
+        int frames,
+        int rate,
+        float dl,
+        float dr
+    )
+    {
+        var s = v.Clip.Samples;
+        var length = v.Clip.Frames;
+        var loop = v.Clip.Settings.Loop;
+        var step = (double)v.Clip.SampleRate / rate * v.Pitch;
+        var pos = v.Position;
+        float gl = v.GainLeft,
+            gr = v.GainRight;
+        for (var i = 0; i < frames; i++)
+        {
+            if (pos >= length && !Wrap(ref pos, length, loop))
+                return true;
+            var i0 = (int)pos;
+            var t = (float)(pos - i0);
+            var n0 =
+                i0 + 1 < length ? i0 + 1
+                : loop ? 0
+                : -1;
+            float l = s[i0 * 2],
+                r = s[i0 * 2 + 1];
+            float nl = n0 < 0 ? 0f : s[n0 * 2],
+                nr = n0 < 0 ? 0f : s[n0 * 2 + 1];
+            block[i * 2] += (l + (nl - l) * t) * gl;
+            block[i * 2 + 1] += (r + (nr - r) * t) * gr;
+            gl += dl;
+            gr += dr;
+            pos += step;
+        }
+        v.Position = pos;
+        return false;
+    }
+
+    /// <summary>Brings a looping position back into the clip; false when the clip has ended.</summary>
+    private static bool Wrap(ref double pos, int length, bool loop)
+    {
+        if (!loop || length == 0)
+            return false;
+        pos %= length;
+        return true;
+    }
+}

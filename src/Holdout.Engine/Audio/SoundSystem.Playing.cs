@@ -1,0 +1,71 @@
+using System.Numerics;
+
+namespace Holdout.Engine.Audio;
+
+public sealed partial class SoundSystem
+{
+    /// <summary>Plays a sound flat: no distance attenuation, centred.</summary>
+    public SoundHandle Play2D(string id) => Start(id, false, default, null);
+
+    /// <summary>Plays a sound at a fixed point in the world.</summary>
+    public SoundHandle Play(string id, Vector3 point) => Start(id, true, point, null);
+
+    /// <summary>Plays a sound that follows a moving position, read once a frame on the main thread.</summary>
+    public SoundHandle Play(string id, Func<Vector3> follow) => Start(id, true, follow(), follow);
+
+    private SoundHandle Start(string id, bool spatial, Vector3 point, Func<Vector3>? follow)
+    {
+        if (!bank.TryGet(id, out var clip))
+        {
+            if (reportedMissing.Add(id))
+                Log.Warning($"Sound '{id}' is not in the sound bank");
+            return SoundHandle.None;
+        }
+        var slot = TakeVoice();
+        if (slot < 0)
+            return SoundHandle.None;
+        var v = voices[slot];
+        v.Reset(clip, CategoryOf(clip.Settings.Category), ++playCounter);
+        v.Spatial = spatial;
+        v.Point = point;
+        v.Follow = follow;
+        ComputeSpatial(v);
+        // The first block starts at full gain: a ramp from silence would blunt every shot's attack.
+        (v.GainLeft, v.GainRight) = TargetGains(v);
+        return new SoundHandle(this, slot, v.Generation);
+    }
+
+    /// <summary>
+    /// A free voice, else one taken from the quietest sound (the oldest among equals); music is never taken.
+    /// </summary>
+    private int TakeVoice()
+    {
+        var best = -1;
+        for (var i = 0; i < voices.Length; i++)
+        {
+            var v = voices[i];
+            if (!v.Active)
+                return i;
+            if (v.IsMusic)
+                continue;
+            if (best < 0 || Quieter(v, voices[best]))
+                best = i;
+        }
+        return best;
+    }
+
+    private static bool Quieter(Voice a, Voice b)
+    {
+        if (a.Stopping != b.Stopping)
+            return a.Stopping;
+        var diff = a.Loudness - b.Loudness;
+        return MathF.Abs(diff) > 1e-3f ? diff < 0 : a.StartOrder < b.StartOrder;
+    }
+
+    private SoundCategory CategoryOf(string name)
+    {
+        if (!categories.TryGetValue(name, out var c))
+            categories[name] = c = new SoundCategory(name);
+        return c;
+    }
+}

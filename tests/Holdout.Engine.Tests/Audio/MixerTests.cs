@@ -1,0 +1,205 @@
+using System.Numerics;
+using Holdout.Engine.Audio;
+
+namespace Holdout.Engine.Tests.Audio;
+
+public sealed class MixerTests
+{
+    private const int Rate = 1000;
+
+    /// <summary>A constant tone of <paramref name="seconds"/> at level 0.5, so levels are easy to read.</summary>
+    private static SoundClip Clip(string id, float seconds, SoundSettings? settings = null) =>
+        new(
+            id,
+            Enumerable.Repeat(0.5f, (int)(seconds * Rate)).ToArray(),
+            1,
+            Rate,
+            settings ?? new SoundSettings()
+        );
+
+    private static SoundSystem System(params SoundClip[] clips)
+    {
+        var bank = new SoundBank();
+        foreach (var c in clips)
+            bank.Add(c);
+        return new SoundSystem(bank, new NullSpeaker(Rate), maxVoices: 4);
+    }
+
+    /// <summary>Mixes <paramref name="seconds"/> and gives back the mean level of each channel over the last block.</summary>
+    private static (float Left, float Right) Listen(SoundSystem s, float seconds)
+    {
+        var buffer = new float[(int)(seconds * Rate) * 2];
+        s.Mix(buffer);
+        var tail = buffer.AsSpan(buffer.Length - 64);
+        float l = 0,
+            r = 0;
+        for (var i = 0; i < tail.Length; i += 2)
+            (l, r) = (l + tail[i], r + tail[i + 1]);
+        return (l / 32, r / 32);
+    }
+
+    [Fact]
+    public void A_sound_to_the_right_is_louder_in_the_right_ear_and_fades_with_distance()
+    {
+        var s = System(
+            Clip("tone", 10, new SoundSettings(Loop: true, MinDistance: 1, MaxDistance: 20))
+        );
+        var near = s.Play("tone", new Vector3(3, 0, 0));
+        var (left, right) = Listen(s, 0.6f);
+        Assert.True(right > left * 2, $"left {left}, right {right}");
+
+        near.MoveTo(new Vector3(-3, 0, 0));
+        s.Update(0);
+        var (l2, r2) = Listen(s, 0.6f);
+        Assert.True(l2 > r2 * 2, $"left {l2}, right {r2}");
+
+        near.MoveTo(new Vector3(0, 0, 15));
+        s.Update(0);
+        var (l3, r3) = Listen(s, 0.6f);
+        Assert.InRange(l3, 0.001f, left + right);
+        Assert.Equal(l3, r3, 3);
+
+        // Turning the listener round swaps the ears.
+        near.MoveTo(new Vector3(3, 0, 0));
+        s.ListenerForward = -Vector3.UnitZ;
+        s.Update(0);
+        var (l4, r4) = Listen(s, 0.6f);
+        Assert.True(l4 > r4 * 2);
+    }
+
+    [Fact]
+    public void An_attached_sound_follows_its_position_and_a_flat_one_ignores_it()
+    {
+        var s = System(
+            Clip("tone", 10, new SoundSettings(Loop: true, MinDistance: 1, MaxDistance: 10))
+        );
+        var at = new Vector3(50, 0, 0);
+        var h = s.Play("tone", () => at);
+        Assert.Equal(0f, Listen(s, 0.6f).Right);
+        at = new Vector3(2, 0, 0);
+        s.Update(0);
+        Assert.True(Listen(s, 0.6f).Right > 0.1f);
+
+        h.SetSpatial(false);
+        at = new Vector3(500, 0, 0);
+        s.Update(0);
+        var flat = Listen(s, 0.6f);
+        Assert.Equal(0.5f, flat.Left, 2);
+        Assert.Equal(0.5f, flat.Right, 2);
+    }
+
+    [Fact]
+    public void A_loop_wraps_and_a_one_shot_ends()
+    {
+        var s = System(Clip("loop", 0.3f, new SoundSettings(Loop: true)), Clip("once", 0.3f));
+        var loop = s.Play2D("loop");
+        var once = s.Play2D("once");
+        var (left, _) = Listen(s, 1f);
+        Assert.True(loop.IsPlaying);
+        Assert.False(once.IsPlaying);
+        Assert.Equal(0.5f, left, 2);
+        once.SetPitch(2);
+        Assert.Equal(1, s.PlayingCount);
+    }
+
+    [Theory]
+    [InlineData(1f, 0.5f)]
+    [InlineData(2f, 0.25f)]
+    [InlineData(0.5f, 1f)]
+    public void Pitch_changes_how_long_a_sound_plays(float pitch, float seconds)
+    {
+        var s = System(Clip("a", 0.5f), Clip("b", 0.5f));
+        var a = s.Play2D("a");
+        var b = s.Play2D("b");
+        s.SetPitch("a", pitch);
+        s.SetPitch("b", pitch);
+        s.Mix(new float[(int)((seconds - 0.05f) * Rate) * 2]);
+        Assert.True(a.IsPlaying && b.IsPlaying);
+        s.Mix(new float[(int)(0.1f * Rate) * 2]);
+        Assert.False(a.IsPlaying || b.IsPlaying);
+    }
+
+    [Fact]
+    public void Category_and_global_volumes_scale_and_mute()
+    {
+        var s = System(
+            Clip("shot", 10, new SoundSettings("SFX", Loop: true)),
+            Clip("song", 10, new SoundSettings("BGM", Loop: true))
+        );
+        s.Play2D("shot");
+        s.PlayMusic("song");
+        Assert.Equal(1f, Listen(s, 1f).Left, 2);
+
+        s.SetCategoryVolume("SFX", 0);
+        Assert.Equal(0.5f, Listen(s, 0.5f).Left, 2);
+        Assert.Contains("BGM", s.Categories);
+
+        s.GlobalVolume = 0;
+        Assert.Equal(0f, Listen(s, 0.5f).Left, 3);
+    }
+
+    [Fact]
+    public void Music_replaces_music_with_a_cross_fade_and_stop_by_id_stops_all_copies()
+    {
+        var s = System(
+            Clip("one", 10, new SoundSettings("BGM", Loop: true)),
+            Clip("two", 10, new SoundSettings("BGM", Loop: true)),
+            Clip("fx", 10)
+        );
+        var one = s.PlayMusic("one");
+        Listen(s, 0.5f);
+        var two = s.PlayMusic("two");
+        Assert.False(one.IsPlaying);
+        Assert.Equal(two, s.Music);
+        Assert.Equal("two", s.Music.Id);
+        Assert.Equal(0.5f, Listen(s, SoundSystem.MusicFadeSeconds + 0.2f).Left, 2);
+        Assert.Equal(1, s.PlayingCount);
+
+        s.Play2D("fx");
+        s.Play(new string("fx"), Vector3.Zero);
+        s.Stop("fx");
+        Assert.Equal(1, s.PlayingCount);
+        Assert.True(s.StopMusic());
+        Assert.False(s.StopMusic());
+        Listen(s, 1f);
+        Assert.Equal(0f, Listen(s, 0.1f).Left);
+    }
+
+    [Fact]
+    public void Voices_beyond_the_cap_take_the_quietest_then_the_oldest_but_never_the_music()
+    {
+        var s = System(
+            Clip("x", 10, new SoundSettings(Loop: true)),
+            Clip("m", 10, new SoundSettings("BGM", Loop: true))
+        );
+        var music = s.PlayMusic("m");
+        var quiet = s.Play2D("x");
+        quiet.SetVolume(0.1f);
+        var oldest = s.Play2D("x");
+        var newer = s.Play2D("x");
+        Listen(s, 0.1f);
+
+        var first = s.Play2D("x");
+        Assert.True(first.IsPlaying);
+        Assert.False(quiet.IsPlaying);
+        Listen(s, 0.1f);
+        s.Play2D("x");
+        Assert.False(oldest.IsPlaying);
+        Assert.True(newer.IsPlaying && music.IsPlaying);
+        Assert.Equal(4, s.PlayingCount);
+    }
+
+    [Fact]
+    public void Unknown_ids_and_stale_handles_are_harmless()
+    {
+        var s = System(Clip("a", 0.1f));
+        var none = s.Play2D("missing");
+        Assert.False(none.IsPlaying);
+        none.Stop();
+        var a = s.Play2D("a");
+        Listen(s, 0.3f);
+        var again = s.Play2D("a");
+        a.Stop();
+        Assert.True(again.IsPlaying);
+    }
+}
