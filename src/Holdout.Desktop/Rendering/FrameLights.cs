@@ -8,6 +8,7 @@ internal sealed class FrameLights
 {
     public const int MaxPoints = 4;
 
+    private readonly List<Light> _all = new();
     private readonly List<Light> _candidates = new();
 
     public Light? Sun { get; private set; }
@@ -21,9 +22,11 @@ internal sealed class FrameLights
         Sun = null;
         PointCount = 0;
         _candidates.Clear();
-        foreach (var light in World.FindAll<Light>())
+        _all.Clear();
+        RendererWalk.CollectLights(_all);
+        foreach (var light in _all)
         {
-            if (!light.IsActiveAndEnabled || light.Intensity <= 0f)
+            if (light.Intensity <= 0f)
                 continue;
             if (light.Kind == LightKind.Directional)
             {
@@ -33,10 +36,16 @@ internal sealed class FrameLights
             else if (light.Range > 0f)
                 _candidates.Add(light);
         }
-        _candidates.Sort((a, b) => Reach(a, cameraPosition).CompareTo(Reach(b, cameraPosition)));
+        _from = cameraPosition;
+        _candidates.Sort(_byReach);
         for (var i = 0; i < _candidates.Count && i < MaxPoints; i++)
             Points[PointCount++] = _candidates[i];
     }
+
+    private Vector3 _from;
+    private readonly Comparison<Light> _byReach;
+
+    public FrameLights() => _byReach = (a, b) => Reach(a, _from).CompareTo(Reach(b, _from));
 
     private static float Reach(Light l, Vector3 from) =>
         Vector3.Distance(l.Transform.Position, from) - l.Range;

@@ -25,4 +25,23 @@ internal static class RendererWalk
         foreach (var child in o.Transform.Children)
             CollectCameras(child.Owner, into);
     }
+
+    internal static void CollectLights(SceneObject o, List<Light> into)
+    {
+        if (!o.ActiveSelf || o.IsDestroyed)
+            return;
+        foreach (var c in o.ComponentList)
+            if (c is Light { IsActiveAndEnabled: true } light)
+                into.Add(light);
+        foreach (var child in o.Transform.Children)
+            CollectLights(child.Owner, into);
+    }
+
+    /// <summary>Every enabled light on an active object of the loaded scenes.</summary>
+    public static void CollectLights(List<Light> into)
+    {
+        foreach (var scene in World.AllScenes())
+        foreach (var root in scene.Roots)
+            CollectLights(root, into);
+    }
 }
