@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 
 namespace Holdout.Drive;
 
@@ -48,9 +49,22 @@ public sealed class VirtualScreen : IDisposable
             server?.Dispose();
             return null;
         }
-        Environment.SetEnvironmentVariable("DISPLAY", $":{number}");
+        SetDisplay($":{number}");
         return new VirtualScreen(server);
     }
+
+    /// <summary>
+    /// The window library reads DISPLAY from the process's native environment, which
+    /// <see cref="Environment.SetEnvironmentVariable(string, string)"/> does not change on Linux.
+    /// </summary>
+    private static void SetDisplay(string display)
+    {
+        Environment.SetEnvironmentVariable("DISPLAY", display);
+        _ = setenv("DISPLAY", display, 1);
+    }
+
+    [DllImport("libc", SetLastError = true)]
+    private static extern int setenv(string name, string value, int overwrite);
 
     private static int FreeDisplayNumber()
     {
