@@ -3,8 +3,9 @@ using Holdout.Engine.Models;
 namespace Holdout.Engine.Content;
 
 /// <summary>
-/// All content of one content folder: the model kit, the templates, the scenes and levels. The game, the content
-/// build and the lint load it through this one class, so they agree on what is a mistake.
+/// All content of one content folder: the model kit, the templates, the scenes and levels, and with them the
+/// clips, controllers and effects of their own libraries. The game, the content build and the lint load it
+/// through this one class, so they agree on what is a mistake.
 /// </summary>
 public sealed class ContentLibrary
 {
@@ -37,7 +38,23 @@ public sealed class ContentLibrary
                 lib.Scenes.Add(SceneReader.Read(YamlDoc.Load(lib.Root, file)), report)
             );
         lib.ReadLevels(report);
+        lib.ReadMotion(report);
         return lib;
+    }
+
+    /// <summary>Clips, controllers and particle effects live in their own libraries; their mistakes join the report.</summary>
+    private void ReadMotion(ContentReport report)
+    {
+        if (Directory.Exists(Path.Combine(Root, "animations")))
+            Add(AnimationLibrary.Load(Root), report);
+        if (Directory.Exists(Path.Combine(Root, "effects")))
+            Add(EffectLibrary.Load(Root), report);
+    }
+
+    private static void Add(IReadOnlyList<ContentError> errors, ContentReport report)
+    {
+        foreach (var e in errors)
+            report.Add(new Where(e.File, e.Line), e.Name, e.Message);
     }
 
     /// <summary>Bases ("_name.yaml") first, so that levels can extend them.</summary>
@@ -71,6 +88,7 @@ public sealed class ContentLibrary
         foreach (var name in Scenes.Names.ToArray())
             Scenes.BuildDetached(name, report);
         LevelRules.Check(this, report);
+        NamedAssetRules.Check(this, report);
     }
 
     private static IEnumerable<string> Files(string root, string folder)

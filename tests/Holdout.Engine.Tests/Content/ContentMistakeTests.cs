@@ -73,6 +73,13 @@ public class ContentMistakeTests : WorldTest
                 "A.ContentProbe.OnHit",
                 "has no method 'Jump'"
             },
+            {
+                "templates/a.yaml",
+                "- name: A\n  components:\n    - Animator: { Controller: nope }\n",
+                3,
+                "A.Animator.Controller",
+                "unknown animator controller 'nope'"
+            },
             { "templates/a.yaml", "- name: A\n  modle: block\n", 2, "A", "unknown key 'modle'" },
             { "templates/a.yaml", "- name: A\n  model: blok\n", 1, "A", "unknown model 'blok'" },
             { "templates/a.yaml", "- name: A\n  components: [ContentProbe\n", 3, "a.yaml", "" },

@@ -16,6 +16,7 @@ public class LevelLoadingTests : WorldTest
                   tag: Wall
                   components:
                     - ContentProbe: { Label: solid }
+                    - BoxCollider: { Center: [0, 0.5, 0], Size: [1, 1, 1] }
                 - name: Level/Ground
                   tag: Ground
                 - name: Level/Bound
@@ -61,7 +62,7 @@ public class LevelLoadingTests : WorldTest
         );
 
     [Fact]
-    public void A_level_builds_its_ground_props_and_objects_over_its_base()
+    public void A_level_builds_its_ground_props_with_colliders_and_objects_over_its_base()
     {
         using var content = Street();
         Assets.Use(content.Clean());
@@ -78,6 +79,10 @@ public class LevelLoadingTests : WorldTest
                     ("block", "Wall", "solid"),
                     (p.Name, p.Tag, p.GetComponent<ContentProbe>()!.Label)
                 )
+        );
+        Assert.All(
+            props,
+            p => Assert.Equal((new Vector3(0, 0.5f, 0), Vector3.One, false), Solid(p))
         );
         Assert.Equal(new Vector3(-15, 0, 5), props[0].Transform.Position);
         Assert.Equal(new Vector3(1, 0, 2), props[1].Transform.Position);
@@ -111,6 +116,12 @@ public class LevelLoadingTests : WorldTest
         Assert.Equal(5, wave.GetComponent<ContentProbe>()!.Hp);
         Assert.Equal(new Vector3(2, 0, 51), wave.Transform.Find("Team2")!.Position);
         Assert.Equal(0, Log.ErrorCount);
+    }
+
+    private static (Vector3, Vector3, bool) Solid(SceneObject prop)
+    {
+        var box = prop.GetComponent<BoxCollider>()!;
+        return (box.Center, box.Size, box.IsTrigger);
     }
 
     [Fact]
