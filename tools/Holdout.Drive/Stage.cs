@@ -9,7 +9,7 @@ public static class Stage
     public static void Dusk()
     {
         var sun = new SceneObject("Sun");
-        sun.Transform.Rotation = Mathx.Euler(42, 35, 0);
+        sun.Transform.Rotation = Mathx.Euler(42, 215, 0); // from over the camera's shoulder
         sun.AddComponent<Light>().Intensity = 1.25f;
         RenderSettings.Reset();
         RenderSettings.FogEnabled = false;
