@@ -89,6 +89,7 @@ public sealed class ContentLibrary
             Scenes.BuildDetached(name, report);
         LevelRules.Check(this, report);
         NamedAssetRules.Check(this, report);
+        ColliderRules.Check(this, report);
     }
 
     private static IEnumerable<string> Files(string root, string folder)

@@ -61,31 +61,32 @@ public sealed class LevelDef
         );
         if (!Bounds)
             yield break;
+        // Walls stand on the ground: the bound template's box runs from y = 0 to 1 and is scaled up.
         const float height = 8f,
             thick = 2f;
         var mid = size.Y * 0.5f;
         yield return Placed(
             "Bound_Left",
             names.Bound,
-            new(-size.X * 0.5f - thick * 0.5f, height * 0.5f, mid),
+            new(-size.X * 0.5f - thick * 0.5f, 0, mid),
             new(thick, height, size.Y)
         );
         yield return Placed(
             "Bound_Right",
             names.Bound,
-            new(size.X * 0.5f + thick * 0.5f, height * 0.5f, mid),
+            new(size.X * 0.5f + thick * 0.5f, 0, mid),
             new(thick, height, size.Y)
         );
         yield return Placed(
             "Bound_Back",
             names.Bound,
-            new(0, height * 0.5f, -thick * 0.5f),
+            new(0, 0, -thick * 0.5f),
             new(size.X, height, thick)
         );
         yield return Placed(
             "Bound_Front",
             names.Bound,
-            new(0, height * 0.5f, size.Y + thick * 0.5f),
+            new(0, 0, size.Y + thick * 0.5f),
             new(size.X, height, thick)
         );
     }

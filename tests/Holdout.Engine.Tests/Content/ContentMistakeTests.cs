@@ -80,6 +80,13 @@ public class ContentMistakeTests : WorldTest
                 "A.Animator.Controller",
                 "unknown animator controller 'nope'"
             },
+            {
+                "templates/a.yaml",
+                "- name: A\n  tag: Wall\n  components:\n    - BoxCollider: { Center: [0, 3, 0], Size: [1, 2, 1] }\n",
+                1,
+                "A",
+                "no solid collider reaches y = 1"
+            },
             { "templates/a.yaml", "- name: A\n  modle: block\n", 2, "A", "unknown key 'modle'" },
             { "templates/a.yaml", "- name: A\n  model: blok\n", 1, "A", "unknown model 'blok'" },
             { "templates/a.yaml", "- name: A\n  components: [ContentProbe\n", 3, "a.yaml", "" },

@@ -21,6 +21,8 @@ public class LevelLoadingTests : WorldTest
                   tag: Ground
                 - name: Level/Bound
                   tag: Wall
+                  components:
+                    - BoxCollider: { Center: [0, 0.5, 0], Size: [1, 1, 1] }
                 - name: Level/PlayerStart
                 - name: Level/WaveGroup
                   components: [ContentProbe]

@@ -14,7 +14,7 @@ public class TemplateLoadingTests : WorldTest
                 "templates/enemies.yaml",
                 """
                 - name: Prefab/Enemy/Base
-                  tag: Enemy
+                  tag: Player
                   model: block
                   components:
                     - ContentProbe: { Speed: 3, Hp: 20, Kind: Runner }
@@ -40,7 +40,7 @@ public class TemplateLoadingTests : WorldTest
         var p = big.GetComponent<ContentProbe>()!;
         Assert.Equal((3f, 30, ProbeKind.Runner, "a"), (p.Speed, p.Hp, p.Kind, p.Label));
         Assert.Equal("Big", big.Name);
-        Assert.Equal("Enemy", big.Tag);
+        Assert.Equal("Player", big.Tag);
         Assert.Equal(new Vector3(2), big.Transform.LocalScale);
         Assert.Equal(new Vector3(0, 3, 0.5f), big.Transform.Find("Eye")!.LocalPosition);
         Assert.NotNull(big.Transform.Find("Horn"));
