@@ -4,8 +4,8 @@ using System.Text.RegularExpressions;
 namespace Holdout.ContentBuild.Tables;
 
 /// <summary>
-/// The small language of a cell: "a..b" makes one row per value, "curve(base, x1.15)" grows by a
-/// factor per row and "curve(base, +10)" by a step, "{n}" is the range value of the row, and
+/// The small language of a cell: "a..b" makes one row per value, "curve(base x1.15)" grows by a
+/// factor per row and "curve(base +10)" by a step, "{n}" is the range value of the row, and
 /// "build+30d" is a date (yyyyMMddHHmmss) counted in days from the day of the build.
 /// </summary>
 public static partial class CellText
@@ -13,7 +13,7 @@ public static partial class CellText
     [GeneratedRegex(@"^\s*(-?\d+)\s*\.\.\s*(-?\d+)\s*$")]
     private static partial Regex RangePattern();
 
-    [GeneratedRegex(@"^curve\(\s*(-?[\d.]+)\s*,\s*([x+\-])\s*([\d.]+)\s*\)$")]
+    [GeneratedRegex(@"^curve\(\s*(-?[\d.]+)\s*,?\s*([x+\-])\s*([\d.]+)\s*\)$")]
     private static partial Regex CurvePattern();
 
     [GeneratedRegex(@"^build(?:\s*([+\-])\s*(\d+)d)?$")]

@@ -23,7 +23,13 @@ internal static class RewardGroups
         ["none"] = 999,
     };
 
-    public static void Write(TableReader reader, TableRow row, YamlNode node, int line)
+    public static void Write(
+        TableReader reader,
+        TableRow row,
+        YamlNode node,
+        int line,
+        Func<string, string> resolve
+    )
     {
         var columns = new[] { "RewardType", "RewardID", "RewardNum", "RewardProp" }
             .Select(_ => new List<string>())
@@ -50,7 +56,9 @@ internal static class RewardGroups
             var parts = columns.Select(_ => new List<string>()).ToArray();
             foreach (var entry in entries.Children.OfType<YamlSequenceNode>())
             {
-                var cells = entry.Children.Select(c => ((YamlScalarNode)c).Value ?? "").ToArray();
+                var cells = entry
+                    .Children.Select(c => resolve(((YamlScalarNode)c).Value ?? ""))
+                    .ToArray();
                 if (cells.Length != 4 || !TryType(cells[0], out var type))
                 {
                     reader.Report(

@@ -17,10 +17,16 @@ public sealed partial class TableReader
         {
             if (source is null)
                 continue;
+            // "<<: *shared" copies the cells of an anchored mapping; the row's own cells win.
             foreach (var (k, v) in source.Children)
-                raw[((YamlScalarNode)k).Value ?? ""] = (v, Line(k));
+                if (((YamlScalarNode)k).Value == "<<" && v is YamlMappingNode shared)
+                    foreach (var (sk, sv) in shared.Children)
+                        raw[((YamlScalarNode)sk).Value ?? ""] = (sv, Line(sk));
+            foreach (var (k, v) in source.Children)
+                if (((YamlScalarNode)k).Value != "<<")
+                    raw[((YamlScalarNode)k).Value ?? ""] = (v, Line(k));
         }
-        var (count, first) = RangeOf(file, table.Def.Name, row);
+        var (count, first) = RangeOf(file, table.Def.Name, raw);
         for (var step = 0; step < count; step++)
         {
             var expanded = new TableRow(file, Line(row));
@@ -30,14 +36,18 @@ public sealed partial class TableReader
         }
     }
 
-    private (int Count, long First) RangeOf(string file, string tableName, YamlMappingNode row)
+    private (int Count, long First) RangeOf(
+        string file,
+        string tableName,
+        Dictionary<string, (YamlNode Node, int Line)> cells
+    )
     {
         int? count = null;
         long first = 0;
-        foreach (var (k, v) in row.Children)
+        foreach (var (node, line) in cells.Values)
         {
             if (
-                v is not YamlScalarNode s
+                node is not YamlScalarNode s
                 || !CellText.TryRange(s.Value ?? "", out var from, out var to)
             )
                 continue;
@@ -46,7 +56,7 @@ public sealed partial class TableReader
                 (count, first) = (n, from);
             else if (count != n || n < 1)
                 Errors.Add(
-                    new TableError(file, Line(k), tableName, "ranges of one row differ in length")
+                    new TableError(file, line, tableName, "ranges of one row differ in length")
                 );
         }
         return (Math.Max(count ?? 1, 1), first);
@@ -64,7 +74,13 @@ public sealed partial class TableReader
     {
         if (def.Name == "RewardPoolConfig" && name == "groups")
         {
-            RewardGroups.Write(this, row, node, line);
+            RewardGroups.Write(
+                this,
+                row,
+                node,
+                line,
+                text => CellText.Resolve(text, step, n, true, buildDay)
+            );
             return;
         }
         var column = def.Find(name);
