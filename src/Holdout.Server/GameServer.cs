@@ -50,10 +50,19 @@ public sealed class GameServer : IDisposable
     /// Opens the accounts in <paramref name="dataDir"/> and listens on 127.0.0.1. When
     /// <paramref name="port"/> is taken (or 0) a free one is used; the bound port is returned.
     /// </summary>
-    public int Start(int port, string dataDir)
+    public int Start(int port, string dataDir) => Start(port, dataDir, null);
+
+    /// <summary>
+    /// As <see cref="Start(int, string)"/>, playing by the baked tables in <paramref name="tablesDir"/>.
+    /// A missing or damaged table throws <see cref="Tables.TableLoadException"/> naming it, before
+    /// anything is opened, so the start can be tried again once the table is mended.
+    /// </summary>
+    public int Start(int port, string dataDir, string? tablesDir)
     {
         if (IsRunning)
             throw new InvalidOperationException("The server is already running.");
+        if (tablesDir is not null)
+            Rules.Provisional.Tables = Tables.GameTables.Load(tablesDir);
         store = AccountStore.Open(dataDir);
         listener = Listen(port);
         Port = ((IPEndPoint)listener.LocalEndpoint).Port;

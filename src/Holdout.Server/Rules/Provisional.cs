@@ -7,8 +7,11 @@ namespace Holdout.Server.Rules;
 /// </summary>
 internal static class Provisional
 {
-    // System rows.
-    public const uint MaxEnergy = 30;
+    /// <summary>The loaded tables; while none are loaded the numbers below stand in for them.</summary>
+    public static Tables.GameTables? Tables { get; set; }
+
+    // System rows: 3 is the energy cap.
+    public static uint MaxEnergy => Tables?.Find("SystemConfig", 3)?.U("UintParam") ?? 30;
     public const long EnergyRecoverSeconds = 300;
 
     // Levels: chapter x 100 + index, advanced levels + 10000.
@@ -18,13 +21,16 @@ internal static class Provisional
     public const uint FirstLevel = 101;
     public const uint FirstAdvancedLevel = FirstLevel + AdvancedOffset;
 
-    public static uint EnergyCost(int levelId) => levelId > AdvancedOffset ? 8u : 5u;
+    private static Tables.TableRow? Level(int levelId) => Tables?.Find("LevelConfig", levelId);
+
+    public static uint EnergyCost(int levelId) =>
+        Level(levelId)?.U("EnergyCost") ?? (levelId > AdvancedOffset ? 8u : 5u);
 
     /// <summary>Level type 2 ignores the pre-battle roll.</summary>
-    public static int LevelType(int levelId) => 1;
+    public static int LevelType(int levelId) => (int)(Level(levelId)?.U("LevelType") ?? 1);
 
     public static uint WinGold(int levelId) =>
-        (uint)(80 + 20 * Chapter(levelId) + 5 * Index(levelId));
+        Level(levelId)?.U("GoldPay") ?? (uint)(80 + 20 * Chapter(levelId) + 5 * Index(levelId));
 
     public static uint FirstClearGold(int levelId) => 100;
 
@@ -36,6 +42,8 @@ internal static class Provisional
 
     public static bool IsLevel(int levelId)
     {
+        if (Tables is not null)
+            return Level(levelId) is not null;
         var campaign = levelId > AdvancedOffset ? levelId - AdvancedOffset : levelId;
         return campaign is > 0 and < AdvancedOffset
             && Chapter(campaign) is >= 1 and <= ChapterCount
@@ -45,6 +53,8 @@ internal static class Provisional
     /// <summary>The level after <paramref name="levelId"/> in the same mode; 0 after the last.</summary>
     public static uint NextLevel(int levelId)
     {
+        if (Tables is not null)
+            return NextLevelInTable(levelId);
         var offset = levelId > AdvancedOffset ? AdvancedOffset : 0;
         var (chapter, index) = (Chapter(levelId), Index(levelId));
         if (index < LevelsPerChapter)
@@ -100,4 +110,17 @@ internal static class Provisional
     public const int BattlePassLevels = 30;
     public static readonly uint[] SausageEventIds = [1];
     public const uint SausageDailyFreePlays = 3;
+
+    /// <summary>The next row of the same mode in table order (levels are listed chapter by chapter).</summary>
+    private static uint NextLevelInTable(int levelId)
+    {
+        var advanced = levelId > AdvancedOffset;
+        var levels = Tables!
+            ["LevelConfig"]
+            .Select(r => r.I("Id"))
+            .Where(id => id > AdvancedOffset == advanced)
+            .ToList();
+        var at = levels.IndexOf(levelId);
+        return at >= 0 && at + 1 < levels.Count ? (uint)levels[at + 1] : 0;
+    }
 }

@@ -1,5 +1,6 @@
 using Holdout.Contracts;
 using Holdout.Contracts.ProtocolCs;
+using Holdout.Net.Tests.Tables;
 using Holdout.Server;
 
 namespace Holdout.Net.Tests.Server;
@@ -16,7 +17,7 @@ internal sealed class ServerFixture : IDisposable
             ?? Path.Combine(Path.GetTempPath(), "holdout-net-" + Guid.NewGuid().ToString("N"));
         Clock = clock ?? new TestClock();
         Server = new GameServer(Clock, Record);
-        Port = Server.Start(0, DataDir);
+        Port = Server.Start(0, DataDir, BakedTables.Dir);
     }
 
     public string DataDir { get; }
@@ -32,7 +33,7 @@ internal sealed class ServerFixture : IDisposable
     {
         Server.Stop();
         Server = new GameServer(Clock, Record);
-        Port = Server.Start(0, DataDir);
+        Port = Server.Start(0, DataDir, BakedTables.Dir);
     }
 
     /// <summary>Logs in as a guest and returns the full profile push, having checked the reply after it.</summary>

@@ -43,15 +43,24 @@ public class BakeTests
     }
 
     [Theory]
-    [InlineData("{ Id: 7, Rank: 1, NameID: 999999, GunPosition: \"0,0,0;0,0,0;1,1,1\" }", "WeaponConfig.NameID 999999")]
+    [InlineData(
+        "{ Id: 7, Rank: 1, NameID: 999999, GunPosition: \"0,0,0;0,0,0;1,1,1\" }",
+        "WeaponConfig.NameID 999999"
+    )]
     [InlineData("{ Id: 7, Rank: x }", "WeaponConfig.Rank")]
     [InlineData("{ Id: 7, Colour: 3 }", "WeaponConfig.Colour")]
     public void A_mistake_names_file_line_and_cell(string row, string name)
     {
         var content = Directory.CreateTempSubdirectory("holdout-bad-");
         var tables = Directory.CreateDirectory(Path.Combine(content.FullName, "tables"));
-        File.Copy(Path.Combine(BakedTables.ContentDir, "tables", TableSchema.FileName), Path.Combine(tables.FullName, TableSchema.FileName));
-        File.WriteAllText(Path.Combine(tables.FullName, "guns.yaml"), $"# a gun\nWeaponConfig:\n  rows:\n    - {row}\n");
+        File.Copy(
+            Path.Combine(BakedTables.ContentDir, "tables", TableSchema.FileName),
+            Path.Combine(tables.FullName, TableSchema.FileName)
+        );
+        File.WriteAllText(
+            Path.Combine(tables.FullName, "guns.yaml"),
+            $"# a gun\nWeaponConfig:\n  rows:\n    - {row}\n"
+        );
         var errors = TableBaker.BakeAll(content.FullName, Path.Combine(content.FullName, "out"));
         var error = Assert.Single(errors);
         Assert.Equal(("guns.yaml", 4, name), (error.File, error.Line, error.Name));
@@ -61,14 +70,29 @@ public class BakeTests
     [Fact]
     public void Ranges_curves_and_dates_expand()
     {
-        var reader = new TableReader(TableSchema.Read(Path.Combine(BakedTables.ContentDir, "tables", TableSchema.FileName)), new DateTime(2031, 2, 27));
-        var path = Path.Combine(Directory.CreateTempSubdirectory("holdout-curve-").FullName, "t.yaml");
-        File.WriteAllText(path, "WeaponDPSConfig:\n  defaults: { Rank: 2 }\n  rows:\n    - { Level: 1..3, Dps: curve(100 x1.5) }\nShopConfig:\n  rows:\n    - { Id: 9, OpenTime: build+2d, EndTime: build-1d }\n");
+        var reader = new TableReader(
+            TableSchema.Read(Path.Combine(BakedTables.ContentDir, "tables", TableSchema.FileName)),
+            new DateTime(2031, 2, 27)
+        );
+        var path = Path.Combine(
+            Directory.CreateTempSubdirectory("holdout-curve-").FullName,
+            "t.yaml"
+        );
+        File.WriteAllText(
+            path,
+            "WeaponDPSConfig:\n  defaults: { Rank: 2 }\n  rows:\n    - { Level: 1..3, Dps: curve(100 x1.5) }\nShopConfig:\n  rows:\n    - { Id: 9, OpenTime: build+2d, EndTime: build-1d }\n"
+        );
         reader.ReadFile(path);
         Assert.Empty(reader.Errors);
-        Assert.Equal(["100", "150", "225"], reader.Tables["WeaponDPSConfig"].Rows.Select(r => r.Get("Dps")));
+        Assert.Equal(
+            ["100", "150", "225"],
+            reader.Tables["WeaponDPSConfig"].Rows.Select(r => r.Get("Dps"))
+        );
         Assert.All(reader.Tables["WeaponDPSConfig"].Rows, r => Assert.Equal("2", r.Get("Rank")));
         var shop = reader.Tables["ShopConfig"].Rows.Single();
-        Assert.Equal(("20310301000000", "20310226000000"), (shop.Get("OpenTime"), shop.Get("EndTime")));
+        Assert.Equal(
+            ("20310301000000", "20310226000000"),
+            (shop.Get("OpenTime"), shop.Get("EndTime"))
+        );
     }
 }
