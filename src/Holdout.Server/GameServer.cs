@@ -6,6 +6,7 @@ using Holdout.Contracts.ProtocolCs;
 using Holdout.Server.Net;
 using Holdout.Server.Rules;
 using Holdout.Server.Storage;
+using Holdout.Server.Tables;
 
 namespace Holdout.Server;
 
@@ -26,6 +27,7 @@ public sealed class GameServer : IDisposable
     private CancellationTokenSource? stopping;
     private Task? accepting;
     private int connectionCount;
+    private GameTables? tables;
 
     public GameServer(IClock? clock = null, ServerLogSink? log = null)
     {
@@ -35,6 +37,15 @@ public sealed class GameServer : IDisposable
     }
 
     public IClock Clock { get; }
+
+    /// <summary>Where days, weeks and months turn for the resets: local midnight by default.</summary>
+    public DayClock Days { get; init; } = new(TimeZoneInfo.Local);
+
+    /// <summary>Rolls of reward pools and draws; tests hand in a seeded one.</summary>
+    public Random Random { get; init; } = new();
+
+    /// <summary>The tables of the running server; null while stopped before the first start.</summary>
+    public GameTables? Tables => tables;
 
     /// <summary>The port actually bound; 0 while stopped.</summary>
     public int Port { get; private set; }
@@ -50,19 +61,21 @@ public sealed class GameServer : IDisposable
     /// Opens the accounts in <paramref name="dataDir"/> and listens on 127.0.0.1. When
     /// <paramref name="port"/> is taken (or 0) a free one is used; the bound port is returned.
     /// </summary>
-    public int Start(int port, string dataDir) => Start(port, dataDir, null);
+    public int Start(int port, string dataDir) => Start(port, dataDir, DefaultTablesDir);
+
+    /// <summary>Where the baked tables are looked for by default: "tables" beside the program.</summary>
+    public static string DefaultTablesDir => Path.Combine(AppContext.BaseDirectory, "tables");
 
     /// <summary>
     /// As <see cref="Start(int, string)"/>, playing by the baked tables in <paramref name="tablesDir"/>.
-    /// A missing or damaged table throws <see cref="Tables.TableLoadException"/> naming it, before
+    /// A missing or damaged table throws <see cref="TableLoadException"/> naming it, before
     /// anything is opened, so the start can be tried again once the table is mended.
     /// </summary>
-    public int Start(int port, string dataDir, string? tablesDir)
+    public int Start(int port, string dataDir, string tablesDir)
     {
         if (IsRunning)
             throw new InvalidOperationException("The server is already running.");
-        if (tablesDir is not null)
-            Rules.Provisional.Tables = Tables.GameTables.Load(tablesDir);
+        tables = GameTables.Load(tablesDir);
         store = AccountStore.Open(dataDir);
         listener = Listen(port);
         Port = ((IPEndPoint)listener.LocalEndpoint).Port;
@@ -113,7 +126,14 @@ public sealed class GameServer : IDisposable
             if (store is null)
                 return RequestOutcome.Silence;
             using var transaction = store.Begin();
-            var context = new RequestContext(session, transaction, Clock.NowMilliseconds);
+            var context = new RequestContext(
+                session,
+                transaction,
+                Clock.NowMilliseconds,
+                tables!,
+                Days,
+                Random
+            );
             try
             {
                 if (route.NeedsLogin)
@@ -131,6 +151,10 @@ public sealed class GameServer : IDisposable
                     transaction.Save(account);
                 transaction.Commit();
                 return new RequestOutcome(context.Pushes, reply, context.LoginAvatarId);
+            }
+            catch (Refused refused)
+            {
+                return RequestOutcome.Refusal(refused.Code);
             }
             catch (Exception e)
             {

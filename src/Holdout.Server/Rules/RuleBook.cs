@@ -10,5 +10,12 @@ internal static class RuleBook
         Login.Register(dispatcher);
         AccountRules.Register(dispatcher);
         Battle.Register(dispatcher);
+        Heroes.Register(dispatcher);
+        Weapons.Register(dispatcher);
+        Teams.Register(dispatcher);
+        Shop.Register(dispatcher);
+        Market.Register(dispatcher);
+        Views.Register(dispatcher);
+        Closed.Register(dispatcher);
     }
 }

@@ -1,5 +1,6 @@
 using Holdout.ContentBuild.Tables;
 using ProtoBuf;
+using Run.Res;
 
 namespace Holdout.Net.Tests.Tables;
 
@@ -15,30 +16,13 @@ public class BakeTests
             Assert.True(File.Exists(Path.Combine(BakedTables.Dir, table.Name)), table.Name);
     }
 
-    [ProtoContract]
-    public sealed class DummyRow
-    {
-        [ProtoMember(1)]
-        public uint Id { get; set; }
-
-        [ProtoMember(2)]
-        public uint Value { get; set; }
-    }
-
-    [ProtoContract]
-    public sealed class DummyArray
-    {
-        [ProtoMember(1)]
-        public List<DummyRow> Items { get; set; } = [];
-    }
-
     [Fact]
     public void A_baked_row_has_the_exact_bytes_and_decodes()
     {
         var bytes = File.ReadAllBytes(Path.Combine(BakedTables.Dir, "WeaponDummyConfig"));
         // Field 1, length 4: { field 1 = 1, field 2 = 30 }.
         Assert.Equal(new byte[] { 0x0A, 0x04, 0x08, 0x01, 0x10, 0x1E }, bytes[..6]);
-        var rows = Serializer.Deserialize<DummyArray>(new MemoryStream(bytes)).Items;
+        var rows = Serializer.Deserialize<WeaponDummyConfigARRAY>(new MemoryStream(bytes)).Items;
         Assert.Equal([30u, 40, 50, 10, 5, 25], rows.Select(r => r.Value));
     }
 
@@ -53,10 +37,6 @@ public class BakeTests
     {
         var content = Directory.CreateTempSubdirectory("holdout-bad-");
         var tables = Directory.CreateDirectory(Path.Combine(content.FullName, "tables"));
-        File.Copy(
-            Path.Combine(BakedTables.ContentDir, "tables", TableSchema.FileName),
-            Path.Combine(tables.FullName, TableSchema.FileName)
-        );
         File.WriteAllText(
             Path.Combine(tables.FullName, "guns.yaml"),
             $"# a gun\nWeaponConfig:\n  rows:\n    - {row}\n"
@@ -70,10 +50,7 @@ public class BakeTests
     [Fact]
     public void Ranges_curves_and_dates_expand()
     {
-        var reader = new TableReader(
-            TableSchema.Read(Path.Combine(BakedTables.ContentDir, "tables", TableSchema.FileName)),
-            new DateTime(2031, 2, 27)
-        );
+        var reader = new TableReader(TableSchema.Read(), new DateTime(2031, 2, 27));
         var path = Path.Combine(
             Directory.CreateTempSubdirectory("holdout-curve-").FullName,
             "t.yaml"

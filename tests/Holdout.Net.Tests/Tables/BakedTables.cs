@@ -23,7 +23,7 @@ public static class BakedTables
     private static string FindContent()
     {
         for (var dir = AppContext.BaseDirectory; dir is not null; dir = Path.GetDirectoryName(dir))
-            if (File.Exists(Path.Combine(dir, "content", "tables", TableSchema.FileName)))
+            if (Directory.Exists(Path.Combine(dir, "content", "tables")))
                 return Path.Combine(dir, "content");
         throw new DirectoryNotFoundException("content/tables");
     }

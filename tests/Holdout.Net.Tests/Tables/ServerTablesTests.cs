@@ -16,21 +16,24 @@ public class ServerTablesTests
     public void The_server_reads_what_the_baker_wrote()
     {
         var tables = GameTables.Load(BakedTables.Dir);
-        Assert.Equal(30u, tables.Find("SystemConfig", 3)!.U("UintParam"));
-        var level = tables.Find("LevelConfig", 301)!;
+        Assert.Equal(30u, tables.MaxEnergy);
+        var level = tables.Levels[301];
+        Assert.Equal((6u, "Level_301", 2290u), (level.EnergyCost, level.SceneName, level.Guide));
+        Assert.Equal([10001u, 10003], level.InitSuperItemIDs);
+        Assert.Equal(120, tables.Levels.Count);
         Assert.Equal(
-            (6u, "Level_301", 2290u),
-            (level.U("EnergyCost"), level.S("SceneName"), level.U("Guide"))
+            (102, 201, 0),
+            (tables.NextLevel(101), tables.NextLevel(110), tables.NextLevel(610))
         );
-        Assert.Equal([10001u, 10003], level.List("InitSuperItemIDs"));
-        Assert.Equal(120, tables["LevelConfig"].Count);
-        Assert.Equal(33, tables["MonsterConfig"].Select(r => r.U("Id")).Distinct().Count());
+        Assert.Equal(10201, tables.NextLevel(10110));
+        Assert.Equal(33, tables.HandbookIds.Count);
+        Assert.Equal(50u, tables.WeaponMaxLevel(2033));
     }
 
     [Theory]
     [InlineData("ShopConfig", new byte[] { 0x0A, 0x05, 0x08 })]
     [InlineData("LevelConfig", new byte[] { 0x0A, 0x02, 0x12, 0x09 })]
-    [InlineData("TextConfig", null)]
+    [InlineData("TeamConfig", null)]
     public void A_damaged_or_missing_table_fails_by_name_and_loads_once_mended(
         string table,
         byte[]? bytes
@@ -45,6 +48,6 @@ public class ServerTablesTests
             File.WriteAllBytes(path, bytes);
         Assert.Equal(table, Assert.Throws<TableLoadException>(() => GameTables.Load(dir)).Table);
         File.WriteAllBytes(path, good);
-        Assert.NotEmpty(GameTables.Load(dir)[table]);
+        Assert.NotNull(GameTables.Load(dir));
     }
 }

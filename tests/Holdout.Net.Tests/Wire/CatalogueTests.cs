@@ -11,6 +11,7 @@ public sealed partial class CatalogueTests
     private static readonly Type[] Contracts = typeof(CMD_CS_ID)
         .Assembly.GetTypes()
         .Where(t => t.GetCustomAttribute<ProtoContractAttribute>() is not null)
+        .Where(t => t.Namespace?.StartsWith("Holdout.Contracts", StringComparison.Ordinal) == true)
         .ToArray();
 
     [Fact]

@@ -30,7 +30,7 @@ public static class TableBaker
     ) Load(string contentDir, DateTime? buildDay = null)
     {
         var dir = Path.Combine(contentDir, "tables");
-        var schema = TableSchema.Read(Path.Combine(dir, TableSchema.FileName));
+        var schema = TableSchema.Read();
         var reader = new TableReader(schema, buildDay ?? DateTime.UtcNow.Date);
         foreach (var path in Directory.GetFiles(dir, "*.yaml").Order(StringComparer.Ordinal))
             reader.ReadFile(path);

@@ -1,3 +1,7 @@
+using System.Reflection;
+using ProtoBuf;
+using Run.Res;
+
 namespace Holdout.ContentBuild.Tables;
 
 public enum ColumnKind
@@ -10,58 +14,117 @@ public enum ColumnKind
 }
 
 /// <param name="Ref">Table whose first column must hold every non-zero value; null when free.</param>
-public sealed record Column(int Number, string Name, ColumnKind Kind, bool IsList, string? Ref);
+public sealed record Column(
+    int Number,
+    string Name,
+    ColumnKind Kind,
+    bool IsList,
+    string? Ref,
+    PropertyInfo Property
+);
 
-public sealed record TableDef(string Name, IReadOnlyList<Column> Columns)
+/// <summary>A table: its asset name, row and file classes, and its columns in field order.</summary>
+public sealed record TableDef(
+    string Name,
+    Type RowType,
+    Type FileType,
+    IReadOnlyList<Column> Columns
+)
 {
     public Column? Find(string name) => Columns.FirstOrDefault(c => c.Name == name);
 }
 
-/// <summary>Reads <c>columns.schema</c>: a table name, then one indented line a column: "number name type [-> Table]".</summary>
+/// <summary>The 52 tables the game loads, described by their row classes.</summary>
 public static class TableSchema
 {
-    public const string FileName = "columns.schema";
+    /// <summary>Asset names, each also the name of its row class.</summary>
+    public static readonly IReadOnlyList<string> Names =
+    [
+        "WeaponConfig",
+        "WeaponLevelConfig",
+        "WeaponSkillConfig",
+        "WeaponDummyConfig",
+        "HavenFloorConfig",
+        "TextConfig",
+        "PlayerBasicAttribute",
+        "PlayerSkillConfig",
+        "PropConfig",
+        "ShopConfig",
+        "BoxConfig",
+        "MonsterConfig",
+        "MonsterSkillConfig",
+        "LevelConfig",
+        "RogueLevelConfig",
+        "TeamConfig",
+        "RewardPoolConfig",
+        "PlayerLevelConfig",
+        "VFXConfig",
+        "BuffAttributeConfig",
+        "MonthlySignInConfig",
+        "SuperItemConfig",
+        "QuestConfig",
+        "GuideConfig",
+        "LoadingConfig",
+        "ChapterConfig",
+        "GachaConfig",
+        "BasicCardConfig",
+        "NodeCardConfig",
+        "CardPoolConfig",
+        "SurpriseConfig",
+        "SurpriseMissionConfig",
+        "IngameItemConfig",
+        "AssetConfig",
+        "RankRewardConfig",
+        "SeasonQuestConfig",
+        "RogueIngameItemConfig",
+        "RogueSeasonConfig",
+        "SystemConfig",
+        "RoundConfig",
+        "GridConfig",
+        "SausageGameConfig",
+        "SausageLevelConfig",
+        "SausageGameFakeItemConfig",
+        "WeaponDPSConfig",
+        "BattlePassQuestConfig",
+        "BattlePassSeasonConfig",
+        "BattlePassLevelRewardConfig",
+        "NewsConfig",
+        "WeaponSkillLevelConfig",
+        "HeadIconConfig",
+        "HeadFrameConfig",
+    ];
 
-    public static IReadOnlyList<TableDef> Read(string path)
+    public static IReadOnlyList<TableDef> Read() => Names.Select(Describe).ToList();
+
+    private static TableDef Describe(string name)
     {
-        var tables = new List<TableDef>();
-        List<Column>? columns = null;
-        var lineNo = 0;
-        foreach (var raw in File.ReadLines(path))
-        {
-            lineNo++;
-            var line = raw.TrimEnd();
-            if (line.Length == 0 || line.StartsWith('#'))
-                continue;
-            if (!char.IsWhiteSpace(line[0]))
-            {
-                columns = [];
-                tables.Add(new TableDef(line, columns));
-                continue;
-            }
-            if (columns is null)
-                throw new FormatException($"{path}:{lineNo}: a column before any table");
-            columns.Add(ParseColumn(line.Trim(), $"{path}:{lineNo}"));
-        }
-        return tables;
+        var assembly = typeof(ShopConfig).Assembly;
+        var row = assembly.GetType($"Run.Res.{name}", throwOnError: true)!;
+        var file = assembly.GetType($"Run.Res.{name}ARRAY", throwOnError: true)!;
+        var columns = row.GetProperties()
+            .Select(p => (Property: p, Member: p.GetCustomAttribute<ProtoMemberAttribute>()))
+            .Where(x => x.Member is not null)
+            .OrderBy(x => x.Member!.Tag)
+            .Select(x => ToColumn(name, x.Property, x.Member!.Tag))
+            .ToList();
+        return new TableDef(name, row, file, columns);
     }
 
-    private static Column ParseColumn(string line, string where)
+    private static Column ToColumn(string table, PropertyInfo property, int number)
     {
-        var parts = line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
-        if (parts.Length is not (3 or 5) || !int.TryParse(parts[0], out var number))
-            throw new FormatException($"{where}: expected 'number name type [-> Table]'");
-        var type = parts[2];
-        var isList = type.EndsWith("[]", StringComparison.Ordinal);
-        var kind = type.TrimEnd('[', ']') switch
+        var type = property.PropertyType;
+        var isList = type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>);
+        var element = isList ? type.GetGenericArguments()[0] : type;
+        var kind = element switch
         {
-            "uint" => ColumnKind.Uint,
-            "int" => ColumnKind.Int,
-            "long" => ColumnKind.Long,
-            "float" => ColumnKind.Float,
-            "string" => ColumnKind.String,
-            _ => throw new FormatException($"{where}: unknown type '{type}'"),
+            _ when element == typeof(uint) => ColumnKind.Uint,
+            _ when element == typeof(int) => ColumnKind.Int,
+            _ when element == typeof(long) => ColumnKind.Long,
+            _ when element == typeof(float) => ColumnKind.Float,
+            _ when element == typeof(string) => ColumnKind.String,
+            _ => throw new NotSupportedException($"{table}.{property.Name}: {type}"),
         };
-        return new Column(number, parts[1], kind, isList, parts.Length == 5 ? parts[4] : null);
+        References.Targets.TryGetValue((table, property.Name), out var target);
+        return new Column(number, property.Name, kind, isList, target, property);
     }
 }
