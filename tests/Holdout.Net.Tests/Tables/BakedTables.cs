@@ -14,7 +14,11 @@ public static class BakedTables
     private static string Bake()
     {
         var dir = Path.Combine(Path.GetTempPath(), $"holdout-tables-{Environment.ProcessId}");
-        var errors = TableBaker.BakeAll(ContentDir, dir);
+        // Dates count from the test clock's start, so every sale window is open in the tests.
+        var buildDay = DateTimeOffset
+            .FromUnixTimeMilliseconds(Server.TestClock.Start)
+            .UtcDateTime.Date;
+        var errors = TableBaker.BakeAll(ContentDir, dir, buildDay);
         if (errors.Count > 0)
             throw new InvalidOperationException(string.Join('\n', errors));
         return dir;

@@ -6,10 +6,17 @@ namespace Holdout.ContentBuild.Tables;
 /// </summary>
 public static class TableBaker
 {
-    /// <summary>Writes the table files into <paramref name="outDir"/>; returns the mistakes found (none: all written).</summary>
-    public static IReadOnlyList<TableError> BakeAll(string contentDir, string outDir)
+    /// <summary>
+    /// Writes the table files into <paramref name="outDir"/>; returns the mistakes found (none: all
+    /// written). Dates count from <paramref name="buildDay"/>, by default today (UTC).
+    /// </summary>
+    public static IReadOnlyList<TableError> BakeAll(
+        string contentDir,
+        string outDir,
+        DateTime? buildDay = null
+    )
     {
-        var (schema, tables, errors) = Load(contentDir);
+        var (schema, tables, errors) = Load(contentDir, buildDay);
         var files = schema.ToDictionary(
             d => d.Name,
             d => RowEncoder.Encode(tables[d.Name], errors)
