@@ -26,6 +26,10 @@ public class ServerTablesTests
             (tables.NextLevel(101), tables.NextLevel(110), tables.NextLevel(610))
         );
         Assert.Equal(10201, tables.NextLevel(10110));
+        Assert.Equal(
+            ("Level_305", 1u),
+            (tables.Levels[10305].SceneName, tables.Levels[10310].IsBossLevel)
+        );
         Assert.Equal(33, tables.HandbookIds.Count);
         Assert.Equal(50u, tables.WeaponMaxLevel(2033));
     }

@@ -5,7 +5,7 @@ namespace Holdout.ContentBuild.Tables;
 
 /// <summary>
 /// The small language of a cell: "a..b" makes one row per value, "curve(base x1.15)" grows by a
-/// factor per row and "curve(base +10)" by a step, "{n}" is the range value of the row, and
+/// factor per row and "curve(base +10)" by a step, "{n}" is the range value of the row ("{n-10000}" moved by a constant), and
 /// "build+30d" is a date (yyyyMMddHHmmss) counted in days from the day of the build.
 /// </summary>
 public static partial class CellText
@@ -18,6 +18,9 @@ public static partial class CellText
 
     [GeneratedRegex(@"^build(?:\s*([+\-])\s*(\d+)d)?$")]
     private static partial Regex DatePattern();
+
+    [GeneratedRegex(@"\{n(?:([+\-])(\d+))?\}")]
+    private static partial Regex ValuePattern();
 
     public static bool TryRange(string text, out long from, out long to)
     {
@@ -47,11 +50,17 @@ public static partial class CellText
         var date = DatePattern().Match(text);
         if (date.Success)
             return Date(date, buildDay);
-        return text.Replace(
-            "{n}",
-            rangeValue.ToString(CultureInfo.InvariantCulture),
-            StringComparison.Ordinal
-        );
+        return ValuePattern()
+            .Replace(text, m => Offset(m, rangeValue).ToString(CultureInfo.InvariantCulture));
+    }
+
+    /// <summary>"{n}", "{n+5}" or "{n-10000}": the row's range value moved by a constant.</summary>
+    private static long Offset(Match m, long value)
+    {
+        if (!m.Groups[2].Success)
+            return value;
+        var by = long.Parse(m.Groups[2].Value, CultureInfo.InvariantCulture);
+        return m.Groups[1].Value == "-" ? value - by : value + by;
     }
 
     private static string Curve(Match m, int step, bool integral)
