@@ -119,7 +119,40 @@ public sealed class GameServer : IDisposable
     internal void Log(ServerLogLevel level, string message) => log(level, message);
 
     /// <summary>Runs one decoded request in its own transaction.</summary>
-    internal RequestOutcome Run(Session session, Route route, object request)
+    internal RequestOutcome Run(Session session, Route route, object request) =>
+        InTransaction(
+            session,
+            route.NeedsLogin,
+            route.Command.ToString(),
+            context =>
+            {
+                // Energy earned since the last request goes out first, so the bar's countdown restarts.
+                if (context.Account is not null && Energy.Recover(context))
+                    Energy.Push(context);
+                return route.Handle(context, request);
+            }
+        );
+
+    /// <summary>Recovers a logged-in player's energy between requests; pushes only, no reply.</summary>
+    internal RequestOutcome RecoverEnergy(Session session) =>
+        InTransaction(
+            session,
+            needsLogin: true,
+            "energy recovery",
+            context =>
+            {
+                if (Energy.Recover(context))
+                    Energy.Push(context);
+                return null;
+            }
+        );
+
+    private RequestOutcome InTransaction(
+        Session session,
+        bool needsLogin,
+        string what,
+        Func<RequestContext, IReply?> handle
+    )
     {
         lock (gate)
         {
@@ -136,7 +169,7 @@ public sealed class GameServer : IDisposable
             );
             try
             {
-                if (route.NeedsLogin)
+                if (needsLogin)
                 {
                     // A kick may have ended the login since the frame was read.
                     if (
@@ -146,11 +179,15 @@ public sealed class GameServer : IDisposable
                         return RequestOutcome.Silence;
                     context.Use(player);
                 }
-                var reply = route.Handle(context, request);
-                if (context.Account is { } account)
-                    transaction.Save(account);
+                var reply = handle(context);
+                var due = context.Account is { } account ? Energy.DueAt(context) : null;
+                if (context.Account is { } changed)
+                    transaction.Save(changed);
                 transaction.Commit();
-                return new RequestOutcome(context.Pushes, reply, context.LoginAvatarId);
+                return new RequestOutcome(context.Pushes, reply, context.LoginAvatarId)
+                {
+                    EnergyDueAt = due,
+                };
             }
             catch (Refused refused)
             {
@@ -158,7 +195,7 @@ public sealed class GameServer : IDisposable
             }
             catch (Exception e)
             {
-                Log(ServerLogLevel.Error, $"{route.Command} failed, nothing kept: {e}");
+                Log(ServerLogLevel.Error, $"{what} failed, nothing kept: {e}");
                 return RequestOutcome.Refusal(RetCode.RetErrInternal);
             }
         }

@@ -41,6 +41,15 @@ internal static class Energy
         return true;
     }
 
+    /// <summary>When the next unit is earned (milliseconds since 1970); null while energy is full.</summary>
+    public static long? DueAt(RequestContext context)
+    {
+        var profile = context.Player.Profile;
+        if (profile.MoneyInfo!.Energy >= context.Tables.MaxEnergy)
+            return null;
+        return (profile.BaseInfo!.EnergyAddTimestamp + RecoverSeconds) * 1000;
+    }
+
     public static void Push(RequestContext context)
     {
         var profile = context.Player.Profile;

@@ -194,4 +194,30 @@ public class BattleExtrasTests
             swept.Push<EnergyInfoNtf>(CMD_CS_ID.DEF_CMD_CS_AVATAR_ENERGY_INFO_NTF).Energy
         );
     }
+
+    [Fact]
+    public void Energy_earned_while_idle_is_pushed_unasked()
+    {
+        using var server = new ServerFixture();
+        using var client = server.Connect();
+        ServerFixture.LogIn(client, "idle");
+        var start = client.Call<PveStartGameAck>(
+            CMD_CS_ID.DEF_CMD_CS_AVATAR_PVE_START_GAME_REQ,
+            new PveStartGameReq { LevelId = 101 }
+        );
+        var spent = start.Push<EnergyInfoNtf>(CMD_CS_ID.DEF_CMD_CS_AVATAR_ENERGY_INFO_NTF);
+
+        server.Clock.Advance(TimeSpan.FromSeconds(300));
+        var frame = client.Next(TimeSpan.FromSeconds(5));
+
+        Assert.Equal(
+            ((int)CMD_CS_ID.DEF_CMD_CS_AVATAR_ENERGY_INFO_NTF, 0UL),
+            (frame.Head.Cmd, frame.Head.Id)
+        );
+        var pushed = ProtoWire.Deserialize<EnergyInfoNtf>(frame.Payload);
+        Assert.Equal(
+            (spent.Energy + 1, spent.EnergyAddTimestamp + 300),
+            (pushed.Energy, pushed.EnergyAddTimestamp)
+        );
+    }
 }
