@@ -42,8 +42,9 @@ public class BakeTests
             $"# a gun\nWeaponConfig:\n  rows:\n    - {row}\n"
         );
         var errors = TableBaker.BakeAll(content.FullName, Path.Combine(content.FullName, "out"));
-        var error = Assert.Single(errors);
-        Assert.Equal(("guns.yaml", 4, name), (error.File, error.Line, error.Name));
+        // A lone gun breaks other rules too (it has no level rows); the mistake itself is placed exactly.
+        var error = Assert.Single(errors, e => e.Name == name);
+        Assert.Equal(("guns.yaml", 4), (error.File, error.Line));
         Assert.False(Directory.Exists(Path.Combine(content.FullName, "out")));
     }
 

@@ -43,6 +43,8 @@ public static class TableBaker
             reader.ReadFile(path);
         var errors = reader.Errors;
         ReferenceCheck.Run(reader.Tables, errors);
+        KeyCheck.Run(reader.Tables, errors);
+        TableRules.Run(reader.Tables, errors);
         return (schema, reader.Tables, errors);
     }
 }
