@@ -86,6 +86,7 @@ internal static partial class NewProfile
             BpInfo = new BattlepassInfo { Id = tables.PassSeasons.FirstOrDefault()?.Id ?? 0 },
             BpItemInfoes = PassLevels(tables),
             NihonInfo = new NihonInfo(),
+            GiftInfoes = Gifts.NewPlayerOffers(tables, nowSeconds),
         };
 
     private static AvatarBaseInfo Base(

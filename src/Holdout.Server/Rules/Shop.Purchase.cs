@@ -11,6 +11,7 @@ internal static partial class Shop
     /// <summary>Chapter rewards are goods 7000 + chapter; hero goods 10000 + hero.</summary>
     private const uint ChapterGoods = 7000;
     private const uint HeroGoods = 10000;
+    private const uint HintGoods = 300000;
 
     /// <summary>Item type of hero fragments, which no good may sell.</summary>
     private const uint FragmentType = 3;
@@ -44,6 +45,7 @@ internal static partial class Shop
         var type = (PriceType)good.CostTypes[index];
         var state = StateOf(context, good);
         CheckEarned(context, good);
+        Gifts.CheckOffer(context, good);
         CheckLimit(context, good, state, type, times, good.Prices[index]);
         var price = Price(good, type, good.Prices[index], times);
         if (Wallet.PriceCost(tables, good.Id, type, price) is { } cost)
@@ -60,6 +62,7 @@ internal static partial class Shop
             state.LastPurchaseTime = context.NowMilliseconds;
         context.Commodity();
         context.Shop([state, .. ClaimExtra(context, good)]);
+        Gifts.AfterPurchase(context, good, state);
         return new PurchaseGoodAck { Infoes = received };
     }
 
@@ -98,7 +101,7 @@ internal static partial class Shop
         return (uint)Math.Min(uint.MaxValue, (ulong)price * times);
     }
 
-    /// <summary>Goods that must have been earned: chapter rewards, hero goods, a box's extra reward.</summary>
+    /// <summary>Goods that must have been earned: chapter rewards, hero goods, handbook hints, a box's extra reward.</summary>
     private static void CheckEarned(RequestContext context, ShopConfig good)
     {
         var profile = context.Player.Profile;
@@ -122,6 +125,17 @@ internal static partial class Shop
             && tables.Props.TryGetValue(good.GoodID, out var prop)
         )
             Refused.Unless(prop.Type != FragmentType, RetCode.RetErrAvatarCanNotBuyRolePiece);
+        if (
+            good.Id > HintGoods
+            && tables.Surprises.TryGetValue(good.Id - HintGoods, out var surprise)
+        )
+        {
+            var found = profile.UnlockedSurpriseIds ?? [];
+            Refused.Unless(
+                surprise.SubMissions.All(found.Contains),
+                RetCode.RetErrAvatarTargetNotExist
+            );
+        }
         if (ParentOf(tables, good.Id) is { } parent)
             Refused.Unless(
                 StateOf(context, parent).TotalPurchaseTimes >= parent.ExtraTimes[0],

@@ -20,6 +20,9 @@ public sealed partial class GameTables
 
     public IReadOnlyList<GridConfig> Grids { get; private set; } = null!;
 
+    /// <summary>Handbook surprises by id, each with the missions that find it.</summary>
+    public IReadOnlyDictionary<uint, SurpriseConfig> Surprises { get; private set; } = null!;
+
     private void LoadLiveOps()
     {
         HavenFloors = Read<HavenFloorConfigARRAY, HavenFloorConfig>("HavenFloorConfig")
@@ -36,5 +39,6 @@ public sealed partial class GameTables
         Quests = Read<QuestConfigARRAY, QuestConfig>("QuestConfig");
         SeasonQuests = Read<SeasonQuestConfigARRAY, SeasonQuestConfig>("SeasonQuestConfig");
         Grids = Read<GridConfigARRAY, GridConfig>("GridConfig");
+        Surprises = ById(Read<SurpriseConfigARRAY, SurpriseConfig>("SurpriseConfig"), r => r.Id);
     }
 }

@@ -216,4 +216,52 @@ public class ShopTests
         );
         Assert.Equal(offer.EndTimestamp, Query().EndTimestamp);
     }
+
+    [Fact]
+    public void A_gift_pack_sells_only_while_offered()
+    {
+        using var server = new ServerFixture();
+        using (var late = server.Connect())
+            ServerFixture.LogIn(late, "late");
+        using var client = Rich(server, "gifted");
+
+        var bought = Buy(client, 600001);
+        Assert.Equal(0, bought.Code);
+        Assert.Empty(bought.Push<GiftInfoNtf>(CMD_CS_ID.DEF_CMD_CS_AVATAR_GIFT_INFO_NTF).Infoes);
+        Assert.Equal(
+            (int)RetCode.RetErrAvatarShopNotWithinTheValidaityPeriod,
+            Buy(client, 600001).Code
+        );
+
+        server.Clock.Advance(TimeSpan.FromDays(8));
+        using var other = Rich(server, "late");
+        Assert.Equal(
+            (int)RetCode.RetErrAvatarShopNotWithinTheValidaityPeriod,
+            Buy(other, 600001).Code
+        );
+    }
+
+    [Fact]
+    public void A_handbook_hint_is_free_once_its_surprise_is_found()
+    {
+        using var server = new ServerFixture();
+        using (var first = server.Connect())
+        {
+            ServerFixture.LogIn(first, "finder");
+            Assert.Equal((int)RetCode.RetErrAvatarTargetNotExist, Buy(first, 300001).Code);
+        }
+        server.Edit("finder", p => p.UnlockedSurpriseIds = [101, 102]);
+        using var client = server.Connect();
+        ServerFixture.LogIn(client, "finder");
+        var hint = Buy(client, 300001);
+        Assert.Equal(
+            (0, 130u),
+            (
+                hint.Code,
+                hint.Push<CommodityInfoNtf>(
+                    CMD_CS_ID.DEF_CMD_CS_AVATAR_COMMODITY_INFO_NTF
+                ).MoneyInfo!.Diamond
+            )
+        );
+    }
 }
