@@ -87,6 +87,7 @@ internal static partial class NewProfile
             BpItemInfoes = PassLevels(tables),
             NihonInfo = new NihonInfo(),
             GiftInfoes = Gifts.NewPlayerOffers(tables, nowSeconds),
+            BpQuestInfoes = Quests.NewPassQuests(tables),
         };
 
     private static AvatarBaseInfo Base(

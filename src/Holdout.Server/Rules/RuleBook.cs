@@ -15,6 +15,8 @@ internal static class RuleBook
         Teams.Register(dispatcher);
         Shop.Register(dispatcher);
         Market.Register(dispatcher);
+        Quests.Register(dispatcher);
+        News.Register(dispatcher);
         Views.Register(dispatcher);
         Closed.Register(dispatcher);
     }

@@ -5,8 +5,8 @@ using Holdout.Server.Net;
 namespace Holdout.Server.Rules;
 
 /// <summary>
-/// Queries of the parts whose actions are not open yet (haven, roguelike, pass, quests, news,
-/// mail, expeditions, mini-games): each pushes the records the new profile holds, then answers.
+/// Queries of the parts whose actions are not open yet (haven, roguelike, pass, mail,
+/// expeditions, mini-games): each pushes the records the new profile holds, then answers.
 /// </summary>
 internal static class Views
 {
@@ -30,15 +30,6 @@ internal static class Views
             CMD_CS_ID.DEF_CMD_CS_AVATAR_GET_BP_QUEST_REQ,
             (c, _) => new GetBpQuestListAck { QuestInfoes = c.Player.Profile.BpQuestInfoes }
         );
-        d.On<GetQuestListReq>(
-            CMD_CS_ID.DEF_CMD_CS_AVATAR_GET_QUEST_LIST_REQ,
-            (_, _) => new GetQuestListAck()
-        );
-        d.On<CheckNewsReq>(
-            CMD_CS_ID.DEF_CMD_CS_AVATAR_CHECK_NEWS_REQ,
-            (c, _) => new CheckNewsAck { Infoes = c.Player.Profile.NewsInfoes }
-        );
-        d.On<ReadNewsReq>(CMD_CS_ID.DEF_CMD_CS_AVATAR_READ_NEWS_REQ, (_, _) => new ReadNewsAck());
         d.On<QueryMailInfoReq>(CMD_CS_ID.DEF_CMD_CS_AVATAR_QUERY_MAIL_INFO_REQ, Mail);
         d.On<QueryChapterExploreInfoReq>(
             CMD_CS_ID.DEF_CMD_CS_AVATAR_QUERY_CHAPTER_EXPLORE_INFO_REQ,

@@ -20,6 +20,10 @@ public sealed partial class GameTables
 
     public IReadOnlyList<GridConfig> Grids { get; private set; } = null!;
 
+    public IReadOnlyList<BattlePassQuestConfig> PassQuests { get; private set; } = null!;
+
+    public IReadOnlyList<NewsConfig> News { get; private set; } = null!;
+
     /// <summary>Handbook surprises by id, each with the missions that find it.</summary>
     public IReadOnlyDictionary<uint, SurpriseConfig> Surprises { get; private set; } = null!;
 
@@ -39,6 +43,10 @@ public sealed partial class GameTables
         Quests = Read<QuestConfigARRAY, QuestConfig>("QuestConfig");
         SeasonQuests = Read<SeasonQuestConfigARRAY, SeasonQuestConfig>("SeasonQuestConfig");
         Grids = Read<GridConfigARRAY, GridConfig>("GridConfig");
+        PassQuests = Read<BattlePassQuestConfigARRAY, BattlePassQuestConfig>(
+            "BattlePassQuestConfig"
+        );
+        News = Read<NewsConfigARRAY, NewsConfig>("NewsConfig");
         Surprises = ById(Read<SurpriseConfigARRAY, SurpriseConfig>("SurpriseConfig"), r => r.Id);
     }
 }

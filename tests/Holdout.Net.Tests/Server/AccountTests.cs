@@ -122,4 +122,47 @@ public class AccountTests
         Assert.Equal(0, Use(16).Code);
         Assert.Equal((int)RetCode.RetErrAvatarMaterialNotEnough, Use(16).Code);
     }
+
+    [Fact]
+    public void News_opens_by_itself_until_read_and_quests_are_listed()
+    {
+        using var server = new ServerFixture();
+        using var client = server.Connect();
+        var profile = ServerFixture.LogIn(client, "reader");
+        Assert.Equal(10, profile.BpQuestInfoes.Count); // five daily, five weekly
+        CheckNewsAck Check() =>
+            client
+                .Call<CheckNewsAck>(CMD_CS_ID.DEF_CMD_CS_AVATAR_CHECK_NEWS_REQ, new CheckNewsReq())
+                .Reply;
+
+        var first = Check();
+        Assert.Equal([1u, 2u], first.Infoes.Select(n => n.Id));
+        Assert.Equal(1, first.Show);
+        Assert.NotEqual(
+            0,
+            client
+                .Call<ReadNewsAck>(
+                    CMD_CS_ID.DEF_CMD_CS_AVATAR_READ_NEWS_REQ,
+                    new ReadNewsReq { Id = 99 }
+                )
+                .Code
+        );
+        Assert.Equal(
+            0,
+            client
+                .Call<ReadNewsAck>(
+                    CMD_CS_ID.DEF_CMD_CS_AVATAR_READ_NEWS_REQ,
+                    new ReadNewsReq { Id = 1 }
+                )
+                .Code
+        );
+        Assert.Equal(0, Check().Show);
+        var quests = client
+            .Call<GetQuestListAck>(
+                CMD_CS_ID.DEF_CMD_CS_AVATAR_GET_QUEST_LIST_REQ,
+                new GetQuestListReq()
+            )
+            .Reply.QuestInfoes;
+        Assert.Contains(quests, q => q.QuestId == 1);
+    }
 }
