@@ -264,4 +264,32 @@ public class ShopTests
             )
         );
     }
+
+    // The test clock starts on Sunday 2025-06-15 at 15:06 UTC; days turn at UTC midnight here.
+    [Theory]
+    [InlineData(420001u, 8, false)] // daily: still Sunday
+    [InlineData(420001u, 9, true)]
+    [InlineData(420002u, 8, false)] // weekly: turns on Monday
+    [InlineData(420002u, 9, true)]
+    [InlineData(420002u, 9 + 24, false)] // bought again on Monday, Tuesday is the same week
+    [InlineData(420003u, 24 * 15, false)] // monthly: turns on the 1st
+    [InlineData(420003u, 24 * 16, true)]
+    public void Free_boxes_come_back_when_their_period_turns(uint good, int hours, bool again)
+    {
+        using var server = new ServerFixture();
+        using var client = server.Connect();
+        ServerFixture.LogIn(client, "regular");
+        Assert.Equal(0, Buy(client, good).Code);
+        var step = Math.Min(hours, 9);
+        server.Clock.Advance(TimeSpan.FromHours(step));
+        if (hours > step)
+        {
+            Buy(client, good);
+            server.Clock.Advance(TimeSpan.FromHours(hours - step));
+        }
+
+        var code = Buy(client, good).Code;
+
+        Assert.Equal(again ? 0 : (int)RetCode.RetErrAvatarShopReachPurchaseLimit, code);
+    }
 }
