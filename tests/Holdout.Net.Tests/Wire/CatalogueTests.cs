@@ -8,6 +8,7 @@ namespace Holdout.Net.Tests.Wire;
 
 public sealed partial class CatalogueTests
 {
+    // The wire contracts only; table rows share the assembly and follow the table files' own naming.
     private static readonly Type[] Contracts = typeof(CMD_CS_ID)
         .Assembly.GetTypes()
         .Where(t => t.GetCustomAttribute<ProtoContractAttribute>() is not null)
