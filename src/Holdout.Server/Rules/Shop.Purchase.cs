@@ -43,6 +43,12 @@ internal static partial class Shop
             RetCode.RetErrAvatarTargetNotExist
         );
         var type = (PriceType)good.CostTypes[index];
+        // Free and ad options open one at a time; ten at once would be ten for the price of none.
+        Refused.Unless(
+            times == 1 || type is not (PriceType.PriceFree or PriceType.PriceAdvertisement),
+            RetCode.RetErrAvatarTargetNotExist
+        );
+        Market.CheckOffered(context, good);
         var state = StateOf(context, good);
         CheckEarned(context, good);
         Gifts.CheckOffer(context, good);

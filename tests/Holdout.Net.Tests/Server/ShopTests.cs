@@ -158,6 +158,7 @@ public class ShopTests
     }
 
     [Theory]
+    [InlineData(200u, 0u, 10u)] // ten free openings at once
     [InlineData(5u, 3u, 1u)] // no such option
     [InlineData(5u, 0u, 7u)] // neither one nor ten
     [InlineData(5u, uint.MaxValue, uint.MaxValue)]
@@ -214,7 +215,19 @@ public class ShopTests
                 )
                 .Code
         );
-        Assert.Equal(offer.EndTimestamp, Query().EndTimestamp);
+        var fresh = Query();
+        Assert.Equal(offer.EndTimestamp, fresh.EndTimestamp);
+
+        // Only offered goods sell (ad goods of the offer cost nothing; diamond ones cost the few held).
+        var unoffered = Enumerable
+            .Range(4001, 8)
+            .Select(i => (uint)i)
+            .First(id => !fresh.GoodIds!.Contains(id));
+        Assert.Equal(
+            (int)RetCode.RetErrAvatarShopNotWithinTheValidaityPeriod,
+            Buy(client, unoffered).Code
+        );
+        Assert.Contains(fresh.GoodIds!.Select(id => Buy(client, id).Code), c => c == 0);
     }
 
     [Fact]
