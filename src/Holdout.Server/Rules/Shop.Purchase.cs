@@ -52,6 +52,7 @@ internal static partial class Shop
         var state = StateOf(context, good);
         CheckEarned(context, good);
         Gifts.CheckOffer(context, good);
+        CheckSeason(context, good);
         CheckLimit(context, good, state, type, times, good.Prices[index]);
         var price = Price(good, type, good.Prices[index], times);
         if (Wallet.PriceCost(tables, good.Id, type, price) is { } cost)

@@ -139,6 +139,9 @@ public class ShopTests
     [InlineData(10102u, 101u, (int)RetCode.RetErrAvatarTargetNotExist)] // hero 102 not owned
     [InlineData(10101u, 101u, 0)]
     [InlineData(4242u, 101u, (int)RetCode.RetErrAvatarTargetNotExist)] // no such good
+    [InlineData(440001u, 101u, (int)RetCode.RetErrAvatarTargetNotExist)] // no roguelike run that far
+    [InlineData(440101u, 101u, (int)RetCode.RetErrAvatarTargetNotExist)] // no coins gained today
+    [InlineData(440002u, 101u, (int)RetCode.RetErrAvatarMaterialNotEnough)] // costs e-caps
     public void Earned_goods_wait_for_their_condition_and_come_once(
         uint good,
         uint newest,
