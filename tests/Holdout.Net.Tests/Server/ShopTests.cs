@@ -142,6 +142,7 @@ public class ShopTests
     [InlineData(440001u, 101u, (int)RetCode.RetErrAvatarTargetNotExist)] // no roguelike run that far
     [InlineData(440101u, 101u, (int)RetCode.RetErrAvatarTargetNotExist)] // no coins gained today
     [InlineData(440002u, 101u, (int)RetCode.RetErrAvatarMaterialNotEnough)] // costs e-caps
+    [InlineData(430001u, 101u, (int)RetCode.RetErrAvatarMaterialNotEnough)] // costs 20 exchange tokens
     public void Earned_goods_wait_for_their_condition_and_come_once(
         uint good,
         uint newest,
