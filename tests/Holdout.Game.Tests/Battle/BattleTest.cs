@@ -79,10 +79,18 @@ public sealed class RecordingFront : IBattleFront
 
     public bool HasSettlement => SettlementOpen;
 
-    public void SetSettlementType(string type, bool isSuperLevel, List<CommodityInfo>? luckyRewards) =>
-        Calls.Add("settlement " + type);
+    public void SetSettlementType(
+        string type,
+        bool isSuperLevel,
+        List<CommodityInfo>? luckyRewards
+    ) => Calls.Add("settlement " + type);
 
-    public void PveSettleReq(int levelId, bool success, uint[]? killedMonsterIds, uint[]? surpriseIds) =>
+    public void PveSettleReq(
+        int levelId,
+        bool success,
+        uint[]? killedMonsterIds,
+        uint[]? surpriseIds
+    ) =>
         Calls.Add(
             $"settle {levelId} {success} [{string.Join(",", killedMonsterIds ?? [])}] [{string.Join(",", surpriseIds ?? [])}]"
         );

@@ -89,8 +89,18 @@ public class BuffTests : BattleTest
 
         var ticks = Run(carrier, 3.04f);
         Assert.Equal(3, ticks.Count);
-        Assert.All(ticks.Zip([1f, 2f, 3f]), p => Assert.InRange(p.First, p.Second, p.Second + 0.05f));
-        Assert.All(carrier.Hits, h => Assert.Equal((AttackType.Buff, 10f, (FightUnit?)source), (h.AttackType, h.Damage, h.AttackSource)));
+        Assert.All(
+            ticks.Zip([1f, 2f, 3f]),
+            p => Assert.InRange(p.First, p.Second, p.Second + 0.05f)
+        );
+        Assert.All(
+            carrier.Hits,
+            h =>
+                Assert.Equal(
+                    (AttackType.Buff, 10f, (FightUnit?)source),
+                    (h.AttackType, h.Damage, h.AttackSource)
+                )
+        );
         Assert.False(buff.IsFree);
 
         Run(carrier, 0.05f);

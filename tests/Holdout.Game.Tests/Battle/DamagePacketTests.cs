@@ -40,7 +40,10 @@ public class DamagePacketTests : BattleTest
             Inspiration = true,
         };
         packet.DealtNothing();
-        Assert.Equal((0f, false, false, false), (packet.Damage, packet.BeatBack, packet.Critical, packet.Inspiration));
+        Assert.Equal(
+            (0f, false, false, false),
+            (packet.Damage, packet.BeatBack, packet.Critical, packet.Inspiration)
+        );
     }
 
     [Theory]
@@ -59,7 +62,10 @@ public class DamagePacketTests : BattleTest
     public void Heal_packets_carry_their_value_and_default_source()
     {
         Assert.Equal((0f, HealType.Default), (new HealInfo().HealValue, new HealInfo().HealType));
-        Assert.Equal((25f, HealType.Default), (new HealInfo(25f).HealValue, new HealInfo(25f).HealType));
+        Assert.Equal(
+            (25f, HealType.Default),
+            (new HealInfo(25f).HealValue, new HealInfo(25f).HealType)
+        );
     }
 
     [Fact]
