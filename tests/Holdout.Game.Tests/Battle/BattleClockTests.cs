@@ -87,4 +87,19 @@ public class BattleClockTests : BattleTest
         Assert.Equal(["GameTimerEnd"], Heard);
         Assert.InRange(LevelManager.Instance.Duration, 0.49f, 0.51f);
     }
+
+    [Fact]
+    public void A_critical_kill_slows_time_for_its_countdown_and_a_second_restarts_it()
+    {
+        LevelManager.CreateInstance();
+        LevelManager.Instance!.Init();
+        GameTime.TimeScale = 0.8f;
+        LevelManager.Instance.EnemyDeathSetBulletTime(EnemySetting.EnemyDeathBulletTime);
+        Frames(8); // 0.08 s of scaled time
+        LevelManager.Instance.EnemyDeathSetBulletTime(EnemySetting.EnemyDeathBulletTime);
+        Frames(8);
+        Assert.Equal(0.6f, GameTime.TimeScale);
+        Frames(20);
+        Assert.Equal(1f, GameTime.TimeScale); // not the scale from before the slow motion
+    }
 }
