@@ -23,7 +23,7 @@ public abstract class BattleTest : GameTest, IMsgReceiver
     public override void Dispose()
     {
         Singleton<LockstepManager>.DestroyInstance();
-        BattleFront.Current = new RecordingFront();
+        BattleFront.Reset();
         base.Dispose();
     }
 
