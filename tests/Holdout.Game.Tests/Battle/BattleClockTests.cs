@@ -102,4 +102,21 @@ public class BattleClockTests : BattleTest
         Frames(20);
         Assert.Equal(1f, GameTime.TimeScale); // not the scale from before the slow motion
     }
+
+    [Fact]
+    public void Destroying_the_director_mid_slow_motion_restores_the_time_scale()
+    {
+        LevelManager.CreateInstance();
+        var director = LevelManager.Instance!;
+        director.Init();
+        director.EnemyDeathSetBulletTime(1f);
+        MsgDispatcher.SendLogicMsg(null, MsgType.Revive, null);
+        Assert.Equal(1u, director.ReviveTimes);
+
+        director.DestroySelf();
+        Frames(1);
+        Assert.Equal((1f, 0f, 0f), (GameTime.TimeScale, director.bulletTime, director.Duration));
+        MsgDispatcher.SendLogicMsg(null, MsgType.Revive, null);
+        Assert.Equal(1u, director.ReviveTimes);
+    }
 }
