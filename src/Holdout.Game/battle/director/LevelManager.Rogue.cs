@@ -3,7 +3,7 @@ using Run.Res;
 
 namespace Holdout.Game;
 
-// What a roguelike run keeps between its levels and waves.
+// What a roguelike run keeps between its levels and waves, and the traps and barrels its snapshot lists.
 public sealed partial class LevelManager
 {
     /// <summary>Free revives of the roguelike revive card; the hero revives at once while it is 1 or more.</summary>
@@ -44,4 +44,30 @@ public sealed partial class LevelManager
     public bool PortalShown;
     public uint RogueCardChangeTimes;
     public uint RogueCardSplitTimes;
+
+    /// <summary>Traps of the level not yet set off.</summary>
+    public readonly List<uint> TrapList = new();
+
+    /// <summary>Explosive barrels of the level still standing.</summary>
+    public readonly List<int> TNTList = new();
+
+    public void AddTrap(uint id) => AddRogue(TrapList, id);
+
+    public void RemoveTrap(uint id) => RemoveRogue(TrapList, id);
+
+    public void AddTNT(int id) => AddRogue(TNTList, id);
+
+    public void RemoveTNT(int id) => RemoveRogue(TNTList, id);
+
+    private void AddRogue<T>(List<T> list, T id)
+    {
+        if (IsMode(GameMode.Rogue) && !list.Contains(id))
+            list.Add(id);
+    }
+
+    private void RemoveRogue<T>(List<T> list, T id)
+    {
+        if (IsMode(GameMode.Rogue))
+            list.Remove(id);
+    }
 }
