@@ -98,4 +98,18 @@ public sealed class RecordingFront : IBattleFront
     public void SaveSurpriseInfo(uint[] surpriseIds) => Calls.Add("save surprises");
 
     public int CurLevelId => NewestLevel;
+
+    public SceneObject? ShowEffect(
+        int id,
+        Vector3 pos,
+        Quaternion rot,
+        bool autoPlay,
+        bool autoReturn
+    )
+    {
+        Calls.Add($"effect {id}");
+        return new SceneObject($"effect {id}");
+    }
+
+    public void ReturnEffect(SceneObject effect) => Calls.Add("return " + effect.Name);
 }
