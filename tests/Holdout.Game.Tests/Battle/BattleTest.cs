@@ -95,7 +95,11 @@ public sealed class RecordingFront : IBattleFront
             $"settle {levelId} {success} [{string.Join(",", killedMonsterIds ?? [])}] [{string.Join(",", surpriseIds ?? [])}]"
         );
 
-    public void SaveSurpriseInfo(uint[] surpriseIds) => Calls.Add("save surprises");
+    public void SaveSurpriseInfo(uint[] surpriseIds) =>
+        Calls.Add($"save surprises {string.Join(",", surpriseIds)}");
+
+    public void AddCommodity(uint type, uint id, uint level, uint count) =>
+        Calls.Add($"add {type} {id} {level} {count}");
 
     public int CurLevelId => NewestLevel;
 
