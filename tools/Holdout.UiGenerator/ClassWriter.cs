@@ -24,10 +24,17 @@ namespace Holdout.UiGenerator
             return sb.ToString();
         }
 
-        private static void WriteClass(StringBuilder sb, PackageDoc doc, ItemDoc item, Func<string, PackageDoc?> findPackage)
+        private static void WriteClass(
+            StringBuilder sb,
+            PackageDoc doc,
+            ItemDoc item,
+            Func<string, PackageDoc?> findPackage
+        )
         {
             var isButton = item.Extends == "button";
-            sb.AppendLine($"    public partial class UI_{item.Name} : {Toolkit}{BaseOf(item.Extends)}");
+            sb.AppendLine(
+                $"    public partial class UI_{item.Name} : {Toolkit}{BaseOf(item.Extends)}"
+            );
             sb.AppendLine("    {");
             sb.AppendLine($"        public const string URL = \"ui://{doc.Id}{item.Id}\";");
             var bind = new StringBuilder();
@@ -50,13 +57,21 @@ namespace Holdout.UiGenerator
             }
             for (var i = 0; i < item.Transitions.Count; i++)
             {
-                sb.AppendLine($"        public {Toolkit}Transition m_{item.Transitions[i].Name} = null!;");
-                bind.AppendLine($"            m_{item.Transitions[i].Name} = GetTransitionAt({i});");
+                sb.AppendLine(
+                    $"        public {Toolkit}Transition m_{item.Transitions[i].Name} = null!;"
+                );
+                bind.AppendLine(
+                    $"            m_{item.Transitions[i].Name} = GetTransitionAt({i});"
+                );
             }
             sb.AppendLine();
-            sb.AppendLine($"        /// <summary>A new \"{item.Name}\" of {doc.Name}, or null when the package is not loaded.</summary>");
+            sb.AppendLine(
+                $"        /// <summary>A new \"{item.Name}\" of {doc.Name}, or null when the package is not loaded.</summary>"
+            );
             sb.AppendLine($"        public static UI_{item.Name}? CreateInstance() =>");
-            sb.AppendLine($"            {Toolkit}UIPackage.CreateObject(\"{doc.Name}\", \"{item.Name}\") as UI_{item.Name};");
+            sb.AppendLine(
+                $"            {Toolkit}UIPackage.CreateObject(\"{doc.Name}\", \"{item.Name}\") as UI_{item.Name};"
+            );
             sb.AppendLine();
             sb.AppendLine("        protected override void ConstructFromXML()");
             sb.AppendLine("        {");
@@ -71,17 +86,25 @@ namespace Holdout.UiGenerator
         {
             sb.AppendLine($"    public static class {doc.Name}Binder");
             sb.AppendLine("    {");
-            sb.AppendLine("        /// <summary>Registers each class for its item URL, so nested and cross-package instances get it too.</summary>");
+            sb.AppendLine(
+                "        /// <summary>Registers each class for its item URL, so nested and cross-package instances get it too.</summary>"
+            );
             sb.AppendLine("        public static void BindAll()");
             sb.AppendLine("        {");
             foreach (var item in doc.Items)
                 if (item.Kind == ItemKind.Component && item.Exported)
-                    sb.AppendLine($"            {Toolkit}UIObjectFactory.SetPackageItemExtension(UI_{item.Name}.URL, () => new UI_{item.Name}());");
+                    sb.AppendLine(
+                        $"            {Toolkit}UIObjectFactory.SetPackageItemExtension(UI_{item.Name}.URL, () => new UI_{item.Name}());"
+                    );
             sb.AppendLine("        }");
             sb.AppendLine("    }");
         }
 
-        private static string TypeOf(PackageDoc doc, ChildDoc child, Func<string, PackageDoc?> findPackage)
+        private static string TypeOf(
+            PackageDoc doc,
+            ChildDoc child,
+            Func<string, PackageDoc?> findPackage
+        )
         {
             switch (child.Kind)
             {
@@ -105,7 +128,9 @@ namespace Holdout.UiGenerator
             var (pkg, target) = PackageParser.Resolve(doc, child.Src!, findPackage);
             if (pkg == null || target == null)
                 return Toolkit + "GComponent";
-            return target.Exported ? $"global::{pkg.Name}.UI_{target.Name}" : Toolkit + BaseOf(target.Extends);
+            return target.Exported
+                ? $"global::{pkg.Name}.UI_{target.Name}"
+                : Toolkit + BaseOf(target.Extends);
         }
 
         private static string BaseOf(string extends) =>

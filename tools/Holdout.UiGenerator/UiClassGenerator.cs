@@ -57,15 +57,24 @@ namespace Holdout.UiGenerator
             {
                 try
                 {
-                    PackageParser.CheckReferences(doc, name => docs.FirstOrDefault(d => d.Name == name));
+                    PackageParser.CheckReferences(
+                        doc,
+                        name => docs.FirstOrDefault(d => d.Name == name)
+                    );
                 }
                 catch (PackageError e)
                 {
                     Report(context, e);
                     continue;
                 }
-                var source = ClassWriter.Write(doc, name => docs.FirstOrDefault(d => d.Name == name));
-                context.AddSource($"UI.{doc.Name}.g.cs", SourceText.From(source, System.Text.Encoding.UTF8));
+                var source = ClassWriter.Write(
+                    doc,
+                    name => docs.FirstOrDefault(d => d.Name == name)
+                );
+                context.AddSource(
+                    $"UI.{doc.Name}.g.cs",
+                    SourceText.From(source, System.Text.Encoding.UTF8)
+                );
             }
         }
 
@@ -73,7 +82,11 @@ namespace Holdout.UiGenerator
         {
             var line = System.Math.Max(0, error.Line - 1);
             var position = new LinePosition(line, 0);
-            var location = Location.Create(error.File, default, new LinePositionSpan(position, position));
+            var location = Location.Create(
+                error.File,
+                default,
+                new LinePositionSpan(position, position)
+            );
             context.ReportDiagnostic(Diagnostic.Create(PackageMistake, location, error.Message));
         }
 

@@ -24,10 +24,14 @@ public static class Ease
             EaseType.CubicOut => 1 - MathF.Pow(1 - t, 3),
             EaseType.SineInOut => -(MathF.Cos(MathF.PI * t) - 1) / 2,
             EaseType.BackOut => 1 + 2.70158f * MathF.Pow(t - 1, 3) + 1.70158f * MathF.Pow(t - 1, 2),
-            EaseType.ElasticOut => t is 0 or 1 ? t : MathF.Pow(2, -10 * t) * MathF.Sin((t * 10 - 0.75f) * (2 * MathF.PI / 3)) + 1,
+            EaseType.ElasticOut => t is 0 or 1
+                ? t
+                : MathF.Pow(2, -10 * t) * MathF.Sin((t * 10 - 0.75f) * (2 * MathF.PI / 3)) + 1,
             _ => t,
         };
 
     public static EaseType Parse(string? name) =>
-        name == null ? EaseType.QuadOut : Enum.TryParse<EaseType>(name, true, out var e) ? e : EaseType.QuadOut;
+        name == null ? EaseType.QuadOut
+        : Enum.TryParse<EaseType>(name, true, out var e) ? e
+        : EaseType.QuadOut;
 }

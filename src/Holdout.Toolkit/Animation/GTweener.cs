@@ -8,10 +8,14 @@ namespace Holdout.Toolkit;
 /// </summary>
 public sealed class GTweener : ITickable
 {
-    private Vector2 _start, _end;
-    private float _duration, _delay, _elapsed;
+    private Vector2 _start,
+        _end;
+    private float _duration,
+        _delay,
+        _elapsed;
     private EaseType _ease = EaseType.QuadOut;
-    private Action<GTweener>? _onUpdate, _onComplete;
+    private Action<GTweener>? _onUpdate,
+        _onComplete;
 
     internal GTweener(Vector2 start, Vector2 end, float duration)
     {

@@ -12,9 +12,11 @@ public sealed partial class Transition : ITickable
     private readonly List<(float at, string label)> _hooks = new();
     private readonly Dictionary<string, Action?> _hookActions = new();
     private Action? _onComplete;
-    private float _time, _delay;
+    private float _time,
+        _delay;
     private int _loopsLeft;
-    private bool _reversed, _disposed;
+    private bool _reversed,
+        _disposed;
 
     internal Transition(GComponent owner, string name)
     {
@@ -45,9 +47,11 @@ public sealed partial class Transition : ITickable
 
     internal float AutoDelay { get; set; }
 
-    public void Play(Action? onComplete = null, int times = 1, float delay = 0) => Start(onComplete, times, delay, false);
+    public void Play(Action? onComplete = null, int times = 1, float delay = 0) =>
+        Start(onComplete, times, delay, false);
 
-    public void PlayReverse(Action? onComplete = null, int times = 1, float delay = 0) => Start(onComplete, times, delay, true);
+    public void PlayReverse(Action? onComplete = null, int times = 1, float delay = 0) =>
+        Start(onComplete, times, delay, true);
 
     /// <summary>Jumps to the end (unless told not to) and ends; the callback runs only when <paramref name="processCallback"/>.</summary>
     public void Stop(bool setToComplete = true, bool processCallback = false)

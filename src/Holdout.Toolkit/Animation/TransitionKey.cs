@@ -7,7 +7,8 @@ internal sealed class TransitionKey
 {
     public GObject Target = null!;
     public string Prop = "";
-    public float At, Duration;
+    public float At,
+        Duration;
     public float[]? From;
     public float[] To = Array.Empty<float>();
     public EaseType Ease = EaseType.QuadOut;
@@ -26,7 +27,9 @@ internal sealed class TransitionKey
             "rotation" => new[] { Target.Rotation },
             "alpha" => new[] { Target.Alpha },
             "visible" => new[] { Target.Visible ? 1f : 0f },
-            "color" => Target.GearColor is { } c ? new float[] { c.R, c.G, c.B, c.A } : new float[] { 255, 255, 255, 255 },
+            "color" => Target.GearColor is { } c
+                ? new float[] { c.R, c.G, c.B, c.A }
+                : new float[] { 255, 255, 255, 255 },
             _ => Array.Empty<float>(),
         };
 
@@ -36,7 +39,10 @@ internal sealed class TransitionKey
         var from = From ?? Captured ?? To;
         var t = Duration <= 0 ? 1f : Math.Clamp((time - At) / Duration, 0, 1);
         var e = Holdout.Toolkit.Ease.Evaluate(Ease, t);
-        float V(int i) => from.Length > i && To.Length > i ? from[i] + (To[i] - from[i]) * e : To.Length > i ? To[i] : 0;
+        float V(int i) =>
+            from.Length > i && To.Length > i ? from[i] + (To[i] - from[i]) * e
+            : To.Length > i ? To[i]
+            : 0;
         switch (Prop)
         {
             case "xy":
@@ -64,7 +70,14 @@ internal sealed class TransitionKey
                 Target.Visible = To[0] > 0.5f;
                 break;
             case "color":
-                Target.SetGearColor(new UiColor((byte)V(0), (byte)V(1), (byte)V(2), To.Length > 3 ? (byte)V(3) : (byte)255));
+                Target.SetGearColor(
+                    new UiColor(
+                        (byte)V(0),
+                        (byte)V(1),
+                        (byte)V(2),
+                        To.Length > 3 ? (byte)V(3) : (byte)255
+                    )
+                );
                 break;
         }
     }

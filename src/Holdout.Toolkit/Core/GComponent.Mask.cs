@@ -9,9 +9,12 @@ public partial class GComponent
     {
         if (Mask == null)
             return true;
-        var inMask = Mask.HitTest(Vector2.Transform(local - ChildOffset, Inverse(Mask.LocalMatrix)));
+        var inMask = Mask.HitTest(
+            Vector2.Transform(local - ChildOffset, Inverse(Mask.LocalMatrix))
+        );
         return inMask != ReversedMask;
     }
 
-    private static Matrix3x2 Inverse(Matrix3x2 m) => Matrix3x2.Invert(m, out var inverse) ? inverse : Matrix3x2.Identity;
+    private static Matrix3x2 Inverse(Matrix3x2 m) =>
+        Matrix3x2.Invert(m, out var inverse) ? inverse : Matrix3x2.Identity;
 }

@@ -18,7 +18,8 @@ public partial class GComponent : GObject
     public bool Clip { get; set; }
 
     /// <summary>Shifts every child: the scroll position and a pressed button's sink.</summary>
-    internal virtual Vector2 ChildOffset => -(ScrollPane?.Position ?? Vector2.Zero) + new Vector2(0, SinkOffset);
+    internal virtual Vector2 ChildOffset =>
+        -(ScrollPane?.Position ?? Vector2.Zero) + new Vector2(0, SinkOffset);
 
     internal float SinkOffset { get; set; }
 

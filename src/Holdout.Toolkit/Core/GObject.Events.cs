@@ -2,7 +2,10 @@ namespace Holdout.Toolkit;
 
 public partial class GObject
 {
-    private EventListener? _onClick, _onTouchBegin, _onTouchMove, _onTouchEnd;
+    private EventListener? _onClick,
+        _onTouchBegin,
+        _onTouchMove,
+        _onTouchEnd;
 
     public EventListener OnClick => _onClick ??= new EventListener();
 

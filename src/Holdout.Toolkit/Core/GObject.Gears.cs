@@ -5,11 +5,16 @@ namespace Holdout.Toolkit;
 /// <summary>What one controller page sets on a child; null leaves the property alone.</summary>
 public sealed class GearValues
 {
-    public Vector2? XY, Size, Scale;
-    public float? Alpha, Rotation;
+    public Vector2? XY,
+        Size,
+        Scale;
+    public float? Alpha,
+        Rotation;
     public UiColor? Color;
-    public string? Text, Icon;
-    public bool? Grayed, Touchable;
+    public string? Text,
+        Icon;
+    public bool? Grayed,
+        Touchable;
 }
 
 /// <summary>A child's link to one controller: the pages it shows on, and the values each page sets.</summary>
@@ -49,7 +54,10 @@ public partial class GObject
             if (gear.Controller != controller)
                 continue;
             if (gear.Pages.Count > 0)
-                ApplyGearValues(gear.Pages.GetValueOrDefault(controller.SelectedPage) ?? gear.Default, gear.Default);
+                ApplyGearValues(
+                    gear.Pages.GetValueOrDefault(controller.SelectedPage) ?? gear.Default,
+                    gear.Default
+                );
         }
         var shown = true;
         foreach (var gear in _gears)

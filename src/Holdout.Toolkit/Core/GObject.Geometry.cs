@@ -4,7 +4,10 @@ namespace Holdout.Toolkit;
 
 public partial class GObject
 {
-    private float _x, _y, _width, _height;
+    private float _x,
+        _y,
+        _width,
+        _height;
     private Vector2 _scale = Vector2.One;
 
     /// <summary>Left edge in parent units; with <see cref="PivotAsAnchor"/>, the pivot's position.</summary>
@@ -98,7 +101,10 @@ public partial class GObject
     public float Rotation { get; set; }
 
     /// <summary>Top-left corner in parent units, whatever the pivot mode.</summary>
-    public Vector2 TopLeft => PivotAsAnchor ? new Vector2(_x - Pivot.X * _width, _y - Pivot.Y * _height) : new Vector2(_x, _y);
+    public Vector2 TopLeft =>
+        PivotAsAnchor
+            ? new Vector2(_x - Pivot.X * _width, _y - Pivot.Y * _height)
+            : new Vector2(_x, _y);
 
     /// <summary>Local units of this object to the parent's child space.</summary>
     public Matrix3x2 LocalMatrix
@@ -120,7 +126,10 @@ public partial class GObject
         {
             var m = LocalMatrix;
             for (var p = Parent; p != null; p = p.Parent)
-                m = m * Matrix3x2.CreateTranslation(p.ChildOffset) * (p is GRoot ? Matrix3x2.Identity : p.LocalMatrix);
+                m =
+                    m
+                    * Matrix3x2.CreateTranslation(p.ChildOffset)
+                    * (p is GRoot ? Matrix3x2.Identity : p.LocalMatrix);
             return m;
         }
     }
@@ -128,15 +137,19 @@ public partial class GObject
     public Vector2 LocalToRoot(Vector2 point) => Vector2.Transform(point, ToRootMatrix);
 
     public Vector2 RootToLocal(Vector2 point) =>
-        Matrix3x2.Invert(ToRootMatrix, out var inverse) ? Vector2.Transform(point, inverse) : Vector2.Zero;
+        Matrix3x2.Invert(ToRootMatrix, out var inverse)
+            ? Vector2.Transform(point, inverse)
+            : Vector2.Zero;
 
     /// <summary>Local units to window pixels.</summary>
     public Vector2 LocalToGlobal(Vector2 point) => GRoot.Inst.RootToScreen(LocalToRoot(point));
 
-    public Vector2 GlobalToLocal(Vector2 windowPixels) => RootToLocal(GRoot.Inst.ScreenToRoot(windowPixels));
+    public Vector2 GlobalToLocal(Vector2 windowPixels) =>
+        RootToLocal(GRoot.Inst.ScreenToRoot(windowPixels));
 
     /// <summary>Whether a point in local units lies on this object.</summary>
-    public virtual bool HitTest(Vector2 local) => local.X >= 0 && local.Y >= 0 && local.X < _width && local.Y < _height;
+    public virtual bool HitTest(Vector2 local) =>
+        local.X >= 0 && local.Y >= 0 && local.X < _width && local.Y < _height;
 
     public void Center()
     {

@@ -10,8 +10,10 @@ public sealed partial class GRoot
     private sealed class Press
     {
         public GObject Target = null!;
-        public Vector2 Start, Last;
-        public double LastTime, StartTime;
+        public Vector2 Start,
+            Last;
+        public double LastTime,
+            StartTime;
         public Vector2 Velocity;
         public bool Dragging;
         public SwipeGesture? Swipe;
@@ -58,7 +60,14 @@ public sealed partial class GRoot
         var target = HitObject(at);
         if (target == null)
             return;
-        var press = new Press { Target = target, Start = at, Last = at, LastTime = time, StartTime = time };
+        var press = new Press
+        {
+            Target = target,
+            Start = at,
+            Last = at,
+            LastTime = time,
+            StartTime = time,
+        };
         for (GObject? o = target; o != null; o = o.Parent)
         {
             if (press.Swipe == null && o.Swipe is { Enabled: true } swipe)
@@ -104,7 +113,12 @@ public sealed partial class GRoot
             return;
         }
         press.Scroll?.EndDrag(Vector2.Zero);
-        if (completed && !press.Target.IsDisposed && press.Target.TakesTouches() && press.Target.HitTest(press.Target.RootToLocal(at)))
+        if (
+            completed
+            && !press.Target.IsDisposed
+            && press.Target.TakesTouches()
+            && press.Target.HitTest(press.Target.RootToLocal(at))
+        )
             DispatchClick(press.Target, 0, at);
     }
 
@@ -133,7 +147,11 @@ public sealed partial class GRoot
         }
     }
 
-    private static void Bubble(GObject target, Func<GObject, EventListener?> listener, EventContext context)
+    private static void Bubble(
+        GObject target,
+        Func<GObject, EventListener?> listener,
+        EventContext context
+    )
     {
         for (GObject? o = target; o != null && !context.Stopped; o = o.Parent)
             if (listener(o) is { } l)
@@ -144,5 +162,11 @@ public sealed partial class GRoot
     }
 
     private static EventContext Context(GObject target, int pointer, Vector2 at) =>
-        new() { Sender = target, Initiator = target, PointerId = pointer, RootPosition = at };
+        new()
+        {
+            Sender = target,
+            Initiator = target,
+            PointerId = pointer,
+            RootPosition = at,
+        };
 }

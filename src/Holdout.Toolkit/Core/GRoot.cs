@@ -58,7 +58,8 @@ public sealed partial class GRoot : GComponent
     /// <summary>Advances transitions, tweens and scrolling by this frame's real and scaled seconds.</summary>
     public void Update() => Update(GameTime.UnscaledDeltaTime, GameTime.DeltaTime);
 
-    public void Update(float realSeconds, float scaledSeconds) => UiTicker.Advance(realSeconds, scaledSeconds);
+    public void Update(float realSeconds, float scaledSeconds) =>
+        UiTicker.Advance(realSeconds, scaledSeconds);
 
     /// <summary>The deepest visible, touchable object under a point in root units; an untouchable one hides its children.</summary>
     public GObject? HitObject(Vector2 rootPoint) => HitChildren(this, rootPoint);

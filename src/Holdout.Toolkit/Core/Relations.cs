@@ -55,8 +55,14 @@ public partial class GObject
 
     private void Follow(RelationType type, float dw, float dh)
     {
-        var dx = type.HasFlag(RelationType.RightRight) ? dw : type.HasFlag(RelationType.CenterCenter) ? dw / 2 : 0;
-        var dy = type.HasFlag(RelationType.BottomBottom) ? dh : type.HasFlag(RelationType.MiddleMiddle) ? dh / 2 : 0;
+        var dx =
+            type.HasFlag(RelationType.RightRight) ? dw
+            : type.HasFlag(RelationType.CenterCenter) ? dw / 2
+            : 0;
+        var dy =
+            type.HasFlag(RelationType.BottomBottom) ? dh
+            : type.HasFlag(RelationType.MiddleMiddle) ? dh / 2
+            : 0;
         if (dx != 0 || dy != 0)
             SetXY(X + dx, Y + dy);
         var w = type.HasFlag(RelationType.Width) ? Width + dw : Width;

@@ -16,11 +16,15 @@ public readonly record struct UiColor(byte R, byte G, byte B, byte A = 255)
         var hex = text.StartsWith('#') ? text[1..] : text;
         if (hex.Length == 3)
             hex = string.Concat(hex.Select(c => $"{c}{c}"));
-        if (hex.Length is not (6 or 8) || !uint.TryParse(hex, NumberStyles.HexNumber, CultureInfo.InvariantCulture, out var v))
+        if (
+            hex.Length is not (6 or 8)
+            || !uint.TryParse(hex, NumberStyles.HexNumber, CultureInfo.InvariantCulture, out var v)
+        )
             return false;
-        color = hex.Length == 6
-            ? new UiColor((byte)(v >> 16), (byte)(v >> 8), (byte)v)
-            : new UiColor((byte)(v >> 24), (byte)(v >> 16), (byte)(v >> 8), (byte)v);
+        color =
+            hex.Length == 6
+                ? new UiColor((byte)(v >> 16), (byte)(v >> 8), (byte)v)
+                : new UiColor((byte)(v >> 24), (byte)(v >> 16), (byte)(v >> 8), (byte)v);
         return true;
     }
 
@@ -29,7 +33,13 @@ public readonly record struct UiColor(byte R, byte G, byte B, byte A = 255)
 
     public UiColor WithAlpha(float alpha) => this with { A = (byte)Math.Clamp(A * alpha, 0, 255) };
 
-    public UiColor Multiply(UiColor o) => new((byte)(R * o.R / 255), (byte)(G * o.G / 255), (byte)(B * o.B / 255), (byte)(A * o.A / 255));
+    public UiColor Multiply(UiColor o) =>
+        new(
+            (byte)(R * o.R / 255),
+            (byte)(G * o.G / 255),
+            (byte)(B * o.B / 255),
+            (byte)(A * o.A / 255)
+        );
 
     public static UiColor Lerp(UiColor a, UiColor b, float t) =>
         new(

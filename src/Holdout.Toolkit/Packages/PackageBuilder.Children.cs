@@ -16,7 +16,11 @@ internal static partial class PackageBuilder
             NodeKind.RichText => Text(new GRichTextField(), e),
             NodeKind.Input => Input(e),
             NodeKind.Loader => BuildLoader(owner, e),
-            NodeKind.Graph => new GGraph { Color = Attr.Color(e, "color") ?? UiColor.Clear, CornerRadius = Attr.Float(e, "radius") ?? 0 },
+            NodeKind.Graph => new GGraph
+            {
+                Color = Attr.Color(e, "color") ?? UiColor.Clear,
+                CornerRadius = Attr.Float(e, "radius") ?? 0,
+            },
             NodeKind.Group => new GGroup(),
             NodeKind.List => BuildList(owner, e),
             _ => CreateReferenced(owner, doc),
@@ -46,7 +50,11 @@ internal static partial class PackageBuilder
 
     private static GImage BuildImage(PackageItem owner, XElement e)
     {
-        var image = new GImage { Color = Attr.Color(e, "color") ?? UiColor.White, Style = Attr.Str(e, "style") };
+        var image = new GImage
+        {
+            Color = Attr.Color(e, "color") ?? UiColor.White,
+            Style = Attr.Str(e, "style"),
+        };
         if (Attr.Str(e, "src") is { } src)
         {
             image.Image = UIPackage.GetItemByURL(ToUrl(owner, src));
@@ -69,7 +77,9 @@ internal static partial class PackageBuilder
         var loader = new GLoader
         {
             Color = Attr.Color(e, "color") ?? UiColor.White,
-            Fill = Enum.TryParse<LoaderFill>(Attr.Str(e, "fill") ?? "", true, out var fill) ? fill : LoaderFill.Scale,
+            Fill = Enum.TryParse<LoaderFill>(Attr.Str(e, "fill") ?? "", true, out var fill)
+                ? fill
+                : LoaderFill.Scale,
         };
         if (Attr.Str(e, "url") is { } url)
             loader.Url = ToUrl(owner, url);
@@ -80,7 +90,9 @@ internal static partial class PackageBuilder
     {
         var list = new GList
         {
-            Layout = Enum.TryParse<ListLayout>(Attr.Str(e, "layout") ?? "", true, out var l) ? l : ListLayout.Column,
+            Layout = Enum.TryParse<ListLayout>(Attr.Str(e, "layout") ?? "", true, out var l)
+                ? l
+                : ListLayout.Column,
             Columns = (int)(Attr.Float(e, "cols") ?? 1),
             LineGap = Attr.Float(e, "gap") ?? 0,
             ColumnGap = Attr.Float(e, "colGap") ?? Attr.Float(e, "gap") ?? 0,
@@ -95,7 +107,9 @@ internal static partial class PackageBuilder
             list.Clip = true;
         foreach (var designed in e.Elements("com"))
         {
-            var child = UIPackage.CreateObjectFromURL(ToUrl(owner, Attr.Str(designed, "src") ?? ""));
+            var child = UIPackage.CreateObjectFromURL(
+                ToUrl(owner, Attr.Str(designed, "src") ?? "")
+            );
             if (child == null)
                 continue;
             if (child is GComponent com)
@@ -125,7 +139,9 @@ internal static partial class PackageBuilder
                 FontSize = size,
                 Color = Attr.Color(e, "color") ?? UiColor.White,
                 Bold = Attr.Bool(e, "bold") ?? true,
-                Outline = Attr.Float(e, "outline") ?? (size >= theme.OutlinedTextFrom ? theme.TextOutline : 0),
+                Outline =
+                    Attr.Float(e, "outline")
+                    ?? (size >= theme.OutlinedTextFrom ? theme.TextOutline : 0),
                 OutlineColor = Attr.Color(e, "outlineColor") ?? theme.Color("ink"),
                 Shadow = Attr.Float(e, "shadow") ?? 0,
                 Align = Align(Attr.Str(e, "align")),

@@ -24,7 +24,9 @@ internal static partial class PackageBuilder
     private static Vector2 SizeOf(GComponent com, ItemDoc item, object entry) =>
         entry switch
         {
-            ChildDoc child => com.GetChildAt(item.Children.IndexOf(child)) is { } o ? o.Size * o.Scale : Vector2.Zero,
+            ChildDoc child => com.GetChildAt(item.Children.IndexOf(child)) is { } o
+                ? o.Size * o.Scale
+                : Vector2.Zero,
             LayoutDoc nested => Measure(com, item, nested),
             _ => Vector2.Zero,
         };
@@ -37,11 +39,19 @@ internal static partial class PackageBuilder
             return Attr.Vec(layout.Element, "size") ?? Vector2.Zero;
         var measured = layout.Kind switch
         {
-            "row" => new Vector2(sizes.Sum(s => s.X) + gap * (sizes.Count - 1), sizes.Max(s => s.Y)),
-            "column" => new Vector2(sizes.Max(s => s.X), sizes.Sum(s => s.Y) + gap * (sizes.Count - 1)),
+            "row" => new Vector2(
+                sizes.Sum(s => s.X) + gap * (sizes.Count - 1),
+                sizes.Max(s => s.Y)
+            ),
+            "column" => new Vector2(
+                sizes.Max(s => s.X),
+                sizes.Sum(s => s.Y) + gap * (sizes.Count - 1)
+            ),
             _ => MeasureGrid(layout, sizes, gap),
         };
-        return Attr.Vec(layout.Element, "size") is { } fixedSize ? Vector2.Max(fixedSize, measured) : measured;
+        return Attr.Vec(layout.Element, "size") is { } fixedSize
+            ? Vector2.Max(fixedSize, measured)
+            : measured;
     }
 
     private static Vector2 MeasureGrid(LayoutDoc layout, List<Vector2> sizes, float gap)
@@ -54,7 +64,13 @@ internal static partial class PackageBuilder
         return new Vector2(cell.X * used + colGap * (used - 1), cell.Y * rows + gap * (rows - 1));
     }
 
-    private static void Arrange(GComponent com, ItemDoc item, LayoutDoc layout, Vector2 origin, Vector2 extent)
+    private static void Arrange(
+        GComponent com,
+        ItemDoc item,
+        LayoutDoc layout,
+        Vector2 origin,
+        Vector2 extent
+    )
     {
         var e = layout.Element;
         var gap = Attr.Float(e, "gap") ?? 0;
@@ -62,9 +78,18 @@ internal static partial class PackageBuilder
         var cols = Math.Max(1, (int)(Attr.Float(e, "cols") ?? 1));
         var align = Attr.Str(e, "align") ?? "center";
         var entries = layout.Entries.Where(IsPlaced).ToList();
-        var cell = entries.Count == 0 ? Vector2.Zero : new Vector2(entries.Max(x => SizeOf(com, item, x).X), entries.Max(x => SizeOf(com, item, x).Y));
+        var cell =
+            entries.Count == 0
+                ? Vector2.Zero
+                : new Vector2(
+                    entries.Max(x => SizeOf(com, item, x).X),
+                    entries.Max(x => SizeOf(com, item, x).Y)
+                );
         var sizes = entries.Select(x => SizeOf(com, item, x)).ToList();
-        var inner = layout.Kind == "row" ? sizes.Sum(s => s.X) + gap * (sizes.Count - 1) : sizes.Sum(s => s.Y) + gap * (sizes.Count - 1);
+        var inner =
+            layout.Kind == "row"
+                ? sizes.Sum(s => s.X) + gap * (sizes.Count - 1)
+                : sizes.Sum(s => s.Y) + gap * (sizes.Count - 1);
         var cursor = layout.Kind == "row" ? (extent.X - inner) / 2 : (extent.Y - inner) / 2;
         for (var i = 0; i < entries.Count; i++)
         {
@@ -73,7 +98,10 @@ internal static partial class PackageBuilder
             {
                 "row" => new Vector2(cursor, Across(extent.Y, size.Y, align)),
                 "column" => new Vector2(Across(extent.X, size.X, align), cursor),
-                _ => new Vector2(i % cols * (cell.X + colGap) + (cell.X - size.X) / 2, i / cols * (cell.Y + gap) + (cell.Y - size.Y) / 2),
+                _ => new Vector2(
+                    i % cols * (cell.X + colGap) + (cell.X - size.X) / 2,
+                    i / cols * (cell.Y + gap) + (cell.Y - size.Y) / 2
+                ),
             };
             cursor += (layout.Kind == "row" ? size.X : size.Y) + gap;
             switch (entries[i])

@@ -11,14 +11,21 @@ internal static partial class PackageBuilder
     {
         var e = doc.Element;
         if (obj is GGroup group)
-            foreach (var member in (Attr.Str(e, "members") ?? "").Split(',', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries))
+            foreach (
+                var member in (Attr.Str(e, "members") ?? "").Split(
+                    ',',
+                    StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries
+                )
+            )
                 if (com.GetChild(member) is { } m)
                     m.Group = group;
         if (Attr.Str(e, "show") is { } show)
         {
             var colon = show.IndexOf(':');
             if (com.GetController(show[..colon]) is { } controller)
-                obj.GearFor(controller).ShowPages = show[(colon + 1)..].Split(',', StringSplitOptions.TrimEntries).ToHashSet();
+                obj.GearFor(controller).ShowPages = show[(colon + 1)..]
+                    .Split(',', StringSplitOptions.TrimEntries)
+                    .ToHashSet();
         }
         foreach (var when in e.Elements("when"))
         {
@@ -41,7 +48,15 @@ internal static partial class PackageBuilder
             Rotation = Attr.Float(when, "rotation"),
             Color = Attr.Color(when, "color"),
             Text = Attr.Str(when, "text"),
-            Icon = Attr.Str(when, "icon") is { } icon ? ToUrl(owner, icon) : null,
+            Icon = Attr.Str(when, "icon") is { } icon
+                ? (
+                    icon.StartsWith("ui://")
+                    || icon.Contains(':')
+                    || owner.Owner.GetItem(icon) != null
+                        ? ToUrl(owner, icon)
+                        : icon
+                )
+                : null,
             Grayed = Attr.Bool(when, "grayed"),
             Touchable = Attr.Bool(when, "touchable"),
         };
@@ -65,12 +80,16 @@ internal static partial class PackageBuilder
     /// <summary>Places an object against its parent's edges and keeps it there when the parent resizes.</summary>
     private static void Dock(GObject obj, GObject parent, string dock, Vector2 margin)
     {
-        var parts = dock == "fill" ? new[] { "stretch", "stretch" } : dock.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        var parts =
+            dock == "fill"
+                ? new[] { "stretch", "stretch" }
+                : dock.Split(' ', StringSplitOptions.RemoveEmptyEntries);
         var h = parts.Length > 0 ? parts[0] : "left";
         var v = parts.Length > 1 ? parts[1] : "top";
         var size = obj.Size * obj.Scale;
         var relation = RelationType.None;
-        float x = obj.X, y = obj.Y;
+        float x = obj.X,
+            y = obj.Y;
         switch (h)
         {
             case "left":

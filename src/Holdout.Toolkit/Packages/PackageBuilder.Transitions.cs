@@ -51,6 +51,8 @@ internal static partial class PackageBuilder
             var c = UITheme.Current.Color(text);
             return new float[] { c.R, c.G, c.B, c.A };
         }
-        return text.Split(',').Select(p => float.Parse(p.Trim(), CultureInfo.InvariantCulture)).ToArray();
+        return text.Split(',')
+            .Select(p => float.Parse(p.Trim(), CultureInfo.InvariantCulture))
+            .ToArray();
     }
 }

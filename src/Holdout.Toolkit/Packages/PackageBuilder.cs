@@ -11,7 +11,12 @@ internal static partial class PackageBuilder
     {
         if (item.Kind == PackageItemKind.Image)
         {
-            var image = new GImage { Image = item, Name = item.Name, PackageItem = item };
+            var image = new GImage
+            {
+                Image = item,
+                Name = item.Name,
+                PackageItem = item,
+            };
             image.SetSize(item.Size.X, item.Size.Y);
             return image;
         }
@@ -70,7 +75,13 @@ internal static partial class PackageBuilder
             case GProgressBar bar:
                 bar.Max = Attr.Float(e, "max") ?? 100;
                 bar.Value = Attr.Float(e, "value") ?? 0;
-                bar.TitleType = Enum.TryParse<ProgressTitleType>(Attr.Str(e, "titleType") ?? "", true, out var tt) ? tt : ProgressTitleType.Percent;
+                bar.TitleType = Enum.TryParse<ProgressTitleType>(
+                    Attr.Str(e, "titleType") ?? "",
+                    true,
+                    out var tt
+                )
+                    ? tt
+                    : ProgressTitleType.Percent;
                 break;
             case GComboBox combo:
                 combo.Items = Attr.Str(e, "items")?.Split(',') ?? Array.Empty<string>();
@@ -87,7 +98,10 @@ internal static partial class PackageBuilder
         var colon = src.IndexOf(':');
         var package = colon < 0 ? owner.Owner : UIPackage.GetByName(src[..colon]);
         var item = package?.GetItem(colon < 0 ? src : src[(colon + 1)..]);
-        return item?.Url ?? (colon < 0 ? "ui://" + owner.Owner.Name + "/" + src : "ui://" + src.Replace(':', '/'));
+        return item?.Url
+            ?? (
+                colon < 0 ? "ui://" + owner.Owner.Name + "/" + src : "ui://" + src.Replace(':', '/')
+            );
     }
 
     private static GObject CreateReferenced(PackageItem owner, ChildDoc doc)
@@ -96,7 +110,14 @@ internal static partial class PackageBuilder
         var item = UIPackage.GetItemByURL(url);
         if (item != null)
             return Create(item);
-        Log.Error(new PackageError(owner.Owner.File, doc.Line, doc.Src!, "the component's package is not loaded").Message);
+        Log.Error(
+            new PackageError(
+                owner.Owner.File,
+                doc.Line,
+                doc.Src!,
+                "the component's package is not loaded"
+            ).Message
+        );
         return new GComponent();
     }
 }

@@ -5,7 +5,8 @@ public static class UIObjectFactory
 {
     private static readonly Dictionary<string, Func<GComponent>> Extensions = new();
 
-    public static void SetPackageItemExtension(string url, Func<GComponent> creator) => Extensions[url] = creator;
+    public static void SetPackageItemExtension(string url, Func<GComponent> creator) =>
+        Extensions[url] = creator;
 
     internal static GComponent Create(PackageItem item) =>
         Extensions.TryGetValue(item.Url, out var creator)

@@ -86,12 +86,14 @@ public sealed partial class UIPackage
         return rest.Length <= 8 ? null : GetById(rest[..8])?._byId.GetValueOrDefault(rest[8..]);
     }
 
-    public static string GetItemURL(string package, string item) => GetByName(package)?.GetItem(item)?.Url ?? "";
+    public static string GetItemURL(string package, string item) =>
+        GetByName(package)?.GetItem(item)?.Url ?? "";
 
     public static GObject? CreateObject(string package, string item) =>
         GetByName(package)?.GetItem(item) is { } found ? CreateObjectFromItem(found) : null;
 
-    public static GObject? CreateObjectFromURL(string url) => GetItemByURL(url) is { } item ? CreateObjectFromItem(item) : null;
+    public static GObject? CreateObjectFromURL(string url) =>
+        GetItemByURL(url) is { } item ? CreateObjectFromItem(item) : null;
 
     internal static GObject? CreateObjectFromItem(PackageItem item)
     {

@@ -22,7 +22,14 @@ public static partial class FrameBuilder
         return frame;
     }
 
-    private static void DrawChildren(UiFrame frame, GComponent com, Matrix3x2 m, float alpha, bool gray, Vector4 clip)
+    private static void DrawChildren(
+        UiFrame frame,
+        GComponent com,
+        Matrix3x2 m,
+        float alpha,
+        bool gray,
+        Vector4 clip
+    )
     {
         var childSpace = Matrix3x2.CreateTranslation(com.ChildOffset) * m;
         if (com.Clip)
@@ -32,14 +39,29 @@ public static partial class FrameBuilder
         if (com.Mask is { } hole && com.ReversedMask)
         {
             var h = Bounds(hole.LocalMatrix * childSpace, hole.Size);
-            foreach (var part in new[] { new Vector4(clip.X, clip.Y, clip.Z, h.Y), new Vector4(clip.X, h.W, clip.Z, clip.W), new Vector4(clip.X, h.Y, h.X, h.W), new Vector4(h.Z, h.Y, clip.Z, h.W) })
+            foreach (
+                var part in new[]
+                {
+                    new Vector4(clip.X, clip.Y, clip.Z, h.Y),
+                    new Vector4(clip.X, h.W, clip.Z, clip.W),
+                    new Vector4(clip.X, h.Y, h.X, h.W),
+                    new Vector4(h.Z, h.Y, clip.Z, h.W),
+                }
+            )
                 DrawEach(frame, com, childSpace, alpha, gray, Intersect(clip, part));
             return;
         }
         DrawEach(frame, com, childSpace, alpha, gray, clip);
     }
 
-    private static void DrawEach(UiFrame frame, GComponent com, Matrix3x2 childSpace, float alpha, bool gray, Vector4 clip)
+    private static void DrawEach(
+        UiFrame frame,
+        GComponent com,
+        Matrix3x2 childSpace,
+        float alpha,
+        bool gray,
+        Vector4 clip
+    )
     {
         if (clip.Z <= clip.X || clip.W <= clip.Y)
             return;
@@ -48,7 +70,14 @@ public static partial class FrameBuilder
                 DrawObject(frame, child, childSpace, alpha, gray, clip);
     }
 
-    private static void DrawObject(UiFrame frame, GObject child, Matrix3x2 space, float alpha, bool gray, Vector4 clip)
+    private static void DrawObject(
+        UiFrame frame,
+        GObject child,
+        Matrix3x2 space,
+        float alpha,
+        bool gray,
+        Vector4 clip
+    )
     {
         if (!child.IsShown || child.Alpha <= 0)
             return;
@@ -75,14 +104,51 @@ public static partial class FrameBuilder
         }
     }
 
-    private static void Emit(UiFrame frame, AtlasEntry? entry, Matrix3x2 m, Vector2 at, Vector2 size, UiColor tint, float alpha, bool gray, Vector4 clip, Vector4? source = null)
+    private static void Emit(
+        UiFrame frame,
+        AtlasEntry? entry,
+        Matrix3x2 m,
+        Vector2 at,
+        Vector2 size,
+        UiColor tint,
+        float alpha,
+        bool gray,
+        Vector4 clip,
+        Vector4? source = null
+    )
     {
         if (entry is not { } e)
             return;
-        Quad(frame, e.Page, null, source ?? new Vector4(e.X, e.Y, e.Width, e.Height), m, at, size, tint, alpha, gray, clip, true);
+        Quad(
+            frame,
+            e.Page,
+            null,
+            source ?? new Vector4(e.X, e.Y, e.Width, e.Height),
+            m,
+            at,
+            size,
+            tint,
+            alpha,
+            gray,
+            clip,
+            true
+        );
     }
 
-    internal static void Quad(UiFrame frame, int page, object? texture, Vector4 source, Matrix3x2 m, Vector2 at, Vector2 size, UiColor tint, float alpha, bool gray, Vector4 clip, bool premultiplied)
+    internal static void Quad(
+        UiFrame frame,
+        int page,
+        object? texture,
+        Vector4 source,
+        Matrix3x2 m,
+        Vector2 at,
+        Vector2 size,
+        UiColor tint,
+        float alpha,
+        bool gray,
+        Vector4 clip,
+        bool premultiplied
+    )
     {
         if (gray)
             tint = tint.Multiply(new UiColor(140, 140, 150));
@@ -103,7 +169,8 @@ public static partial class FrameBuilder
     }
 
     /// <summary>Window pixels per local unit along x, for rasterising at the right size.</summary>
-    private static float PixelScale(Matrix3x2 m) => MathF.Max(0.01f, MathF.Sqrt(m.M11 * m.M11 + m.M12 * m.M12));
+    private static float PixelScale(Matrix3x2 m) =>
+        MathF.Max(0.01f, MathF.Sqrt(m.M11 * m.M11 + m.M12 * m.M12));
 
     private static Vector4 Bounds(Matrix3x2 m, Vector2 size)
     {
@@ -116,5 +183,6 @@ public static partial class FrameBuilder
         return new Vector4(min.X, min.Y, max.X, max.Y);
     }
 
-    private static Vector4 Intersect(Vector4 a, Vector4 b) => new(MathF.Max(a.X, b.X), MathF.Max(a.Y, b.Y), MathF.Min(a.Z, b.Z), MathF.Min(a.W, b.W));
+    private static Vector4 Intersect(Vector4 a, Vector4 b) =>
+        new(MathF.Max(a.X, b.X), MathF.Max(a.Y, b.Y), MathF.Min(a.Z, b.Z), MathF.Min(a.W, b.W));
 }

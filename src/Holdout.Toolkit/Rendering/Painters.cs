@@ -9,7 +9,14 @@ internal static class Painters
     private static readonly Dictionary<string, SKPicture?> Svgs = new();
 
     /// <summary>A panel at its pixel size: lip, gradient face, gloss, outline. Pressed, the face sits down on the lip.</summary>
-    public static void Panel(SKCanvas canvas, PanelStyle style, int w, int h, float scale, bool pressed)
+    public static void Panel(
+        SKCanvas canvas,
+        PanelStyle style,
+        int w,
+        int h,
+        float scale,
+        bool pressed
+    )
     {
         var r = Math.Min(style.Radius * scale, Math.Min(w, h) / 2f);
         var lip = style.Lip * scale;
@@ -28,13 +35,26 @@ internal static class Painters
             paint.Color = Sk(style.LipColor);
             canvas.DrawRoundRect(inner, ri, ri, paint);
         }
-        var face = pressed || lip <= 0 ? inner : new SKRect(inner.Left, inner.Top, inner.Right, inner.Bottom - lip);
-        paint.Shader = SKShader.CreateLinearGradient(new SKPoint(0, face.Top), new SKPoint(0, face.Bottom), new[] { Sk(style.Top), Sk(style.Bottom) }, SKShaderTileMode.Clamp);
+        var face =
+            pressed || lip <= 0
+                ? inner
+                : new SKRect(inner.Left, inner.Top, inner.Right, inner.Bottom - lip);
+        paint.Shader = SKShader.CreateLinearGradient(
+            new SKPoint(0, face.Top),
+            new SKPoint(0, face.Bottom),
+            new[] { Sk(style.Top), Sk(style.Bottom) },
+            SKShaderTileMode.Clamp
+        );
         canvas.DrawRoundRect(face, ri, ri, paint);
         paint.Shader = null;
         if (style.Gloss > 0)
         {
-            var gloss = new SKRect(face.Left + ri * 0.5f, face.Top + 2 * scale, face.Right - ri * 0.5f, face.Top + face.Height * 0.42f);
+            var gloss = new SKRect(
+                face.Left + ri * 0.5f,
+                face.Top + 2 * scale,
+                face.Right - ri * 0.5f,
+                face.Top + face.Height * 0.42f
+            );
             paint.Color = new SKColor(255, 255, 255, (byte)(style.Gloss * 255));
             canvas.DrawRoundRect(gloss, ri * 0.7f, ri * 0.7f, paint);
         }
@@ -62,7 +82,14 @@ internal static class Painters
         }
         var nw = (int)Math.Ceiling(bounds.Width * scale);
         var nh = (int)Math.Ceiling(bounds.Height * scale);
-        using var natural = new SKBitmap(new SKImageInfo(Math.Max(1, nw), Math.Max(1, nh), SKColorType.Rgba8888, SKAlphaType.Premul));
+        using var natural = new SKBitmap(
+            new SKImageInfo(
+                Math.Max(1, nw),
+                Math.Max(1, nh),
+                SKColorType.Rgba8888,
+                SKAlphaType.Premul
+            )
+        );
         using (var c = new SKCanvas(natural))
         {
             c.Clear(SKColors.Transparent);
@@ -70,12 +97,24 @@ internal static class Painters
             c.Translate(-bounds.Left, -bounds.Top);
             c.DrawPicture(picture);
         }
-        var center = new SKRectI((int)(grid[0] * scale), (int)(grid[1] * scale), nw - (int)(grid[2] * scale), nh - (int)(grid[3] * scale));
+        var center = new SKRectI(
+            (int)(grid[0] * scale),
+            (int)(grid[1] * scale),
+            nw - (int)(grid[2] * scale),
+            nh - (int)(grid[3] * scale)
+        );
         using var image = SKImage.FromBitmap(natural);
         canvas.DrawImageNinePatch(image, center, new SKRect(0, 0, w, h), SKFilterMode.Linear);
     }
 
-    public static void Glyph(SKCanvas canvas, string text, SKTypeface face, float px, float strokePx, SKRect bounds)
+    public static void Glyph(
+        SKCanvas canvas,
+        string text,
+        SKTypeface face,
+        float px,
+        float strokePx,
+        SKRect bounds
+    )
     {
         using var font = new SKFont(face, px) { Edging = SKFontEdging.Antialias, Subpixel = true };
         using var paint = new SKPaint { IsAntialias = true, Color = SKColors.White };
@@ -94,7 +133,12 @@ internal static class Painters
         using var font = new SKFont(face, px);
         font.MeasureText(text, out var b);
         var pad = strokePx + 2;
-        return new SKRect(MathF.Floor(b.Left - pad), MathF.Floor(b.Top - pad), MathF.Ceiling(b.Right + pad), MathF.Ceiling(b.Bottom + pad));
+        return new SKRect(
+            MathF.Floor(b.Left - pad),
+            MathF.Floor(b.Top - pad),
+            MathF.Ceiling(b.Right + pad),
+            MathF.Ceiling(b.Bottom + pad)
+        );
     }
 
     private static SKPicture? Picture(string path)

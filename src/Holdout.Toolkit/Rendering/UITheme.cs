@@ -4,7 +4,16 @@ using System.Xml.Linq;
 namespace Holdout.Toolkit;
 
 /// <summary>A panel look: vertical gradient, rounded corners, outline, and a darker lip under the face (UI units).</summary>
-public sealed record PanelStyle(UiColor Top, UiColor Bottom, float Radius, float Outline, UiColor OutlineColor, float Lip, UiColor LipColor, float Gloss);
+public sealed record PanelStyle(
+    UiColor Top,
+    UiColor Bottom,
+    float Radius,
+    float Outline,
+    UiColor OutlineColor,
+    float Lip,
+    UiColor LipColor,
+    float Gloss
+);
 
 public sealed record ThemeFont(string Name, string Family, int Weight, bool Italic);
 
@@ -30,7 +39,9 @@ public sealed class UITheme
 
     /// <summary>A named colour, or a "#rrggbb" literal.</summary>
     public UiColor Color(string nameOrHex) =>
-        _colors.TryGetValue(nameOrHex, out var c) ? c : UiColor.TryParse(nameOrHex, out c) ? c : UiColor.White;
+        _colors.TryGetValue(nameOrHex, out var c) ? c
+        : UiColor.TryParse(nameOrHex, out c) ? c
+        : UiColor.White;
 
     public PanelStyle? Style(string name) => _styles.GetValueOrDefault(name);
 
@@ -40,7 +51,8 @@ public sealed class UITheme
     {
         var theme = new UITheme();
         var root = XDocument.Load(path, LoadOptions.SetLineInfo).Root!;
-        float F(XElement e, string a, float d) => e.Attribute(a) is { } v ? float.Parse(v.Value, CultureInfo.InvariantCulture) : d;
+        float F(XElement e, string a, float d) =>
+            e.Attribute(a) is { } v ? float.Parse(v.Value, CultureInfo.InvariantCulture) : d;
         foreach (var e in root.Elements())
         {
             var name = e.Attribute("name")?.Value ?? "";
@@ -50,7 +62,12 @@ public sealed class UITheme
                     theme._colors[name] = UiColor.Parse(e.Attribute("value")!.Value);
                     break;
                 case "font":
-                    theme._fonts[name] = new ThemeFont(name, e.Attribute("family")!.Value, (int)F(e, "weight", 700), e.Attribute("italic")?.Value == "true");
+                    theme._fonts[name] = new ThemeFont(
+                        name,
+                        e.Attribute("family")!.Value,
+                        (int)F(e, "weight", 700),
+                        e.Attribute("italic")?.Value == "true"
+                    );
                     break;
                 case "measures":
                     theme.Margin = F(e, "margin", 36);

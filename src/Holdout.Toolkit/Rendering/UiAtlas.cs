@@ -16,12 +16,21 @@ internal static class UiAtlas
     private static readonly List<UiAtlasPage> PageList = new();
     private static readonly Dictionary<string, AtlasEntry> Entries = new();
     private static readonly Dictionary<UIPackage, HashSet<string>> ByPackage = new();
-    private static int _shelfX, _shelfY, _shelfHeight, _page;
+    private static int _shelfX,
+        _shelfY,
+        _shelfHeight,
+        _page;
 
     public static IReadOnlyList<UiAtlasPage> Pages => PageList;
 
     /// <summary>The entry for <paramref name="key"/>, drawing it with <paramref name="draw"/> the first time.</summary>
-    public static AtlasEntry? Get(string key, int width, int height, Action<SKCanvas> draw, UIPackage? owner = null)
+    public static AtlasEntry? Get(
+        string key,
+        int width,
+        int height,
+        Action<SKCanvas> draw,
+        UIPackage? owner = null
+    )
     {
         if (Entries.TryGetValue(key, out var found))
             return found;
@@ -86,7 +95,12 @@ internal static class UiAtlas
 
     private static void Paint(AtlasEntry entry, Action<SKCanvas> draw)
     {
-        var info = new SKImageInfo(entry.Width, entry.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        var info = new SKImageInfo(
+            entry.Width,
+            entry.Height,
+            SKColorType.Rgba8888,
+            SKAlphaType.Premul
+        );
         using var bitmap = new SKBitmap(info);
         using (var canvas = new SKCanvas(bitmap))
         {
@@ -96,7 +110,13 @@ internal static class UiAtlas
         var page = PageList[entry.Page];
         var src = bitmap.Bytes;
         for (var row = 0; row < entry.Height; row++)
-            Buffer.BlockCopy(src, row * bitmap.RowBytes, page.Pixels, ((entry.Y + row) * PageSize + entry.X) * 4, entry.Width * 4);
+            Buffer.BlockCopy(
+                src,
+                row * bitmap.RowBytes,
+                page.Pixels,
+                ((entry.Y + row) * PageSize + entry.X) * 4,
+                entry.Width * 4
+            );
         page.Version++;
     }
 }

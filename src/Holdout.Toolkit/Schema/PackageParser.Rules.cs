@@ -10,9 +10,23 @@ namespace Holdout.Toolkit.Schema
     {
         public static readonly string[] Extensions = { "component", "button", "progress", "combo" };
 
-        public static readonly string[] TransitionProps = { "xy", "x", "y", "size", "scale", "rotation", "alpha", "color", "visible" };
+        public static readonly string[] TransitionProps =
+        {
+            "xy",
+            "x",
+            "y",
+            "size",
+            "scale",
+            "rotation",
+            "alpha",
+            "color",
+            "visible",
+        };
 
-        private static readonly Dictionary<string, NodeKind> ChildKinds = new Dictionary<string, NodeKind>
+        private static readonly Dictionary<string, NodeKind> ChildKinds = new Dictionary<
+            string,
+            NodeKind
+        >
         {
             ["image"] = NodeKind.Image,
             ["text"] = NodeKind.Text,
@@ -26,30 +40,157 @@ namespace Holdout.Toolkit.Schema
         };
 
         private static readonly HashSet<string> PackageAttributes = Set("name", "id");
-        private static readonly HashSet<string> ImageItemAttributes = Set("name", "id", "svg", "style", "grid", "size");
+        private static readonly HashSet<string> ImageItemAttributes = Set(
+            "name",
+            "id",
+            "svg",
+            "style",
+            "grid",
+            "size"
+        );
         private static readonly HashSet<string> ComponentAttributes = Set(
-            "name", "id", "export", "size", "extends", "mode", "sink", "clip", "scroll", "opaque",
-            "max", "value", "titleType", "items", "values", "pivot", "mask", "reversed", "sound");
-        private static readonly HashSet<string> ControllerAttributes = Set("name", "pages", "selected");
-        private static readonly HashSet<string> TransitionAttributes = Set("name", "auto", "times", "delay", "timeScale");
-        private static readonly HashSet<string> KeyAttributes = Set("target", "prop", "at", "from", "to", "duration", "ease");
+            "name",
+            "id",
+            "export",
+            "size",
+            "extends",
+            "mode",
+            "sink",
+            "clip",
+            "scroll",
+            "opaque",
+            "max",
+            "value",
+            "titleType",
+            "items",
+            "values",
+            "pivot",
+            "mask",
+            "reversed",
+            "sound"
+        );
+        private static readonly HashSet<string> ControllerAttributes = Set(
+            "name",
+            "pages",
+            "selected"
+        );
+        private static readonly HashSet<string> TransitionAttributes = Set(
+            "name",
+            "auto",
+            "times",
+            "delay",
+            "timeScale"
+        );
+        private static readonly HashSet<string> KeyAttributes = Set(
+            "target",
+            "prop",
+            "at",
+            "from",
+            "to",
+            "duration",
+            "ease"
+        );
         private static readonly HashSet<string> HookAttributes = Set("at", "label");
-        private static readonly HashSet<string> LayoutAttributes = Set("xy", "gap", "cols", "colGap", "align", "dock", "margin", "size");
+        private static readonly HashSet<string> LayoutAttributes = Set(
+            "xy",
+            "gap",
+            "cols",
+            "colGap",
+            "align",
+            "dock",
+            "margin",
+            "size"
+        );
         private static readonly HashSet<string> WhenAttributes = Set(
-            "ctrl", "page", "xy", "size", "alpha", "color", "text", "icon", "rotation", "scale", "grayed", "touchable");
+            "ctrl",
+            "page",
+            "xy",
+            "size",
+            "alpha",
+            "color",
+            "text",
+            "icon",
+            "rotation",
+            "scale",
+            "grayed",
+            "touchable"
+        );
 
         private static readonly string[] ObjectAttributes =
         {
-            "name", "xy", "size", "pivot", "anchor", "scale", "rotation", "alpha", "visible", "touchable", "grayed", "dock", "margin", "show",
+            "name",
+            "xy",
+            "size",
+            "pivot",
+            "anchor",
+            "scale",
+            "rotation",
+            "alpha",
+            "visible",
+            "touchable",
+            "grayed",
+            "dock",
+            "margin",
+            "show",
         };
         private static readonly HashSet<string> TextAttributes = Set(
-            "text", "font", "fontSize", "color", "outline", "outlineColor", "align", "valign", "autoSize", "bold", "markup", "vars", "leading",
-            "singleLine", "prompt", "maxLength", "italic", "shadow");
-        private static readonly HashSet<string> ComAttributes = Set("src", "title", "icon", "selected", "value", "max", "titleColor", "text");
+            "text",
+            "font",
+            "fontSize",
+            "color",
+            "outline",
+            "outlineColor",
+            "align",
+            "valign",
+            "autoSize",
+            "bold",
+            "markup",
+            "vars",
+            "leading",
+            "singleLine",
+            "prompt",
+            "maxLength",
+            "italic",
+            "shadow"
+        );
+        private static readonly HashSet<string> ComAttributes = Set(
+            "src",
+            "title",
+            "icon",
+            "selected",
+            "value",
+            "max",
+            "titleColor",
+            "text"
+        );
 
         private static readonly HashSet<string> NumberAttributes = Set(
-            "xy", "size", "pivot", "scale", "rotation", "alpha", "margin", "fontSize", "outline", "leading", "maxLength", "amount", "cols",
-            "gap", "colGap", "sink", "max", "value", "times", "delay", "at", "duration", "radius", "grid", "shadow");
+            "xy",
+            "size",
+            "pivot",
+            "scale",
+            "rotation",
+            "alpha",
+            "margin",
+            "fontSize",
+            "outline",
+            "leading",
+            "maxLength",
+            "amount",
+            "cols",
+            "gap",
+            "colGap",
+            "sink",
+            "max",
+            "value",
+            "times",
+            "delay",
+            "at",
+            "duration",
+            "radius",
+            "grid",
+            "shadow"
+        );
 
         private static HashSet<string> AttributesOf(NodeKind kind)
         {
@@ -62,14 +203,25 @@ namespace Holdout.Toolkit.Schema
                     NodeKind.Loader => Set("url", "color", "fill", "align", "valign"),
                     NodeKind.Graph => Set("color", "radius"),
                     NodeKind.Group => Set("members"),
-                    NodeKind.List => Set("layout", "cols", "gap", "colGap", "item", "scroll", "selection", "align", "clip"),
+                    NodeKind.List => Set(
+                        "layout",
+                        "cols",
+                        "gap",
+                        "colGap",
+                        "item",
+                        "scroll",
+                        "selection",
+                        "align",
+                        "clip"
+                    ),
                     _ => ComAttributes,
                 }
             );
             return set;
         }
 
-        private static HashSet<string> Set(params string[] names) => new HashSet<string>(names, StringComparer.Ordinal);
+        private static HashSet<string> Set(params string[] names) =>
+            new HashSet<string>(names, StringComparer.Ordinal);
 
         private static void CheckAttributes(string file, XElement element, HashSet<string> allowed)
         {
@@ -112,40 +264,88 @@ namespace Holdout.Toolkit.Schema
                 CheckTransition(file, transition, children);
         }
 
-        private static void CheckChild(string file, PackageDoc doc, ItemDoc item, ChildDoc child, Dictionary<string, ChildDoc> children)
+        private static void CheckChild(
+            string file,
+            PackageDoc doc,
+            ItemDoc item,
+            ChildDoc child,
+            Dictionary<string, ChildDoc> children
+        )
         {
             var show = child.Element.Attribute("show")?.Value;
             if (show != null)
             {
                 var colon = show.IndexOf(':');
                 if (colon < 0)
-                    throw Error(file, child.Element, child.Name, "show is \"Controller:page,page\"");
-                CheckPages(file, item, child, show.Substring(0, colon), show.Substring(colon + 1).Split(','));
+                    throw Error(
+                        file,
+                        child.Element,
+                        child.Name,
+                        "show is \"Controller:page,page\""
+                    );
+                CheckPages(
+                    file,
+                    item,
+                    child,
+                    show.Substring(0, colon),
+                    show.Substring(colon + 1).Split(',')
+                );
             }
             foreach (var when in child.Element.Elements("when"))
-                CheckPages(file, item, child, when.Attribute("ctrl")?.Value ?? "", new[] { when.Attribute("page")?.Value ?? "" });
+                CheckPages(
+                    file,
+                    item,
+                    child,
+                    when.Attribute("ctrl")?.Value ?? "",
+                    new[] { when.Attribute("page")?.Value ?? "" }
+                );
             if (child.Kind == NodeKind.Group)
                 foreach (var member in (child.Element.Attribute("members")?.Value ?? "").Split(','))
                     if (member.Trim().Length > 0 && !children.ContainsKey(member.Trim()))
-                        throw Error(file, child.Element, child.Name, $"no member '{member.Trim()}'");
+                        throw Error(
+                            file,
+                            child.Element,
+                            child.Name,
+                            $"no member '{member.Trim()}'"
+                        );
             if (child.Src != null && child.Src.IndexOf(':') < 0 && doc.Find(child.Src) == null)
                 throw Error(file, child.Element, child.Src, "no such component in this package");
             var list = child.Element.Attribute("item")?.Value;
-            if (list != null && list.IndexOf(':') < 0 && !list.StartsWith("ui://", StringComparison.Ordinal) && doc.Find(list) == null)
+            if (
+                list != null
+                && list.IndexOf(':') < 0
+                && !list.StartsWith("ui://", StringComparison.Ordinal)
+                && doc.Find(list) == null
+            )
                 throw Error(file, child.Element, list, "no such list item in this package");
         }
 
-        private static void CheckPages(string file, ItemDoc item, ChildDoc child, string controller, string[] pages)
+        private static void CheckPages(
+            string file,
+            ItemDoc item,
+            ChildDoc child,
+            string controller,
+            string[] pages
+        )
         {
             var found = item.Controllers.Find(c => c.Name == controller);
             if (found == null)
                 throw Error(file, child.Element, child.Name, $"no controller '{controller}'");
             foreach (var page in pages)
                 if (Array.IndexOf(found.Pages, page.Trim()) < 0)
-                    throw Error(file, child.Element, child.Name, $"controller '{controller}' has no page '{page.Trim()}'");
+                    throw Error(
+                        file,
+                        child.Element,
+                        child.Name,
+                        $"controller '{controller}' has no page '{page.Trim()}'"
+                    );
         }
 
-        private static void CheckTransition(string file, TransitionDoc transition, Dictionary<string, ChildDoc> children)
+        private static void CheckTransition(
+            string file,
+            TransitionDoc transition,
+            Dictionary<string, ChildDoc> children
+        )
         {
             foreach (var element in transition.Element.Elements())
             {
@@ -156,7 +356,12 @@ namespace Holdout.Toolkit.Schema
                         CheckNumbers(file, element, transition.Name);
                         var target = element.Attribute("target")?.Value ?? "";
                         if (target.Length > 0 && !children.ContainsKey(target))
-                            throw Error(file, element, transition.Name, $"no child '{target}' to animate");
+                            throw Error(
+                                file,
+                                element,
+                                transition.Name,
+                                $"no child '{target}' to animate"
+                            );
                         var prop = Required(file, element, "prop");
                         if (Array.IndexOf(TransitionProps, prop) < 0)
                             throw Error(file, element, transition.Name, $"cannot animate '{prop}'");
@@ -167,17 +372,33 @@ namespace Holdout.Toolkit.Schema
                         Required(file, element, "label");
                         break;
                     default:
-                        throw Error(file, element, transition.Name, $"unknown element <{element.Name.LocalName}> in a transition");
+                        throw Error(
+                            file,
+                            element,
+                            transition.Name,
+                            $"unknown element <{element.Name.LocalName}> in a transition"
+                        );
                 }
             }
         }
 
-        private static void CheckNames<T>(string file, List<T> entries, Func<T, string> name, Func<T, int> line, string what)
+        private static void CheckNames<T>(
+            string file,
+            List<T> entries,
+            Func<T, string> name,
+            Func<T, int> line,
+            string what
+        )
         {
             var seen = new HashSet<string>();
             foreach (var entry in entries)
                 if (!seen.Add(name(entry)))
-                    throw new PackageError(file, line(entry), name(entry), $"a second {what} of this name");
+                    throw new PackageError(
+                        file,
+                        line(entry),
+                        name(entry),
+                        $"a second {what} of this name"
+                    );
         }
     }
 }

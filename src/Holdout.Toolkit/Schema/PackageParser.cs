@@ -62,7 +62,12 @@ namespace Holdout.Toolkit.Schema
                 if (target == null || target.Kind != ItemKind.Component)
                     throw Error(doc.File, child.Element, child.Src, "no such component");
                 if (pkg != doc && !target.Exported)
-                    throw Error(doc.File, child.Element, child.Src, "only exported components are used across packages");
+                    throw Error(
+                        doc.File,
+                        child.Element,
+                        child.Src,
+                        "only exported components are used across packages"
+                    );
             }
         }
 
@@ -76,7 +81,8 @@ namespace Holdout.Toolkit.Schema
             var colon = src.IndexOf(':');
             if (colon < 0)
                 return (doc, doc.Find(src));
-            var pkg = src.Substring(0, colon) == doc.Name ? doc : findPackage(src.Substring(0, colon));
+            var pkg =
+                src.Substring(0, colon) == doc.Name ? doc : findPackage(src.Substring(0, colon));
             return (pkg, pkg?.Find(src.Substring(colon + 1)));
         }
 
@@ -88,7 +94,11 @@ namespace Holdout.Toolkit.Schema
                 "image" => ItemKind.Image,
                 _ => throw Error(file, element, "", $"unknown item <{element.Name.LocalName}>"),
             };
-            CheckAttributes(file, element, kind == ItemKind.Component ? ComponentAttributes : ImageItemAttributes);
+            CheckAttributes(
+                file,
+                element,
+                kind == ItemKind.Component ? ComponentAttributes : ImageItemAttributes
+            );
             var name = Required(file, element, "name");
             var id = Required(file, element, "id");
             if (!IsId(id))
@@ -104,13 +114,23 @@ namespace Holdout.Toolkit.Schema
             item.Exported = element.Attribute("export")?.Value == "true";
             item.Extends = element.Attribute("extends")?.Value ?? "component";
             if (Array.IndexOf(Extensions, item.Extends) < 0)
-                throw Error(file, element, name, $"extends must be one of {string.Join(", ", Extensions)}");
+                throw Error(
+                    file,
+                    element,
+                    name,
+                    $"extends must be one of {string.Join(", ", Extensions)}"
+                );
             CheckNumbers(file, element, name);
             ReadContent(file, item, element, null);
             return item;
         }
 
-        private static void ReadContent(string file, ItemDoc item, XElement parent, LayoutDoc? layout)
+        private static void ReadContent(
+            string file,
+            ItemDoc item,
+            XElement parent,
+            LayoutDoc? layout
+        )
         {
             foreach (var element in parent.Elements())
             {
@@ -122,7 +142,13 @@ namespace Holdout.Toolkit.Schema
                         break;
                     case "transition" when layout == null:
                         CheckAttributes(file, element, TransitionAttributes);
-                        item.Transitions.Add(new TransitionDoc(Required(file, element, "name"), element, LineOf(element)));
+                        item.Transitions.Add(
+                            new TransitionDoc(
+                                Required(file, element, "name"),
+                                element,
+                                LineOf(element)
+                            )
+                        );
                         break;
                     case "row":
                     case "column":
@@ -174,9 +200,21 @@ namespace Holdout.Toolkit.Schema
             CheckNumbers(file, element, name);
             foreach (var when in element.Elements())
             {
-                if (when.Name.LocalName != "when" && !(kind == NodeKind.List && when.Name.LocalName == "com"))
-                    throw Error(file, when, name, $"unknown element <{when.Name.LocalName}> inside <{tag}>");
-                CheckAttributes(file, when, when.Name.LocalName == "when" ? WhenAttributes : ComAttributes);
+                if (
+                    when.Name.LocalName != "when"
+                    && !(kind == NodeKind.List && when.Name.LocalName == "com")
+                )
+                    throw Error(
+                        file,
+                        when,
+                        name,
+                        $"unknown element <{when.Name.LocalName}> inside <{tag}>"
+                    );
+                CheckAttributes(
+                    file,
+                    when,
+                    when.Name.LocalName == "when" ? WhenAttributes : ComAttributes
+                );
                 CheckNumbers(file, when, name);
             }
             var child = new ChildDoc(kind, name, element, LineOf(element));
@@ -185,8 +223,12 @@ namespace Holdout.Toolkit.Schema
             return child;
         }
 
-        internal static PackageError Error(string file, XElement element, string name, string message) =>
-            new PackageError(file, LineOf(element), name, message);
+        internal static PackageError Error(
+            string file,
+            XElement element,
+            string name,
+            string message
+        ) => new PackageError(file, LineOf(element), name, message);
 
         internal static int LineOf(XElement element) => ((IXmlLineInfo)element).LineNumber;
 
@@ -194,7 +236,12 @@ namespace Holdout.Toolkit.Schema
         {
             var value = element.Attribute(attribute)?.Value;
             if (string.IsNullOrEmpty(value))
-                throw Error(file, element, element.Attribute("name")?.Value ?? "", $"<{element.Name.LocalName}> needs {attribute}");
+                throw Error(
+                    file,
+                    element,
+                    element.Attribute("name")?.Value ?? "",
+                    $"<{element.Name.LocalName}> needs {attribute}"
+                );
             return value!;
         }
 
@@ -215,8 +262,20 @@ namespace Holdout.Toolkit.Schema
                 if (!NumberAttributes.Contains(attribute.Name.LocalName))
                     continue;
                 foreach (var part in attribute.Value.Split(','))
-                    if (!float.TryParse(part.Trim(), NumberStyles.Float, CultureInfo.InvariantCulture, out _))
-                        throw Error(file, element, name, $"{attribute.Name.LocalName}=\"{attribute.Value}\" is not a number list");
+                    if (
+                        !float.TryParse(
+                            part.Trim(),
+                            NumberStyles.Float,
+                            CultureInfo.InvariantCulture,
+                            out _
+                        )
+                    )
+                        throw Error(
+                            file,
+                            element,
+                            name,
+                            $"{attribute.Name.LocalName}=\"{attribute.Value}\" is not a number list"
+                        );
             }
         }
     }

@@ -28,8 +28,15 @@ public static class Fonts
         var theme = UITheme.Current.Font(resolved) ?? UITheme.Current.Font(DefaultFont);
         var family = theme?.Family ?? resolved;
         var weight = bold ? Math.Max(700, theme?.Weight ?? 700) : theme?.Weight ?? 400;
-        var style = new SKFontStyle(weight, (int)SKFontStyleWidth.Normal, theme?.Italic == true ? SKFontStyleSlant.Italic : SKFontStyleSlant.Upright);
-        face = SKFontManager.Default.MatchFamily(family, style) ?? SKFontManager.Default.MatchFamily("Noto Sans", style) ?? SKTypeface.Default;
+        var style = new SKFontStyle(
+            weight,
+            (int)SKFontStyleWidth.Normal,
+            theme?.Italic == true ? SKFontStyleSlant.Italic : SKFontStyleSlant.Upright
+        );
+        face =
+            SKFontManager.Default.MatchFamily(family, style)
+            ?? SKFontManager.Default.MatchFamily("Noto Sans", style)
+            ?? SKTypeface.Default;
         Faces[(name, bold)] = face;
         return face;
     }
@@ -42,7 +49,8 @@ public static class Fonts
         if (Fallbacks.TryGetValue((codepoint, bold), out var found))
             return found;
         var style = bold ? SKFontStyle.Bold : SKFontStyle.Normal;
-        found = SKFontManager.Default.MatchCharacter("Noto Sans CJK SC", style, null, codepoint)
+        found =
+            SKFontManager.Default.MatchCharacter("Noto Sans CJK SC", style, null, codepoint)
             ?? SKFontManager.Default.MatchCharacter(codepoint)
             ?? face;
         Fallbacks[(codepoint, bold)] = found;

@@ -4,7 +4,14 @@ using SkiaSharp;
 namespace Holdout.Toolkit;
 
 /// <summary>A glyph placed in UI units: x from the line's left, y of the baseline from the top.</summary>
-public readonly record struct PlacedGlyph(string Text, SKTypeface Face, float X, float Baseline, UiColor Color, int Line);
+public readonly record struct PlacedGlyph(
+    string Text,
+    SKTypeface Face,
+    float X,
+    float Baseline,
+    UiColor Color,
+    int Line
+);
 
 /// <summary>Lays text out in UI units with SkiaSharp metrics; needs no window.</summary>
 public sealed class TextLayout
@@ -25,11 +32,15 @@ public sealed class TextLayout
         var layout = new TextLayout { LineHeight = format.FontSize * 1.28f + format.Leading };
         var baseFace = Fonts.Face(format.Font, format.Bold);
         var fonts = new Dictionary<SKTypeface, SKFont>();
-        SKFont FontOf(SKTypeface face) => fonts.TryGetValue(face, out var f) ? f : fonts[face] = new SKFont(face, format.FontSize);
+        SKFont FontOf(SKTypeface face) =>
+            fonts.TryGetValue(face, out var f)
+                ? f
+                : fonts[face] = new SKFont(face, format.FontSize);
         var ascent = -FontOf(baseFace).Metrics.Ascent;
         var line = new List<PlacedGlyph>();
         float x = 0;
-        int lineNo = 0, lastSpace = -1;
+        int lineNo = 0,
+            lastSpace = -1;
         void EndLine()
         {
             layout.Glyphs.AddRange(line);
@@ -58,7 +69,16 @@ public sealed class TextLayout
                     Wrap();
                 if (cp == ' ')
                     lastSpace = line.Count;
-                line.Add(new PlacedGlyph(element, face, x, ascent + lineNo * layout.LineHeight, run.Color, lineNo));
+                line.Add(
+                    new PlacedGlyph(
+                        element,
+                        face,
+                        x,
+                        ascent + lineNo * layout.LineHeight,
+                        run.Color,
+                        lineNo
+                    )
+                );
                 x += advance;
             }
         }
@@ -80,7 +100,14 @@ public sealed class TextLayout
             line.Clear();
             lineNo++;
             foreach (var g in rest)
-                line.Add(g with { X = g.X - shift, Baseline = ascent + lineNo * layout.LineHeight, Line = lineNo });
+                line.Add(
+                    g with
+                    {
+                        X = g.X - shift,
+                        Baseline = ascent + lineNo * layout.LineHeight,
+                        Line = lineNo,
+                    }
+                );
             x -= shift;
             lastSpace = -1;
         }

@@ -30,8 +30,11 @@ public static class TextMarkup
         }
         for (var i = 0; i < text.Length; i++)
         {
-            if (TryTag(text, i, "[color=", out var end) && text.IndexOf(']', end) is var close and > 0
-                && UiColor.TryParse(text[end..close], out var c))
+            if (
+                TryTag(text, i, "[color=", out var end)
+                && text.IndexOf(']', end) is var close and > 0
+                && UiColor.TryParse(text[end..close], out var c)
+            )
             {
                 Flush();
                 colors.Push(c);
@@ -43,7 +46,11 @@ public static class TextMarkup
                 colors.Pop();
                 i = end - 1;
             }
-            else if (TryTag(text, i, "<br>", out end) || TryTag(text, i, "<br/>", out end) || TryTag(text, i, "<br />", out end))
+            else if (
+                TryTag(text, i, "<br>", out end)
+                || TryTag(text, i, "<br/>", out end)
+                || TryTag(text, i, "<br />", out end)
+            )
             {
                 sb.Append('\n');
                 i = end - 1;
@@ -56,11 +63,13 @@ public static class TextMarkup
     }
 
     /// <summary>The text without markup, as it is drawn.</summary>
-    public static string Plain(string text, bool markup) => string.Concat(Parse(text, UiColor.White, markup).Select(r => r.Text));
+    public static string Plain(string text, bool markup) =>
+        string.Concat(Parse(text, UiColor.White, markup).Select(r => r.Text));
 
     private static bool TryTag(string text, int at, string tag, out int end)
     {
         end = at + tag.Length;
-        return string.Compare(text, at, tag, 0, tag.Length, StringComparison.OrdinalIgnoreCase) == 0;
+        return string.Compare(text, at, tag, 0, tag.Length, StringComparison.OrdinalIgnoreCase)
+            == 0;
     }
 }

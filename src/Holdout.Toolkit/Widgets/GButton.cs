@@ -14,7 +14,8 @@ public enum ButtonMode
 /// </summary>
 public class GButton : GComponent
 {
-    private bool _selected, _pressed;
+    private bool _selected,
+        _pressed;
 
     public ButtonMode Mode { get; set; }
 
@@ -106,7 +107,10 @@ public class GButton : GComponent
     {
         if (ButtonController == null)
             return;
-        var page = _pressed ? "down" : _selected ? "selected" : "up";
+        var page =
+            _pressed ? "down"
+            : _selected ? "selected"
+            : "up";
         if (!ButtonController.HasPage(page))
             page = _selected || _pressed ? "down" : "up";
         ButtonController.SelectedPage = page;

@@ -35,4 +35,9 @@ public class GImage : GObject
     internal override UiColor? GearColor => Color;
 
     internal override void SetGearColor(UiColor color) => Color = color;
+
+    /// <summary>A page may swap the panel style (a button's colour).</summary>
+    internal override string? GearIcon => Style;
+
+    internal override void SetGearIcon(string icon) => Style = icon;
 }

@@ -5,7 +5,9 @@ public partial class GList
     /// <summary>Places items in a column, a row or a grid; hidden items keep their slots.</summary>
     public void ArrangeItems()
     {
-        float x = 0, y = 0, lineSize = 0;
+        float x = 0,
+            y = 0,
+            lineSize = 0;
         var column = 0;
         var wrapAt = Layout switch
         {
@@ -22,7 +24,10 @@ public partial class GList
                 continue;
             }
             var offset = Layout == ListLayout.Column ? AlignOffset(item.Width) : 0;
-            item.SetXY(x + offset + (item.PivotAsAnchor ? item.Pivot.X * item.Width : 0), y + (item.PivotAsAnchor ? item.Pivot.Y * item.Height : 0));
+            item.SetXY(
+                x + offset + (item.PivotAsAnchor ? item.Pivot.X * item.Width : 0),
+                y + (item.PivotAsAnchor ? item.Pivot.Y * item.Height : 0)
+            );
             lineSize = Math.Max(lineSize, item.Height);
             if (++column < wrapAt)
             {

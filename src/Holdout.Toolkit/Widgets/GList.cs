@@ -151,6 +151,14 @@ public partial class GList : GComponent
             return;
         if (SingleSelection && item is GButton)
             SelectedIndex = GetChildIndex(item);
-        OnClickItem.Call(new EventContext { Sender = this, Initiator = context.Initiator, Data = item, RootPosition = context.RootPosition });
+        OnClickItem.Call(
+            new EventContext
+            {
+                Sender = this,
+                Initiator = context.Initiator,
+                Data = item,
+                RootPosition = context.RootPosition,
+            }
+        );
     }
 }

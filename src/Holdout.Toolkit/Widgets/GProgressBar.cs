@@ -14,7 +14,8 @@ public enum ProgressTitleType
 /// </summary>
 public class GProgressBar : GComponent
 {
-    private double _value, _max = 100;
+    private double _value,
+        _max = 100;
     private GTweener? _tween;
     private float _barFull = -1;
 
@@ -50,7 +51,10 @@ public class GProgressBar : GComponent
         _tween?.Kill();
         var from = _value;
         _value = value;
-        _tween = GTween.To((float)from, (float)value, duration).SetTarget(this).OnUpdate(t => Update(t.X));
+        _tween = GTween
+            .To((float)from, (float)value, duration)
+            .SetTarget(this)
+            .OnUpdate(t => Update(t.X));
         return _tween;
     }
 

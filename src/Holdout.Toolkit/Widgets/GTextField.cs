@@ -85,7 +85,11 @@ public class GTextField : GObject
             if (_layout != null && _layoutWidth == wrap)
                 return _layout;
             _layoutWidth = wrap;
-            _layout = TextLayout.Build(TextMarkup.Parse(DisplayText, Format.Color, Markup), Format, wrap);
+            _layout = TextLayout.Build(
+                TextMarkup.Parse(DisplayText, Format.Color, Markup),
+                Format,
+                wrap
+            );
             return _layout;
         }
     }

@@ -15,8 +15,11 @@ public enum ScrollType
 /// </summary>
 public sealed class ScrollPane : ITickable
 {
-    private Vector2 _pos, _target, _fling;
-    private bool _animating, _dragging;
+    private Vector2 _pos,
+        _target,
+        _fling;
+    private bool _animating,
+        _dragging;
 
     public ScrollPane(GComponent owner, ScrollType type)
     {
@@ -74,7 +77,8 @@ public sealed class ScrollPane : ITickable
 
     private float MaxX => Type == ScrollType.Vertical ? 0 : Math.Max(0, ContentWidth - ViewWidth);
 
-    private float MaxY => Type == ScrollType.Horizontal ? 0 : Math.Max(0, ContentHeight - ViewHeight);
+    private float MaxY =>
+        Type == ScrollType.Horizontal ? 0 : Math.Max(0, ContentHeight - ViewHeight);
 
     public void SetPosY(float y, bool animated) => MoveTo(new Vector2(_pos.X, y), animated);
 
@@ -90,9 +94,15 @@ public sealed class ScrollPane : ITickable
         var top = child.TopLeft;
         var target = _pos;
         if (Type != ScrollType.Horizontal)
-            target.Y = setFirst || top.Y < _pos.Y ? top.Y : top.Y + child.Height > _pos.Y + ViewHeight ? top.Y + child.Height - ViewHeight : _pos.Y;
+            target.Y =
+                setFirst || top.Y < _pos.Y ? top.Y
+                : top.Y + child.Height > _pos.Y + ViewHeight ? top.Y + child.Height - ViewHeight
+                : _pos.Y;
         if (Type != ScrollType.Vertical)
-            target.X = setFirst || top.X < _pos.X ? top.X : top.X + child.Width > _pos.X + ViewWidth ? top.X + child.Width - ViewWidth : _pos.X;
+            target.X =
+                setFirst || top.X < _pos.X ? top.X
+                : top.X + child.Width > _pos.X + ViewWidth ? top.X + child.Width - ViewWidth
+                : _pos.X;
         MoveTo(target, animated);
     }
 
