@@ -82,36 +82,23 @@ public static partial class World
 
     private static bool Ready(Behaviour? b) => b is { Started: true } && b.IsActiveAndEnabled;
 
-    private static void RunUpdates()
-    {
-        var n = Updaters.Count;
-        for (var i = 0; i < n; i++)
-        {
-            var b = Updaters[i];
-            if (Ready(b))
-                Lifecycle.Guard(b!, static x => x.OnUpdate(), "OnUpdate");
-        }
-    }
+    private static void RunUpdates() => RunHook(Updaters, static x => x.OnUpdate(), "OnUpdate");
 
-    private static void RunFixedUpdates()
-    {
-        var n = FixedUpdaters.Count;
-        for (var i = 0; i < n; i++)
-        {
-            var b = FixedUpdaters[i];
-            if (Ready(b))
-                Lifecycle.Guard(b!, static x => x.OnFixedUpdate(), "OnFixedUpdate");
-        }
-    }
+    private static void RunFixedUpdates() =>
+        RunHook(FixedUpdaters, static x => x.OnFixedUpdate(), "OnFixedUpdate");
 
-    private static void RunLateUpdates()
+    private static void RunLateUpdates() =>
+        RunHook(LateUpdaters, static x => x.OnLateUpdate(), "OnLateUpdate");
+
+    // Behaviours added during the pass wait for the next one.
+    private static void RunHook(List<Behaviour?> list, Action<Behaviour> hook, string name)
     {
-        var n = LateUpdaters.Count;
+        var n = list.Count;
         for (var i = 0; i < n; i++)
         {
-            var b = LateUpdaters[i];
+            var b = list[i];
             if (Ready(b))
-                Lifecycle.Guard(b!, static x => x.OnLateUpdate(), "OnLateUpdate");
+                Lifecycle.Guard(b!, hook, name);
         }
     }
 

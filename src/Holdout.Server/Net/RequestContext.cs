@@ -1,0 +1,51 @@
+using Holdout.Contracts;
+using Holdout.Server.Storage;
+
+namespace Holdout.Server.Net;
+
+/// <summary>
+/// One request inside its transaction: the player, the time it is handled at, and the pushes to
+/// send ahead of the reply. Pushes are encoded when made, so later changes do not leak into them.
+/// </summary>
+public sealed class RequestContext
+{
+    private readonly List<(CMD_CS_ID Command, byte[] Payload)> pushes = [];
+    private Account? account;
+
+    internal RequestContext(Session session, StoreTransaction store, long nowMilliseconds)
+    {
+        Session = session;
+        Store = store;
+        NowMilliseconds = nowMilliseconds;
+    }
+
+    public Session Session { get; }
+
+    public StoreTransaction Store { get; }
+
+    /// <summary>Milliseconds since 1970 (UTC) at which this request is handled.</summary>
+    public long NowMilliseconds { get; }
+
+    public long NowSeconds => NowMilliseconds / 1000;
+
+    /// <summary>The player of this request; set for every request that needs a login.</summary>
+    public Account Player => account ?? throw new InvalidOperationException("No player logged in.");
+
+    internal Account? Account => account;
+
+    /// <summary>Set by the login: after the commit the connection belongs to this player.</summary>
+    internal ulong? LoginAvatarId { get; private set; }
+
+    internal IReadOnlyList<(CMD_CS_ID Command, byte[] Payload)> Pushes => pushes;
+
+    internal void Use(Account player) => account = player;
+
+    internal void LogIn(Account player)
+    {
+        account = player;
+        LoginAvatarId = player.AvatarId;
+    }
+
+    public void Push<T>(CMD_CS_ID command, T message) =>
+        pushes.Add((command, ProtoWire.Serialize(message)));
+}

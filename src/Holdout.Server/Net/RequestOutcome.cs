@@ -1,0 +1,18 @@
+using Holdout.Contracts;
+using Holdout.Contracts.ProtocolCs;
+
+namespace Holdout.Server.Net;
+
+/// <summary>What a committed (or refused) request sends: its pushes, then its reply.</summary>
+internal sealed record RequestOutcome(
+    IReadOnlyList<(CMD_CS_ID Command, byte[] Payload)> Pushes,
+    IReply? Reply,
+    ulong? LoginAvatarId
+)
+{
+    public bool Unanswered => Reply is null;
+
+    public static RequestOutcome Refusal(RetCode code) => new([], new RetCodeOnly(code), null);
+
+    public static readonly RequestOutcome Silence = new([], null, null);
+}

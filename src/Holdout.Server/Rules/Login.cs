@@ -1,0 +1,52 @@
+using Holdout.Contracts;
+using Holdout.Contracts.ProtocolCs;
+using Holdout.Server.Net;
+
+namespace Holdout.Server.Rules;
+
+/// <summary>Login and keep-alive.</summary>
+internal static class Login
+{
+    /// <summary>Longest login identity kept; device identifiers are far shorter.</summary>
+    public const int MaxUniqueIdLength = 128;
+
+    public static void Register(Dispatcher dispatcher)
+    {
+        dispatcher.On<LoginReq>(CMD_CS_ID.DEF_CMD_CS_AVATAR_LOGIN_REQ, LogIn, needsLogin: false);
+        dispatcher.On<KeepLiveReq>(CMD_CS_ID.DEF_CMD_CS_KEEPLIVE_REQ, (_, _) => new KeepLiveAck());
+    }
+
+    /// <summary>
+    /// Finds or creates the account by its identity alone: the silent re-login sends the same
+    /// identity with other flags, often on the same connection, and must land on the same player.
+    /// The full profile goes out before the reply, and before any other push.
+    /// </summary>
+    private static IReply LogIn(RequestContext context, LoginReq request)
+    {
+        var uniqueId = request.UniqueId;
+        if (uniqueId.Length is 0 or > MaxUniqueIdLength)
+            return new LoginAck
+            {
+                RetCode = (int)RetCode.RetErrInternal,
+                ServerId = (uint)ServerId.ServerIdTest,
+            };
+        var account = context.Store.FindByUniqueId(uniqueId);
+        var isNew = account is null;
+        account ??= context.Store.Create(
+            uniqueId,
+            context.NowMilliseconds,
+            avatarId => NewProfile.Make(avatarId, uniqueId, context.NowSeconds)
+        );
+        context.LogIn(account);
+        var profile = account.Profile;
+        Energy.Recover(profile, context.NowSeconds);
+        profile.BaseInfo!.LastLoginTimestamp = context.NowSeconds;
+        context.FullProfile();
+        return new LoginAck
+        {
+            RetCode = (int)RetCode.RetOk,
+            IsNew = isNew,
+            ServerId = (uint)ServerId.ServerIdTest,
+        };
+    }
+}

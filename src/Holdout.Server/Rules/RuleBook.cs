@@ -1,0 +1,14 @@
+using Holdout.Server.Net;
+
+namespace Holdout.Server.Rules;
+
+/// <summary>Every family of rules, registered once per server.</summary>
+internal static class RuleBook
+{
+    public static void Register(Dispatcher dispatcher)
+    {
+        Login.Register(dispatcher);
+        AccountRules.Register(dispatcher);
+        Battle.Register(dispatcher);
+    }
+}

@@ -1,0 +1,135 @@
+using Holdout.Contracts;
+using Holdout.Contracts.ProtocolCs;
+using Microsoft.Data.Sqlite;
+
+namespace Holdout.Server.Storage;
+
+/// <summary>
+/// Accounts in one SQLite file of the data folder. The profile and the server's own state are
+/// Protocol Buffers blobs, so fields added later load from old rows. Not thread-safe: the server
+/// runs one request at a time against it.
+/// </summary>
+public sealed class AccountStore : IDisposable
+{
+    public const string FileName = "accounts.db";
+
+    /// <summary>Player ids start here, so that every id has the same number of digits.</summary>
+    public const ulong FirstAvatarId = 10_000_001;
+
+    private readonly SqliteConnection connection;
+
+    private AccountStore(SqliteConnection connection) => this.connection = connection;
+
+    public static AccountStore Open(string dataDir)
+    {
+        Directory.CreateDirectory(dataDir);
+        var path = Path.Combine(dataDir, FileName);
+        var connection = new SqliteConnection(
+            new SqliteConnectionStringBuilder
+            {
+                DataSource = path,
+                Mode = SqliteOpenMode.ReadWriteCreate,
+                Pooling = false,
+            }.ToString()
+        );
+        connection.Open();
+        Execute(connection, "PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL;");
+        Execute(
+            connection,
+            """
+            CREATE TABLE IF NOT EXISTS accounts (
+                avatar_id  INTEGER PRIMARY KEY,
+                unique_id  TEXT    NOT NULL UNIQUE,
+                created_ms INTEGER NOT NULL,
+                profile    BLOB    NOT NULL,
+                state      BLOB    NOT NULL
+            );
+            """
+        );
+        return new AccountStore(connection);
+    }
+
+    public StoreTransaction Begin() => new(connection, connection.BeginTransaction());
+
+    public void Dispose() => connection.Dispose();
+
+    private static void Execute(SqliteConnection connection, string sql)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        command.ExecuteNonQuery();
+    }
+}
+
+/// <summary>One request's transaction: reads and writes, then commit before the reply goes out.</summary>
+public sealed class StoreTransaction(SqliteConnection connection, SqliteTransaction transaction)
+    : IDisposable
+{
+    public Account? FindByUniqueId(string uniqueId) => LoadWhere("unique_id = $key", uniqueId);
+
+    public Account? Load(ulong avatarId) => LoadWhere("avatar_id = $key", (long)avatarId);
+
+    /// <summary>Makes a new account with the next player id and the profile that id gets.</summary>
+    public Account Create(
+        string uniqueId,
+        long nowMilliseconds,
+        Func<ulong, AvatarInfoNtf> newProfile
+    )
+    {
+        using var next = Command("SELECT COALESCE(MAX(avatar_id) + 1, $first) FROM accounts");
+        next.Parameters.AddWithValue("$first", (long)AccountStore.FirstAvatarId);
+        var avatarId = (ulong)(long)next.ExecuteScalar()!;
+        var account = new Account(avatarId, uniqueId, newProfile(avatarId), new AccountState());
+        using var insert = Command(
+            "INSERT INTO accounts (avatar_id, unique_id, created_ms, profile, state) "
+                + "VALUES ($id, $unique, $created, $profile, $state)"
+        );
+        insert.Parameters.AddWithValue("$id", (long)avatarId);
+        insert.Parameters.AddWithValue("$unique", uniqueId);
+        insert.Parameters.AddWithValue("$created", nowMilliseconds);
+        insert.Parameters.AddWithValue("$profile", ProtoWire.Serialize(account.Profile));
+        insert.Parameters.AddWithValue("$state", ProtoWire.Serialize(account.State));
+        insert.ExecuteNonQuery();
+        return account;
+    }
+
+    public void Save(Account account)
+    {
+        using var update = Command(
+            "UPDATE accounts SET profile = $profile, state = $state WHERE avatar_id = $id"
+        );
+        update.Parameters.AddWithValue("$id", (long)account.AvatarId);
+        update.Parameters.AddWithValue("$profile", ProtoWire.Serialize(account.Profile));
+        update.Parameters.AddWithValue("$state", ProtoWire.Serialize(account.State));
+        update.ExecuteNonQuery();
+    }
+
+    public void Commit() => transaction.Commit();
+
+    public void Dispose() => transaction.Dispose();
+
+    private Account? LoadWhere(string condition, object key)
+    {
+        using var select = Command(
+            $"SELECT avatar_id, unique_id, profile, state FROM accounts WHERE {condition}"
+        );
+        select.Parameters.AddWithValue("$key", key);
+        using var reader = select.ExecuteReader();
+        if (!reader.Read())
+            return null;
+        return new Account(
+            (ulong)reader.GetInt64(0),
+            reader.GetString(1),
+            ProtoWire.Deserialize<AvatarInfoNtf>((byte[])reader[2]),
+            ProtoWire.Deserialize<AccountState>((byte[])reader[3])
+        );
+    }
+
+    private SqliteCommand Command(string sql)
+    {
+        var command = connection.CreateCommand();
+        command.Transaction = transaction;
+        command.CommandText = sql;
+        return command;
+    }
+}

@@ -1,0 +1,178 @@
+using Holdout.Contracts;
+using Holdout.Contracts.ProtocolCs;
+
+namespace Holdout.Net.Tests.Server;
+
+public sealed class BattleTests
+{
+    private static PveStartGameAck Start(WireClient client, int level)
+    {
+        var id = client.Send(
+            CMD_CS_ID.DEF_CMD_CS_AVATAR_PVE_START_GAME_REQ,
+            new PveStartGameReq { LevelId = level }
+        );
+        while (true)
+        {
+            var frame = client.Next();
+            if (frame.Head.Id == 0)
+                continue;
+            Assert.Equal(CMD_CS_ID.DEF_CMD_CS_AVATAR_PVE_START_GAME_ACK, frame.Command);
+            Assert.Equal(id, frame.Head.Id);
+            return ProtoWire.Deserialize<PveStartGameAck>(frame.Payload);
+        }
+    }
+
+    private static (PveSettleAck Reply, List<Frame> Pushes) Settle(
+        WireClient client,
+        int level,
+        bool win
+    )
+    {
+        var id = client.Send(
+            CMD_CS_ID.DEF_CMD_CS_AVATAR_PVE_SETTLE_REQ,
+            new PveSettleReq { LevelId = level, IsWin = win }
+        );
+        var pushes = new List<Frame>();
+        while (true)
+        {
+            var frame = client.Next();
+            if (frame.Head.Id == 0)
+            {
+                pushes.Add(frame);
+                continue;
+            }
+            Assert.Equal(id, frame.Head.Id);
+            return (ProtoWire.Deserialize<PveSettleAck>(frame.Payload), pushes);
+        }
+    }
+
+    [Fact]
+    public void Too_little_energy_is_code_111_and_charges_nothing()
+    {
+        using var server = new ServerFixture();
+        using var client = server.Connect();
+        ServerFixture.LogIn(client, "tired");
+
+        for (var i = 0; i < 6; i++)
+            Assert.Equal(0, Start(client, 101).RetCode);
+        var refused = client.Send(
+            CMD_CS_ID.DEF_CMD_CS_AVATAR_PVE_START_GAME_REQ,
+            new PveStartGameReq { LevelId = 101 }
+        );
+
+        var reply = client.Expect<PveStartGameAck>(
+            CMD_CS_ID.DEF_CMD_CS_AVATAR_PVE_START_GAME_ACK,
+            refused
+        );
+        Assert.Equal((int)RetCode.RetErrAvatarMaterialNotEnough, reply.RetCode);
+        Assert.Equal(0u, ServerFixture.LogIn(client, "tired", silent: true).MoneyInfo!.Energy);
+    }
+
+    [Fact]
+    public void Energy_comes_back_one_unit_per_five_minutes()
+    {
+        using var server = new ServerFixture();
+        using var client = server.Connect();
+        ServerFixture.LogIn(client, "rested");
+        Start(client, 101);
+        var spentAt = server.Clock.NowSeconds;
+
+        server.Clock.Advance(TimeSpan.FromSeconds(601));
+        var profile = ServerFixture.LogIn(client, "rested", silent: true);
+
+        Assert.Equal(27u, profile.MoneyInfo!.Energy);
+        Assert.Equal(spentAt + 600, profile.BaseInfo!.EnergyAddTimestamp);
+    }
+
+    [Fact]
+    public void A_level_beyond_the_newest_cannot_start()
+    {
+        using var server = new ServerFixture();
+        using var client = server.Connect();
+        ServerFixture.LogIn(client, "eager");
+
+        Assert.NotEqual(0, Start(client, 102).RetCode);
+        Assert.NotEqual(0, Start(client, 10101).RetCode);
+        Assert.NotEqual(0, Start(client, 99).RetCode);
+    }
+
+    [Fact]
+    public void A_repeated_settlement_pays_once_and_answers_the_same()
+    {
+        using var server = new ServerFixture();
+        using var client = server.Connect();
+        var gold = ServerFixture.LogIn(client, "twice").MoneyInfo!.Gold;
+        Start(client, 101);
+
+        var (first, _) = Settle(client, 101, win: true);
+        var (second, pushes) = Settle(client, 101, win: true);
+
+        Assert.Equal(first.RewardInfoes.Single().Count, second.RewardInfoes.Single().Count);
+        Assert.Single(pushes, p => p.Command == CMD_CS_ID.DEF_CMD_CS_AVATAR_BASE_INFO_NTF);
+        var profile = ServerFixture.LogIn(client, "twice", silent: true);
+        Assert.Equal(gold + first.RewardInfoes.Single().Count, profile.MoneyInfo!.Gold);
+        Assert.Equal(102u, profile.BaseInfo!.CurLevelId);
+    }
+
+    [Fact]
+    public void A_loss_and_a_replay_pay_gold_without_advancing()
+    {
+        using var server = new ServerFixture();
+        using var client = server.Connect();
+        ServerFixture.LogIn(client, "unlucky");
+
+        Start(client, 101);
+        var (loss, lossPushes) = Settle(client, 101, win: false);
+        Start(client, 101);
+        var (win, _) = Settle(client, 101, win: true);
+        Start(client, 101);
+        var (replay, replayPushes) = Settle(client, 101, win: true);
+
+        Assert.Single(lossPushes, p => p.Command == CMD_CS_ID.DEF_CMD_CS_AVATAR_BASE_INFO_NTF);
+        Assert.Single(replayPushes, p => p.Command == CMD_CS_ID.DEF_CMD_CS_AVATAR_BASE_INFO_NTF);
+        Assert.True(loss.RewardInfoes.Single().Count < win.RewardInfoes.Single().Count);
+        Assert.True(replay.RewardInfoes.Single().Count < win.RewardInfoes.Single().Count);
+        Assert.Equal(
+            102u,
+            ServerFixture.LogIn(client, "unlucky", silent: true).BaseInfo!.CurLevelId
+        );
+    }
+
+    [Fact]
+    public void A_settlement_without_a_start_is_still_answered_with_success()
+    {
+        using var server = new ServerFixture();
+        using var client = server.Connect();
+        ServerFixture.LogIn(client, "lost");
+
+        var (reply, pushes) = Settle(client, 101, win: true);
+
+        Assert.Equal(0, reply.RetCode);
+        Assert.Empty(reply.RewardInfoes);
+        Assert.Single(pushes, p => p.Command == CMD_CS_ID.DEF_CMD_CS_AVATAR_BASE_INFO_NTF);
+    }
+
+    [Fact]
+    public void Clearing_a_chapter_opens_the_next_one_with_a_single_chapter_record()
+    {
+        using var server = new ServerFixture();
+        using var client = server.Connect();
+        ServerFixture.LogIn(client, "runner");
+
+        List<Frame> pushes = [];
+        for (var level = 101; level <= 110; level++)
+        {
+            server.Clock.Advance(TimeSpan.FromHours(1));
+            Assert.Equal(0, Start(client, level).RetCode);
+            (_, pushes) = Settle(client, level, win: true);
+        }
+
+        var chapter = pushes.Single(p => p.Command == CMD_CS_ID.DEF_CMD_CS_AVATAR_CHAPTER_INFO_NTF);
+        var record = Assert.Single(ProtoWire.Deserialize<ChapterInfoNtf>(chapter.Payload).Infoes);
+        Assert.Equal((2u, (uint)ChapterStatus.ChapterStatusUnlock), (record.Id, record.Status));
+        Assert.Equal(
+            201u,
+            ServerFixture.LogIn(client, "runner", silent: true).BaseInfo!.CurLevelId
+        );
+    }
+}

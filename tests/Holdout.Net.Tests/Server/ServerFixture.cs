@@ -1,0 +1,82 @@
+using Holdout.Contracts;
+using Holdout.Contracts.ProtocolCs;
+using Holdout.Server;
+
+namespace Holdout.Net.Tests.Server;
+
+/// <summary>A server on a free loopback port with its own data folder; logged errors fail the test.</summary>
+internal sealed class ServerFixture : IDisposable
+{
+    private readonly List<string> errors = [];
+
+    public ServerFixture(string? dataDir = null, TestClock? clock = null)
+    {
+        DataDir =
+            dataDir
+            ?? Path.Combine(Path.GetTempPath(), "holdout-net-" + Guid.NewGuid().ToString("N"));
+        Clock = clock ?? new TestClock();
+        Server = new GameServer(Clock, Record);
+        Port = Server.Start(0, DataDir);
+    }
+
+    public string DataDir { get; }
+    public TestClock Clock { get; }
+    public GameServer Server { get; private set; }
+    public int Port { get; private set; }
+    public List<string> Lines { get; } = [];
+
+    public WireClient Connect() => new(Port);
+
+    /// <summary>Stops the server and starts a new one on the same data folder.</summary>
+    public void Restart()
+    {
+        Server.Stop();
+        Server = new GameServer(Clock, Record);
+        Port = Server.Start(0, DataDir);
+    }
+
+    /// <summary>Logs in as a guest and returns the full profile push, having checked the reply after it.</summary>
+    public static AvatarInfoNtf LogIn(WireClient client, string uniqueId, bool silent = false)
+    {
+        var id = client.Send(
+            CMD_CS_ID.DEF_CMD_CS_AVATAR_LOGIN_REQ,
+            new LoginReq
+            {
+                UniqueId = uniqueId,
+                autoLogin = silent,
+                ForceLogin = silent,
+                IsGuest = !silent,
+                CurClientVer = "1.0.0",
+                Lang = "en",
+            }
+        );
+        var profile = client.Expect<AvatarInfoNtf>(CMD_CS_ID.DEF_CMD_CS_AVATAR_INFO_NTF);
+        var ack = client.Expect<LoginAck>(CMD_CS_ID.DEF_CMD_CS_AVATAR_LOGIN_ACK, id);
+        Assert.Equal(0, ack.RetCode);
+        return profile;
+    }
+
+    private void Record(ServerLogLevel level, string message)
+    {
+        lock (Lines)
+        {
+            Lines.Add($"{level}: {message}");
+            if (level == ServerLogLevel.Error)
+                errors.Add(message);
+        }
+    }
+
+    public void Dispose()
+    {
+        Server.Stop();
+        try
+        {
+            Directory.Delete(DataDir, recursive: true);
+        }
+        catch (IOException)
+        {
+            // A leftover temporary folder is harmless.
+        }
+        Assert.Empty(errors);
+    }
+}

@@ -1,0 +1,15 @@
+using Holdout.Server;
+
+namespace Holdout.Net.Tests.Server;
+
+/// <summary>A clock the test moves by hand.</summary>
+internal sealed class TestClock(long startMilliseconds = 1_750_000_000_000) : IClock
+{
+    private long now = startMilliseconds;
+
+    public long NowMilliseconds => Interlocked.Read(ref now);
+
+    public long NowSeconds => NowMilliseconds / 1000;
+
+    public void Advance(TimeSpan by) => Interlocked.Add(ref now, (long)by.TotalMilliseconds);
+}
