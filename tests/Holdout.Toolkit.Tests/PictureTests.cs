@@ -25,7 +25,9 @@ public sealed class PictureTests : ToolkitFixture
             cell.m_IconBG.Url = UIPackage.GetItemURL("OutGameCommon", $"icon_bg_{i + 1}");
             cell.m_Count.SetVar("num", (i * 300 + 5).ToString()).FlushVars();
             cell.m_IsWeapon.SelectedPage = i == 4 ? "Yes" : "No";
+            cell.m_star.Visible = i == 2;
         };
+        ((GTextField)window.GetChildAt(3)).Text = "Chapter 1  •  Level 4";
         window.m_ItemList.NumItems = 5;
         window.m_ItemList.ResizeToFit(5);
         window.m_ItemList.X = (GRoot.Inst.Width - window.m_ItemList.Width) / 2;

@@ -197,7 +197,21 @@ internal static partial class PackageBuilder
             if (Attr.Float(e, "value") is { } value)
                 bar.Value = value;
         }
-        if (Attr.Str(e, "text") is { } text && com.GetChild("title") is GTextField field)
+        if (
+            Attr.Str(e, "text") is { } text
+            && (com.GetChild("title") ?? com.GetChild("text")) is GTextField field
+        )
             field.Text = text;
+        foreach (
+            var preset in (Attr.Str(e, "page") ?? "").Split(
+                ';',
+                StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries
+            )
+        )
+            if (
+                preset.Split(':') is [var controller, var page]
+                && com.GetController(controller.Trim()) is { } c
+            )
+                c.SelectedPage = page.Trim();
     }
 }

@@ -122,16 +122,9 @@ public static partial class FrameBuilder
         {
             if (g.Text == " ")
                 continue;
-            var bounds = Painters.GlyphBounds(g.Text, g.Face, px, strokePx);
+            var (entry, bounds) = GlyphCache.Get(g.Face, g.Text, px, strokePx);
             var w = (int)bounds.Width;
             var h = (int)bounds.Height;
-            var key = $"g:{g.Face.FamilyName}:{g.Face.FontWeight}:{g.Text}:{px:0.#}:{strokePx:0.#}";
-            var entry = UiAtlas.Get(
-                key,
-                w,
-                h,
-                c => Painters.Glyph(c, g.Text, g.Face, px, strokePx, bounds)
-            );
             if (entry is not { } e)
                 continue;
             var at =

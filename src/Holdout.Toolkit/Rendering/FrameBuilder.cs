@@ -65,9 +65,20 @@ public static partial class FrameBuilder
     {
         if (clip.Z <= clip.X || clip.W <= clip.Y)
             return;
-        foreach (var child in com.Children)
-            if (child != com.Mask)
-                DrawObject(frame, child, childSpace, alpha, gray, clip);
+        // A pressed button's face sinks; its first child, the panel, draws the sunken face itself.
+        var panelSpace = com is GButton { IsPressed: true } b
+            ? Matrix3x2.CreateTranslation(0, -b.SinkOffset) * childSpace
+            : childSpace;
+        for (var i = 0; i < com.Children.Count; i++)
+            if (com.Children[i] != com.Mask)
+                DrawObject(
+                    frame,
+                    com.Children[i],
+                    i == 0 ? panelSpace : childSpace,
+                    alpha,
+                    gray,
+                    clip
+                );
     }
 
     private static void DrawObject(

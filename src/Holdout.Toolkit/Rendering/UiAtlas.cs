@@ -23,6 +23,9 @@ internal static class UiAtlas
 
     public static IReadOnlyList<UiAtlasPage> Pages => PageList;
 
+    /// <summary>Grows each time the atlas starts over, so caches of entries know to drop theirs.</summary>
+    public static int Generation { get; private set; }
+
     /// <summary>The entry for <paramref name="key"/>, drawing it with <paramref name="draw"/> the first time.</summary>
     public static AtlasEntry? Get(
         string key,
@@ -67,6 +70,7 @@ internal static class UiAtlas
             page.Version++;
         }
         _shelfX = _shelfY = _shelfHeight = _page = 0;
+        Generation++;
     }
 
     private static bool Reserve(int width, int height, out AtlasEntry entry)

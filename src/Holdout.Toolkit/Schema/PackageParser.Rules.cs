@@ -161,7 +161,8 @@ namespace Holdout.Toolkit.Schema
             "value",
             "max",
             "titleColor",
-            "text"
+            "text",
+            "page"
         );
 
         private static readonly HashSet<string> NumberAttributes = Set(

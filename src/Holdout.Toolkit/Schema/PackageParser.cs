@@ -68,6 +68,33 @@ namespace Holdout.Toolkit.Schema
                         child.Src,
                         "only exported components are used across packages"
                     );
+                CheckPresetPages(doc, child, target);
+            }
+        }
+
+        /// <summary>page="controller:page;…" on a component child names pages of the referenced component.</summary>
+        private static void CheckPresetPages(PackageDoc doc, ChildDoc child, ItemDoc target)
+        {
+            var presets = child.Element.Attribute("page")?.Value;
+            if (presets == null)
+                return;
+            foreach (var preset in presets.Split(';'))
+            {
+                var colon = preset.IndexOf(':');
+                var controller =
+                    colon < 0
+                        ? null
+                        : target.Controllers.Find(c => c.Name == preset.Substring(0, colon).Trim());
+                if (
+                    controller == null
+                    || Array.IndexOf(controller.Pages, preset.Substring(colon + 1).Trim()) < 0
+                )
+                    throw Error(
+                        doc.File,
+                        child.Element,
+                        child.Name,
+                        $"'{target.Name}' has no page '{preset.Trim()}'"
+                    );
             }
         }
 
