@@ -7,7 +7,7 @@ namespace Holdout.Game.Ads;
 public sealed class ADFree : ADBase, IMsgReceiver
 {
     /// <summary>The ad-skip ticket's item id.</summary>
-    public const uint ADFreeId = 16;
+    public const uint ADFreeId = Constant.ADFreeId;
 
     private readonly uint adFreeId = ADFreeId;
 

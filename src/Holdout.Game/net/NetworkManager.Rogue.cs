@@ -10,7 +10,7 @@ namespace Holdout.Game.Net;
 public sealed partial class NetworkManager
 {
     /// <summary>The roguelike coin item.</summary>
-    private const uint EcapId = 12;
+    private const uint EcapId = Constant.ECAP_ID;
 
     public void GetSeasonQuest(bool showUI) =>
         Request(

@@ -17,13 +17,13 @@ public static partial class LocalSaveManager
     /// <summary>Sends a tutorial flag to the server, which keeps it in the profile; replaced in tests.</summary>
     internal static Action<uint, uint> Mirror { get; set; } = DefaultMirror;
 
-    /// <summary>The preferences the values live in; the host saves them at the end of each frame.</summary>
-    public static Preferences Storage => storage ??= Preferences.Open();
+    /// <summary>The device preferences the values live in, written at the end of each frame that changed them.</summary>
+    public static Preferences Storage => storage ??= Opened(Preferences.Open());
 
-    /// <summary>Hands in the host's preferences and starts over with a fresh cache.</summary>
+    /// <summary>Uses other preferences (tests, tools) and starts over with a fresh cache.</summary>
     public static void Use(Preferences preferences)
     {
-        storage = preferences;
+        storage = Opened(preferences);
         ResetCache();
     }
 

@@ -62,8 +62,8 @@ public sealed partial class Transition
                 return false;
             }
             _time -= Math.Max(TotalDuration, 0.0001f);
+            // The next loop starts from its beginning: hooks at 0 fire again, the overshoot carries on.
             before = -1;
-            BeginLoop();
         }
         if (!IsPlaying)
             return false;

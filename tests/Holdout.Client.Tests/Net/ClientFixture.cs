@@ -17,6 +17,7 @@ internal sealed class ClientFixture : IDisposable
 {
     private readonly List<string> errors = [];
     private readonly Action<LogLevel, string> sink;
+    private readonly System.Globalization.CultureInfo culture = AppInfo.Culture;
 
     public ClientFixture(bool withServer = true)
     {
@@ -37,6 +38,7 @@ internal sealed class ClientFixture : IDisposable
         NetworkUi.Current = Ui;
         BattleDirector.Current = Battle;
         LocalSaveManager.Use(new Preferences(Path.Combine(DataDir, Preferences.FileName)));
+        LocalSaveManager.Mirror = (id, data) => NetworkManager.Instance.MarkPlayerData(id, data);
         sink = (level, line) =>
         {
             lock (errors)
@@ -128,6 +130,7 @@ internal sealed class ClientFixture : IDisposable
         NetworkManager.Reset();
         Server?.Dispose();
         Log.RemoveSink(sink);
+        AppInfo.Culture = culture;
         var left = TakeErrors();
         World.Reset();
         try

@@ -42,33 +42,25 @@ public sealed class LocalSaveTests
         using var peer = new FakeServer();
         var marks = new List<(uint Id, uint Data)>();
         LocalSaveManager.Mirror = (id, data) => marks.Add((id, data));
-        try
-        {
-            ClientFixture.Client.gameServerPort = peer.Port;
-            Assert.True(ClientFixture.Client.ConnectGameServer());
+        ClientFixture.Client.gameServerPort = peer.Port;
+        Assert.True(ClientFixture.Client.ConnectGameServer());
 
-            LogIn(peer, 5);
-            LocalSaveManager.Save(SaveType.TutorialShop, 1);
-            LocalSaveManager.Save(SaveType.DeviceSetting, 0);
-            Assert.True(LocalSaveManager.Storage.Has("5TutorialShop"));
-            Assert.Equal([(7u, 1u)], marks);
+        LogIn(peer, 5);
+        LocalSaveManager.Save(SaveType.TutorialShop, 1);
+        LocalSaveManager.Save(SaveType.DeviceSetting, 0);
+        Assert.True(LocalSaveManager.Storage.Has("5TutorialShop"));
+        Assert.Equal([(7u, 1u)], marks);
 
-            peer.Push(CMD_CS_ID.DEF_CMD_CS_AVATAR_LOGOUT_ACK, new LogoutAck());
-            LogIn(peer, 6);
+        peer.Push(CMD_CS_ID.DEF_CMD_CS_AVATAR_LOGOUT_ACK, new LogoutAck());
+        LogIn(peer, 6);
 
-            Assert.Equal(0, LocalSaveManager.Load(SaveType.TutorialShop));
-            Assert.Equal(1, LocalSaveManager.Load(SaveType.DeviceSetting));
-            Assert.False(LocalSaveManager.Storage.Has("6TutorialShop"));
+        Assert.Equal(0, LocalSaveManager.Load(SaveType.TutorialShop));
+        Assert.Equal(1, LocalSaveManager.Load(SaveType.DeviceSetting));
+        Assert.False(LocalSaveManager.Storage.Has("6TutorialShop"));
 
-            // The new player's own first tutorial flag is mirrored again.
-            LocalSaveManager.Save(SaveType.TutorialShop, 1);
-            Assert.Equal([(7u, 1u), (7u, 1u)], marks);
-        }
-        finally
-        {
-            LocalSaveManager.Mirror = (id, data) =>
-                NetworkManager.Instance.MarkPlayerData(id, data);
-        }
+        // The new player's own first tutorial flag is mirrored again.
+        LocalSaveManager.Save(SaveType.TutorialShop, 1);
+        Assert.Equal([(7u, 1u), (7u, 1u)], marks);
     }
 
     private static void LogIn(FakeServer peer, ulong avatarId)
