@@ -65,6 +65,14 @@ public sealed partial class UIManager
         root.AddChild(component);
     }
 
+    /// <summary>Registers a controller class of another assembly under its class name.</summary>
+    public static void RegisterControllerClass(Type cls)
+    {
+        if (!cls.IsSubclassOf(typeof(UI_Base_Ctrl)) || cls.IsAbstract)
+            throw new ArgumentException($"{cls.Name} is no controller class", nameof(cls));
+        (_controllerClasses ??= FindControllerClasses())[cls.Name] = cls;
+    }
+
     /// <summary>Whether a controller class "UI_" + name + "_Ctrl" exists.</summary>
     public static bool HasController(string componentName) =>
         ControllerClass(componentName) is not null;
