@@ -22,7 +22,8 @@ internal static class Rows
                 Id = Pistol,
                 Rank = 1,
                 WeaponType = 1,
-                NameID = 1,
+                NameID = 1001,
+                DescID = 1002,
                 GunPosition = Hand,
             }
         );
@@ -32,7 +33,8 @@ internal static class Rows
                 Id = Rifle,
                 Rank = 2,
                 WeaponType = 2,
-                NameID = 1,
+                NameID = 1001,
+                DescID = 1002,
                 GunPosition = Hand,
             }
         );
@@ -42,7 +44,8 @@ internal static class Rows
                 Id = GoldenRifle,
                 Rank = 3,
                 WeaponType = 2,
-                NameID = 1,
+                NameID = 1001,
+                DescID = 1002,
                 GunPosition = Hand,
             }
         );
@@ -69,6 +72,6 @@ internal static class Rows
             }
         );
         ConfigManager.Instance.PropConfigModel.AddConfig(props);
-        Texts.Load(1, 9, 10, 26, 27, 28, 29, 61);
+        Texts.Load(1001, 1002, 9, 10, 26, 27, 28, 29, 61);
     }
 }

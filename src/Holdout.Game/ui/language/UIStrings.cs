@@ -33,7 +33,10 @@ public static class UIStrings
     /// <summary>The translation of a designed text, or the text itself.</summary>
     public static string Translate(string text) => Table.GetValueOrDefault(text, text);
 
-    /// <summary>Translates every text in the component and its children.</summary>
+    /// <summary>
+    /// Translates every text in the component and its children, and again after each page change of their
+    /// controllers, since a page puts its designed text back.
+    /// </summary>
     public static void Apply(GObject obj)
     {
         if (Table.Count == 0)
@@ -44,9 +47,13 @@ public static class UIStrings
                 text.Text = Translate(text.Text);
                 break;
             case GComponent com:
+                foreach (var controller in com.Controllers)
+                    controller.OnChanged.Add(OnPageChanged);
                 foreach (var child in com.Children)
                     Apply(child);
                 break;
         }
     }
+
+    private static void OnPageChanged(EventContext context) => Apply(context.Sender);
 }
