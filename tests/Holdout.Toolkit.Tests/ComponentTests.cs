@@ -171,4 +171,30 @@ public sealed class ComponentTests : ToolkitFixture
         Assert.Equal("+30 of {max}", field.DisplayText);
         Assert.True(new GTextField { Text = "赛季结束。。。、" }.TextWidth > 100);
     }
+
+    [Fact]
+    public void A_string_table_reaches_only_objects_made_after_it_and_toggles_change_before_clicks()
+    {
+        var before = Common.UI_PopupWindowComp.CreateInstance()!;
+        UIStrings.Set(
+            new Dictionary<string, string>
+            {
+                ["Common:PopupWindowComp:title"] = "提示",
+                ["Tiny:Screen:label"] = "Bonjour",
+            }
+        );
+        var after = Common.UI_PopupWindowComp.CreateInstance()!;
+        UIStrings.Clear();
+        Assert.Equal(("Notice", "提示"), (before.m_title.Text, after.m_title.Text));
+
+        var screen = Tiny.UI_Screen.CreateInstance()!;
+        GRoot.Inst.AddChild(screen);
+        var seen = new List<string>();
+        screen.m_ok.OnChanged.Add(() => seen.Add($"changed {screen.m_ok.Selected}"));
+        screen.m_ok.OnClick.Add(() => seen.Add($"click {screen.m_ok.Selected}"));
+        screen.m_ok.Selected = true;
+        Assert.Empty(seen);
+        Tap(520, 1520);
+        Assert.Equal(new[] { "changed False", "click False" }, seen);
+    }
 }

@@ -5,6 +5,69 @@ namespace Holdout.Toolkit.Tests;
 
 public sealed class PictureTests : ToolkitFixture
 {
+    /// <summary>Every component of the shipped packages is made, filled to the window and drawn without a logged error.</summary>
+    [Fact]
+    public void Every_shipped_component_draws()
+    {
+        GRoot.Inst.SetWindowSize(540, 960);
+        var folder = Path.Combine(Path.GetTempPath(), "holdout-ui");
+        Directory.CreateDirectory(folder);
+        var shots = new List<SKBitmap>();
+        foreach (
+            var package in new[] { "Common", "OutGameCommon", "Loading" }.Select(n =>
+                UIPackage.GetByName(n)!
+            )
+        )
+        foreach (var item in package.Items.Where(i => i.Kind == PackageItemKind.Component))
+        {
+            var com = (GComponent)UIPackage.CreateObject(package.Name, item.Name)!;
+            GRoot.Inst.AddChild(com);
+            if (com.Width >= 1080)
+                com.AddRelation(GRoot.Inst, RelationType.Size);
+            else
+                com.Center();
+            Frame(0.5f);
+            var frame = FrameBuilder.Build(GRoot.Inst);
+            if (item.Name is not ("TouchArea" or "Content"))
+                Assert.True(frame.Quads.Count > 0, item.Name);
+            shots.Add(FrameRasteriser.Rasterise(frame, new SKColor(40, 46, 70)));
+            com.Dispose();
+        }
+        WriteSheet(shots, Path.Combine(folder, "sheet.png"));
+    }
+
+    /// <summary>All pictures side by side at a third of their size, eight to a row, for a reviewer's eye.</summary>
+    private static void WriteSheet(List<SKBitmap> shots, string path)
+    {
+        const int w = 180,
+            h = 320,
+            cols = 8;
+        using var sheet = new SKBitmap(w * cols, h * ((shots.Count + cols - 1) / cols));
+        using (var canvas = new SKCanvas(sheet))
+        {
+            canvas.Clear(SKColors.Black);
+            for (var i = 0; i < shots.Count; i++)
+            {
+                using var image = SKImage.FromBitmap(shots[i]);
+                var to = new SKRect(
+                    i % cols * w,
+                    i / cols * h,
+                    i % cols * w + w - 2,
+                    i / cols * h + h - 2
+                );
+                canvas.DrawImage(
+                    image,
+                    to,
+                    new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear)
+                );
+            }
+        }
+        using (var file = File.Create(path))
+            sheet.Encode(file, SKEncodedImageFormat.Png, 80);
+        foreach (var shot in shots)
+            shot.Dispose();
+    }
+
     [Fact]
     public void A_reward_window_draws_into_a_picture()
     {

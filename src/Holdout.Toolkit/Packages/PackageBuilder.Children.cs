@@ -43,6 +43,8 @@ internal static partial class PackageBuilder
         obj.Grayed = Attr.Bool(e, "grayed") ?? false;
         if (obj is GComponent com)
             ApplyOverrides(com, e);
+        if (UIStrings.Find(owner, doc.Name, owner.Doc.Children.IndexOf(doc)) is { } translated)
+            obj.SetGearText(translated);
         if (Attr.Str(e, "dock") is { } dock)
             Dock(obj, parent, dock, Attr.Vec(e, "margin") ?? Vector2.Zero);
         return obj;

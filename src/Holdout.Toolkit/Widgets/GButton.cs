@@ -70,6 +70,9 @@ public class GButton : GComponent
 
     public bool IsPressed => _pressed;
 
+    /// <summary>A toggle's selection changed by a touch (after its linked controller switched, before click handlers).</summary>
+    public EventListener OnChanged { get; } = new();
+
     protected internal override void ConstructFromXML()
     {
         base.ConstructFromXML();
@@ -90,6 +93,7 @@ public class GButton : GComponent
     {
         if (SoundEnabled && UIConfig.ButtonSounds)
             UIConfig.ClickSound?.Invoke();
+        var was = _selected;
         switch (Mode)
         {
             case ButtonMode.Check:
@@ -101,6 +105,8 @@ public class GButton : GComponent
         }
         if (RelatedController != null && RelatedPage.Length > 0)
             RelatedController.SelectedPage = RelatedPage;
+        if (was != _selected)
+            OnChanged.Call(new EventContext { Sender = this, Data = _selected });
     }
 
     private void ShowState()
