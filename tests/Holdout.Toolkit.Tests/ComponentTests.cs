@@ -197,4 +197,34 @@ public sealed class ComponentTests : ToolkitFixture
         Tap(520, 1520);
         Assert.Equal(new[] { "changed False", "click False" }, seen);
     }
+
+    [Fact]
+    public void Rows_columns_and_grids_place_children_and_docked_ones_follow_the_parent()
+    {
+        var rows = Tiny.UI_Rows.CreateInstance()!;
+        (string, float, float)[] expected =
+        [
+            ("a", 10, 10),
+            ("b", 120, 10),
+            ("c", 190, 10),
+            ("d", 190, 55),
+            ("e", 916, 916),
+            ("f", 950, 916),
+            ("g", 916, 950),
+        ];
+        Assert.Equal(
+            expected,
+            expected.Select(x => (x.Item1, rows.GetChild(x.Item1)!.X, rows.GetChild(x.Item1)!.Y))
+        );
+        var docked = Common.UI_ReminderWindow.CreateInstance()!;
+        var x = docked.m_content.X;
+        docked.SetSize(1080 + 200, 1920);
+        Assert.Equal(x + 100, docked.m_content.X);
+        var ring = (GImage)rows.GetChild("ring")!;
+        var root = new GRoot();
+        root.AddChild(ring);
+        Assert.Equal(2, FrameBuilder.Build(root).Quads.Count);
+        ring.FillAmount = 1;
+        Assert.Equal(4, FrameBuilder.Build(root).Quads.Count);
+    }
 }

@@ -25,6 +25,11 @@ public static partial class FrameBuilder
         var size = image.Size;
         var src = new Vector4(e.X, e.Y, e.Width, e.Height);
         var f = image.FillAmount;
+        if (image.FillMethod == FillMethod.Radial360)
+        {
+            RadialFill.Emit(frame, e, m, size, image.Color, alpha, gray, clip, f);
+            return;
+        }
         switch (image.FillMethod)
         {
             case FillMethod.Horizontal when image.FillReversed:
@@ -36,7 +41,7 @@ public static partial class FrameBuilder
                 src.Z = e.Width * f;
                 size.X *= f;
                 break;
-            case FillMethod.Vertical or FillMethod.Radial360 when !image.FillReversed:
+            case FillMethod.Vertical when !image.FillReversed:
                 at.Y = size.Y * (1 - f);
                 src = new Vector4(e.X, e.Y + e.Height * (1 - f), e.Width, e.Height * f);
                 size.Y *= f;
