@@ -85,6 +85,17 @@ public sealed class ComponentTests : ToolkitFixture
         Assert.DoesNotContain("second", done);
         Assert.Equal(1, screen.m_label.Alpha);
 
+        var replays = 0;
+        void Again()
+        {
+            if (++replays < 3)
+                screen.m_fade.Play(Again);
+        }
+        screen.m_fade.Play(Again);
+        for (var i = 0; i < 4; i++)
+            GRoot.Inst.Update(1.1f, 0f);
+        Assert.Equal(3, replays);
+
         screen.m_fade.Play(() => done.Add("never"));
         screen.Dispose();
         GRoot.Inst.Update(2f, 0f);
@@ -115,6 +126,10 @@ public sealed class ComponentTests : ToolkitFixture
         Tap(520, 1520);
         Assert.Equal(new[] { "only", "parent" }, log);
         Assert.True(second.m_ok.Selected);
+        GRoot.Inst.HandleInput(new UiPointer(2, UiPhase.Began, new(520, 1520)));
+        Assert.True(second.m_ok.IsPressed);
+        GRoot.Inst.HandleInput(new UiPointer(2, UiPhase.Cancelled, new(520, 1520)));
+        Assert.False(second.m_ok.IsPressed);
         second.Touchable = false;
         Tap(520, 1520);
         Assert.Equal(2, log.Count);

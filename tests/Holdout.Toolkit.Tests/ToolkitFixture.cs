@@ -9,8 +9,7 @@ public abstract class ToolkitFixture : IDisposable
     protected ToolkitFixture()
     {
         Log.ResetCounters();
-        GRoot.Reset();
-        UIPackage.RemoveAllPackages();
+        UIToolkit.Reset();
         UITheme.Load(Path.Combine(ContentUi, "Theme.xml"));
         foreach (var name in new[] { "Common", "OutGameCommon", "Loading" })
             UIPackage.AddPackage(Path.Combine(ContentUi, name));

@@ -59,7 +59,8 @@ public sealed partial class Transition
             if (_loopsLeft > 0 && --_loopsLeft == 0)
             {
                 Finish();
-                return false;
+                // The callback may have played it again; then it stays on the ticker.
+                return IsPlaying;
             }
             _time -= Math.Max(TotalDuration, 0.0001f);
             // The next loop starts from its beginning: hooks at 0 fire again, the overshoot carries on.

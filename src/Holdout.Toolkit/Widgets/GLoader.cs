@@ -22,7 +22,10 @@ public class GLoader : GObject
         get => _url;
         set
         {
-            _url = value ?? "";
+            value ??= "";
+            if (value == _url && ExternalTexture == null && RenderTexture == null)
+                return;
+            _url = value;
             ExternalTexture = null;
             RenderTexture = null;
             Content?.Dispose();

@@ -96,7 +96,8 @@ public class GTextField : GObject
 
     protected override void OnSizeChanged(float dw, float dh)
     {
-        if (dw != 0)
+        // Only wrapped text depends on the width.
+        if (dw != 0 && AutoSize != AutoSizeType.Both && !SingleLine)
             _layout = null;
     }
 

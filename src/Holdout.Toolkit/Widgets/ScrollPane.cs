@@ -27,6 +27,7 @@ public sealed class ScrollPane : ITickable
         Type = type;
         owner.ScrollPane = this;
         owner.Clip = true;
+        owner.Opaque = true;
     }
 
     public GComponent Owner { get; }
