@@ -242,4 +242,27 @@ public sealed class ComponentTests : ToolkitFixture
         ring.FillAmount = 1;
         Assert.Equal(4, FrameBuilder.Build(root).Quads.Count);
     }
+
+    [Fact]
+    public void A_combo_box_maps_values_and_picks_from_its_popup()
+    {
+        var combo = Tiny.UI_Lang.CreateInstance()!;
+        GRoot.Inst.AddChild(combo);
+        var changes = 0;
+        combo.OnChanged.Add(() => changes++);
+        combo.Value = "41";
+        Assert.Equal(
+            (1, "中文", "中文"),
+            (combo.SelectedIndex, combo.Text, combo.TitleField!.Text)
+        );
+        Tap(100, 40);
+        Assert.NotNull(combo.Popup);
+        Tap(150, 80 + 12 + 50);
+        Assert.Equal((0, "10", 1), (combo.SelectedIndex, combo.Value, changes));
+        Assert.Null(combo.Popup);
+        Tap(100, 40);
+        Tap(900, 1800);
+        Assert.Null(combo.Popup);
+        Assert.Equal(1, changes);
+    }
 }
