@@ -46,16 +46,7 @@ public static partial class FrameBuilder
             _ => 0,
         };
         var local = Matrix3x2.CreateScale(shrink) * Matrix3x2.CreateTranslation(0, top) * m;
-        var lineOffsets = layout
-            .LineWidths.Select(w =>
-                format.Align switch
-                {
-                    AlignType.Center => (field.Width / shrink - w) / 2,
-                    AlignType.Right => field.Width / shrink - w - format.Outline,
-                    _ => format.Outline,
-                }
-            )
-            .ToArray();
+        var lineOffsets = LineOffsets(layout, format, field.Width / shrink);
         if (format.Shadow > 0)
             Glyphs(
                 frame,
@@ -144,5 +135,22 @@ public static partial class FrameBuilder
                 clip
             );
         }
+    }
+
+    private static float[] _offsets = new float[8];
+
+    /// <summary>Left edge of each line for the alignment, in a buffer reused from frame to frame.</summary>
+    private static float[] LineOffsets(TextLayout layout, TextFormat format, float width)
+    {
+        if (_offsets.Length < layout.LineWidths.Count)
+            _offsets = new float[layout.LineWidths.Count * 2];
+        for (var i = 0; i < layout.LineWidths.Count; i++)
+            _offsets[i] = format.Align switch
+            {
+                AlignType.Center => (width - layout.LineWidths[i]) / 2,
+                AlignType.Right => width - layout.LineWidths[i] - format.Outline,
+                _ => format.Outline,
+            };
+        return _offsets;
     }
 }
