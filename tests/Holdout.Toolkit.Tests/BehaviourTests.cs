@@ -7,17 +7,17 @@ public sealed class BehaviourTests : ToolkitFixture
 {
     private static void Drag(Vector2 from, Vector2 to, int steps = 5, double seconds = 0.1)
     {
-        GRoot.Inst.HandleInput(new UiPointer(1, UiPhase.Began, from, 1));
+        GRoot.Inst.HandleInput(new UiInput(1, UiPhase.Began, from, 1));
         for (var i = 1; i <= steps; i++)
             GRoot.Inst.HandleInput(
-                new UiPointer(
+                new UiInput(
                     1,
                     UiPhase.Moved,
                     Vector2.Lerp(from, to, i / (float)steps),
                     1 + seconds * i / steps
                 )
             );
-        GRoot.Inst.HandleInput(new UiPointer(1, UiPhase.Ended, to, 1 + seconds));
+        GRoot.Inst.HandleInput(new UiInput(1, UiPhase.Ended, to, 1 + seconds));
     }
 
     [Fact]

@@ -126,9 +126,9 @@ public sealed class ComponentTests : ToolkitFixture
         Tap(520, 1520);
         Assert.Equal(new[] { "only", "parent" }, log);
         Assert.True(second.m_ok.Selected);
-        GRoot.Inst.HandleInput(new UiPointer(2, UiPhase.Began, new(520, 1520)));
+        GRoot.Inst.HandleInput(new UiInput(2, UiPhase.Began, new(520, 1520)));
         Assert.True(second.m_ok.IsPressed);
-        GRoot.Inst.HandleInput(new UiPointer(2, UiPhase.Cancelled, new(520, 1520)));
+        GRoot.Inst.HandleInput(new UiInput(2, UiPhase.Cancelled, new(520, 1520)));
         Assert.False(second.m_ok.IsPressed);
         second.Touchable = false;
         Tap(520, 1520);

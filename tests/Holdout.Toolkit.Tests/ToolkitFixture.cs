@@ -39,8 +39,8 @@ public abstract class ToolkitFixture : IDisposable
 
     protected static void Tap(float x, float y)
     {
-        GRoot.Inst.HandleInput(new UiPointer(1, UiPhase.Began, new(x, y)));
-        GRoot.Inst.HandleInput(new UiPointer(1, UiPhase.Ended, new(x, y)));
+        GRoot.Inst.HandleInput(new UiInput(1, UiPhase.Began, new(x, y)));
+        GRoot.Inst.HandleInput(new UiInput(1, UiPhase.Ended, new(x, y)));
     }
 
     public void Dispose() => Assert.Equal(0, Log.ErrorCount);

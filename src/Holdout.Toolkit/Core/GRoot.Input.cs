@@ -24,7 +24,7 @@ public sealed partial class GRoot
     private readonly Dictionary<int, Press> _presses = new();
 
     /// <summary>Feeds one pointer sample (window pixels). Times are seconds; 0 takes the root's real clock.</summary>
-    public void HandleInput(UiPointer pointer)
+    public void HandleInput(UiInput pointer)
     {
         var at = ScreenToRoot(pointer.Position);
         var time = pointer.Time > 0 ? pointer.Time : UiTicker.RealTime;
