@@ -102,4 +102,20 @@ public sealed class PictureTests : ToolkitFixture
             bitmap.Encode(file, SKEncodedImageFormat.Png, 90);
         Assert.True(new FileInfo(path).Length > 10000);
     }
+
+    [Fact]
+    public void Drawing_an_unchanged_screen_again_allocates_next_to_nothing()
+    {
+        GRoot.Inst.SetWindowSize(540, 960);
+        var window = OutGameCommon.UI_Congratulation.CreateInstance()!;
+        GRoot.Inst.AddChild(window);
+        window.m_ItemList.NumItems = 5;
+        var frame = FrameBuilder.Build(GRoot.Inst);
+        FrameBuilder.Build(GRoot.Inst, frame);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        FrameBuilder.Build(GRoot.Inst, frame);
+        Frame();
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.True(allocated < 256, $"{allocated} bytes");
+    }
 }

@@ -94,10 +94,10 @@ public sealed partial class Transition
     private void ApplyAt(float playhead)
     {
         var time = _reversed ? TotalDuration - playhead : playhead;
-        foreach (var group in _keys.GroupBy(k => (k.Target, k.Prop)))
+        foreach (var track in _tracks)
         {
             TransitionKey? active = null;
-            foreach (var key in group.OrderBy(k => k.At))
+            foreach (var key in track)
                 if (key.At <= time || active == null && _reversed)
                     active = key;
             if (active != null && (active.At <= time || _reversed))

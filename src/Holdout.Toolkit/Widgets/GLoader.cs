@@ -66,6 +66,8 @@ public class GLoader : GObject
 
     public UiColor Color { get; set; } = UiColor.White;
 
+    internal RasterSlot Slot;
+
     public LoaderFill Fill { get; set; } = LoaderFill.Scale;
 
     /// <summary>The texture's colours are already multiplied by alpha (model previews).</summary>

@@ -25,10 +25,31 @@ public class GTextField : GObject
     }
 
     /// <summary>Colour markup and line breaks are read; off shows the text as written.</summary>
-    public bool Markup { get; set; } = true;
+    public bool Markup
+    {
+        get => _markup;
+        set
+        {
+            _markup = value;
+            Changed();
+        }
+    }
+
+    private bool _markup = true;
+    private bool _templateVars;
 
     /// <summary>Variables "{name}" in the text are replaced by <see cref="SetVar"/> values.</summary>
-    public bool TemplateVars { get; set; }
+    public bool TemplateVars
+    {
+        get => _templateVars;
+        set
+        {
+            if (_templateVars == value)
+                return;
+            _templateVars = value;
+            Changed();
+        }
+    }
 
     public AutoSizeType AutoSize { get; set; } = AutoSizeType.None;
 
@@ -70,7 +91,10 @@ public class GTextField : GObject
     }
 
     /// <summary>The text after variables, still with markup.</summary>
-    public string DisplayText => TemplateVars ? TextTemplate.Apply(_text, _applied) : _text;
+    public string DisplayText =>
+        _display ??= TemplateVars ? TextTemplate.Apply(_text, _applied) : _text;
+
+    private string? _display;
 
     /// <summary>Size of the laid-out text, UI units.</summary>
     public float TextWidth => Layout.Width;
@@ -110,6 +134,7 @@ public class GTextField : GObject
     private void Changed()
     {
         _layout = null;
+        _display = null;
         if (AutoSize is AutoSizeType.Both)
             SetSize(Layout.Width + Format.Outline * 2, Layout.Height);
         else if (AutoSize is AutoSizeType.Height)
