@@ -265,4 +265,27 @@ public sealed class ComponentTests : ToolkitFixture
         Assert.Null(combo.Popup);
         Assert.Equal(1, changes);
     }
+
+    [Fact]
+    public void Designed_list_items_select_singly_and_input_takes_typing()
+    {
+        var tags = Tiny.UI_Tags.CreateInstance()!;
+        GRoot.Inst.AddChild(tags);
+        var clicked = new List<string>();
+        tags.m_tags.OnClickItem.Add(c => clicked.Add(((GButton)c.Data!).Title));
+        Assert.Equal(3, tags.m_tags.NumChildren);
+        Tap(120 + 50, 25);
+        Tap(240 + 50, 25);
+        Assert.Equal(new[] { "Guns", "Heroes" }, clicked);
+        Assert.Equal(2, tags.m_tags.SelectedIndex);
+        Assert.False(((GButton)tags.m_tags.GetChildAt(1)).Selected);
+
+        var changes = 0;
+        tags.m_nick.OnChanged.Add(() => changes++);
+        GRoot.Inst.HandleText("x");
+        Assert.Equal("", tags.m_nick.Text);
+        Tap(100, 340);
+        GRoot.Inst.HandleText("abcde\bz");
+        Assert.Equal(("abcz", 6), (tags.m_nick.Text, changes));
+    }
 }
