@@ -42,7 +42,7 @@ public sealed partial class Transition : ITickable
     public bool TimeScaleAware { get; set; }
 
     /// <summary>Kept for callers; drawing is rebuilt every frame anyway.</summary>
-    public bool InvalidateBatchingEveryFrame { get; set; }
+    public bool RebatchEveryFrame { get; set; }
 
     internal bool AutoPlay { get; set; }
 

@@ -8,9 +8,9 @@ public static class UIToolkit
     {
         GRoot.Reset();
         UIPackage.RemoveAllPackages();
-        UIObjectFactory.Reset();
+        UIClassRegistry.Reset();
         UIStrings.Clear();
-        UIConfig.Reset();
+        UISettings.Reset();
         Fonts.Reset();
         UiAtlas.Clear();
     }

@@ -34,15 +34,15 @@ public static partial class FrameBuilder
             return;
         var format = field.Format;
         var shrink =
-            field.AutoSize == AutoSizeType.Shrink && layout.Width > field.Width && layout.Width > 0
+            field.AutoSize == TextAutoSize.Shrink && layout.Width > field.Width && layout.Width > 0
                 ? field.Width / layout.Width
                 : 1f;
         var scale = PixelScale(m);
         var px = format.FontSize * scale * shrink;
         var top = format.VerticalAlign switch
         {
-            VertAlignType.Middle => (field.Height - layout.Height * shrink) / 2,
-            VertAlignType.Bottom => field.Height - layout.Height * shrink,
+            VerticalAlign.Middle => (field.Height - layout.Height * shrink) / 2,
+            VerticalAlign.Bottom => field.Height - layout.Height * shrink,
             _ => 0,
         };
         var local = Matrix3x2.CreateScale(shrink) * Matrix3x2.CreateTranslation(0, top) * m;
@@ -147,8 +147,8 @@ public static partial class FrameBuilder
         for (var i = 0; i < layout.LineWidths.Count; i++)
             _offsets[i] = format.Align switch
             {
-                AlignType.Center => (width - layout.LineWidths[i]) / 2,
-                AlignType.Right => width - layout.LineWidths[i] - format.Outline,
+                TextAlign.Center => (width - layout.LineWidths[i]) / 2,
+                TextAlign.Right => width - layout.LineWidths[i] - format.Outline,
                 _ => format.Outline,
             };
         return _offsets;

@@ -29,7 +29,7 @@ public class GButton : GComponent
     /// <summary>UI units the face moves down while pressed; the theme's lip height.</summary>
     public float SinkDepth { get; set; }
 
-    /// <summary>Plays <see cref="UIConfig.ClickSound"/> on click; off per button, or for all in <see cref="UIConfig"/>.</summary>
+    /// <summary>Plays <see cref="UISettings.ClickSound"/> on click; off per button, or for all in <see cref="UISettings"/>.</summary>
     public bool SoundEnabled { get; set; } = true;
 
     public GTextField? TitleField => GetChild("title") as GTextField;
@@ -91,8 +91,8 @@ public class GButton : GComponent
 
     internal override void OnClickInternal(EventContext context)
     {
-        if (SoundEnabled && UIConfig.ButtonSounds)
-            UIConfig.ClickSound?.Invoke();
+        if (SoundEnabled && UISettings.ButtonSounds)
+            UISettings.ClickSound?.Invoke();
         var was = _selected;
         switch (Mode)
         {

@@ -37,7 +37,7 @@ public partial class GComboBox
             new TextFormat
             {
                 FontSize = 34,
-                Align = AlignType.Center,
+                Align = TextAlign.Center,
                 Color = index == SelectedIndex ? UITheme.Current.Color("gold") : UiColor.White,
             }
         );

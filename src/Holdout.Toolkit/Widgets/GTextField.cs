@@ -51,7 +51,7 @@ public class GTextField : GObject
         }
     }
 
-    public AutoSizeType AutoSize { get; set; } = AutoSizeType.None;
+    public TextAutoSize AutoSize { get; set; } = TextAutoSize.None;
 
     public bool SingleLine { get; set; }
 
@@ -105,7 +105,7 @@ public class GTextField : GObject
     {
         get
         {
-            var wrap = AutoSize == AutoSizeType.Both || SingleLine ? 0 : Width;
+            var wrap = AutoSize == TextAutoSize.Both || SingleLine ? 0 : Width;
             if (_layout != null && _layoutWidth == wrap)
                 return _layout;
             _layoutWidth = wrap;
@@ -121,7 +121,7 @@ public class GTextField : GObject
     protected override void OnSizeChanged(float dw, float dh)
     {
         // Only wrapped text depends on the width.
-        if (dw != 0 && AutoSize != AutoSizeType.Both && !SingleLine)
+        if (dw != 0 && AutoSize != TextAutoSize.Both && !SingleLine)
             _layout = null;
     }
 
@@ -135,9 +135,9 @@ public class GTextField : GObject
     {
         _layout = null;
         _display = null;
-        if (AutoSize is AutoSizeType.Both)
+        if (AutoSize is TextAutoSize.Both)
             SetSize(Layout.Width + Format.Outline * 2, Layout.Height);
-        else if (AutoSize is AutoSizeType.Height)
+        else if (AutoSize is TextAutoSize.Height)
             SetSize(Width, Layout.Height);
     }
 
