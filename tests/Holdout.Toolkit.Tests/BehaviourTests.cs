@@ -185,6 +185,14 @@ public sealed class BehaviourTests : ToolkitFixture
         GRoot.Instance.Update(1f, 0);
         Assert.True(reversed);
         Assert.Equal(0, loops.Rotation);
+        var hold = loops.GetTransition("hold")!;
+        hold.Play();
+        GRoot.Instance.Update(2f, 0);
+        Assert.Equal(1, loops.Alpha);
+        hold.Play();
+        GRoot.Instance.Update(0.2f, 0);
+        Assert.Equal(0, loops.Alpha);
+        hold.Stop();
         var late = loops.GetTransition("late")!;
         late.Play(delay: 0.5f);
         GRoot.Instance.Update(0.25f, 0);

@@ -102,6 +102,9 @@ public sealed partial class Transition
                     active = key;
             if (active != null && (active.At <= time || _reversed))
                 active.Apply(time);
+            // Until a track starts it holds its first start value, so a replay does not show the last end.
+            else if (active == null && track[0].From != null)
+                track[0].Apply(track[0].At);
         }
     }
 
