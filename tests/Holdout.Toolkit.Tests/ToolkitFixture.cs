@@ -9,8 +9,7 @@ public abstract class ToolkitFixture : IDisposable
     protected ToolkitFixture()
     {
         Log.ResetCounters();
-        GRoot.Reset();
-        UIPackage.RemoveAllPackages();
+        UIToolkit.Reset();
         UITheme.Load(Path.Combine(ContentUi, "Theme.xml"));
         foreach (var name in new[] { "Common", "OutGameCommon", "Loading" })
             UIPackage.AddPackage(Path.Combine(ContentUi, name));
@@ -36,12 +35,12 @@ public abstract class ToolkitFixture : IDisposable
         }
     }
 
-    protected static void Frame(float seconds = 0.016f) => GRoot.Inst.Update(seconds, seconds);
+    protected static void Frame(float seconds = 0.016f) => GRoot.Instance.Update(seconds, seconds);
 
     protected static void Tap(float x, float y)
     {
-        GRoot.Inst.HandleInput(new UiPointer(1, UiPhase.Began, new(x, y)));
-        GRoot.Inst.HandleInput(new UiPointer(1, UiPhase.Ended, new(x, y)));
+        GRoot.Instance.HandleInput(new UiInput(1, UiPhase.Began, new(x, y)));
+        GRoot.Instance.HandleInput(new UiInput(1, UiPhase.Ended, new(x, y)));
     }
 
     public void Dispose() => Assert.Equal(0, Log.ErrorCount);

@@ -94,7 +94,7 @@ namespace Holdout.UiGenerator
             foreach (var item in doc.Items)
                 if (item.Kind == ItemKind.Component && item.Exported)
                     sb.AppendLine(
-                        $"            {Toolkit}UIObjectFactory.SetPackageItemExtension(UI_{item.Name}.URL, () => new UI_{item.Name}());"
+                        $"            {Toolkit}UIClassRegistry.Register(UI_{item.Name}.URL, () => new UI_{item.Name}());"
                     );
             sb.AppendLine("        }");
             sb.AppendLine("    }");

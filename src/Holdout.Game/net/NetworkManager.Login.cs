@@ -63,7 +63,7 @@ public sealed partial class NetworkManager
         return info;
     }
 
-    private void RegisterSessionHandlers()
+    private void RegisterLoginHandlers()
     {
         StartListening(CMD_CS_ID.DEF_CMD_CS_KEEPLIVE_ACK, (_, _) => { });
         OnReply<LoginAck>(CMD_CS_ID.DEF_CMD_CS_AVATAR_LOGIN_ACK, HandleMsg_LoginAck);

@@ -80,7 +80,7 @@ public sealed partial class NetworkManager
 
     private void RegisterHandlers()
     {
-        RegisterSessionHandlers();
+        RegisterLoginHandlers();
         RegisterPushHandlers();
         RegisterAccountHandlers();
         RegisterHeroHandlers();

@@ -21,7 +21,8 @@ public sealed partial class NetworkManager
         if (mHeartBeatTime > 0)
         {
             mHeartBeatTime -= (float)elapsed;
-            if (mHeartBeatTime < 0)
+            // At exactly 0 too: the countdown would otherwise stop there for good.
+            if (mHeartBeatTime <= 0)
                 KeepLive();
         }
         UpdateMessage(GameTime.FixedDeltaTime);

@@ -35,9 +35,10 @@ public sealed partial class TCPSocket
             CSMessageHead.For(cmdId, msgId, payload.Length, 0),
             payload.ToArray()
         ).ToBytes();
+        ValueTask<int> first;
         try
         {
-            _ = SendAsync(connection, bytes);
+            first = connection.SendAsync(bytes.AsMemory(), SocketFlags.None);
         }
         catch (Exception e) when (e is SocketException or ObjectDisposedException)
         {
@@ -46,15 +47,18 @@ public sealed partial class TCPSocket
                 sendTimeoutTimer?.Stop();
             synchronizeConnectStateToMainThread = true;
             connectState = TCPSocketConnectState.csDisconnect;
+            return;
         }
+        _ = CompleteSend(connection, bytes, first);
     }
 
-    private async Task SendAsync(Socket connection, byte[] bytes)
+    /// <summary>I/O thread: finishes the send (a large frame may take several writes) and records the outcome.</summary>
+    private async Task CompleteSend(Socket connection, byte[] bytes, ValueTask<int> first)
     {
         var ok = true;
         try
         {
-            var sent = 0;
+            var sent = await first;
             while (sent < bytes.Length)
                 sent += await connection.SendAsync(bytes.AsMemory(sent), SocketFlags.None);
         }

@@ -4,9 +4,10 @@ namespace Holdout.Game.Profile;
 
 public static partial class LocalSaveManager
 {
-    /// <summary>Start-up: loads the device-wide values and applies sound and language.</summary>
+    /// <summary>Start-up: loads the device-wide values and applies sound and language; texts follow the saved language.</summary>
     public static void LoadSetting()
     {
+        TextUtils.SavedLanguage = static () => Load(SaveType.Language);
         foreach (var type in SaveTypes.All())
             if (!SaveTypes.IsAccountRelated(type))
                 Cache[(int)type] = LoadInt(type, Load(type));

@@ -59,7 +59,8 @@ public sealed partial class Transition
             if (_loopsLeft > 0 && --_loopsLeft == 0)
             {
                 Finish();
-                return false;
+                // The callback may have played it again; then it stays on the ticker.
+                return IsPlaying;
             }
             _time -= Math.Max(TotalDuration, 0.0001f);
             // The next loop starts from its beginning: hooks at 0 fire again, the overshoot carries on.
@@ -93,14 +94,17 @@ public sealed partial class Transition
     private void ApplyAt(float playhead)
     {
         var time = _reversed ? TotalDuration - playhead : playhead;
-        foreach (var group in _keys.GroupBy(k => (k.Target, k.Prop)))
+        foreach (var track in _tracks)
         {
             TransitionKey? active = null;
-            foreach (var key in group.OrderBy(k => k.At))
+            foreach (var key in track)
                 if (key.At <= time || active == null && _reversed)
                     active = key;
             if (active != null && (active.At <= time || _reversed))
                 active.Apply(time);
+            // Until a track starts it holds its first start value, so a replay does not show the last end.
+            else if (active == null && track[0].From != null)
+                track[0].Apply(track[0].At);
         }
     }
 

@@ -9,6 +9,9 @@ namespace Holdout.Toolkit;
 public sealed partial class Transition : ITickable
 {
     private readonly List<TransitionKey> _keys = new();
+
+    /// <summary>The keys of each animated property of each target, in time order.</summary>
+    private readonly List<List<TransitionKey>> _tracks = new();
     private readonly List<(float at, string label)> _hooks = new();
     private readonly Dictionary<string, Action?> _hookActions = new();
     private Action? _onComplete;
@@ -39,7 +42,7 @@ public sealed partial class Transition : ITickable
     public bool TimeScaleAware { get; set; }
 
     /// <summary>Kept for callers; drawing is rebuilt every frame anyway.</summary>
-    public bool InvalidateBatchingEveryFrame { get; set; }
+    public bool RebatchEveryFrame { get; set; }
 
     internal bool AutoPlay { get; set; }
 
@@ -74,6 +77,11 @@ public sealed partial class Transition : ITickable
     internal void AddKey(TransitionKey key)
     {
         _keys.Add(key);
+        var track = _tracks.Find(t => t[0].Target == key.Target && t[0].Prop == key.Prop);
+        if (track == null)
+            _tracks.Add(track = new List<TransitionKey>());
+        var at = track.FindIndex(k => k.At > key.At);
+        track.Insert(at < 0 ? track.Count : at, key);
         TotalDuration = Math.Max(TotalDuration, key.End);
     }
 

@@ -11,7 +11,7 @@ internal sealed class TransitionKey
         Duration;
     public float[]? From;
     public float[] To = Array.Empty<float>();
-    public EaseType Ease = EaseType.QuadOut;
+    public Easing Ease = Easing.QuadOut;
     public float[]? Captured;
 
     public float End => At + Duration;

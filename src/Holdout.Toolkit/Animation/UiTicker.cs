@@ -12,6 +12,7 @@ internal static class UiTicker
 {
     private static readonly List<ITickable> Active = new();
     private static readonly HashSet<ITickable> Members = new();
+    private static readonly List<ITickable> Running = new();
 
     public static double RealTime { get; private set; }
 
@@ -30,7 +31,10 @@ internal static class UiTicker
     public static void Advance(float real, float scaled)
     {
         RealTime += real;
-        foreach (var t in Active.ToArray())
+        // A copy, since callbacks start and stop animations; reused so a frame allocates nothing.
+        Running.Clear();
+        Running.AddRange(Active);
+        foreach (var t in Running)
         {
             if (!Members.Contains(t))
                 continue;

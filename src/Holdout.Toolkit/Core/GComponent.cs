@@ -92,9 +92,10 @@ public partial class GComponent : GObject
     protected internal virtual void ConstructFromXML() { }
 
     /// <summary>Draw batching switch; kept for callers, it has nothing to do here.</summary>
-    public bool FairyBatching { get; set; }
+    public bool BatchingEnabled { get; set; }
 
-    public void InvalidateBatchingState() { }
+    /// <summary>Asks for the draw batching to be worked out again; frames are built whole, so there is nothing to do.</summary>
+    public void RecomputeBatching() { }
 
     /// <summary>Bounds of the children in this component's child space, scroll offset left out.</summary>
     public (Vector2 min, Vector2 max) ChildBounds()

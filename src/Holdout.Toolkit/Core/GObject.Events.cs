@@ -35,10 +35,8 @@ public partial class GObject
         return true;
     }
 
-    /// <summary>Runs the click handlers as a touch would: capture top-down, then this object and its parents.</summary>
-    public void FireClick() => GRoot.DispatchClick(this, 0, Vector2Zero);
-
-    private static readonly System.Numerics.Vector2 Vector2Zero = System.Numerics.Vector2.Zero;
+    /// <summary>The kind's own reaction to a click, before its handlers (a toggle flips first).</summary>
+    internal virtual void OnClickInternal(EventContext context) { }
 
     private void ClearEvents()
     {
@@ -48,10 +46,4 @@ public partial class GObject
         _onTouchEnd?.Clear();
         Swipe = null;
     }
-}
-
-public partial class GObject
-{
-    /// <summary>The kind's own reaction to a click, before its handlers (a toggle flips first).</summary>
-    internal virtual void OnClickInternal(EventContext context) { }
 }

@@ -142,10 +142,10 @@ public partial class GObject
             : Vector2.Zero;
 
     /// <summary>Local units to window pixels.</summary>
-    public Vector2 LocalToGlobal(Vector2 point) => GRoot.Inst.RootToScreen(LocalToRoot(point));
+    public Vector2 LocalToGlobal(Vector2 point) => GRoot.Instance.RootToScreen(LocalToRoot(point));
 
     public Vector2 GlobalToLocal(Vector2 windowPixels) =>
-        RootToLocal(GRoot.Inst.ScreenToRoot(windowPixels));
+        RootToLocal(GRoot.Instance.ScreenToRoot(windowPixels));
 
     /// <summary>Whether a point in local units lies on this object.</summary>
     public virtual bool HitTest(Vector2 local) =>

@@ -79,7 +79,7 @@ public partial class GObject
             return;
         IsDisposed = true;
         RemoveFromParent();
-        GTween.KillTweens(this);
+        Tween.KillTweens(this);
         ClearEvents();
         ClearRelations();
     }

@@ -18,12 +18,13 @@ public sealed partial class GRoot
         public bool Dragging;
         public SwipeGesture? Swipe;
         public ScrollPane? Scroll;
+        public GButton? Button;
     }
 
     private readonly Dictionary<int, Press> _presses = new();
 
     /// <summary>Feeds one pointer sample (window pixels). Times are seconds; 0 takes the root's real clock.</summary>
-    public void HandleInput(UiPointer pointer)
+    public void HandleInput(UiInput pointer)
     {
         var at = ScreenToRoot(pointer.Position);
         var time = pointer.Time > 0 ? pointer.Time : UiTicker.RealTime;
@@ -74,9 +75,11 @@ public sealed partial class GRoot
                 press.Swipe = swipe;
             if (press.Scroll == null && o is GComponent { ScrollPane: { } pane })
                 press.Scroll = pane;
+            if (press.Button == null && o is GButton button)
+                press.Button = button;
         }
         _presses[id] = press;
-        (target as GButton)?.SetPressed(true);
+        press.Button?.SetPressed(true);
         Bubble(target, o => o.TouchBeginListener, Context(target, id, at));
         press.Swipe?.Began(at);
         press.Scroll?.BeginDrag();
@@ -93,7 +96,7 @@ public sealed partial class GRoot
         if (!press.Dragging && Vector2.Distance(at, press.Start) > ClickSlop)
         {
             press.Dragging = true;
-            (press.Target as GButton)?.SetPressed(false);
+            press.Button?.SetPressed(false);
         }
         Bubble(press.Target, o => o.TouchMoveListener, Context(press.Target, 0, at));
         if (!press.Dragging)
@@ -104,7 +107,7 @@ public sealed partial class GRoot
 
     private void End(Press press, Vector2 at, bool completed)
     {
-        (press.Target as GButton)?.SetPressed(false);
+        press.Button?.SetPressed(false);
         Bubble(press.Target, o => o.TouchEndListener, Context(press.Target, 0, at));
         if (press.Dragging)
         {

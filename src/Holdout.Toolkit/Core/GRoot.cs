@@ -12,7 +12,7 @@ public sealed partial class GRoot : GComponent
     private Vector2 _design = new(1080, 1920);
     private Vector2 _window = new(1080, 1920);
 
-    public static GRoot Inst { get; private set; } = new();
+    public static GRoot Instance { get; private set; } = new();
 
     public GRoot()
     {
@@ -28,12 +28,12 @@ public sealed partial class GRoot : GComponent
     /// <summary>Fresh root, ticker and touch state; packages and bound classes stay.</summary>
     public static void Reset()
     {
-        Inst.Dispose();
-        Inst = new GRoot();
+        Instance.Dispose();
+        Instance = new GRoot();
         UiTicker.Reset();
     }
 
-    public void SetContentScaleFactor(int designWidth, int designHeight)
+    public void SetDesignSize(int designWidth, int designHeight)
     {
         _design = new Vector2(designWidth, designHeight);
         Rescale();

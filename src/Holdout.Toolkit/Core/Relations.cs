@@ -10,16 +10,16 @@ public enum RelationType
     Size = Width | Height,
 
     /// <summary>Keeps the distance to the target's right edge.</summary>
-    RightRight = 4,
+    KeepRight = 4,
 
     /// <summary>Keeps the offset from the target's horizontal centre.</summary>
-    CenterCenter = 8,
+    KeepCenterX = 8,
 
     /// <summary>Keeps the distance to the target's bottom edge.</summary>
-    BottomBottom = 16,
+    KeepBottom = 16,
 
     /// <summary>Keeps the offset from the target's vertical centre.</summary>
-    MiddleMiddle = 32,
+    KeepCenterY = 32,
 }
 
 public partial class GObject
@@ -56,12 +56,12 @@ public partial class GObject
     private void Follow(RelationType type, float dw, float dh)
     {
         var dx =
-            type.HasFlag(RelationType.RightRight) ? dw
-            : type.HasFlag(RelationType.CenterCenter) ? dw / 2
+            type.HasFlag(RelationType.KeepRight) ? dw
+            : type.HasFlag(RelationType.KeepCenterX) ? dw / 2
             : 0;
         var dy =
-            type.HasFlag(RelationType.BottomBottom) ? dh
-            : type.HasFlag(RelationType.MiddleMiddle) ? dh / 2
+            type.HasFlag(RelationType.KeepBottom) ? dh
+            : type.HasFlag(RelationType.KeepCenterY) ? dh / 2
             : 0;
         if (dx != 0 || dy != 0)
             SetXY(X + dx, Y + dy);

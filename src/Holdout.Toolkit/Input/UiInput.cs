@@ -11,4 +11,4 @@ public enum UiPhase
 }
 
 /// <summary>One touch or mouse sample from the host, in window pixels, y down. The mouse is pointer 0.</summary>
-public readonly record struct UiPointer(int Id, UiPhase Phase, Vector2 Position, double Time = 0);
+public readonly record struct UiInput(int Id, UiPhase Phase, Vector2 Position, double Time = 0);

@@ -28,7 +28,7 @@ internal static partial class PackageBuilder
         obj.Name = doc.Name;
         if (Attr.Vec(e, "size") is { } size)
             obj.SetSize(size.X, size.Y);
-        if (obj is GTextField { AutoSize: AutoSizeType.Both } autoText)
+        if (obj is GTextField { AutoSize: TextAutoSize.Both } autoText)
             autoText.Text = autoText.Text;
         if (Attr.Vec(e, "pivot") is { } pivot)
             obj.SetPivot(pivot.X, pivot.Y, Attr.Bool(e, "anchor") == true);
@@ -43,6 +43,8 @@ internal static partial class PackageBuilder
         obj.Grayed = Attr.Bool(e, "grayed") ?? false;
         if (obj is GComponent com)
             ApplyOverrides(com, e);
+        if (UIStrings.Find(owner, doc.Name, owner.Doc.Children.IndexOf(doc)) is { } translated)
+            obj.SetGearText(translated);
         if (Attr.Str(e, "dock") is { } dock)
             Dock(obj, parent, dock, Attr.Vec(e, "margin") ?? Vector2.Zero);
         return obj;
@@ -102,7 +104,7 @@ internal static partial class PackageBuilder
         if (Attr.Str(e, "item") is { } item)
             list.DefaultItem = ToUrl(owner, item);
         if (Attr.Str(e, "scroll") is { } scroll)
-            _ = new ScrollPane(list, Enum.Parse<ScrollType>(scroll, true));
+            _ = new ScrollPane(list, Enum.Parse<ScrollAxis>(scroll, true));
         if (Attr.Bool(e, "clip") == true)
             list.Clip = true;
         foreach (var designed in e.Elements("com"))
@@ -147,9 +149,9 @@ internal static partial class PackageBuilder
                 Align = Align(Attr.Str(e, "align")),
                 VerticalAlign = Attr.Str(e, "valign") switch
                 {
-                    "top" => VertAlignType.Top,
-                    "bottom" => VertAlignType.Bottom,
-                    _ => VertAlignType.Middle,
+                    "top" => VerticalAlign.Top,
+                    "bottom" => VerticalAlign.Bottom,
+                    _ => VerticalAlign.Middle,
                 },
                 Leading = Attr.Float(e, "leading") ?? 0,
             }
@@ -159,22 +161,22 @@ internal static partial class PackageBuilder
         field.SingleLine = Attr.Bool(e, "singleLine") ?? false;
         field.AutoSize = Attr.Str(e, "autoSize") switch
         {
-            "both" => AutoSizeType.Both,
-            "height" => AutoSizeType.Height,
-            "shrink" => AutoSizeType.Shrink,
-            "none" => AutoSizeType.None,
+            "both" => TextAutoSize.Both,
+            "height" => TextAutoSize.Height,
+            "shrink" => TextAutoSize.Shrink,
+            "none" => TextAutoSize.None,
             _ => field.AutoSize,
         };
         field.Text = Attr.Str(e, "text") ?? "";
         return field;
     }
 
-    private static AlignType Align(string? align) =>
+    private static TextAlign Align(string? align) =>
         align switch
         {
-            "center" => AlignType.Center,
-            "right" => AlignType.Right,
-            _ => AlignType.Left,
+            "center" => TextAlign.Center,
+            "right" => TextAlign.Right,
+            _ => TextAlign.Left,
         };
 
     private static void ApplyOverrides(GComponent com, XElement e)

@@ -97,11 +97,11 @@ internal static partial class PackageBuilder
                 break;
             case "center":
                 x = (parent.Width - size.X) / 2 + margin.X;
-                relation |= RelationType.CenterCenter;
+                relation |= RelationType.KeepCenterX;
                 break;
             case "right":
                 x = parent.Width - size.X - margin.X;
-                relation |= RelationType.RightRight;
+                relation |= RelationType.KeepRight;
                 break;
             case "stretch":
                 x = margin.X;
@@ -116,11 +116,11 @@ internal static partial class PackageBuilder
                 break;
             case "middle":
                 y = (parent.Height - size.Y) / 2 + margin.Y;
-                relation |= RelationType.MiddleMiddle;
+                relation |= RelationType.KeepCenterY;
                 break;
             case "bottom":
                 y = parent.Height - size.Y - margin.Y;
-                relation |= RelationType.BottomBottom;
+                relation |= RelationType.KeepBottom;
                 break;
             case "stretch":
                 y = margin.Y;

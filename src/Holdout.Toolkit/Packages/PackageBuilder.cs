@@ -20,7 +20,7 @@ internal static partial class PackageBuilder
             image.SetSize(item.Size.X, item.Size.Y);
             return image;
         }
-        var com = UIObjectFactory.Create(item);
+        var com = UIClassRegistry.Create(item);
         com.PackageItem = item;
         com.Name = item.Name;
         var e = item.Doc.Element;
@@ -59,7 +59,7 @@ internal static partial class PackageBuilder
         if (Attr.Bool(e, "opaque") is { } opaque)
             com.Opaque = opaque;
         if (Attr.Str(e, "scroll") is { } scroll)
-            _ = new ScrollPane(com, Enum.Parse<ScrollType>(scroll, true));
+            _ = new ScrollPane(com, Enum.Parse<ScrollAxis>(scroll, true));
         switch (com)
         {
             case GButton button:
@@ -75,13 +75,13 @@ internal static partial class PackageBuilder
             case GProgressBar bar:
                 bar.Max = Attr.Float(e, "max") ?? 100;
                 bar.Value = Attr.Float(e, "value") ?? 0;
-                bar.TitleType = Enum.TryParse<ProgressTitleType>(
+                bar.TitleType = Enum.TryParse<ProgressTitle>(
                     Attr.Str(e, "titleType") ?? "",
                     true,
                     out var tt
                 )
                     ? tt
-                    : ProgressTitleType.Percent;
+                    : ProgressTitle.Percent;
                 break;
             case GComboBox combo:
                 combo.Items = Attr.Str(e, "items")?.Split(',') ?? Array.Empty<string>();

@@ -18,13 +18,26 @@ public static partial class FrameBuilder
         var h = Math.Max(1, (int)MathF.Round(image.Height * scale));
         var pressed =
             image.Parent is GButton { IsPressed: true } && image.Parent.GetChildIndex(image) == 0;
-        var entry = Raster(image.Image, image.Style, w, h, scale, pressed);
+        var look = (object?)image.Style ?? image.Image;
+        if (!image.Slot.TryGet(look, w, h, pressed, out var entry))
+            entry = image.Slot.Store(
+                look,
+                w,
+                h,
+                pressed,
+                Raster(image.Image, image.Style, w, h, scale, pressed)
+            );
         if (entry is not { } e)
             return;
         var at = Vector2.Zero;
         var size = image.Size;
         var src = new Vector4(e.X, e.Y, e.Width, e.Height);
         var f = image.FillAmount;
+        if (image.FillMethod == FillMethod.Radial360)
+        {
+            RadialFill.Emit(frame, e, m, size, image.Color, alpha, gray, clip, f);
+            return;
+        }
         switch (image.FillMethod)
         {
             case FillMethod.Horizontal when image.FillReversed:
@@ -36,7 +49,7 @@ public static partial class FrameBuilder
                 src.Z = e.Width * f;
                 size.X *= f;
                 break;
-            case FillMethod.Vertical or FillMethod.Radial360 when !image.FillReversed:
+            case FillMethod.Vertical when !image.FillReversed:
                 at.Y = size.Y * (1 - f);
                 src = new Vector4(e.X, e.Y + e.Height * (1 - f), e.Width, e.Height * f);
                 size.Y *= f;
@@ -99,15 +112,11 @@ public static partial class FrameBuilder
         if (graph.Color.A == 0)
             return;
         var scale = PixelScale(m);
-        var r = graph.CornerRadius * scale;
+        var r = Math.Max(0, graph.CornerRadius * scale);
         var w = graph.CornerRadius > 0 ? Math.Max(1, (int)(graph.Width * scale)) : 4;
         var h = graph.CornerRadius > 0 ? Math.Max(1, (int)(graph.Height * scale)) : 4;
-        var entry = UiAtlas.Get(
-            $"r:{w}x{h}:{r}",
-            w,
-            h,
-            c => Painters.RoundRect(c, w, h, graph.CornerRadius > 0 ? r : 0)
-        );
+        if (!graph.Slot.TryGet(null, w, h, false, out var entry))
+            entry = graph.Slot.Store(null, w, h, false, Rect(w, h, r));
         if (entry is { } e)
             Emit(
                 frame,
@@ -166,14 +175,16 @@ public static partial class FrameBuilder
             return;
         }
         var scale = PixelScale(m);
-        var entry = Raster(
-            loader.Item,
-            null,
-            Math.Max(1, (int)(size.X * scale)),
-            Math.Max(1, (int)(size.Y * scale)),
-            scale,
-            false
-        );
+        var pw = Math.Max(1, (int)(size.X * scale));
+        var ph = Math.Max(1, (int)(size.Y * scale));
+        if (!loader.Slot.TryGet(loader.Item, pw, ph, false, out var entry))
+            entry = loader.Slot.Store(
+                loader.Item,
+                pw,
+                ph,
+                false,
+                Raster(loader.Item, null, pw, ph, scale, false)
+            );
         Emit(frame, entry, m, at, size, loader.Color, alpha, gray, clip);
     }
 
@@ -190,4 +201,8 @@ public static partial class FrameBuilder
             _ => natural * MathF.Min(sx, sy),
         };
     }
+
+    // Apart from the drawing, so that a reused raster allocates no closure.
+    private static AtlasEntry? Rect(int w, int h, float r) =>
+        UiAtlas.Get($"r:{w}x{h}:{r}", w, h, c => Painters.RoundRect(c, w, h, r));
 }

@@ -34,28 +34,19 @@ public static partial class FrameBuilder
             return;
         var format = field.Format;
         var shrink =
-            field.AutoSize == AutoSizeType.Shrink && layout.Width > field.Width && layout.Width > 0
+            field.AutoSize == TextAutoSize.Shrink && layout.Width > field.Width && layout.Width > 0
                 ? field.Width / layout.Width
                 : 1f;
         var scale = PixelScale(m);
         var px = format.FontSize * scale * shrink;
         var top = format.VerticalAlign switch
         {
-            VertAlignType.Middle => (field.Height - layout.Height * shrink) / 2,
-            VertAlignType.Bottom => field.Height - layout.Height * shrink,
+            VerticalAlign.Middle => (field.Height - layout.Height * shrink) / 2,
+            VerticalAlign.Bottom => field.Height - layout.Height * shrink,
             _ => 0,
         };
         var local = Matrix3x2.CreateScale(shrink) * Matrix3x2.CreateTranslation(0, top) * m;
-        var lineOffsets = layout
-            .LineWidths.Select(w =>
-                format.Align switch
-                {
-                    AlignType.Center => (field.Width / shrink - w) / 2,
-                    AlignType.Right => field.Width / shrink - w - format.Outline,
-                    _ => format.Outline,
-                }
-            )
-            .ToArray();
+        var lineOffsets = LineOffsets(layout, format, field.Width / shrink);
         if (format.Shadow > 0)
             Glyphs(
                 frame,
@@ -144,5 +135,22 @@ public static partial class FrameBuilder
                 clip
             );
         }
+    }
+
+    private static float[] _offsets = new float[8];
+
+    /// <summary>Left edge of each line for the alignment, in a buffer reused from frame to frame.</summary>
+    private static float[] LineOffsets(TextLayout layout, TextFormat format, float width)
+    {
+        if (_offsets.Length < layout.LineWidths.Count)
+            _offsets = new float[layout.LineWidths.Count * 2];
+        for (var i = 0; i < layout.LineWidths.Count; i++)
+            _offsets[i] = format.Align switch
+            {
+                TextAlign.Center => (width - layout.LineWidths[i]) / 2,
+                TextAlign.Right => width - layout.LineWidths[i] - format.Outline,
+                _ => format.Outline,
+            };
+        return _offsets;
     }
 }

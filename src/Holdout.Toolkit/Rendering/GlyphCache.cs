@@ -28,16 +28,27 @@ internal static class GlyphCache
         var key = new Key(face, text, MathF.Round(px * 4) / 4, MathF.Round(stroke * 4) / 4);
         if (Entries.TryGetValue(key, out var found))
             return found;
-        var bounds = Painters.GlyphBounds(text, face, key.Px, key.Stroke);
-        var entry = UiAtlas.Get(
-            $"g:{face.FamilyName}:{face.FontWeight}:{text}:{key.Px}:{key.Stroke}",
-            (int)bounds.Width,
-            (int)bounds.Height,
-            c => Painters.Glyph(c, text, face, key.Px, key.Stroke, bounds)
-        );
-        found = (entry, bounds);
+        found = Draw(face, text, key.Px, key.Stroke);
         if (_atlasGeneration == UiAtlas.Generation)
             Entries[key] = found;
         return found;
+    }
+
+    // Apart from the look-up, so that a hit allocates no closure.
+    private static (AtlasEntry? entry, SKRect bounds) Draw(
+        SKTypeface face,
+        string text,
+        float px,
+        float stroke
+    )
+    {
+        var bounds = Painters.GlyphBounds(text, face, px, stroke);
+        var entry = UiAtlas.Get(
+            $"g:{face.FamilyName}:{face.FontWeight}:{text}:{px}:{stroke}",
+            (int)bounds.Width,
+            (int)bounds.Height,
+            c => Painters.Glyph(c, text, face, px, stroke, bounds)
+        );
+        return (entry, bounds);
     }
 }

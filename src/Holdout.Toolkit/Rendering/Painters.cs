@@ -22,13 +22,14 @@ internal static class Painters
         var lip = style.Lip * scale;
         var o = style.Outline * scale;
         using var paint = new SKPaint { IsAntialias = true };
-        var outer = new SKRect(0, 0, w, h);
+        // Pressed, the whole face sits down on where the lip was.
+        var outer = new SKRect(0, pressed ? lip : 0, w, h);
         if (o > 0)
         {
             paint.Color = Sk(style.OutlineColor);
             canvas.DrawRoundRect(outer, r, r, paint);
         }
-        var inner = new SKRect(o, o + (pressed ? lip : 0), w - o, h - o);
+        var inner = new SKRect(o, outer.Top + o, w - o, h - o);
         var ri = Math.Max(0, r - o);
         if (lip > 0 && !pressed)
         {

@@ -58,6 +58,7 @@ internal static class UiAtlas
             return;
         foreach (var key in keys)
             Entries.Remove(key);
+        Generation++;
     }
 
     public static void Clear()

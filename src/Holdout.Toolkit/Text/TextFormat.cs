@@ -1,20 +1,20 @@
 namespace Holdout.Toolkit;
 
-public enum AlignType
+public enum TextAlign
 {
     Left,
     Center,
     Right,
 }
 
-public enum VertAlignType
+public enum VerticalAlign
 {
     Top,
     Middle,
     Bottom,
 }
 
-public enum AutoSizeType
+public enum TextAutoSize
 {
     None,
     Both,
@@ -41,9 +41,9 @@ public sealed record TextFormat
     /// <summary>Drop of a dark copy under the text, UI units; 0 draws none.</summary>
     public float Shadow { get; set; }
 
-    public AlignType Align { get; set; }
+    public TextAlign Align { get; set; }
 
-    public VertAlignType VerticalAlign { get; set; } = VertAlignType.Middle;
+    public VerticalAlign VerticalAlign { get; set; } = VerticalAlign.Middle;
 
     public float Leading { get; set; }
 

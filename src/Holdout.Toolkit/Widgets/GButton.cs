@@ -29,7 +29,7 @@ public class GButton : GComponent
     /// <summary>UI units the face moves down while pressed; the theme's lip height.</summary>
     public float SinkDepth { get; set; }
 
-    /// <summary>Plays <see cref="UIConfig.ClickSound"/> on click; off per button, or for all in <see cref="UIConfig"/>.</summary>
+    /// <summary>Plays <see cref="UISettings.ClickSound"/> on click; off per button, or for all in <see cref="UISettings"/>.</summary>
     public bool SoundEnabled { get; set; } = true;
 
     public GTextField? TitleField => GetChild("title") as GTextField;
@@ -70,6 +70,9 @@ public class GButton : GComponent
 
     public bool IsPressed => _pressed;
 
+    /// <summary>A toggle's selection changed by a touch (after its linked controller switched, before click handlers).</summary>
+    public EventListener OnChanged { get; } = new();
+
     protected internal override void ConstructFromXML()
     {
         base.ConstructFromXML();
@@ -88,8 +91,9 @@ public class GButton : GComponent
 
     internal override void OnClickInternal(EventContext context)
     {
-        if (SoundEnabled && UIConfig.ButtonSounds)
-            UIConfig.ClickSound?.Invoke();
+        if (SoundEnabled && UISettings.ButtonSounds)
+            UISettings.ClickSound?.Invoke();
+        var was = _selected;
         switch (Mode)
         {
             case ButtonMode.Check:
@@ -101,6 +105,8 @@ public class GButton : GComponent
         }
         if (RelatedController != null && RelatedPage.Length > 0)
             RelatedController.SelectedPage = RelatedPage;
+        if (was != _selected)
+            OnChanged.Call(new EventContext { Sender = this, Data = _selected });
     }
 
     private void ShowState()

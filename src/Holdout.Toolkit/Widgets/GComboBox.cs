@@ -1,10 +1,10 @@
 namespace Holdout.Toolkit;
 
 /// <summary>
-/// A drop-down: labels with matching values and a selected index. A click steps to the next label, which
-/// keeps the control usable without a popup; code sets the index directly. Changing it fires <see cref="OnChanged"/>.
+/// A drop-down: labels with matching values and a selected index. A click opens the labels below it; picking
+/// one selects it and fires <see cref="OnChanged"/> when the index changed. Setting the index from code fires nothing.
 /// </summary>
-public class GComboBox : GComponent
+public partial class GComboBox : GComponent
 {
     private int _index = -1;
 
@@ -39,9 +39,7 @@ public class GComboBox : GComponent
 
     internal override void OnClickInternal(EventContext context)
     {
-        if (Items.Length == 0)
-            return;
-        SelectedIndex = (_index + 1) % Items.Length;
-        OnChanged.Call(new EventContext { Sender = this });
+        if (Items.Length > 0 && Root is { } root)
+            OpenPopup(root);
     }
 }

@@ -21,6 +21,8 @@ public class GGraph : GObject
 
     public float CornerRadius { get; set; }
 
+    internal RasterSlot Slot;
+
     public IUiNativeObject? NativeObject => _native;
 
     /// <summary>Replaces the held content; the previous one is disposed unless it is the same.</summary>

@@ -20,6 +20,8 @@ public class GImage : GObject
 
     public UiColor Color { get; set; } = UiColor.White;
 
+    internal RasterSlot Slot;
+
     public FillMethod FillMethod { get; set; }
 
     /// <summary>0..1 of the picture shown, from the left, the bottom, or clockwise from the top.</summary>

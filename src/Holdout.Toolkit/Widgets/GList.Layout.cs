@@ -45,8 +45,8 @@ public partial class GList
     private float AlignOffset(float itemWidth) =>
         Align switch
         {
-            AlignType.Center => (Width - itemWidth) / 2,
-            AlignType.Right => Width - itemWidth,
+            TextAlign.Center => (Width - itemWidth) / 2,
+            TextAlign.Right => Width - itemWidth,
             _ => 0,
         };
 }

@@ -8,7 +8,7 @@ public enum ListLayout
 }
 
 /// <summary>
-/// A list that makes every item: setting <see cref="NumItems"/> (even to the same count) runs the renderer
+/// A list that makes every item: setting <see cref="ItemCount"/> (even to the same count) runs the renderer
 /// for each index at once, in order, and lays the items out, so child index = item index and positions are
 /// right straight after. Items beyond the count go back to a pool and come back with their state and handlers.
 /// </summary>
@@ -35,14 +35,14 @@ public partial class GList : GComponent
 
     public float ColumnGap { get; set; }
 
-    public AlignType Align { get; set; }
+    public TextAlign Align { get; set; }
 
     /// <summary>Clicking an item selects it alone; off, nothing is selected by clicks.</summary>
     public bool SingleSelection { get; set; } = true;
 
     public EventListener OnClickItem { get; } = new();
 
-    public int NumItems
+    public int ItemCount
     {
         get => NumChildren;
         set => Fill(Math.Max(0, value));
@@ -65,12 +65,8 @@ public partial class GList : GComponent
         }
     }
 
-    public int ChildIndexToItemIndex(int index) => index;
-
-    public int ItemIndexToChildIndex(int index) => index;
-
     /// <summary>Makes an item from the default (or a given) URL, from the pool when one is free.</summary>
-    public GObject? GetFromPool(string? url = null)
+    public GObject? TakeFromPool(string? url = null)
     {
         if (url == null && _pool.Count > 0)
             return _pool.Pop();
@@ -78,24 +74,24 @@ public partial class GList : GComponent
         return item;
     }
 
-    public GObject? AddItemFromPool(string? url = null)
+    public GObject? AddFromPool(string? url = null)
     {
-        var item = GetFromPool(url);
+        var item = TakeFromPool(url);
         if (item != null)
             AddItem(item);
         return item;
     }
 
-    public void RemoveChildToPool(GObject item)
+    public void ReturnToPool(GObject item)
     {
         RemoveChild(item);
         _pool.Push(item);
     }
 
-    public void RemoveChildrenToPool()
+    public void ReturnAllToPool()
     {
         while (NumChildren > 0)
-            RemoveChildToPool(GetChildAt(NumChildren - 1));
+            ReturnToPool(GetChildAt(NumChildren - 1));
     }
 
     public void ScrollToView(int index, bool animated = false, bool setFirst = false)
@@ -118,9 +114,9 @@ public partial class GList : GComponent
     private void Fill(int count)
     {
         while (NumChildren > count)
-            RemoveChildToPool(GetChildAt(NumChildren - 1));
+            ReturnToPool(GetChildAt(NumChildren - 1));
         while (NumChildren < count)
-            if (AddItemFromPool() == null)
+            if (AddFromPool() == null)
                 break;
         ArrangeItems();
         for (var i = 0; i < NumChildren && ItemRenderer != null; i++)

@@ -22,7 +22,10 @@ public class GLoader : GObject
         get => _url;
         set
         {
-            _url = value ?? "";
+            value ??= "";
+            if (value == _url && ExternalTexture == null && RenderTexture == null)
+                return;
+            _url = value;
             ExternalTexture = null;
             RenderTexture = null;
             Content?.Dispose();
@@ -62,6 +65,8 @@ public class GLoader : GObject
     }
 
     public UiColor Color { get; set; } = UiColor.White;
+
+    internal RasterSlot Slot;
 
     public LoaderFill Fill { get; set; } = LoaderFill.Scale;
 

@@ -1,6 +1,6 @@
 namespace Holdout.Toolkit;
 
-public enum ProgressTitleType
+public enum ProgressTitle
 {
     Percent,
     ValueAndMax,
@@ -16,10 +16,10 @@ public class GProgressBar : GComponent
 {
     private double _value,
         _max = 100;
-    private GTweener? _tween;
+    private Tweener? _tween;
     private float _barFull = -1;
 
-    public ProgressTitleType TitleType { get; set; }
+    public ProgressTitle TitleType { get; set; }
 
     public double Min { get; set; }
 
@@ -46,12 +46,12 @@ public class GProgressBar : GComponent
     }
 
     /// <summary>Tweens to <paramref name="value"/> over real seconds; a running value tween is replaced, its completion not run.</summary>
-    public GTweener TweenValue(double value, float duration)
+    public Tweener TweenValue(double value, float duration)
     {
         _tween?.Kill();
         var from = _value;
         _value = value;
-        _tween = GTween
+        _tween = Tween
             .To((float)from, (float)value, duration)
             .SetTarget(this)
             .OnUpdate(t => Update(t.X));
@@ -83,9 +83,9 @@ public class GProgressBar : GComponent
         if (GetChild("title") is GTextField title)
             title.Text = TitleType switch
             {
-                ProgressTitleType.ValueAndMax => $"{Math.Round(value)}/{Math.Round(_max)}",
-                ProgressTitleType.Value => $"{Math.Round(value)}",
-                ProgressTitleType.Max => $"{Math.Round(_max)}",
+                ProgressTitle.ValueAndMax => $"{Math.Round(value)}/{Math.Round(_max)}",
+                ProgressTitle.Value => $"{Math.Round(value)}",
+                ProgressTitle.Max => $"{Math.Round(_max)}",
                 _ => $"{Math.Round(ratio * 100)}%",
             };
     }

@@ -25,12 +25,33 @@ public class GTextField : GObject
     }
 
     /// <summary>Colour markup and line breaks are read; off shows the text as written.</summary>
-    public bool Markup { get; set; } = true;
+    public bool Markup
+    {
+        get => _markup;
+        set
+        {
+            _markup = value;
+            Changed();
+        }
+    }
+
+    private bool _markup = true;
+    private bool _templateVars;
 
     /// <summary>Variables "{name}" in the text are replaced by <see cref="SetVar"/> values.</summary>
-    public bool TemplateVars { get; set; }
+    public bool TemplateVars
+    {
+        get => _templateVars;
+        set
+        {
+            if (_templateVars == value)
+                return;
+            _templateVars = value;
+            Changed();
+        }
+    }
 
-    public AutoSizeType AutoSize { get; set; } = AutoSizeType.None;
+    public TextAutoSize AutoSize { get; set; } = TextAutoSize.None;
 
     public bool SingleLine { get; set; }
 
@@ -70,7 +91,10 @@ public class GTextField : GObject
     }
 
     /// <summary>The text after variables, still with markup.</summary>
-    public string DisplayText => TemplateVars ? TextTemplate.Apply(_text, _applied) : _text;
+    public string DisplayText =>
+        _display ??= TemplateVars ? TextTemplate.Apply(_text, _applied) : _text;
+
+    private string? _display;
 
     /// <summary>Size of the laid-out text, UI units.</summary>
     public float TextWidth => Layout.Width;
@@ -81,7 +105,7 @@ public class GTextField : GObject
     {
         get
         {
-            var wrap = AutoSize == AutoSizeType.Both || SingleLine ? 0 : Width;
+            var wrap = AutoSize == TextAutoSize.Both || SingleLine ? 0 : Width;
             if (_layout != null && _layoutWidth == wrap)
                 return _layout;
             _layoutWidth = wrap;
@@ -96,7 +120,8 @@ public class GTextField : GObject
 
     protected override void OnSizeChanged(float dw, float dh)
     {
-        if (dw != 0)
+        // Only wrapped text depends on the width.
+        if (dw != 0 && AutoSize != TextAutoSize.Both && !SingleLine)
             _layout = null;
     }
 
@@ -109,9 +134,10 @@ public class GTextField : GObject
     private void Changed()
     {
         _layout = null;
-        if (AutoSize is AutoSizeType.Both)
+        _display = null;
+        if (AutoSize is TextAutoSize.Both)
             SetSize(Layout.Width + Format.Outline * 2, Layout.Height);
-        else if (AutoSize is AutoSizeType.Height)
+        else if (AutoSize is TextAutoSize.Height)
             SetSize(Width, Layout.Height);
     }
 

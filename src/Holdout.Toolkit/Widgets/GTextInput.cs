@@ -15,7 +15,7 @@ public class GTextInput : GTextField
     /// <summary>0: no limit.</summary>
     public int MaxLength { get; set; }
 
-    public bool Focused => GRoot.Inst.FocusedInput == this;
+    public bool Focused => GRoot.Instance.FocusedInput == this;
 
     public EventListener OnChanged { get; } = new();
 
@@ -24,7 +24,7 @@ public class GTextInput : GTextField
     internal override void OnClickInternal(EventContext context)
     {
         if (context.Initiator == this)
-            GRoot.Inst.FocusedInput = this;
+            GRoot.Instance.FocusedInput = this;
     }
 
     internal void Type(string chars)

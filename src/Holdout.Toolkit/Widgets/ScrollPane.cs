@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace Holdout.Toolkit;
 
-public enum ScrollType
+public enum ScrollAxis
 {
     Vertical,
     Horizontal,
@@ -21,17 +21,18 @@ public sealed class ScrollPane : ITickable
     private bool _animating,
         _dragging;
 
-    public ScrollPane(GComponent owner, ScrollType type)
+    public ScrollPane(GComponent owner, ScrollAxis type)
     {
         Owner = owner;
         Type = type;
         owner.ScrollPane = this;
         owner.Clip = true;
+        owner.Opaque = true;
     }
 
     public GComponent Owner { get; }
 
-    public ScrollType Type { get; }
+    public ScrollAxis Type { get; }
 
     public EventListener OnScroll { get; } = new();
 
@@ -63,22 +64,22 @@ public sealed class ScrollPane : ITickable
 
     public float ContentHeight => Math.Max(Owner.ChildBounds().max.Y, 0);
 
-    public float PercY
+    public float PercentY
     {
         get => MaxY <= 0 ? 0 : _pos.Y / MaxY;
         set => SetPosY(value * MaxY, false);
     }
 
-    public float PercX
+    public float PercentX
     {
         get => MaxX <= 0 ? 0 : _pos.X / MaxX;
         set => SetPosX(value * MaxX, false);
     }
 
-    private float MaxX => Type == ScrollType.Vertical ? 0 : Math.Max(0, ContentWidth - ViewWidth);
+    private float MaxX => Type == ScrollAxis.Vertical ? 0 : Math.Max(0, ContentWidth - ViewWidth);
 
     private float MaxY =>
-        Type == ScrollType.Horizontal ? 0 : Math.Max(0, ContentHeight - ViewHeight);
+        Type == ScrollAxis.Horizontal ? 0 : Math.Max(0, ContentHeight - ViewHeight);
 
     public void SetPosY(float y, bool animated) => MoveTo(new Vector2(_pos.X, y), animated);
 
@@ -93,12 +94,12 @@ public sealed class ScrollPane : ITickable
     {
         var top = child.TopLeft;
         var target = _pos;
-        if (Type != ScrollType.Horizontal)
+        if (Type != ScrollAxis.Horizontal)
             target.Y =
                 setFirst || top.Y < _pos.Y ? top.Y
                 : top.Y + child.Height > _pos.Y + ViewHeight ? top.Y + child.Height - ViewHeight
                 : _pos.Y;
-        if (Type != ScrollType.Vertical)
+        if (Type != ScrollAxis.Vertical)
             target.X =
                 setFirst || top.X < _pos.X ? top.X
                 : top.X + child.Width > _pos.X + ViewWidth ? top.X + child.Width - ViewWidth
@@ -189,8 +190,8 @@ public sealed class ScrollPane : ITickable
     private Vector2 Axis(Vector2 v) =>
         Type switch
         {
-            ScrollType.Vertical => new Vector2(0, v.Y),
-            ScrollType.Horizontal => new Vector2(v.X == 0 ? v.Y : v.X, 0),
+            ScrollAxis.Vertical => new Vector2(0, v.Y),
+            ScrollAxis.Horizontal => new Vector2(v.X == 0 ? v.Y : v.X, 0),
             _ => v,
         };
 

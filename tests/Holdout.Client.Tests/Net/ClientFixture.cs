@@ -65,7 +65,14 @@ internal sealed class ClientFixture : IDisposable
 
     public RecordingBattle Battle { get; } = new();
 
+    /// <summary>Info and warning lines logged so far; read them on the main thread through <see cref="HasLine"/>.</summary>
     public List<string> Lines { get; } = [];
+
+    public bool HasLine(string line)
+    {
+        lock (errors)
+            return Lines.Contains(line);
+    }
 
     public static NetworkManager Client => NetworkManager.Instance;
 

@@ -119,7 +119,7 @@ public sealed class GarbledInputTests
         // A good reply after all that is still handled.
         peer.Write(FullProfile(9));
         peer.Push(CMD_CS_ID.DEF_CMD_CS_AVATAR_LOGIN_ACK, new LoginAck { ServerId = 1 }, login.Id);
-        Assert.True(ClientFixture.Pump(() => f.Lines.Contains("Login Success")));
+        Assert.True(ClientFixture.Pump(() => f.HasLine("Login Success")));
     }
 
     [Theory]

@@ -17,7 +17,7 @@ public sealed class RetryTests
         Assert.True(ClientFixture.Client.ConnectGameServer());
         ClientFixture.Client.LoginReq("retry-player", false, false, null, "", false, true);
         AnswerLogin(peer, peer.Read());
-        Assert.True(ClientFixture.Pump(() => f.Lines.Contains("Login Success")));
+        Assert.True(ClientFixture.Pump(() => f.HasLine("Login Success")));
         return (f, peer);
     }
 

@@ -3,18 +3,18 @@ using System.Numerics;
 namespace Holdout.Toolkit;
 
 /// <summary>Starts tweens; they begin on the next UI update.</summary>
-public static class GTween
+public static class Tween
 {
-    private static readonly List<GTweener> Running = new();
+    private static readonly List<Tweener> Running = new();
 
-    public static GTweener To(float start, float end, float duration) =>
+    public static Tweener To(float start, float end, float duration) =>
         Start(new Vector2(start, 0), new Vector2(end, 0), duration);
 
-    public static GTweener To(Vector2 start, Vector2 end, float duration) =>
+    public static Tweener To(Vector2 start, Vector2 end, float duration) =>
         Start(start, end, duration);
 
     /// <summary>A tween of nothing that completes after <paramref name="seconds"/>.</summary>
-    public static GTweener DelayedCall(float seconds) =>
+    public static Tweener DelayedCall(float seconds) =>
         Start(Vector2.Zero, Vector2.Zero, 0).SetDelay(seconds);
 
     public static bool IsTweening(object target) =>
@@ -31,10 +31,10 @@ public static class GTween
 
     internal static void KillTweens(GObject target) => Kill(target);
 
-    private static GTweener Start(Vector2 start, Vector2 end, float duration)
+    private static Tweener Start(Vector2 start, Vector2 end, float duration)
     {
         Running.RemoveAll(t => t.IsKilled || t.IsCompleted);
-        var tweener = new GTweener(start, end, duration);
+        var tweener = new Tweener(start, end, duration);
         Running.Add(tweener);
         UiTicker.Add(tweener);
         return tweener;

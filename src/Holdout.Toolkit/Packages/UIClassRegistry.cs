@@ -1,12 +1,11 @@
 namespace Holdout.Toolkit;
 
 /// <summary>Which class a package item becomes; generated binders register theirs. Registering again replaces.</summary>
-public static class UIObjectFactory
+public static class UIClassRegistry
 {
     private static readonly Dictionary<string, Func<GComponent>> Extensions = new();
 
-    public static void SetPackageItemExtension(string url, Func<GComponent> creator) =>
-        Extensions[url] = creator;
+    public static void Register(string url, Func<GComponent> creator) => Extensions[url] = creator;
 
     internal static GComponent Create(PackageItem item) =>
         Extensions.TryGetValue(item.Url, out var creator)

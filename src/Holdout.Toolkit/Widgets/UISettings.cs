@@ -1,7 +1,7 @@
 namespace Holdout.Toolkit;
 
 /// <summary>Process-wide switches of the toolkit.</summary>
-public static class UIConfig
+public static class UISettings
 {
     /// <summary>The toolkit's own interface sounds (button clicks); the game switches them off and plays its own.</summary>
     public static bool ButtonSounds { get; set; } = true;

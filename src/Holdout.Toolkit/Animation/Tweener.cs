@@ -6,18 +6,18 @@ namespace Holdout.Toolkit;
 /// One running tween of a number or a vector. Runs on the real clock unless told otherwise, so it goes on at
 /// time scale 0. Killing it runs no completion unless asked; it dies with a disposed target.
 /// </summary>
-public sealed class GTweener : ITickable
+public sealed class Tweener : ITickable
 {
     private Vector2 _start,
         _end;
     private float _duration,
         _delay,
         _elapsed;
-    private EaseType _ease = EaseType.QuadOut;
-    private Action<GTweener>? _onUpdate,
+    private Easing _ease = Easing.QuadOut;
+    private Action<Tweener>? _onUpdate,
         _onComplete;
 
-    internal GTweener(Vector2 start, Vector2 end, float duration)
+    internal Tweener(Vector2 start, Vector2 end, float duration)
     {
         _start = start;
         _end = end;
@@ -53,21 +53,21 @@ public sealed class GTweener : ITickable
     /// <summary>True: seconds of the real clock (default); false: scaled seconds, standing still in a pause.</summary>
     public bool IgnoreEngineTimeScale { get; private set; } = true;
 
-    public GTweener SetDelay(float seconds) => Do(() => _delay = Math.Max(0, seconds));
+    public Tweener SetDelay(float seconds) => Do(() => _delay = Math.Max(0, seconds));
 
-    public GTweener SetEase(EaseType ease) => Do(() => _ease = ease);
+    public Tweener SetEase(Easing ease) => Do(() => _ease = ease);
 
-    public GTweener SetTarget(object target) => Do(() => Target = target);
+    public Tweener SetTarget(object target) => Do(() => Target = target);
 
-    public GTweener SetPaused(bool paused) => Do(() => IsPaused = paused);
+    public Tweener SetPaused(bool paused) => Do(() => IsPaused = paused);
 
-    public GTweener SetIgnoreEngineTimeScale(bool value) => Do(() => IgnoreEngineTimeScale = value);
+    public Tweener SetIgnoreEngineTimeScale(bool value) => Do(() => IgnoreEngineTimeScale = value);
 
-    public GTweener OnUpdate(Action<GTweener> callback) => Do(() => _onUpdate = callback);
+    public Tweener OnUpdate(Action<Tweener> callback) => Do(() => _onUpdate = callback);
 
-    public GTweener OnComplete(Action<GTweener> callback) => Do(() => _onComplete = callback);
+    public Tweener OnComplete(Action<Tweener> callback) => Do(() => _onComplete = callback);
 
-    public GTweener OnComplete(Action callback) => Do(() => _onComplete = _ => callback());
+    public Tweener OnComplete(Action callback) => Do(() => _onComplete = _ => callback());
 
     /// <summary>Stops; with <paramref name="complete"/> it jumps to the end and runs the completion.</summary>
     public void Kill(bool complete = false)
@@ -120,7 +120,7 @@ public sealed class GTweener : ITickable
         Safe(_onComplete);
     }
 
-    private void Safe(Action<GTweener>? callback)
+    private void Safe(Action<Tweener>? callback)
     {
         try
         {
@@ -132,7 +132,7 @@ public sealed class GTweener : ITickable
         }
     }
 
-    private GTweener Do(Action change)
+    private Tweener Do(Action change)
     {
         change();
         return this;
