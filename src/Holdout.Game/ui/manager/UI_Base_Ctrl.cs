@@ -46,7 +46,7 @@ public abstract partial class UI_Base_Ctrl : Behaviour
         if (rootCom is not null)
         {
             rootCom.Visible = true;
-            rootCom.InvalidateBatchingState();
+            rootCom.RecomputeBatching();
         }
         UIManager.Instance?.ReloadAssets(PackageType);
     }
