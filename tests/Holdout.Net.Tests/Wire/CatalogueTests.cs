@@ -8,9 +8,11 @@ namespace Holdout.Net.Tests.Wire;
 
 public sealed partial class CatalogueTests
 {
+    // The wire contracts only; table rows share the assembly and follow the table files' own naming.
     private static readonly Type[] Contracts = typeof(CMD_CS_ID)
         .Assembly.GetTypes()
         .Where(t => t.GetCustomAttribute<ProtoContractAttribute>() is not null)
+        .Where(t => t.Namespace?.StartsWith("Holdout.Contracts", StringComparison.Ordinal) == true)
         .ToArray();
 
     [Fact]

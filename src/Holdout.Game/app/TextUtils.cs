@@ -1,0 +1,33 @@
+using Holdout.Engine;
+
+namespace Holdout.Game;
+
+/// <summary>The one way to player-visible text: a text-table id resolved in the saved language.</summary>
+public static partial class TextUtils
+{
+    /// <summary>
+    /// Reads the saved language, a system-language number, at each lookup so that a change applies to the next
+    /// one. The preference store installs its reader; until then every lookup is English (10).
+    /// </summary>
+    public static Func<int> SavedLanguage { get; set; } = static () => 10;
+
+    public static string GetTextByID(uint ID)
+    {
+        var row = ConfigManager.Instance.TextConfigModel.GetConfig(ID);
+        if (row is null)
+        {
+            Log.Warning("Missing Text Config: " + ID);
+            return "";
+        }
+        return SavedLanguage() switch
+        {
+            6 or 40 or 41 => row.textCnt,
+            22 => row.textJpn,
+            23 => row.textKr,
+            _ => row.textEn,
+        };
+    }
+
+    /// <summary>The index-th part (from 0) of a ';'-separated text.</summary>
+    public static string GetStringByIndex(string str, int index) => str.Split(';')[index];
+}

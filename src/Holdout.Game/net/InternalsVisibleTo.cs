@@ -1,0 +1,4 @@
+using System.Runtime.CompilerServices;
+
+[assembly: InternalsVisibleTo("Holdout.Client.Tests")]
+[assembly: InternalsVisibleTo("Holdout.Game.Tests")]

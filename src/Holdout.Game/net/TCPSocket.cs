@@ -1,0 +1,140 @@
+using System.Net.Sockets;
+using Holdout.Contracts;
+using Holdout.Engine;
+
+namespace Holdout.Game.Net;
+
+/// <summary>
+/// The client's one TCP connection to the game server. Connecting blocks; sends and receives complete on I/O
+/// threads, which only record state and cut the bytes into whole frames. <see cref="FixUpdate"/>, on the main
+/// thread, hands the queued frames and the recorded states to the observer. It never reconnects by itself:
+/// a send on a connection that is down connects first.
+/// </summary>
+public sealed partial class TCPSocket(ITCPSocketCallback? callback) : IDisposable
+{
+    /// <summary>Bytes the operating system buffers each way.</summary>
+    private const int SocketBufferSize = 65535;
+
+    private readonly object frameQueueLock = new();
+    private readonly Queue<Frame> packets = new();
+    private Socket? socket;
+    private string hostIP = "";
+    private int hostPort;
+    private volatile TCPSocketConnectState connectState = TCPSocketConnectState.csConnectFailure;
+    private volatile bool synchronizeConnectStateToMainThread;
+    private volatile bool silenceNotify;
+
+    public ITCPSocketCallback? Callback { get; set; } = callback;
+
+    public TCPSocketConnectState ConnectState => connectState;
+
+    public bool IsConnected => connectState == TCPSocketConnectState.csConnected;
+
+    /// <summary>Connects, blocking; reports the outcome at once. True when connected.</summary>
+    public bool Connect(string host, int port)
+    {
+        if (IsConnected)
+        {
+            Log.Info("Connect fail, allready connected");
+            return true;
+        }
+        hostIP = host;
+        hostPort = port;
+        DropSocket();
+        var fresh = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp)
+        {
+            NoDelay = true,
+            ReceiveBufferSize = SocketBufferSize,
+            SendBufferSize = SocketBufferSize,
+        };
+        try
+        {
+            fresh.Connect(host, port);
+        }
+        catch (Exception e) when (e is SocketException or ArgumentException)
+        {
+            fresh.Dispose();
+            Log.Warning($"Connect to {host}:{port} failed: {e.Message}");
+            connectState = TCPSocketConnectState.csConnectFailure;
+            Callback?.OnTCPSocketConnectState(this, connectState);
+            return false;
+        }
+        socket = fresh;
+        connectState = TCPSocketConnectState.csConnected;
+        Callback?.OnTCPSocketConnectState(this, connectState);
+        StartReceiving(fresh);
+        return true;
+    }
+
+    /// <summary>Main thread: runs the send time-out, delivers queued frames, then reports recorded states.</summary>
+    public void FixUpdate()
+    {
+        AdvanceSendTimeout(GameTime.FixedDeltaTime);
+        if (Callback is not { } observer)
+            return;
+        foreach (var frame in TakeQueuedFrames())
+            observer.OnTCPSocketReading(this, frame);
+        if (silenceNotify)
+            return;
+        if (synchronizeConnectStateToMainThread)
+        {
+            synchronizeConnectStateToMainThread = false;
+            observer.OnTCPSocketConnectState(this, connectState);
+        }
+        if (synchronizeSendStateToMainThread)
+        {
+            synchronizeSendStateToMainThread = false;
+            observer.OnTCPSocketSendState(this, sendState);
+        }
+    }
+
+    /// <summary>Shuts the connection down without reporting the disconnect.</summary>
+    public void Close()
+    {
+        if (socket is null || !IsConnected)
+        {
+            DropSocket();
+            return;
+        }
+        silenceNotify = true;
+        Callback?.OnTCPSocketShutdown(this);
+        DropSocket();
+        silenceNotify = false;
+        connectState = TCPSocketConnectState.csDisconnect;
+    }
+
+    public void Dispose() => Close();
+
+    private Frame[] TakeQueuedFrames()
+    {
+        lock (frameQueueLock)
+        {
+            var frames = packets.ToArray();
+            packets.Clear();
+            return frames;
+        }
+    }
+
+    private void DropSocket()
+    {
+        var old = Interlocked.Exchange(ref socket, null);
+        if (old is null)
+            return;
+        try
+        {
+            old.Shutdown(SocketShutdown.Both);
+        }
+        catch (SocketException) { }
+        catch (ObjectDisposedException) { }
+        old.Dispose();
+    }
+
+    /// <summary>Off the main thread: the connection is gone; the main thread hears it at its next tick.</summary>
+    private void MarkDisconnected(Socket from)
+    {
+        if (!ReferenceEquals(socket, from))
+            return;
+        connectState = TCPSocketConnectState.csDisconnect;
+        synchronizeConnectStateToMainThread = true;
+    }
+}

@@ -1,0 +1,152 @@
+using Holdout.Engine;
+using Holdout.Engine.Storage;
+using Holdout.Game;
+using Holdout.Game.Ads;
+using Holdout.Game.Net;
+using Holdout.Game.Profile;
+using Holdout.Server;
+
+namespace Holdout.Client.Tests.Net;
+
+/// <summary>
+/// A fresh client in its own data folder, with recording interface and battle sides, and optionally the real
+/// server on a free loopback port. The client is stepped like the game: a world frame, then the network tick.
+/// Errors logged by the client fail the test unless it expects them.
+/// </summary>
+internal sealed class ClientFixture : IDisposable
+{
+    private readonly List<string> errors = [];
+    private readonly Action<LogLevel, string> sink;
+    private readonly System.Globalization.CultureInfo culture = AppInfo.Culture;
+
+    public ClientFixture(bool withServer = true)
+    {
+        DataDir = Path.Combine(
+            Path.GetTempPath(),
+            "holdout-client-" + Guid.NewGuid().ToString("N")
+        );
+        Directory.CreateDirectory(DataDir);
+        NetworkManager.Reset();
+        World.Reset();
+        DataFolder.Use(DataDir);
+        ProfileManager.Reset();
+        MsgDispatcher.Reset();
+        ServerClock.Reset();
+        ADManager.Reset();
+        DotManager.Reset();
+        GameTables.Current = new NoTables();
+        NetworkUi.Current = Ui;
+        BattleDirector.Current = Battle;
+        LocalSaveManager.Use(new Preferences(Path.Combine(DataDir, Preferences.FileName)));
+        LocalSaveManager.Mirror = (id, data) => NetworkManager.Instance.MarkPlayerData(id, data);
+        sink = (level, line) =>
+        {
+            lock (errors)
+                if (level == LogLevel.Error)
+                    errors.Add(line);
+                else
+                    Lines.Add(line);
+        };
+        Log.AddSink(sink);
+        if (!withServer)
+            return;
+        Server = new GameServer(log: (_, _) => { });
+        Port = Server.Start(0, Path.Combine(DataDir, "server"));
+        Client.gameServerPort = Port;
+    }
+
+    public string DataDir { get; }
+
+    public GameServer? Server { get; private set; }
+
+    public int Port { get; private set; }
+
+    public RecordingUi Ui { get; } = new();
+
+    public RecordingBattle Battle { get; } = new();
+
+    /// <summary>Info and warning lines logged so far; read them on the main thread through <see cref="HasLine"/>.</summary>
+    public List<string> Lines { get; } = [];
+
+    public bool HasLine(string line)
+    {
+        lock (errors)
+            return Lines.Contains(line);
+    }
+
+    public static NetworkManager Client => NetworkManager.Instance;
+
+    private sealed class TestReceiver : IMsgReceiver;
+
+    private static readonly TestReceiver Receiver = new();
+
+    public static void Listen(MsgType type, VoidDelegate.WithParams callback) =>
+        MsgDispatcher.RegisterLogicMsg(Receiver, type, callback);
+
+    public static void Unlisten(MsgType type) => MsgDispatcher.UnregisterLogicMsg(Receiver, type);
+
+    public static PlayerData Profile => ProfileManager.Instance.MyPlayerData;
+
+    /// <summary>Errors the client logged so far; taking them marks them expected.</summary>
+    public List<string> TakeErrors()
+    {
+        lock (errors)
+        {
+            var taken = errors.ToList();
+            errors.Clear();
+            return taken;
+        }
+    }
+
+    /// <summary>Steps frames until <paramref name="done"/> holds; false after <paramref name="maxTicks"/> ticks.</summary>
+    public static bool Pump(Func<bool> done, int maxTicks = 2000)
+    {
+        for (var i = 0; i < maxTicks; i++)
+        {
+            World.Step(0.04f);
+            Client.Tick();
+            if (done())
+                return true;
+            Thread.Sleep(2);
+        }
+        return false;
+    }
+
+    /// <summary>Logs in as a guest the way the start-up screen does and waits for the login reply.</summary>
+    public void LogIn(string uniqueId)
+    {
+        var loggedIn = false;
+        ClientFixture.Listen(MsgType.Login, _ => loggedIn = true);
+        Assert.True(Client.ConnectGameServer());
+        Client.LoginReq(uniqueId, false, false, null, "", false, true);
+        Assert.True(Pump(() => loggedIn), "no login reply");
+        ClientFixture.Unlisten(MsgType.Login);
+    }
+
+    /// <summary>Stops the server and starts it again on the same data and, when it is free, the same port.</summary>
+    public void RestartServer()
+    {
+        Server!.Stop();
+        Server = new GameServer(log: (_, _) => { });
+        Port = Server.Start(Port, Path.Combine(DataDir, "server"));
+        Client.gameServerPort = Port;
+    }
+
+    public void Dispose()
+    {
+        NetworkManager.Reset();
+        Server?.Dispose();
+        Log.RemoveSink(sink);
+        AppInfo.Culture = culture;
+        var left = TakeErrors();
+        World.Reset();
+        try
+        {
+            Directory.Delete(DataDir, recursive: true);
+        }
+        catch (IOException) { }
+        Assert.True(left.Count == 0, "unexpected errors: " + string.Join(" | ", left));
+    }
+
+    private sealed class NoTables : IGameTables;
+}

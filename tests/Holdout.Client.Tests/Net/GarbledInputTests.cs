@@ -1,0 +1,156 @@
+using Holdout.Contracts;
+using Holdout.Contracts.AvatarInfo;
+using Holdout.Contracts.ProtocolCs;
+using Holdout.Game;
+using Holdout.Game.Net;
+
+namespace Holdout.Client.Tests.Net;
+
+/// <summary>Whatever the peer writes, the client keeps running; what is whole is delivered, the rest dropped.</summary>
+public sealed class GarbledInputTests
+{
+    private static (ClientFixture Fixture, FakeServer Peer) Connected()
+    {
+        var f = new ClientFixture(withServer: false);
+        var peer = new FakeServer();
+        ClientFixture.Client.gameServerPort = peer.Port;
+        Assert.True(ClientFixture.Client.ConnectGameServer());
+        return (f, peer);
+    }
+
+    private static byte[] FullProfile(ulong avatarId) =>
+        Frame
+            .Plain(
+                CMD_CS_ID.DEF_CMD_CS_AVATAR_INFO_NTF,
+                0,
+                ProtoWire.Serialize(
+                    new AvatarInfoNtf
+                    {
+                        BaseInfo = new AvatarBaseInfo
+                        {
+                            AvatarId = avatarId,
+                            CurLevelId = 101,
+                            NickName = "Cut",
+                        },
+                        TeamInfoes = [new TeamInfo { Id = 1 }],
+                    }
+                ),
+                timeStamp: 1_750_000_000_000
+            )
+            .ToBytes();
+
+    [Fact]
+    public void A_frame_cut_at_any_byte_arrives_once_whole()
+    {
+        var (f, peer) = Connected();
+        using var _ = f;
+        using var __ = peer;
+        var profiles = 0;
+        ClientFixture.Listen(MsgType.GetTeams, _ => profiles++);
+        var frame = FullProfile(7);
+
+        for (var cut = 1; cut < frame.Length; cut++)
+        {
+            peer.Write(frame.AsSpan(0, cut));
+            ClientFixture.Pump(() => false, maxTicks: 1);
+            Assert.Equal(cut - 1, profiles);
+            peer.Write(frame.AsSpan(cut));
+            Assert.True(
+                ClientFixture.Pump(() => profiles == cut),
+                $"not delivered when cut at byte {cut}"
+            );
+        }
+        Assert.Equal(7ul, ClientFixture.Profile.BaseInfo!.AvatarId);
+    }
+
+    [Fact]
+    public void Garbled_payloads_are_dropped_and_the_request_stays_pending()
+    {
+        var (f, peer) = Connected();
+        using var _ = f;
+        using var __ = peer;
+        var random = new Random(1234);
+        var login = ClientFixture.Client.LoginReq("garbled", false, false, null, "", false, true);
+        ClientFixture.Pump(
+            () =>
+                ClientFixture.Client.PendingCount == 1
+                && ClientFixture.Client.GetCSMessageInfo(login.Id) is not null,
+            maxTicks: 5
+        );
+
+        // Random bytes under every command, as pushes (a reply of a pending id may decode and count as answered).
+        foreach (var cmd in Enum.GetValues<CMD_CS_ID>())
+        {
+            var garbage = new byte[random.Next(1, 300)];
+            random.NextBytes(garbage);
+            peer.Write(Frame.Plain(cmd, 0, garbage, timeStamp: 1).ToBytes());
+        }
+        // A login reply whose one number stops half-way, and one that inflates past the bound.
+        peer.Write(
+            Frame
+                .Plain(CMD_CS_ID.DEF_CMD_CS_AVATAR_LOGIN_ACK, login.Id, [0x08, 0xFF], timeStamp: 1)
+                .ToBytes()
+        );
+        var bomb = Zlib.Compress(new byte[Zlib.MaxInflatedSize + 1]);
+        peer.Write(
+            new Frame(
+                CSMessageHead.For(
+                    (int)CMD_CS_ID.DEF_CMD_CS_AVATAR_LOGIN_ACK,
+                    login.Id,
+                    bomb.Length,
+                    1,
+                    1
+                ),
+                bomb
+            ).ToBytes()
+        );
+        ClientFixture.Pump(() => false, maxTicks: 20);
+
+        Assert.NotNull(ClientFixture.Client.GetCSMessageInfo(login.Id));
+        Assert.Contains(
+            f.TakeErrors(),
+            e => e.StartsWith("Unreadable compressed payload", StringComparison.Ordinal)
+        );
+        Assert.Equal(
+            TCPSocketConnectState.csConnected,
+            ClientFixture.Client.MainSocket.ConnectState
+        );
+
+        // A good reply after all that is still handled.
+        peer.Write(FullProfile(9));
+        peer.Push(CMD_CS_ID.DEF_CMD_CS_AVATAR_LOGIN_ACK, new LoginAck { ServerId = 1 }, login.Id);
+        Assert.True(ClientFixture.Pump(() => f.HasLine("Login Success")));
+    }
+
+    [Theory]
+    [InlineData(31u)]
+    [InlineData(16417u)]
+    [InlineData(0xFFFFFFFFu)]
+    public void A_length_outside_the_frame_limits_breaks_the_connection(uint totalLen)
+    {
+        var (f, peer) = Connected();
+        using var _ = f;
+        using var __ = peer;
+        var head = new CSMessageHead(
+            totalLen,
+            (int)CMD_CS_ID.DEF_CMD_CS_AVATAR_INFO_NTF,
+            0,
+            0,
+            0,
+            0
+        ).ToBytes();
+        peer.Write(FullProfile(3));
+        peer.Write(head);
+
+        Assert.True(
+            ClientFixture.Pump(() =>
+                ClientFixture.Client.MainSocket.ConnectState == TCPSocketConnectState.csDisconnect
+            )
+        );
+        Assert.Equal(3ul, ClientFixture.Profile.BaseInfo!.AvatarId);
+        Assert.Single(
+            f.TakeErrors(),
+            e => e.StartsWith("Broken frame stream", StringComparison.Ordinal)
+        );
+    }
+}

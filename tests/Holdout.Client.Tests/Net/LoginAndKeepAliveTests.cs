@@ -1,0 +1,93 @@
+using Holdout.Contracts;
+using Holdout.Contracts.AvatarInfo;
+using Holdout.Contracts.ProtocolCs;
+using Holdout.Engine;
+using Holdout.Game.Net;
+
+namespace Holdout.Client.Tests.Net;
+
+public sealed class LoginAndKeepAliveTests
+{
+    private static (ClientFixture Fixture, FakeServer Peer) Connected()
+    {
+        var f = new ClientFixture(withServer: false);
+        var peer = new FakeServer();
+        ClientFixture.Client.gameServerPort = peer.Port;
+        Assert.True(ClientFixture.Client.ConnectGameServer());
+        return (f, peer);
+    }
+
+    [Theory]
+    [InlineData(4, "update True")]
+    [InlineData(5, "update False")]
+    [InlineData(7, "reminder 'Login Failed 3'")]
+    public void A_refused_login_says_why(int code, string shown)
+    {
+        var (f, peer) = Connected();
+        using var _ = f;
+        using var __ = peer;
+
+        var login = ClientFixture.Client.LoginReq("refused", false, false, null, "", false, true);
+        peer.Push(
+            CMD_CS_ID.DEF_CMD_CS_AVATAR_LOGIN_ACK,
+            new LoginAck { RetCode = code, ServerId = 3 },
+            login.Id
+        );
+
+        Assert.True(ClientFixture.Pump(() => f.Ui.Calls.Count > 0));
+        Assert.Equal([shown], f.Ui.Calls);
+        Assert.DoesNotContain("Login Success", f.Lines);
+    }
+
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(2, false)]
+    public void Only_a_kick_for_a_login_elsewhere_ends_the_run(int reason, bool ends)
+    {
+        var (f, peer) = Connected();
+        using var _ = f;
+        using var __ = peer;
+        peer.Push(
+            CMD_CS_ID.DEF_CMD_CS_AVATAR_INFO_NTF,
+            new AvatarInfoNtf { BaseInfo = new AvatarBaseInfo() }
+        );
+        Assert.True(ClientFixture.Pump(() => ClientFixture.Client.HasLogin));
+
+        peer.Push(CMD_CS_ID.DEF_CMD_CS_SERVER_KICK_NTF, new ServerKickNtf { Reason = reason });
+        Assert.True(ClientFixture.Pump(() => f.HasLine($"HandleMsg_ServerKickNtf : + {reason}")));
+
+        Assert.Equal(ends, f.Ui.Calls.Contains("pop 3 85"));
+        Assert.Equal(!ends, ClientFixture.Client.HasLogin);
+    }
+
+    [Fact]
+    // Quarter-second frames land the countdown on exactly 0, which must send too.
+    public void The_keep_alive_starts_with_the_login_and_goes_every_three_minutes_under_id_1()
+    {
+        var (f, peer) = Connected();
+        using var _ = f;
+        using var __ = peer;
+        var login = ClientFixture.Client.LoginReq("alive", false, false, null, "", false, true);
+        peer.Read();
+        peer.Push(
+            CMD_CS_ID.DEF_CMD_CS_AVATAR_INFO_NTF,
+            new AvatarInfoNtf { BaseInfo = new AvatarBaseInfo() }
+        );
+        peer.Push(CMD_CS_ID.DEF_CMD_CS_AVATAR_LOGIN_ACK, new LoginAck(), login.Id);
+        Assert.True(ClientFixture.Pump(() => f.HasLine("Login Success")));
+
+        var ticks = 0;
+        while (!f.HasLine("KeepLiveFalse") && ticks++ < 2000)
+        {
+            World.Step(0.25f);
+            ClientFixture.Client.Tick();
+        }
+        var beat = peer.Read();
+
+        Assert.Equal(
+            (CMD_CS_ID.DEF_CMD_CS_KEEPLIVE_REQ, 1ul, 0),
+            (beat.Command, beat.Head.Id, beat.Payload.Length)
+        );
+        Assert.InRange(ticks * 0.25, 179.5, 181);
+    }
+}

@@ -1,0 +1,169 @@
+using Holdout.Contracts;
+using Holdout.Contracts.AvatarInfo;
+using Holdout.Contracts.ProtocolCs;
+using Holdout.Game;
+using Holdout.Game.Net;
+
+namespace Holdout.Client.Tests.Net;
+
+/// <summary>A request that gets no answer is repeated, with its own arguments, after a silent login.</summary>
+public sealed class RetryTests
+{
+    private static (ClientFixture Fixture, FakeServer Peer) LoggedIn()
+    {
+        var f = new ClientFixture(withServer: false);
+        var peer = new FakeServer();
+        ClientFixture.Client.gameServerPort = peer.Port;
+        Assert.True(ClientFixture.Client.ConnectGameServer());
+        ClientFixture.Client.LoginReq("retry-player", false, false, null, "", false, true);
+        AnswerLogin(peer, peer.Read());
+        Assert.True(ClientFixture.Pump(() => f.HasLine("Login Success")));
+        return (f, peer);
+    }
+
+    private static void AnswerLogin(FakeServer peer, Frame login)
+    {
+        Assert.Equal(CMD_CS_ID.DEF_CMD_CS_AVATAR_LOGIN_REQ, login.Command);
+        peer.Push(
+            CMD_CS_ID.DEF_CMD_CS_AVATAR_INFO_NTF,
+            new AvatarInfoNtf
+            {
+                BaseInfo = new AvatarBaseInfo
+                {
+                    AvatarId = 42,
+                    UniqueId = "retry-player",
+                    CurLevelId = 101,
+                },
+            }
+        );
+        peer.Push(
+            CMD_CS_ID.DEF_CMD_CS_AVATAR_LOGIN_ACK,
+            new LoginAck { ServerId = 1 },
+            login.Head.Id
+        );
+    }
+
+    /// <summary>Lets the request time out unanswered and returns the silent login and the repeat that follows it.</summary>
+    private static (LoginReq Login, Frame Repeat) TimeOut(FakeServer peer, Frame first)
+    {
+        Frame? login = null;
+        Assert.True(
+            ClientFixture.Pump(() => TryRead(peer, out login), maxTicks: 400),
+            "no silent login"
+        );
+        var request = ProtoWire.Deserialize<LoginReq>(login!.Payload);
+        AnswerLogin(peer, login);
+        Frame? repeat = null;
+        Assert.True(
+            ClientFixture.Pump(() => TryRead(peer, out repeat)),
+            "the request was not repeated"
+        );
+        Assert.Equal(first.Command, repeat!.Command);
+        Assert.True(repeat.Head.Id > login.Head.Id, "a repeat goes under a new id");
+        return (request, repeat);
+    }
+
+    private static bool TryRead(FakeServer peer, out Frame? frame)
+    {
+        frame = peer.Available ? peer.Read() : null;
+        return frame is not null;
+    }
+
+    [Fact]
+    public void A_purchase_of_ten_is_repeated_as_a_purchase_of_ten_after_a_silent_login()
+    {
+        var (f, peer) = LoggedIn();
+        using var _ = f;
+        using var __ = peer;
+
+        ClientFixture.Client.PurchaseGood(5001, 2, 10);
+        var first = peer.Read();
+        var (login, repeat) = TimeOut(peer, first);
+
+        Assert.Equal(
+            ("retry-player", true, true, false),
+            (login.UniqueId, login.autoLogin, login.ForceLogin, login.IsGuest)
+        );
+        var again = ProtoWire.Deserialize<PurchaseGoodReq>(repeat.Payload);
+        Assert.Equal((5001u, 2u, 10u), (again.Id, again.PriceIndex, again.Times));
+        Assert.Single(f.Lines, l => l == "Login Success");
+
+        // The late answer to the first request is dropped; the repeat's answer is handled.
+        var bought = 0;
+        ClientFixture.Listen(MsgType.PurchaseGoodSuccess, _ => bought++);
+        peer.Push(
+            CMD_CS_ID.DEF_CMD_CS_AVATAR_PURCHASE_GOODS_ACK,
+            new PurchaseGoodAck(),
+            first.Head.Id
+        );
+        peer.Push(
+            CMD_CS_ID.DEF_CMD_CS_AVATAR_PURCHASE_GOODS_ACK,
+            new PurchaseGoodAck(),
+            repeat.Head.Id
+        );
+        Assert.True(ClientFixture.Pump(() => bought == 1));
+        Assert.Contains(
+            f.Lines,
+            l => l == "Can not handle message:DEF_CMD_CS_AVATAR_PURCHASE_GOODS_ACK"
+        );
+    }
+
+    [Fact]
+    public void A_sausage_start_is_repeated_with_its_super_items_and_the_stage_gets_them()
+    {
+        var (f, peer) = LoggedIn();
+        using var _ = f;
+        using var __ = peer;
+        var battle = new SausageBattle();
+        BattleDirector.Current = battle;
+        uint[] items = [301, 2, 1];
+
+        ClientFixture.Client.StartSausageGame(7, items);
+        items[0] = 999;
+        var (_, repeat) = TimeOut(peer, peer.Read());
+        peer.Push(
+            CMD_CS_ID.DEF_CMD_CS_AVATAR_START_SAUSAGE_GAME_ACK,
+            new StartSausageGameAck(),
+            repeat.Head.Id
+        );
+
+        Assert.True(ClientFixture.Pump(() => battle.Entered is not null));
+        Assert.Equal(7u, battle.Entered!.Value.Id);
+        Assert.Equal([301u, 2u, 1u], battle.Entered.Value.Items!);
+        Assert.Equal(7u, ProtoWire.Deserialize<StartSausageGameReq>(repeat.Payload).Id);
+    }
+
+    [Fact]
+    public void Back_after_five_minutes_away_every_pending_request_is_retried_at_once()
+    {
+        var (f, peer) = LoggedIn();
+        using var _ = f;
+        using var __ = peer;
+        ClientFixture.Client.GetTeams();
+        peer.Read();
+        ClientFixture.Pump(() => false, maxTicks: 2);
+
+        ClientFixture.Client.OnApplicationFocus(true);
+        Assert.False(peer.Available || WaitForData(peer), "a short absence retried");
+
+        Holdout.Engine.World.Step(1f);
+        for (var i = 0; i < 301 * 3; i++)
+            Holdout.Engine.World.Step(1f / 3);
+        ClientFixture.Client.OnApplicationFocus(true);
+        Assert.Equal(CMD_CS_ID.DEF_CMD_CS_AVATAR_LOGIN_REQ, peer.Read().Command);
+    }
+
+    private static bool WaitForData(FakeServer peer)
+    {
+        Thread.Sleep(50);
+        return peer.Available;
+    }
+
+    private sealed class SausageBattle : IBattleDirector
+    {
+        public (uint Id, uint[]? Items)? Entered { get; private set; }
+
+        public void EnterSausageGame(uint id, uint[]? initSuperItem) =>
+            Entered = (id, initSuperItem);
+    }
+}

@@ -1,0 +1,131 @@
+using Holdout.Game;
+
+namespace Holdout.Game.Tests.App;
+
+public class TextTests : GameTest
+{
+    public TextTests() => Texts.Load(12, 13);
+
+    public override void Dispose()
+    {
+        TextUtils.SavedLanguage = static () => 10;
+        base.Dispose();
+    }
+
+    [Theory]
+    [InlineData(6, "cnt 12")]
+    [InlineData(40, "cnt 12")]
+    [InlineData(41, "cnt 12")]
+    [InlineData(22, "jpn 12")]
+    [InlineData(23, "kr 12")]
+    [InlineData(10, "en 12")]
+    [InlineData(0, "en 12")]
+    public void The_saved_language_picks_the_column(int language, string text)
+    {
+        TextUtils.SavedLanguage = () => language;
+        Assert.Equal(text, TextUtils.GetTextByID(12));
+    }
+
+    [Fact]
+    public void A_missing_text_is_empty_with_one_warning_per_lookup()
+    {
+        Assert.Equal("", TextUtils.GetTextByID(99));
+        Assert.Equal("", TextUtils.GetTextByID(99));
+        Assert.Equal(2, Lines.Count(l => l == "Warning: Missing Text Config: 99"));
+    }
+
+    [Theory]
+    [InlineData("12", "en 12")]
+    [InlineData("Hello", "Hello")]
+    [InlineData("", "")]
+    public void Table_texts_may_be_an_id_or_literal_text(string message, string shown) =>
+        Assert.Equal(shown, Utils.GetText(message));
+
+    [Fact]
+    public void Chances_at_the_ends_are_certain()
+    {
+        for (var i = 0; i < 200; i++)
+        {
+            Assert.False(Utils.GetChance(0u));
+            Assert.True(Utils.GetChance(100u));
+        }
+        Assert.Equal([0.2f, 3f], Utils.Split("0.2;3"));
+    }
+
+    [Fact]
+    public void A_weapon_skill_block_separates_by_slot_position_and_formats_the_level_values()
+    {
+        Texts.Load(12, 13, 20001, 20002, 20003);
+        var configs = ConfigManager.Instance;
+        configs.WeaponConfigModel.AddConfig(
+            new()
+            {
+                Items =
+                {
+                    new()
+                    {
+                        Id = 1001,
+                        Rank = 3,
+                        GunPosition = "0,0,0",
+                    },
+                },
+            }
+        );
+        configs.WeaponDummyConfigModel.AddConfig(
+            new()
+            {
+                Items =
+                {
+                    new() { Id = 3, Value = 5 },
+                },
+            }
+        );
+        configs.WeaponLevelConfigModel.AddConfig(
+            new()
+            {
+                Items =
+                {
+                    new()
+                    {
+                        Id = 1001,
+                        Level = 5,
+                        WeaponSkills = { 0, 31, 0, 45 },
+                    },
+                },
+            }
+        );
+        configs.WeaponSkillLevelConfigModel.AddConfig(
+            new()
+            {
+                Items =
+                {
+                    new()
+                    {
+                        Id = 31,
+                        Level = 1,
+                        SkillID = 7,
+                        Value = "0.5",
+                    },
+                    new()
+                    {
+                        Id = 45,
+                        Level = 1,
+                        SkillID = 8,
+                    },
+                },
+            }
+        );
+        configs.WeaponSkillConfigModel.AddConfig(
+            new()
+            {
+                Items =
+                {
+                    new() { Id = 7, DescID = 12 },
+                    new() { Id = 8, DescID = 13 },
+                },
+            }
+        );
+
+        Assert.Equal("<br>>en 12en 20003<br>>en 13en 20001", TextUtils.GetWeaponSkillText(1001));
+    }
+}
