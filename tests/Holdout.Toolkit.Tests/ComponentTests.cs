@@ -184,7 +184,18 @@ public sealed class ComponentTests : ToolkitFixture
         Assert.Equal("+0 of {max}", field.DisplayText);
         field.FlushVars();
         Assert.Equal("+30 of {max}", field.DisplayText);
-        Assert.True(new GTextField { Text = "赛季结束。。。、" }.TextWidth > 100);
+        foreach (var script in new[] { "赛季结束。。。、", "시즌 종료", "ราคา", "Привет" })
+        {
+            var layout = new GTextField { Text = script }.Layout;
+            Assert.All(
+                layout.Glyphs,
+                g =>
+                    Assert.NotEqual(
+                        0,
+                        new SkiaSharp.SKFont(g.Face).GetGlyph(char.ConvertToUtf32(g.Text, 0))
+                    )
+            );
+        }
     }
 
     [Fact]

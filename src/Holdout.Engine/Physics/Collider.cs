@@ -1,13 +1,25 @@
+using System.Numerics;
+using Holdout.Engine.PhysicsCore;
+
 namespace Holdout.Engine;
 
-/// <summary>A shape that blocks (solid) or reports overlaps (trigger). The physics world keeps its own body for it.</summary>
-public abstract class Collider : Component
+/// <summary>
+/// A shape that blocks (solid) or reports overlaps (trigger). Without a <see cref="Rigidbody"/> it is static,
+/// or kinematic once code moves its transform. The physics world picks up new, changed and removed colliders
+/// at its next fixed step (and before any query).
+/// </summary>
+public abstract partial class Collider : Component
 {
     [Authored]
     private bool _enabled = true;
 
     [Authored]
     private bool _isTrigger;
+
+    [Authored]
+    private Vector3 _center;
+
+    protected Collider() => PhysicsRegistry.Add(this);
 
     public bool Enabled
     {
@@ -17,6 +29,8 @@ public abstract class Collider : Component
             if (_enabled == value)
                 return;
             _enabled = value;
+            if (!value)
+                Generation++; // enabling again later counts as a fresh overlap: enter, never exit
             ShapeChanged();
         }
     }
@@ -33,22 +47,24 @@ public abstract class Collider : Component
         }
     }
 
+    /// <summary>Centre of the shape in the object's local space (scaled by the transform).</summary>
+    public Vector3 Center
+    {
+        get => _center;
+        set
+        {
+            if (_center == value)
+                return;
+            _center = value;
+            ShapeChanged();
+        }
+    }
+
+    /// <summary>The body this collider moves with: the nearest <see cref="Rigidbody"/> on this object or a parent.</summary>
+    public Rigidbody? AttachedRigidbody => Owner.GetComponentInParent<Rigidbody>();
+
     /// <summary>Tells the physics world that size, kind or switch changed.</summary>
-    protected void ShapeChanged() => PhysicsHooks.ColliderChanged?.Invoke(this);
+    protected void ShapeChanged() => ShapeVersion++;
 
-    internal override void DestroyInternal() => PhysicsHooks.ColliderDestroyed?.Invoke(this);
-}
-
-/// <summary>What a solid contact reports to both sides.</summary>
-public readonly record struct Contact(
-    Collider Other,
-    System.Numerics.Vector3 Point,
-    System.Numerics.Vector3 Normal
-);
-
-/// <summary>Where the physics world listens for collider changes; set when it is created.</summary>
-internal static class PhysicsHooks
-{
-    internal static Action<Collider>? ColliderChanged { get; set; }
-    internal static Action<Collider>? ColliderDestroyed { get; set; }
+    internal override void DestroyInternal() => PhysicsRegistry.Remove(this);
 }

@@ -28,8 +28,20 @@ public sealed class Camera : Behaviour
 
     internal bool RenderRequested;
 
-    /// <summary>Asks for one picture into the target; it is drawn before the next frame is shown and kept.</summary>
-    public void RenderOnce() => RenderRequested = true;
+    /// <summary>
+    /// Draws one picture into the target, which keeps it. A host with a window draws inside this call, so the
+    /// target may be switched and drawn again at once; without one it is drawn at the end of the frame.
+    /// </summary>
+    public void RenderOnce()
+    {
+        if (Target is not null && DrawNow is { } draw)
+            draw(this);
+        else
+            RenderRequested = true;
+    }
+
+    /// <summary>Set by the window's renderer: draws a camera into its target at once.</summary>
+    internal static Action<Camera>? DrawNow;
 
     /// <summary>The camera that draws to the window: the first enabled one without a target, highest depth last.</summary>
     public static Camera? Main

@@ -19,6 +19,9 @@ public sealed class Mesh
 
     public int[] Indices { get; private set; } = Array.Empty<int>();
 
+    /// <summary>Texture coordinates per vertex (origin top left), or empty; only a textured material reads them.</summary>
+    public Vector2[] Uvs { get; private set; } = Array.Empty<Vector2>();
+
     public Bounds LocalBounds { get; private set; }
 
     public int Version { get; private set; }
@@ -42,7 +45,17 @@ public sealed class Mesh
         Normals = normals;
         Colors = colors;
         Indices = indices;
+        Uvs = Array.Empty<Vector2>();
         LocalBounds = Bounds.Of(positions);
+        Version++;
+    }
+
+    /// <summary>Gives the vertices texture coordinates, one per vertex; call after <see cref="Set"/>.</summary>
+    public void SetUvs(Vector2[] uvs)
+    {
+        if (uvs.Length != Positions.Length)
+            throw new ArgumentException("texture coordinates must have one entry per vertex");
+        Uvs = uvs;
         Version++;
     }
 }

@@ -1,0 +1,75 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Holdout.Desktop.Rendering;
+
+/// <summary>
+/// The few GL constants and conversions the renderer needs. Engine matrices are row-vector
+/// (System.Numerics); GLSL wants column vectors, which is the same memory, so raw uploads need no change,
+/// but Raylib's uniform helper transposes and gets the transpose here: that is the one conversion.
+/// </summary>
+internal static class Gl
+{
+    public const int Float = 0x1406;
+    public const int Zero = 0;
+    public const int One = 1;
+    public const int SrcAlpha = 0x0302;
+    public const int OneMinusSrcAlpha = 0x0303;
+    public const int FuncAdd = 0x8006;
+
+    /// <summary>Maps Direct3D-style clip depth (0 to 1, as the engine's projections give) to GL's -1 to 1.</summary>
+    public static readonly Matrix4x4 DepthToGl = new(
+        1,
+        0,
+        0,
+        0,
+        0,
+        1,
+        0,
+        0,
+        0,
+        0,
+        2,
+        0,
+        0,
+        0,
+        -1,
+        1
+    );
+
+    public static void SetMatrix(int location, Matrix4x4 rowVector)
+    {
+        if (location >= 0)
+            Rlgl.SetUniformMatrix(location, Matrix4x4.Transpose(rowVector));
+    }
+
+    /// <summary>
+    /// Blending for one pass: colour and alpha each get their own factors. Raylib flushes its own batch here,
+    /// which unbinds the current program: choose the blending before <see cref="GpuProgram.Use"/>.
+    /// </summary>
+    public static void Blend(int srcRgb, int dstRgb, int srcAlpha, int dstAlpha)
+    {
+        Rlgl.EnableColorBlend();
+        Rlgl.SetBlendFactorsSeparate(srcRgb, dstRgb, srcAlpha, dstAlpha, FuncAdd, FuncAdd);
+        Rlgl.SetBlendMode(BlendMode.CustomSeparate);
+    }
+
+    public static void NoBlend() => Rlgl.DisableColorBlend();
+
+    /// <summary>Binds a texture to a unit and points a sampler uniform at it.</summary>
+    public static unsafe void BindTexture(int location, int unit, uint texture)
+    {
+        Rlgl.ActiveTextureSlot(unit);
+        Rlgl.EnableTexture(texture);
+        if (location >= 0)
+            Rlgl.SetUniform(location, &unit, (int)ShaderUniformDataType.Int, 1);
+    }
+
+    /// <summary>Linear RGBA to bytes for clears.</summary>
+    public static void Clear(Vector4 c)
+    {
+        static byte B(float v) => (byte)Math.Clamp(MathF.Round(v * 255f), 0f, 255f);
+        Rlgl.ClearColor(B(c.X), B(c.Y), B(c.Z), B(c.W));
+        Rlgl.ClearScreenBuffers();
+    }
+}

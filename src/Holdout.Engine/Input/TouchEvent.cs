@@ -1,0 +1,30 @@
+using System.Numerics;
+
+namespace Holdout.Engine;
+
+public enum TouchPhase
+{
+    Began,
+    Moved,
+    Ended,
+
+    /// <summary>The finger was taken away without a release, e.g. the window lost focus.</summary>
+    Canceled,
+}
+
+/// <summary>One finger's change. Positions are window pixels with the origin at the top left.</summary>
+public readonly record struct TouchEvent(int Id, TouchPhase Phase, Vector2 Position);
+
+/// <summary>Takes touches from the host, in the order they happened, before the frame that sees them steps.</summary>
+public interface ITouchSink
+{
+    void OnTouch(in TouchEvent touch);
+}
+
+/// <summary>Where hosts deliver touches. The UI toolkit installs its sink; with none, touches are dropped.</summary>
+public static class TouchInput
+{
+    public static ITouchSink? Sink { get; set; }
+
+    public static void Send(in TouchEvent touch) => Sink?.OnTouch(touch);
+}

@@ -1,0 +1,58 @@
+using System.Numerics;
+using Holdout.Engine.PhysicsCore;
+using Jitter2.Collision.Shapes;
+
+namespace Holdout.Engine;
+
+/// <summary>
+/// An upright capsule along the object's y axis: <see cref="Height"/> is the full height, caps included.
+/// The radius follows the larger horizontal scale, the height the vertical one.
+/// </summary>
+public sealed class CapsuleCollider : Collider
+{
+    [Authored]
+    private float _radius = 0.5f;
+
+    [Authored]
+    private float _height = 2f;
+
+    public float Radius
+    {
+        get => _radius;
+        set
+        {
+            if (_radius == value)
+                return;
+            _radius = value;
+            ShapeChanged();
+        }
+    }
+
+    public float Height
+    {
+        get => _height;
+        set
+        {
+            if (_height == value)
+                return;
+            _height = value;
+            ShapeChanged();
+        }
+    }
+
+    /// <summary>World radius and the length of the straight part between the caps.</summary>
+    internal (float Radius, float Segment) WorldSize(Vector3 scale)
+    {
+        var r = ShapeMath.Positive(
+            MathF.Abs(_radius) * MathF.Max(MathF.Abs(scale.X), MathF.Abs(scale.Z))
+        );
+        var h = MathF.Abs(_height * scale.Y);
+        return (r, MathF.Max(0f, h - 2f * r));
+    }
+
+    internal override RigidBodyShape BuildShape(Vector3 scale)
+    {
+        var (r, segment) = WorldSize(scale);
+        return ShapeMath.Offset(new CapsuleShape(r, segment), Center * scale, this);
+    }
+}

@@ -1,0 +1,59 @@
+using Holdout.Engine.PhysicsCore;
+using Jitter2.Collision.Shapes;
+using JBody = Jitter2.Dynamics.RigidBody;
+
+namespace Holdout.Engine;
+
+// What the physics world keeps for each collider. Only the world writes these.
+public abstract partial class Collider
+{
+    /// <summary>Bumped by every authored change of size, kind or switch.</summary>
+    internal int ShapeVersion;
+
+    /// <summary>Bumped when the collider is switched off, so that switching it on again reports fresh overlaps.</summary>
+    internal int Generation;
+
+    /// <summary>Stable number for pair keys; unique within the process.</summary>
+    internal readonly int Id = PhysicsRegistry.NextId();
+
+    /// <summary>The Jitter body the shape sits on: its own, or its <see cref="Rigidbody"/>'s.</summary>
+    internal JBody? Host;
+
+    internal RigidBodyShape? Shape;
+
+    /// <summary>The body this shape is part of (same object); null for a bodiless or child collider.</summary>
+    internal Rigidbody? Body;
+
+    /// <summary>Nearest body on this object or above, found when the shape was built; never collides with this collider.</summary>
+    internal Rigidbody? Attached;
+
+    /// <summary>The outermost body above <see cref="Attached"/>, or it; colliders under one never meet.</summary>
+    internal Rigidbody? RootBody;
+
+    internal int BuiltShapeVersion = -1;
+    internal int CheckedTransformVersion = -1;
+    internal int CheckedRegistryVersion = -1;
+
+    /// <summary>Jitter refused the shape as built; retried once the collider changes.</summary>
+    internal bool Refused;
+    internal System.Numerics.Vector3 BuiltScale;
+    internal int SyncedTransformVersion = -1;
+
+    /// <summary>Set once the world has found this component on an object.</summary>
+    internal bool Seen;
+
+    /// <summary>Where the shape's origin was at the previous fixed step; fast triggers sweep from there.</summary>
+    internal System.Numerics.Vector3 PreviousPosition;
+
+    /// <summary>Set once code moved a bodiless collider: from then on it is kinematic and not part of the static level.</summary>
+    internal bool MovedByCode;
+
+    /// <summary>Has its shape in the world: it was live at the last sync. Cheap, unlike <see cref="IsLive"/>.</summary>
+    internal bool InWorld => Shape is not null;
+
+    /// <summary>Live in the physics world: enabled, on an active object of a loaded scene, not doomed.</summary>
+    internal bool IsLive => Enabled && !IsDoomed && !IsDestroyed && Owner.ActiveInHierarchy;
+
+    /// <summary>Builds the Jitter shape for the current size and world scale, centred on <see cref="Center"/>.</summary>
+    internal abstract RigidBodyShape BuildShape(System.Numerics.Vector3 scale);
+}

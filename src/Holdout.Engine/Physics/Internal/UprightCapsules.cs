@@ -1,0 +1,56 @@
+using System.Numerics;
+using JBody = Jitter2.Dynamics.RigidBody;
+
+namespace Holdout.Engine.PhysicsCore;
+
+/// <summary>
+/// The exact gap between two upright capsules, the common case of a crowd; far cheaper than the general
+/// narrow phase. Upright means turned about the vertical only.
+/// </summary>
+internal static class UprightCapsules
+{
+    public static bool TryMeasure(
+        CapsuleCollider a,
+        JBody hostA,
+        CapsuleCollider b,
+        JBody hostB,
+        out Vector3 point,
+        out Vector3 normalAtoB,
+        out float separation
+    )
+    {
+        point = normalAtoB = default;
+        separation = 0f;
+        if (!IsUpright(hostA) || !IsUpright(hostB))
+            return false;
+        var (ra, sa) = a.WorldSize(a.BuiltScale);
+        var (rb, sb) = b.WorldSize(b.BuiltScale);
+        var ca = Centre(a, hostA);
+        var cb = Centre(b, hostB);
+        // Nearest points of the two vertical segments: same height where they overlap, else the near ends.
+        var lo = MathF.Max(ca.Y - sa * 0.5f, cb.Y - sb * 0.5f);
+        var hi = MathF.Min(ca.Y + sa * 0.5f, cb.Y + sb * 0.5f);
+        var y = (lo + hi) * 0.5f;
+        var pa = new Vector3(ca.X, Math.Clamp(y, ca.Y - sa * 0.5f, ca.Y + sa * 0.5f), ca.Z);
+        var pb = new Vector3(cb.X, Math.Clamp(y, cb.Y - sb * 0.5f, cb.Y + sb * 0.5f), cb.Z);
+        var between = pb - pa;
+        var distance = between.Length();
+        normalAtoB = distance > 1e-6f ? between / distance : Vector3.UnitX;
+        separation = distance - ra - rb;
+        point = pa + normalAtoB * (ra + separation * 0.5f);
+        return true;
+    }
+
+    internal static bool IsUpright(JBody host)
+    {
+        var q = host.Orientation;
+        // The rotated y axis's own y component: 1 - 2(x² + z²).
+        return 1f - 2f * (q.X * q.X + q.Z * q.Z) > 0.999f;
+    }
+
+    internal static Vector3 Centre(Collider c, JBody host)
+    {
+        var offset = Conv.N(((ColliderShape)c.Shape!).Translation);
+        return Conv.N(host.Position) + Vector3.Transform(offset, Conv.N(host.Orientation));
+    }
+}

@@ -1,0 +1,209 @@
+using System.Numerics;
+using Holdout.Engine.PhysicsCore;
+using Jitter2.Dynamics;
+
+namespace Holdout.Engine;
+
+// Colliders: shapes follow their switches, sizes, bodies and the poses code wrote.
+public sealed partial class PhysicsWorld
+{
+    private void SyncColliders()
+    {
+        var colliders = PhysicsRegistry.Colliders;
+        for (var i = 0; i < colliders.Count; i++)
+        {
+            var c = colliders[i];
+            if (!c.Seen && !(c.Seen = PhysicsRegistry.HasOwner(c)))
+            {
+                colliders.RemoveAt(i--);
+                continue;
+            }
+            if (c.IsDestroyed)
+            {
+                DropShape(c);
+                colliders.RemoveAt(i--);
+                continue;
+            }
+            if (c.IsLive)
+                TryAdmit(c);
+            else if (c.Shape is not null)
+                DropShape(c);
+        }
+    }
+
+    /// <summary>A collider Jitter refuses is logged once and left out until it changes again.</summary>
+    private void TryAdmit(Collider c)
+    {
+        try
+        {
+            AdmitOrRebuild(c);
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e, $"physics could not take {c.GetType().Name} on '{c.Owner.Name}'");
+            DropShape(c);
+            c.BuiltShapeVersion = c.ShapeVersion;
+            c.Refused = true;
+        }
+    }
+
+    private void AdmitOrRebuild(Collider c)
+    {
+        // Unmoved, unchanged and no body came or went since the last look: nothing to do (most of a level).
+        var version = c.Transform.Version;
+        if (
+            c.Shape is not null
+            && c.BuiltShapeVersion == c.ShapeVersion
+            && c.CheckedTransformVersion == version
+            && c.CheckedRegistryVersion == PhysicsRegistry.Version
+        )
+            return;
+        c.CheckedTransformVersion = version;
+        c.CheckedRegistryVersion = PhysicsRegistry.Version;
+        var attached = c.AttachedRigidbody;
+        var root = attached is null ? null : TopBody(attached);
+        var own = attached is { Host: not null } && attached.Owner == c.Owner ? attached : null;
+        var scale = c.Transform.LossyScale;
+        if (
+            !Finite(c.Transform.Position, c.Transform.Rotation)
+            || !float.IsFinite(scale.X + scale.Y + scale.Z)
+        )
+            return; // code wrote a broken pose: keep the shape as it was until the pose is sound
+        if (c.Refused && c.BuiltShapeVersion == c.ShapeVersion)
+            return;
+        c.Refused = false;
+        if (
+            c.Shape is not null
+            && c.BuiltShapeVersion == c.ShapeVersion
+            && c.BuiltScale == scale
+            && c.Body == own
+            && c.Attached == attached
+            && c.RootBody == root
+        )
+            return;
+        DropShape(c);
+        var shape = c.BuildShape(scale);
+        c.Attached = attached;
+        c.RootBody = root;
+        c.BuiltShapeVersion = c.ShapeVersion;
+        c.BuiltScale = scale;
+        c.Shape = shape;
+        c.Body = own;
+        if (own is not null)
+        {
+            own.Host!.AddShape(shape);
+            own.MassChanged();
+            c.Host = own.Host;
+        }
+        else
+        {
+            var host = _jitter.CreateRigidBody();
+            host.Tag = c;
+            host.AddShape(shape);
+            host.MotionType =
+                c.MovedByCode || attached is not null ? MotionType.Kinematic : MotionType.Static;
+            host.Position = Conv.J(c.Transform.Position);
+            host.Orientation = Conv.J(c.Transform.Rotation);
+            c.Host = host;
+            c.SyncedTransformVersion = c.Transform.Version;
+        }
+        c.PreviousPosition = c.Transform.Position;
+        NoteBlockerChange(c);
+    }
+
+    /// <summary>The outermost body above this one: a ragdoll's bones all share their enemy's.</summary>
+    private static Rigidbody TopBody(Rigidbody body)
+    {
+        var top = body;
+        for (var t = body.Transform.Parent; t is not null; t = t.Parent)
+            if (t.Owner.GetComponent<Rigidbody>() is { } above)
+                top = above;
+        return top;
+    }
+
+    /// <summary>Parts of one body tree (a ragdoll and its enemy, a held throw and its thrower) never meet.</summary>
+    internal static bool SameBodyTree(Collider a, Collider b) =>
+        a.RootBody is not null && a.RootBody == b.RootBody;
+
+    private void DropShape(Collider c)
+    {
+        if (c.Shape is null)
+            return;
+        NoteBlockerChange(c);
+        if (c.Body is { Host: { } bodyHost })
+        {
+            bodyHost.RemoveShape(c.Shape);
+            c.Body.MassChanged();
+        }
+        else if (c.Host is not null && c.Host.World is not null)
+            _jitter.Remove(c.Host);
+        ForgetShape(c);
+    }
+
+    private static void ForgetShape(Collider c)
+    {
+        c.Shape = null;
+        c.Host = null;
+        c.Body = null;
+        c.BuiltShapeVersion = -1;
+        c.SyncedTransformVersion = -1;
+    }
+
+    /// <summary>Moves the hosts of bodiless colliders to where their transforms are now.</summary>
+    private void SyncColliderPoses()
+    {
+        var colliders = PhysicsRegistry.Colliders;
+        for (var i = 0; i < colliders.Count; i++)
+        {
+            var c = colliders[i];
+            if (c.Host is not { } host || c.Body is not null)
+                continue;
+            var t = c.Transform;
+            if (t.Version == c.SyncedTransformVersion)
+                continue;
+            c.SyncedTransformVersion = t.Version;
+            if (!Finite(t.Position, t.Rotation))
+                continue;
+            var position = Conv.J(t.Position);
+            var rotation = Conv.J(t.Rotation);
+            if (host.Position == position && host.Orientation == rotation)
+                continue; // written with the same pose: nothing moved
+            if (!c.MovedByCode)
+            {
+                NoteBlockerChange(c); // it may have been part of the fixed level until now
+                c.MovedByCode = true; // the layer follows transform writes: from now on it is kinematic
+                if (host.MotionType == MotionType.Static)
+                    host.MotionType = MotionType.Kinematic;
+            }
+            else if (BlocksPaths(c))
+                StaticVersion++;
+            host.Position = position;
+            host.Orientation = rotation;
+        }
+    }
+
+    private void RememberPositions()
+    {
+        foreach (var c in PhysicsRegistry.Colliders)
+            if (c.Shape is not null)
+                c.PreviousPosition = c.Transform.Position;
+    }
+
+    private void NoteBlockerChange(Collider c)
+    {
+        if (BlocksPaths(c))
+            StaticVersion++;
+    }
+
+    /// <summary>Solid, and either part of the fixed level or marked as a path obstacle.</summary>
+    internal static bool BlocksPaths(Collider c) =>
+        !c.IsTrigger
+        && c.Shape is not null
+        && (
+            c.Owner.GetComponent<Navigation.NavObstacle>() is not null
+            || (c.Attached is null && !c.MovedByCode)
+        );
+
+    private static bool Finite(Vector3 p, Quaternion q) =>
+        float.IsFinite(p.X + p.Y + p.Z) && float.IsFinite(q.X + q.Y + q.Z + q.W);
+}

@@ -1,0 +1,129 @@
+using System.Numerics;
+using Holdout.Engine.PhysicsCore;
+using Jitter2.Collision;
+using Jitter2.Dynamics;
+
+namespace Holdout.Engine;
+
+// Characters: code writes the hero's and zombies' positions each frame and tests no wall. After each step
+// every solid capsule that moves is pushed out of the solid colliders it overlaps, along the contact normal
+// only, so that a walk into a wall turns into a slide along it.
+public sealed partial class PhysicsWorld
+{
+    private const int PushIterations = 3;
+
+    /// <summary>Overlap the solver is allowed to leave; deeper is pushed out.</summary>
+    private const float PushSlop = 0.01f;
+
+    private readonly List<IDynamicTreeProxy> _candidates = new(64);
+
+    private void PushOutCapsules()
+    {
+        var colliders = PhysicsRegistry.Colliders;
+        for (var i = 0; i < colliders.Count; i++)
+            if (
+                colliders[i] is CapsuleCollider { IsTrigger: false, Shape: not null } c
+                && IsMover(c)
+            )
+                PushOut(c);
+    }
+
+    /// <summary>A capsule that code or the simulation moves; a child of a body moves with that body instead.</summary>
+    private static bool IsMover(Collider c) =>
+        c.Body is { } b
+            ? b.Host?.MotionType == MotionType.Dynamic
+            : c.MovedByCode && c.Attached is null;
+
+    private void PushOut(CapsuleCollider c)
+    {
+        var total = Vector3.Zero;
+        for (var iteration = 0; iteration < PushIterations; iteration++)
+        {
+            var step = PushOutOnce(c);
+            if (step == Vector3.Zero)
+                break;
+            total += step;
+            Place(c.Host!, c.Host!.Position + Conv.J(step)); // the next pass measures from here
+        }
+        if (total == Vector3.Zero)
+            return;
+        var t = c.Transform;
+        t.Position += total;
+        if (c.Body is { Host: { } host } body)
+        {
+            Place(host, Conv.J(t.Position));
+            body.SyncedTransformVersion = t.Version;
+            RemoveInwardVelocity(host, Vector3.Normalize(total));
+        }
+        else if (c.Host is { } own)
+        {
+            own.Position = Conv.J(t.Position);
+            c.SyncedTransformVersion = t.Version;
+        }
+    }
+
+    private Vector3 PushOutOnce(CapsuleCollider c)
+    {
+        var shape = c.Shape!;
+        _candidates.Clear();
+        var box = shape.WorldBoundingBox;
+        _jitter.DynamicTree.Query(_candidates, in box);
+        var push = Vector3.Zero;
+        foreach (var proxy in _candidates)
+        {
+            if (proxy == shape || ShapeMath.ColliderOf(proxy) is not { } other || !Blocks(c, other))
+                continue;
+            if (
+                !Measure(c, other, out _, out var towardOther, out var separation)
+                || -separation <= PushSlop
+            )
+                continue;
+            var normal = -towardOther;
+            var depth = -separation;
+            var share = other is CapsuleCollider && IsMover(other) ? 0.5f : 1f;
+            push += Upright(normal) * (depth * share);
+        }
+        return push;
+    }
+
+    /// <summary>
+    /// Walls push sideways only and floors straight up: the estimated normal of a capsule against a box edge
+    /// wobbles, and an upright character must neither climb walls nor drift sideways off a floor.
+    /// </summary>
+    private static Vector3 Upright(Vector3 n)
+    {
+        if (MathF.Abs(n.Y) >= 0.7f)
+            return new Vector3(0f, MathF.Sign(n.Y), 0f);
+        var flat = new Vector3(n.X, 0f, n.Z);
+        var len = flat.Length();
+        return len > 1e-6f ? flat / len : Vector3.Zero;
+    }
+
+    /// <summary>Solid, live and not part of the same body; simulated bodies are left to the solver.</summary>
+    private static bool Blocks(Collider self, Collider other) =>
+        !other.IsTrigger
+        && other.InWorld
+        && other.Host is not null
+        && !PhysicsWorld.SameBodyTree(self, other)
+        && !(other.Body is { } b && b.Host?.MotionType == MotionType.Dynamic);
+
+    /// <summary>
+    /// An awake body is moved in place: the position property would drop its contacts, and a crowd pressed
+    /// against a wall would make the solver rebuild them every step. Its bounds follow at the next step.
+    /// </summary>
+    private static void Place(Jitter2.Dynamics.RigidBody host, Jitter2.LinearMath.JVector position)
+    {
+        if (host is { MotionType: MotionType.Dynamic, IsActive: true })
+            host.Data.Position = position;
+        else
+            host.Position = position;
+    }
+
+    private static void RemoveInwardVelocity(Jitter2.Dynamics.RigidBody host, Vector3 outward)
+    {
+        var v = Conv.N(host.Velocity);
+        var into = Vector3.Dot(v, outward);
+        if (into < 0f)
+            host.Velocity = Conv.J(v - outward * into);
+    }
+}

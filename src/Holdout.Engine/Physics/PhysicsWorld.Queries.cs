@@ -1,0 +1,139 @@
+using System.Numerics;
+using Holdout.Engine.PhysicsCore;
+using Jitter2.Collision;
+using Jitter2.Collision.Shapes;
+using Jitter2.LinearMath;
+
+namespace Holdout.Engine;
+
+// Rays and overlaps. The world syncs first, so that positions code wrote this frame are seen.
+public sealed partial class PhysicsWorld
+{
+    private static readonly Comparison<RaycastHit> NearestFirst = static (a, b) =>
+        a.Distance.CompareTo(b.Distance);
+
+    private readonly List<IDynamicTreeProxy> _queryHits = new(64);
+
+    public Vector3 Gravity
+    {
+        get => Conv.N(_jitter.Gravity);
+        set => _jitter.Gravity = Conv.J(value);
+    }
+
+    internal int RaycastAll(
+        Vector3 origin,
+        Vector3 direction,
+        float maxDistance,
+        int layerMask,
+        List<RaycastHit> into
+    )
+    {
+        into.Clear();
+        if (
+            !TryNormalize(direction, out var dir)
+            || !(maxDistance > 0f)
+            || !float.IsFinite(origin.X + origin.Y + origin.Z)
+        )
+            return 0;
+        AdmitNewcomers();
+        _queryHits.Clear();
+        var o = Conv.J(origin);
+        var d = Conv.J(dir);
+        _jitter.DynamicTree.Query(_queryHits, o, d);
+        foreach (var proxy in _queryHits)
+        {
+            if (ShapeMath.ColliderOf(proxy) is not { } c || !c.IsLive || !InMask(c, layerMask))
+                continue;
+            var shape = (RigidBodyShape)proxy;
+            PoseOf(c, out var turn, out var at);
+            if (
+                !NarrowPhase.RayCast(in shape, turn, at, o, d, out var lambda, out var normal)
+                || lambda <= 0f
+                || lambda > maxDistance
+            )
+                continue; // lambda 0: the origin is inside this collider
+            into.Add(new RaycastHit(c, origin + dir * lambda, Conv.N(normal), lambda));
+        }
+        into.Sort(NearestFirst);
+        return into.Count;
+    }
+
+    private readonly List<RaycastHit> _single = new(16);
+
+    internal bool Raycast(
+        Vector3 origin,
+        Vector3 direction,
+        float maxDistance,
+        int layerMask,
+        out RaycastHit hit
+    )
+    {
+        var n = RaycastAll(origin, direction, maxDistance, layerMask, _single);
+        hit = n > 0 ? _single[0] : default;
+        _single.Clear();
+        return n > 0;
+    }
+
+    internal int OverlapSphere(Vector3 center, float radius, int layerMask, List<Collider> into)
+    {
+        into.Clear();
+        if (!(radius > 0f) || !float.IsFinite(center.X + center.Y + center.Z))
+            return 0;
+        AdmitNewcomers();
+        _queryHits.Clear();
+        var c = Conv.J(center);
+        var box = new JBoundingBox(c - new JVector(radius), c + new JVector(radius));
+        _jitter.DynamicTree.Query(_queryHits, in box);
+        var sphere = SupportPrimitives.CreateSphere(radius);
+        var identity = JQuaternion.Identity;
+        foreach (var proxy in _queryHits)
+        {
+            if (
+                ShapeMath.ColliderOf(proxy) is not { } col
+                || !col.IsLive
+                || !InMask(col, layerMask)
+                || col.Host is null
+            )
+                continue;
+            var shape = (RigidBodyShape)proxy;
+            PoseOf(col, out var turn, out var at);
+            if (
+                NarrowPhase.Overlap(in sphere, in shape, identity, turn, c, at)
+                && !into.Contains(col)
+            )
+                into.Add(col);
+        }
+        return into.Count;
+    }
+
+    private int _admittedRegistryVersion = -1;
+
+    /// <summary>
+    /// Colliders made since the last sync join before a query; everything else is read where it stands:
+    /// a ray costs the colliders it passes near, not a walk over the scene.
+    /// </summary>
+    internal void AdmitNewcomers()
+    {
+        if (_admittedRegistryVersion == PhysicsRegistry.Version)
+            return;
+        SyncForQuery();
+        _admittedRegistryVersion = PhysicsRegistry.Version;
+    }
+
+    /// <summary>Where the shape is now: code may have moved it since the last step.</summary>
+    private static void PoseOf(Collider c, out JQuaternion turn, out JVector at)
+    {
+        var t = c.Body is { } body ? body.Transform : c.Transform;
+        turn = Conv.J(t.Rotation);
+        at = Conv.J(t.Position);
+    }
+
+    private static bool InMask(Collider c, int mask) => (mask & (1 << (c.Owner.Layer & 31))) != 0;
+
+    private static bool TryNormalize(Vector3 v, out Vector3 unit)
+    {
+        var len = v.Length();
+        unit = len > 1e-12f && float.IsFinite(len) ? v / len : default;
+        return unit != default;
+    }
+}

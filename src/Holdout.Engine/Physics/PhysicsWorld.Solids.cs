@@ -1,0 +1,108 @@
+using System.Numerics;
+using Holdout.Engine.PhysicsCore;
+using Jitter2.Collision;
+
+namespace Holdout.Engine;
+
+// Solid contacts: every moving solid against the solids it touches or nearly touches.
+public sealed partial class PhysicsWorld
+{
+    /// <summary>Solids this close count as touching, so that a capsule pushed out flush with a wall stays in contact.</summary>
+    private const float ContactSkin = 0.02f;
+
+    /// <summary>A touching pair ends only once the gap is wider than this, so that solver jitter does not flicker it.</summary>
+    private const float ReleaseSkin = 0.1f;
+
+    private static bool IsMovingSolid(Collider c) =>
+        c.Body is { Host: not null } || c.MovedByCode || c.Attached is not null;
+
+    private void FindSolidContacts(Collider solid)
+    {
+        QueryNear(solid, ReleaseSkin, swept: false);
+        foreach (var proxy in _near)
+        {
+            if (
+                proxy == solid.Shape
+                || ShapeMath.ColliderOf(proxy) is not { IsTrigger: false } other
+                || !CanPair(solid, other)
+                || (other.Id < solid.Id && IsMovingSolid(other)) // that side measures this pair
+            )
+                continue;
+            if (!Measure(solid, other, out var point, out var normal, out var separation))
+                continue;
+            var touching =
+                separation <= ContactSkin
+                || (separation <= ReleaseSkin && _pairs.ContainsKey(KeyOf(solid, other)));
+            if (touching)
+                Mark(solid, other, trigger: false, point, normal);
+        }
+    }
+
+    /// <summary>Gap (negative when overlapping), a point between the surfaces, and the normal from a toward b.</summary>
+    internal static bool Measure(
+        Collider a,
+        Collider b,
+        out Vector3 point,
+        out Vector3 normal,
+        out float separation
+    )
+    {
+        var ha = a.Host!;
+        var hb = b.Host!;
+        switch (a, b)
+        {
+            case (CapsuleCollider ca, CapsuleCollider cb)
+                when UprightCapsules.TryMeasure(
+                    ca,
+                    ha,
+                    cb,
+                    hb,
+                    out point,
+                    out normal,
+                    out separation
+                ):
+                return true;
+            case (CapsuleCollider ca, BoxCollider bb)
+                when UprightCapsuleBox.TryMeasure(
+                    ca,
+                    ha,
+                    bb,
+                    hb,
+                    out point,
+                    out normal,
+                    out separation
+                ):
+                return true;
+            case (BoxCollider ba, CapsuleCollider cb)
+                when UprightCapsuleBox.TryMeasure(
+                    cb,
+                    hb,
+                    ba,
+                    ha,
+                    out point,
+                    out normal,
+                    out separation
+                ):
+                normal = -normal;
+                return true;
+        }
+        var sa = a.Shape!;
+        var sb = b.Shape!;
+        var ok = NarrowPhase.Collision(
+            in sa,
+            in sb,
+            ha.Orientation,
+            hb.Orientation,
+            ha.Position,
+            hb.Position,
+            out var pointA,
+            out var pointB,
+            out var n,
+            out var penetration
+        );
+        point = Conv.N((pointA + pointB) * 0.5f);
+        normal = Conv.N(n);
+        separation = -penetration;
+        return ok;
+    }
+}

@@ -1,0 +1,79 @@
+using System.Numerics;
+using Holdout.Engine.PhysicsCore;
+using Jitter2.Collision;
+using Jitter2.Collision.Shapes;
+using Jitter2.LinearMath;
+
+namespace Holdout.Engine;
+
+// Triggers against everything they touch, two motionless ones included; a moving trigger is swept
+// along its travel since the last step.
+public sealed partial class PhysicsWorld
+{
+    /// <summary>A trigger that went further than this in one step was put there, not flown there: no sweep.</summary>
+    private const float MaxSweep = 20f;
+
+    private void FindTriggerOverlaps(Collider trigger)
+    {
+        var travel = trigger.Transform.Position - trigger.PreviousPosition;
+        var swept = travel.LengthSquared() is > 1e-8f and < MaxSweep * MaxSweep;
+        QueryNear(trigger, 0f, swept);
+        var shape = trigger.Shape!;
+        var host = trigger.Host!;
+        foreach (var proxy in _near)
+        {
+            if (
+                proxy == shape
+                || ShapeMath.ColliderOf(proxy) is not { } other
+                || !CanPair(trigger, other)
+            )
+                continue;
+            var otherShape = (RigidBodyShape)proxy;
+            var otherHost = other.Host!;
+            if (Touches(shape, host, otherShape, otherHost, swept ? travel : Vector3.Zero))
+                Mark(trigger, other, trigger: true, default, default);
+        }
+    }
+
+    /// <summary>Overlap now, or anywhere along this step's travel, so that fast triggers do not tunnel.</summary>
+    private static bool Touches(
+        RigidBodyShape a,
+        Jitter2.Dynamics.RigidBody hostA,
+        RigidBodyShape b,
+        Jitter2.Dynamics.RigidBody hostB,
+        Vector3 travel
+    )
+    {
+        if (
+            NarrowPhase.Overlap(
+                in a,
+                in b,
+                hostA.Orientation,
+                hostB.Orientation,
+                hostA.Position,
+                hostB.Position
+            )
+        )
+            return true;
+        if (travel == Vector3.Zero)
+            return false;
+        var start = hostA.Position - Conv.J(travel);
+        var velocity = Conv.J(travel);
+        var still = JVector.Zero;
+        return NarrowPhase.Sweep(
+                in a,
+                in b,
+                hostA.Orientation,
+                hostB.Orientation,
+                start,
+                hostB.Position,
+                velocity,
+                still,
+                out _,
+                out _,
+                out _,
+                out var lambda
+            )
+            && lambda <= 1f;
+    }
+}

@@ -1,0 +1,83 @@
+using Holdout.Engine.PhysicsCore;
+using Jitter2.LinearMath;
+using JWorld = Jitter2.World;
+
+namespace Holdout.Engine;
+
+/// <summary>
+/// The physics layer on Jitter. Each fixed step: admit, change and drop colliders and bodies; take the poses
+/// that code wrote; simulate; write body poses back; push solid capsules out of what they walked into; then
+/// report trigger and solid contacts. It installs itself when the first collider or body is made.
+/// </summary>
+public sealed partial class PhysicsWorld : IWorldSystem
+{
+    private static PhysicsWorld? _instance;
+
+    private JWorld _jitter = NewJitter();
+
+    /// <summary>The installed world, made and registered with the frame loop on first use.</summary>
+    public static PhysicsWorld Instance => Ensure();
+
+    /// <summary>Bumped when a collider that may block paths is added, removed, resized or moved.</summary>
+    public int StaticVersion { get; private set; }
+
+    public int Order => 0;
+
+    internal JWorld Jitter => _jitter;
+
+    public static PhysicsWorld Ensure()
+    {
+        if (_instance is not null)
+            return _instance;
+        _instance = new PhysicsWorld();
+        World.AddSystem(_instance);
+        return _instance;
+    }
+
+    public void FixedStep()
+    {
+        try
+        {
+            Sync();
+            Simulate(GameTime.FixedDeltaTime);
+            WriteBack();
+            PushOutCapsules();
+            SyncColliderPoses();
+            FindContacts();
+        }
+        catch (Exception e)
+        {
+            // Like a failing hook: logged with its stack, and the game goes on; contacts wait a step.
+            Log.Exception(e, "physics step");
+            _events.Clear();
+            return;
+        }
+        Dispatch();
+        RememberPositions();
+    }
+
+    public void Reset()
+    {
+        _jitter.Dispose();
+        _jitter = NewJitter();
+        PhysicsRegistry.Clear();
+        _pairs.Clear();
+        _events.Clear();
+        StaticVersion++;
+        Navigation.PathFinder.Reset();
+    }
+
+    private static JWorld NewJitter()
+    {
+        var w = new JWorld { Gravity = new JVector(0f, -9.81f, 0f), AllowDeactivation = true };
+        w.BroadPhaseFilter = new PairFilter();
+        return w;
+    }
+
+    private void Simulate(float dt)
+    {
+        if (dt <= 0f)
+            return;
+        _jitter.Step(dt, multiThread: false);
+    }
+}

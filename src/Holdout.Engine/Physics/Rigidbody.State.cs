@@ -1,0 +1,120 @@
+using System.Numerics;
+using Jitter2.Dynamics;
+using JBody = Jitter2.Dynamics.RigidBody;
+
+namespace Holdout.Engine;
+
+// What the physics world keeps for each body. Only the world writes these.
+public sealed partial class Rigidbody
+{
+    private Vector3 _pendingVelocity;
+    private Vector3 _pendingAngular;
+    private Vector3 _pendingPush;
+
+    internal int SettingsVersion;
+    internal int AppliedSettingsVersion = -1;
+    internal int SyncedTransformVersion = -1;
+
+    /// <summary>Set once the world has found this component on an object.</summary>
+    internal bool Seen;
+
+    /// <summary>The Jitter body, while this component is live.</summary>
+    internal JBody? Host;
+
+    internal float EffectiveMass => float.IsFinite(_mass) && _mass > 1e-4f ? _mass : 1e-4f;
+
+    internal bool IsLive => !IsDoomed && !IsDestroyed && Owner.ActiveInHierarchy;
+
+    internal bool IsSimulated => Host is not null && !_isKinematic;
+
+    /// <summary>Copies the authored settings onto the Jitter body.</summary>
+    internal void ApplySettings()
+    {
+        if (Host is null || AppliedSettingsVersion == SettingsVersion)
+            return;
+        AppliedSettingsVersion = SettingsVersion;
+        var wanted = _isKinematic ? MotionType.Kinematic : MotionType.Dynamic;
+        if (Host.MotionType != wanted)
+            Host.MotionType = wanted;
+        if (_isKinematic)
+        {
+            Host.Velocity = default;
+            Host.AngularVelocity = default;
+        }
+        Host.AffectedByGravity = _useGravity;
+        if (!_useGravity)
+            Host.Data.DeltaVelocity = default; // Jitter banks the next step's gravity ahead; switched off means now
+        Host.AllowedMotion = AllowedMotion(_constraints);
+        Host.SetMassInertia(EffectiveMass);
+    }
+
+    /// <summary>Hands velocity set or forces added while the body had no Jitter body, or since the last step.</summary>
+    internal void ApplyPending(bool fresh)
+    {
+        if (Host is null || _isKinematic)
+        {
+            _pendingPush = default;
+            return;
+        }
+        if (fresh)
+        {
+            Host.Velocity = PhysicsCore.Conv.J(_pendingVelocity);
+            Host.AngularVelocity = PhysicsCore.Conv.J(_pendingAngular);
+        }
+        if (_pendingPush != Vector3.Zero)
+            Host.Velocity += PhysicsCore.Conv.J(_pendingPush);
+        _pendingPush = default;
+    }
+
+    /// <summary>Set when code wrote the transform since the last step.</summary>
+    internal bool DrivenThisStep;
+
+    /// <summary>The velocity added this step to carry the body where code put it.</summary>
+    internal Jitter2.LinearMath.JVector DriveVelocity;
+
+    internal void MassChanged() => AppliedSettingsVersion = -1;
+
+    /// <summary>
+    /// A body whose transform code writes each frame is steered by that code: after the step it keeps only
+    /// what the solver did vertically (falling, standing on the ground), not the drive or any sideways
+    /// push, which would otherwise stay with it and make it drift.
+    /// </summary>
+    internal void SettleDrivenVelocity()
+    {
+        if (Host is null)
+            return;
+        var v = Host.Velocity - DriveVelocity;
+        Host.Velocity = new Jitter2.LinearMath.JVector(0f, v.Y, 0f);
+        DriveVelocity = default;
+    }
+
+    internal void Forget()
+    {
+        if (Host is not null)
+        {
+            _pendingVelocity = PhysicsCore.Conv.N(Host.Velocity);
+            _pendingAngular = PhysicsCore.Conv.N(Host.AngularVelocity);
+        }
+        Host = null;
+        AppliedSettingsVersion = -1;
+        SyncedTransformVersion = -1;
+    }
+
+    private static MotionAxes AllowedMotion(RigidbodyConstraints c)
+    {
+        var axes = MotionAxes.All;
+        if (c.HasFlag(RigidbodyConstraints.FreezePositionX))
+            axes &= ~MotionAxes.LinearX;
+        if (c.HasFlag(RigidbodyConstraints.FreezePositionY))
+            axes &= ~MotionAxes.LinearY;
+        if (c.HasFlag(RigidbodyConstraints.FreezePositionZ))
+            axes &= ~MotionAxes.LinearZ;
+        if (c.HasFlag(RigidbodyConstraints.FreezeRotationX))
+            axes &= ~MotionAxes.AngularX;
+        if (c.HasFlag(RigidbodyConstraints.FreezeRotationY))
+            axes &= ~MotionAxes.AngularY;
+        if (c.HasFlag(RigidbodyConstraints.FreezeRotationZ))
+            axes &= ~MotionAxes.AngularZ;
+        return axes;
+    }
+}

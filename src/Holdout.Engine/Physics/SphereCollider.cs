@@ -1,0 +1,33 @@
+using System.Numerics;
+using Holdout.Engine.PhysicsCore;
+using Jitter2.Collision.Shapes;
+
+namespace Holdout.Engine;
+
+/// <summary>A sphere; its radius grows with the largest axis of the transform's scale.</summary>
+public sealed class SphereCollider : Collider
+{
+    [Authored]
+    private float _radius = 0.5f;
+
+    public float Radius
+    {
+        get => _radius;
+        set
+        {
+            if (_radius == value)
+                return;
+            _radius = value;
+            ShapeChanged();
+        }
+    }
+
+    internal float WorldRadius(Vector3 scale) => MathF.Abs(_radius) * ShapeMath.MaxAbs(scale);
+
+    internal override RigidBodyShape BuildShape(Vector3 scale) =>
+        ShapeMath.Offset(
+            new SphereShape(ShapeMath.Positive(WorldRadius(scale))),
+            Center * scale,
+            this
+        );
+}

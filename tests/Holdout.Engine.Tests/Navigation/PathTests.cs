@@ -1,0 +1,127 @@
+using System.Numerics;
+using Holdout.Engine.Navigation;
+using Holdout.Engine.Tests.Physics;
+
+namespace Holdout.Engine.Tests.Navigation;
+
+public sealed class PathTests : PhysicsTest
+{
+    private readonly NavPath _path = new();
+
+    /// <summary>A 40 x 40 floor with a wall across the middle from x = -15 to x = 10.</summary>
+    private static void FloorWithWall()
+    {
+        Ground();
+        Box("Wall", new Vector3(-2.5f, 2, 0), new Vector3(25, 4, 1), tag: "Wall");
+    }
+
+    [Fact]
+    public void A_path_around_a_wall_turns_at_its_end_and_never_crosses_it()
+    {
+        FloorWithWall();
+        var from = new Vector3(0, 0, -8);
+        var to = new Vector3(0, 0, 8);
+
+        Assert.True(PathFinder.CalculatePath(from, to, _path));
+
+        Assert.Equal(NavPathStatus.Complete, _path.Status);
+        var corners = _path.Corners;
+        Assert.Equal(from, corners[0]);
+        Assert.Equal(to, corners[^1]);
+        Assert.InRange(corners.Count, 3, 5);
+        Assert.Contains(corners, c => c.X > 10.4f && MathF.Abs(c.Z) < 2f); // round the free end, kept off it
+        for (var i = 1; i < corners.Count; i++)
+            Assert.False(CrossesWall(corners[i - 1], corners[i]), $"leg {i} goes through the wall");
+    }
+
+    private static bool CrossesWall(Vector3 a, Vector3 b)
+    {
+        if (MathF.Sign(a.Z) == MathF.Sign(b.Z) || a.Z == b.Z)
+            return false;
+        var x = a.X + (b.X - a.X) * (0f - a.Z) / (b.Z - a.Z);
+        return x > -15f && x < 10f;
+    }
+
+    [Fact]
+    public void A_goal_in_plain_sight_is_one_straight_leg_from_the_agent()
+    {
+        FloorWithWall();
+        var zombie = new SceneObject("Zombie");
+        zombie.Transform.Position = new Vector3(-5, 0, -6);
+        var agent = zombie.AddComponent<NavAgent>();
+
+        Assert.True(agent.CalculatePath(new Vector3(5, 0, -3), _path));
+
+        Assert.Equal([new Vector3(-5, 0, -6), new Vector3(5, 0, -3)], _path.Corners);
+    }
+
+    [Fact]
+    public void An_enclosed_goal_has_no_corners_and_no_exception()
+    {
+        Ground();
+        Box("N", new Vector3(10, 2, 13), new Vector3(8, 4, 1));
+        Box("S", new Vector3(10, 2, 7), new Vector3(8, 4, 1));
+        Box("E", new Vector3(13.5f, 2, 10), new Vector3(1, 4, 6));
+        Box("W", new Vector3(6.5f, 2, 10), new Vector3(1, 4, 6));
+
+        Assert.False(
+            PathFinder.CalculatePath(new Vector3(-10, 0, -10), new Vector3(10, 0, 10), _path)
+        );
+
+        Assert.Empty(_path.Corners);
+        Assert.Equal(NavPathStatus.Invalid, _path.Status);
+        Assert.False(PathFinder.CalculatePath(new Vector3(float.NaN, 0, 0), Vector3.Zero, _path));
+    }
+
+    [Fact]
+    public void A_goal_off_the_level_gives_a_partial_path_to_its_edge()
+    {
+        FloorWithWall();
+
+        Assert.True(
+            PathFinder.CalculatePath(new Vector3(0, 0, -8), new Vector3(0, 0, -103), _path)
+        );
+
+        Assert.Equal(NavPathStatus.Partial, _path.Status);
+        Assert.True(_path.Corners[^1].Z < -99f);
+    }
+
+    [Fact]
+    public void The_grid_follows_static_colliders_but_not_bodies_or_triggers()
+    {
+        FloorWithWall();
+        var zombie = Capsule("Zombie", new Vector3(0, 2, -4));
+        zombie.Owner.AddComponent<Rigidbody>();
+        Box("Zone", new Vector3(0, 1, -2), new Vector3(6, 2, 2), trigger: true);
+        Steps(1);
+        Assert.True(PathFinder.CalculatePath(new Vector3(0, 0, -8), new Vector3(0, 0, -1), _path));
+        Assert.Equal(2, _path.Corners.Count);
+
+        var crate = Box("Crate", new Vector3(0, 1, -4), new Vector3(4, 2, 1));
+        Steps(1);
+        Assert.True(PathFinder.CalculatePath(new Vector3(0, 0, -8), new Vector3(0, 0, -1), _path));
+        Assert.True(_path.Corners.Count > 2, "walked through a crate placed after the first path");
+
+        EngineObject.Destroy(crate.Owner);
+        Steps(2);
+        Assert.True(PathFinder.CalculatePath(new Vector3(0, 0, -8), new Vector3(0, 0, -1), _path));
+        Assert.Equal(2, _path.Corners.Count);
+    }
+
+    [Fact]
+    public void An_obstacle_on_a_body_blocks_paths_and_they_follow_it_when_it_moves()
+    {
+        Ground();
+        var car = Box("Car", new Vector3(0, 1, 0), new Vector3(12, 2, 3));
+        car.Owner.AddComponent<Rigidbody>().IsKinematic = true;
+        car.Owner.AddComponent<NavObstacle>();
+        Steps(1);
+        Assert.True(PathFinder.CalculatePath(new Vector3(0, 0, -6), new Vector3(0, 0, 6), _path));
+        Assert.True(_path.Corners.Count > 2, "walked through the car");
+
+        car.Transform.Position = new Vector3(40, 1, 0);
+        Steps(1);
+        Assert.True(PathFinder.CalculatePath(new Vector3(0, 0, -6), new Vector3(0, 0, 6), _path));
+        Assert.Equal(2, _path.Corners.Count);
+    }
+}

@@ -1,0 +1,205 @@
+using System.Numerics;
+
+namespace Holdout.Engine.Tests.Physics;
+
+public sealed class TriggerTests : PhysicsTest
+{
+    [Fact]
+    public void Enter_stays_every_fixed_step_then_exits_once_both_sides_told()
+    {
+        var zone = Box("Zone", Vector3.Zero, new Vector3(2, 2, 2), trigger: true);
+        var walker = Sphere("Walker", new Vector3(-5, 0, 0), 0.5f);
+        Listen(zone);
+        Listen(walker);
+
+        Steps(2);
+        Assert.Empty(Calls);
+
+        walker.Transform.Position = Vector3.Zero;
+        Steps(3);
+        walker.Transform.Position = new Vector3(5, 0, 0);
+        Steps(2);
+
+        Assert.Equal(1, Count("Zone.enter:Walker"));
+        Assert.Equal(1, Count("Walker.enter:Zone"));
+        Assert.Equal(2, Count("Zone.stay:Walker"));
+        Assert.Equal(1, Count("Zone.exit:Walker"));
+        Assert.Equal(1, Count("Walker.exit:Zone"));
+    }
+
+    [Fact]
+    public void Two_motionless_triggers_report_each_other()
+    {
+        var range = Sphere("Range", Vector3.Zero, 3f, trigger: true);
+        Box("Mission", new Vector3(1, 0, 0), Vector3.One, trigger: true);
+        Listen(range);
+
+        Steps(1);
+
+        Assert.Contains("Range.enter:Mission", Calls);
+    }
+
+    public static TheoryData<string> WaysToArriveOverSomeone =>
+        new() { "enable", "activate", "create", "resize" };
+
+    [Theory]
+    [MemberData(nameof(WaysToArriveOverSomeone))]
+    public void A_trigger_arriving_over_a_unit_raises_enter(string how)
+    {
+        var unit = Capsule("Unit", Vector3.Zero);
+        Steps(1);
+        SphereCollider? zone = null;
+        switch (how)
+        {
+            case "enable":
+                zone = Sphere("Zone", Vector3.Zero, 1f, trigger: true);
+                zone.Enabled = false;
+                break;
+            case "activate":
+                zone = Sphere("Zone", Vector3.Zero, 1f, trigger: true);
+                zone.Owner.SetActive(false);
+                break;
+            case "resize":
+                zone = Sphere("Zone", new Vector3(4, 0, 0), 0.5f, trigger: true);
+                break;
+        }
+        if (zone is not null)
+        {
+            Listen(zone);
+            Steps(2);
+            Assert.Empty(Calls);
+        }
+        switch (how)
+        {
+            case "enable":
+                zone!.Enabled = true;
+                break;
+            case "activate":
+                zone!.Owner.SetActive(true);
+                break;
+            case "create":
+                zone = Sphere("Zone", Vector3.Zero, 1f, trigger: true);
+                Listen(zone);
+                break;
+            case "resize":
+                zone!.Radius = 5f;
+                break;
+        }
+        Steps(1);
+
+        Assert.Equal(1, Count("Zone.enter:Unit"));
+        Assert.NotNull(unit);
+    }
+
+    public static TheoryData<string> WaysToLeaveSilently =>
+        new() { "disable", "deactivate", "destroy" };
+
+    [Theory]
+    [MemberData(nameof(WaysToLeaveSilently))]
+    public void Switching_off_or_destroying_sends_no_exit(string how)
+    {
+        var zone = Box("Zone", Vector3.Zero, new Vector3(2, 2, 2), trigger: true);
+        var unit = Sphere("Unit", Vector3.Zero, 0.5f);
+        Listen(zone);
+        Listen(unit);
+        Steps(1);
+        Assert.Contains("Zone.enter:Unit", Calls);
+
+        switch (how)
+        {
+            case "disable":
+                zone.Enabled = false;
+                break;
+            case "deactivate":
+                zone.Owner.SetActive(false);
+                break;
+            case "destroy":
+                EngineObject.Destroy(zone.Owner);
+                break;
+        }
+        Steps(3);
+
+        Assert.DoesNotContain(Calls, c => c.Contains("exit"));
+        if (how == "disable")
+        {
+            zone.Enabled = true;
+            Steps(1);
+            Assert.Equal(2, Count("Zone.enter:Unit"));
+        }
+    }
+
+    [Fact]
+    public void A_disabled_behaviour_hears_nothing_and_a_child_trigger_reports_only_on_its_own_object()
+    {
+        var hero = Capsule("Hero", new Vector3(10, 1, 0));
+        hero.Owner.AddComponent<Rigidbody>().UseGravity = false;
+        var range = new SceneObject("Range");
+        range.Transform.SetParent(hero.Transform, keepWorld: false);
+        var sphere = range.AddComponent<SphereCollider>();
+        sphere.Radius = 4f;
+        sphere.IsTrigger = true;
+        Listen(hero);
+        Listen(range);
+        var zone = Box("Crawl", new Vector3(13, 1, 0), Vector3.One, trigger: true);
+        var muted = Listen(zone);
+        muted.Enabled = false;
+
+        Steps(2);
+
+        Assert.Contains("Range.enter:Crawl", Calls);
+        Assert.DoesNotContain("Hero.enter:Crawl", Calls);
+        Assert.DoesNotContain(Calls, c => c.StartsWith("Crawl."));
+    }
+
+    [Fact]
+    public void The_parts_of_one_body_tree_never_meet_but_hear_others()
+    {
+        var enemy = Capsule("Enemy", new Vector3(0, 1, 0));
+        enemy.Owner.AddComponent<Rigidbody>().UseGravity = false;
+        var arm = new SceneObject("Arm");
+        arm.Transform.SetParent(enemy.Transform, keepWorld: false);
+        arm.AddComponent<Rigidbody>().IsKinematic = true;
+        var bone = arm.AddComponent<BoxCollider>();
+        bone.IsTrigger = true;
+        bone.Size = new Vector3(3, 1, 1);
+        Listen(arm);
+        Listen(enemy);
+        Capsule("Hero", new Vector3(1.8f, 1, 0));
+        Steps(2);
+
+        Assert.Contains("Arm.enter:Hero", Calls);
+        Assert.DoesNotContain(Calls, c => c.Contains(":Arm") || c.Contains(":Enemy"));
+    }
+
+    [Fact]
+    public void Handlers_may_destroy_deactivate_and_add_colliders_inside_callbacks()
+    {
+        var zone = Box("Zone", Vector3.Zero, new Vector3(4, 4, 4), trigger: true);
+        var a = Sphere("A", Vector3.Zero, 0.5f);
+        var b = Sphere("B", new Vector3(1, 0, 0), 0.5f);
+        Listen(zone);
+        zone.Owner.AddComponent<Mayhem>();
+        Steps(3);
+
+        Assert.Contains("Zone.enter:A", Calls);
+        Assert.Contains("Zone.enter:Spawned", Calls);
+        Assert.False(a.Alive());
+        Assert.False(b.Owner.ActiveSelf);
+        Assert.Equal(0, Log.ErrorCount);
+    }
+
+    private sealed class Mayhem : Behaviour
+    {
+        protected internal override void OnTriggerEnter(Collider other)
+        {
+            if (other.Owner.Name == "A")
+            {
+                Destroy(other.Owner);
+                var spawned = new SceneObject("Spawned");
+                spawned.AddComponent<SphereCollider>();
+            }
+            else if (other.Owner.Name == "B")
+                other.Owner.SetActive(false);
+        }
+    }
+}

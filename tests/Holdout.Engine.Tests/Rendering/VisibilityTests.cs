@@ -1,0 +1,118 @@
+using System.Numerics;
+using Holdout.Engine;
+using Holdout.Engine.Tests.Core;
+
+namespace Holdout.Engine.Tests.Rendering;
+
+public class VisibilityTests : WorldTest
+{
+    private sealed class Watcher : Behaviour
+    {
+        public readonly List<string> Heard = new();
+
+        protected internal override void OnBecameVisible() => Heard.Add("visible");
+
+        protected internal override void OnBecameInvisible() => Heard.Add("invisible");
+    }
+
+    private readonly HeadlessHost _host = new();
+
+    private static (MeshRenderer, Watcher) WatchedCube(Vector3 at)
+    {
+        var r = SceneKit.CubeAt(at);
+        return (r, r.Owner.AddComponent<Watcher>());
+    }
+
+    [Fact]
+    public void Notices_come_once_for_each_change_of_sight()
+    {
+        var origin = new Vector3(4000, 0, -6000);
+        SceneKit.CameraAt(origin);
+        var (r, w) = WatchedCube(origin + new Vector3(0, 0, 10));
+
+        _host.Run(3);
+        Assert.True(r.IsVisible);
+        Assert.Equal(new[] { "visible" }, w.Heard);
+
+        r.Transform.Position = origin + new Vector3(0, 0, -10); // behind the camera
+        _host.Run(3);
+        Assert.False(r.IsVisible);
+        Assert.Equal(new[] { "visible", "invisible" }, w.Heard);
+
+        r.Transform.Position = origin + new Vector3(0, 0, 10);
+        _host.Step();
+        Assert.Equal(new[] { "visible", "invisible", "visible" }, w.Heard);
+    }
+
+    [Fact]
+    public void Hiding_the_renderer_or_its_object_counts_as_leaving_the_view()
+    {
+        SceneKit.CameraAt(Vector3.Zero);
+        var (r, w) = WatchedCube(new Vector3(0, 0, 10));
+        _host.Step();
+        r.Enabled = false;
+        _host.Step();
+        r.Enabled = true;
+        _host.Step();
+        r.Owner.SetActive(false);
+        _host.Step();
+        Assert.Equal(new[] { "visible", "invisible", "visible", "invisible" }, w.Heard);
+        Assert.False(r.IsVisible);
+    }
+
+    [Fact]
+    public void A_layer_outside_every_camera_mask_is_never_seen_and_a_texture_camera_sees_its_own()
+    {
+        var main = SceneKit.CameraAt(Vector3.Zero);
+        main.CullingMask = ~(1 << 5);
+        var (r, w) = WatchedCube(new Vector3(0, 0, 10));
+        r.Owner.Layer = 5;
+        _host.Run(2);
+        Assert.Empty(w.Heard);
+
+        var preview = SceneKit.CameraAt(Vector3.Zero);
+        preview.CullingMask = 1 << 5;
+        preview.Target = new RenderTexture(200, 138);
+        _host.Step();
+        Assert.Equal(new[] { "visible" }, w.Heard);
+    }
+
+    [Fact]
+    public void A_render_once_camera_sees_only_in_the_frame_it_draws()
+    {
+        var preview = SceneKit.CameraAt(Vector3.Zero);
+        preview.Target = new RenderTexture(400, 280);
+        preview.RenderEveryFrame = false;
+        var (_, w) = WatchedCube(new Vector3(0, 0, 10));
+        _host.Step();
+        Assert.Empty(w.Heard);
+
+        preview.RenderOnce();
+        _host.Step();
+        _host.Step();
+        Assert.Equal(new[] { "visible", "invisible" }, w.Heard);
+    }
+
+    [Fact]
+    public void A_destroyed_renderer_hears_nothing_and_a_throwing_hook_is_logged()
+    {
+        SceneKit.CameraAt(Vector3.Zero);
+        var (r, w) = WatchedCube(new Vector3(0, 0, 10));
+        _host.Step();
+        EngineObject.Destroy(r.Owner);
+        _host.Step();
+        Assert.Equal(new[] { "visible" }, w.Heard);
+
+        var thrower = SceneKit.CubeAt(new Vector3(0, 0, 12)).Owner.AddComponent<Thrower>();
+        _host.Step();
+        Assert.Equal(1, Log.ErrorCount);
+        Log.ResetCounters();
+        Assert.True(thrower.Owner.GetComponent<MeshRenderer>()!.IsVisible);
+    }
+
+    private sealed class Thrower : Behaviour
+    {
+        protected internal override void OnBecameVisible() =>
+            throw new InvalidOperationException("boom");
+    }
+}
