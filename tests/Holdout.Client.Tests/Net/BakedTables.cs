@@ -1,4 +1,4 @@
-using Holdout.Tests.Shared;
+using Holdout.Tests.Support;
 
 namespace Holdout.Client.Tests.Net;
 

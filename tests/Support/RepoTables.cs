@@ -1,6 +1,6 @@
 using Holdout.ContentBuild.Tables;
 
-namespace Holdout.Tests.Shared;
+namespace Holdout.Tests.Support;
 
 /// <summary>The repository's tables, baked for a test run into a temporary folder of the process.</summary>
 public static class RepoTables
