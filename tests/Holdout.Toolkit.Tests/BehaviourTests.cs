@@ -204,6 +204,7 @@ public sealed class BehaviourTests : ToolkitFixture
     public void A_removed_package_and_released_textures_leave_live_components_drawable()
     {
         GRoot.Instance.SetWindowSize(540, 960);
+        Assert.IsType<Common.UI_RedPoint>(Tiny.UI_Badge.CreateInstance()!.m_dot);
         var popup = Common.UI_PopupWindow.CreateInstance()!;
         GRoot.Instance.AddChild(popup);
         var before = FrameBuilder.Build(GRoot.Instance).Quads.Count;
@@ -215,6 +216,9 @@ public sealed class BehaviourTests : ToolkitFixture
         popup.Dispose();
         Assert.Empty(GRoot.Instance.Children);
         Assert.Null(UIPackage.GetItemByURL(Common.UI_PopupWindow.URL));
+        Assert.Null(Tiny.UI_Badge.CreateInstance());
+        Assert.Equal(1, Holdout.Engine.Log.ErrorCount);
+        Holdout.Engine.Log.ResetCounters();
         var loader = new GLoader { Url = "ui://OutGameCommon/no_such_item" };
         Assert.True(loader.IsEmpty);
     }
