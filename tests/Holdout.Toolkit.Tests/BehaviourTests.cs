@@ -52,6 +52,9 @@ public sealed class BehaviourTests : ToolkitFixture
         list.ScrollPane.SetPosY(1e6f, false);
         Assert.Equal(60 * 100 - 10 - 800, list.ScrollPane.PosY);
         Assert.Equal(1, list.ScrollPane.PercentY, 3);
+        list.Height = 1600;
+        Assert.Equal(60 * 100 - 10 - 1600, list.ScrollPane.PosY);
+        list.Height = 800;
         list.ScrollPane.ScrollTop();
         Drag(new(50, 700), new(50, 400));
         Assert.Equal(300, list.ScrollPane.PosY, 1);
