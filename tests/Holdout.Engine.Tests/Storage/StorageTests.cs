@@ -62,6 +62,7 @@ public sealed class StorageTests : IDisposable
     [Theory]
     [InlineData("not a preferences file\n")]
     [InlineData("holdout-preferences 1\ni\tSound\tmany\n")]
+    [InlineData("holdout-preferences 1\ni\tSound\t99999999999\n")]
     [InlineData("holdout-preferences 1\ni\tSound\n")]
     [InlineData("holdout-preferences 1\ns\tkey\tbad\\q\n")]
     public void A_damaged_file_is_set_aside_with_a_warning_and_defaults_are_used(string content)
