@@ -112,10 +112,14 @@ public sealed class Transform : Component
             Parent is null
                 ? _localRotation
                 : Quaternion.Concatenate(_localRotation, Parent.Rotation);
+        // Normalised first: an all-zero rotation means identity in the world, not under the parent.
         set =>
             LocalRotation = Parent is null
                 ? value
-                : Quaternion.Concatenate(value, Quaternion.Inverse(Parent.Rotation));
+                : Quaternion.Concatenate(
+                    Mathx.SafeNormalize(value),
+                    Quaternion.Inverse(Parent.Rotation)
+                );
     }
 
     /// <summary>The world scale along each local axis, ignoring shear.</summary>
