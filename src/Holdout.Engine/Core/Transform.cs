@@ -225,6 +225,7 @@ public sealed class Transform : Component
             LocalScale = new Vector3(Div(scale.X, ps.X), Div(scale.Y, ps.Y), Div(scale.Z, ps.Z));
         }
         MarkDirty();
+        World.FollowParentFate(Owner);
         var nowActive = Owner.ActiveInHierarchy;
         if (wasActive != nowActive)
             Lifecycle.OnHierarchyActiveChanged(Owner, nowActive);

@@ -58,6 +58,27 @@ public class LifecycleTests : WorldTest
     }
 
     [Fact]
+    public void A_child_taken_out_of_a_doomed_parent_lives_on_and_one_put_into_it_goes_with_it()
+    {
+        var carrier = new SceneObject("carrier");
+        var saved = new SceneObject("saved");
+        saved.Transform.SetParent(carrier.Transform);
+        AddProbe(saved, "saved");
+        var joiner = new SceneObject("joiner");
+        EngineObject.Destroy(carrier);
+        Assert.False(saved.Alive());
+        saved.Transform.SetParent(null);
+        joiner.Transform.SetParent(carrier.Transform);
+        Assert.True(saved.Alive());
+        Assert.False(joiner.Alive());
+        World.Step(0.02f);
+        Assert.True(carrier.IsDestroyed && joiner.IsDestroyed);
+        Assert.False(saved.IsDestroyed);
+        Assert.Contains("saved.update", Calls);
+        Assert.Same(saved, SceneObject.Find("saved"));
+    }
+
+    [Fact]
     public void Time_scale_zero_stops_fixed_steps_but_not_frames()
     {
         var o = new SceneObject("a");
