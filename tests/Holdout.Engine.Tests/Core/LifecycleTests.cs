@@ -79,6 +79,32 @@ public class LifecycleTests : WorldTest
     }
 
     [Fact]
+    public void Searches_below_an_object_take_it_and_its_active_descendants_in_order()
+    {
+        var root = new SceneObject("root");
+        AddProbe(root, "root");
+        var shown = new SceneObject("shown");
+        shown.Transform.SetParent(root.Transform);
+        AddProbe(shown, "shown");
+        var hidden = new SceneObject("hidden");
+        hidden.Transform.SetParent(root.Transform);
+        AddProbe(hidden, "hidden");
+        hidden.SetActive(false);
+        var below = new SceneObject("below");
+        below.Transform.SetParent(hidden.Transform);
+        AddProbe(below, "below");
+
+        string Labels(List<Probe> found) => string.Join(",", found.Select(p => p.Label));
+        Assert.Equal("root,shown", Labels(root.GetComponentsInChildren<Probe>()));
+        Assert.Equal("", Labels(below.GetComponentsInChildren<Probe>()));
+        Assert.Null(below.GetComponentInChildren<Probe>());
+        Assert.Equal(
+            "root,shown,hidden,below",
+            Labels(root.GetComponentsInChildren<Probe>(includeInactive: true))
+        );
+    }
+
+    [Fact]
     public void Time_scale_zero_stops_fixed_steps_but_not_frames()
     {
         var o = new SceneObject("a");
