@@ -1,0 +1,28 @@
+namespace Holdout.Toolkit;
+
+public sealed partial class GRoot
+{
+    /// <summary>The input field that typed characters go to, if any.</summary>
+    public GTextInput? FocusedInput { get; set; }
+
+    /// <summary>Characters typed on the keyboard; '\b' deletes, '\n' submits.</summary>
+    public void HandleText(string chars)
+    {
+        if (FocusedInput is not { IsDisposed: false } input)
+            return;
+        foreach (var c in chars)
+            switch (c)
+            {
+                case '\b':
+                    input.Backspace();
+                    break;
+                case '\n' or '\r':
+                    input.Submit();
+                    FocusedInput = null;
+                    break;
+                default:
+                    input.Type(c.ToString());
+                    break;
+            }
+    }
+}

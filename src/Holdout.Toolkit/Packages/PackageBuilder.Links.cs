@@ -1,0 +1,140 @@
+using System.Numerics;
+using System.Xml.Linq;
+using Holdout.Toolkit.Schema;
+
+namespace Holdout.Toolkit;
+
+internal static partial class PackageBuilder
+{
+    /// <summary>Group membership and controller gears, once every sibling exists.</summary>
+    private static void LinkChild(PackageItem owner, ChildDoc doc, GComponent com, GObject obj)
+    {
+        var e = doc.Element;
+        if (obj is GGroup group)
+            foreach (
+                var member in (Attr.Str(e, "members") ?? "").Split(
+                    ',',
+                    StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries
+                )
+            )
+                if (com.GetChild(member) is { } m)
+                    m.Group = group;
+        if (Attr.Str(e, "show") is { } show)
+        {
+            var colon = show.IndexOf(':');
+            if (com.GetController(show[..colon]) is { } controller)
+                obj.GearFor(controller).ShowPages = show[(colon + 1)..]
+                    .Split(',', StringSplitOptions.TrimEntries)
+                    .ToHashSet();
+        }
+        foreach (var when in e.Elements("when"))
+        {
+            if (com.GetController(Attr.Str(when, "ctrl") ?? "") is not { } controller)
+                continue;
+            var gear = obj.GearFor(controller);
+            var values = ReadValues(owner, when);
+            gear.Pages[Attr.Str(when, "page") ?? ""] = values;
+            gear.Default = Defaults(obj, gear.Default, values);
+        }
+    }
+
+    private static GearValues ReadValues(PackageItem owner, XElement when) =>
+        new()
+        {
+            XY = Attr.Vec(when, "xy"),
+            Size = Attr.Vec(when, "size"),
+            Scale = Attr.Vec(when, "scale"),
+            Alpha = Attr.Float(when, "alpha"),
+            Rotation = Attr.Float(when, "rotation"),
+            Color = Attr.Color(when, "color"),
+            Text = Attr.Str(when, "text"),
+            Icon = Attr.Str(when, "icon") is { } icon
+                ? (
+                    icon.StartsWith("ui://")
+                    || icon.Contains(':')
+                    || owner.Owner.GetItem(icon) != null
+                        ? ToUrl(owner, icon)
+                        : icon
+                )
+                : null,
+            Grayed = Attr.Bool(when, "grayed"),
+            Touchable = Attr.Bool(when, "touchable"),
+        };
+
+    /// <summary>The designed value of every property some page sets, to restore on the other pages.</summary>
+    private static GearValues Defaults(GObject obj, GearValues d, GearValues v) =>
+        new()
+        {
+            XY = d.XY ?? (v.XY != null ? obj.Position : null),
+            Size = d.Size ?? (v.Size != null ? obj.Size : null),
+            Scale = d.Scale ?? (v.Scale != null ? obj.Scale : null),
+            Alpha = d.Alpha ?? (v.Alpha != null ? obj.Alpha : null),
+            Rotation = d.Rotation ?? (v.Rotation != null ? obj.Rotation : null),
+            Color = d.Color ?? (v.Color != null ? obj.GearColor : null),
+            Text = d.Text ?? (v.Text != null ? obj.GearText : null),
+            Icon = d.Icon ?? (v.Icon != null ? obj.GearIcon : null),
+            Grayed = d.Grayed ?? (v.Grayed != null ? obj.Grayed : null),
+            Touchable = d.Touchable ?? (v.Touchable != null ? obj.Touchable : null),
+        };
+
+    /// <summary>Places an object against its parent's edges and keeps it there when the parent resizes.</summary>
+    private static void Dock(GObject obj, GObject parent, string dock, Vector2 margin)
+    {
+        var parts =
+            dock == "fill"
+                ? new[] { "stretch", "stretch" }
+                : dock.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        var h = parts.Length > 0 ? parts[0] : "left";
+        var v = parts.Length > 1 ? parts[1] : "top";
+        var size = obj.Size * obj.Scale;
+        var relation = RelationType.None;
+        float x = obj.X,
+            y = obj.Y;
+        switch (h)
+        {
+            case "left":
+                x = margin.X;
+                break;
+            case "center":
+                x = (parent.Width - size.X) / 2 + margin.X;
+                relation |= RelationType.KeepCenterX;
+                break;
+            case "right":
+                x = parent.Width - size.X - margin.X;
+                relation |= RelationType.KeepRight;
+                break;
+            case "stretch":
+                x = margin.X;
+                obj.Width = parent.Width - margin.X * 2;
+                relation |= RelationType.Width;
+                break;
+        }
+        switch (v)
+        {
+            case "top":
+                y = margin.Y;
+                break;
+            case "middle":
+                y = (parent.Height - size.Y) / 2 + margin.Y;
+                relation |= RelationType.KeepCenterY;
+                break;
+            case "bottom":
+                y = parent.Height - size.Y - margin.Y;
+                relation |= RelationType.KeepBottom;
+                break;
+            case "stretch":
+                y = margin.Y;
+                obj.Height = parent.Height - margin.Y * 2;
+                relation |= RelationType.Height;
+                break;
+        }
+        if (obj.PivotAsAnchor)
+        {
+            x += obj.Pivot.X * size.X;
+            y += obj.Pivot.Y * size.Y;
+        }
+        obj.SetXY(x, y);
+        if (relation != RelationType.None)
+            obj.AddRelation(parent, relation);
+    }
+}

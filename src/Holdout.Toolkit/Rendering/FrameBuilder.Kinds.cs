@@ -1,0 +1,208 @@
+using System.Numerics;
+
+namespace Holdout.Toolkit;
+
+public static partial class FrameBuilder
+{
+    private static void DrawImage(
+        UiFrame frame,
+        GImage image,
+        Matrix3x2 m,
+        float alpha,
+        bool gray,
+        Vector4 clip
+    )
+    {
+        var scale = PixelScale(m);
+        var w = Math.Max(1, (int)MathF.Round(image.Width * scale));
+        var h = Math.Max(1, (int)MathF.Round(image.Height * scale));
+        var pressed =
+            image.Parent is GButton { IsPressed: true } && image.Parent.GetChildIndex(image) == 0;
+        var look = (object?)image.Style ?? image.Image;
+        if (!image.Slot.TryGet(look, w, h, pressed, out var entry))
+            entry = image.Slot.Store(
+                look,
+                w,
+                h,
+                pressed,
+                Raster(image.Image, image.Style, w, h, scale, pressed)
+            );
+        if (entry is not { } e)
+            return;
+        var at = Vector2.Zero;
+        var size = image.Size;
+        var src = new Vector4(e.X, e.Y, e.Width, e.Height);
+        var f = image.FillAmount;
+        if (image.FillMethod == FillMethod.Radial360)
+        {
+            RadialFill.Emit(frame, e, m, size, image.Color, alpha, gray, clip, f);
+            return;
+        }
+        switch (image.FillMethod)
+        {
+            case FillMethod.Horizontal when image.FillReversed:
+                at.X = size.X * (1 - f);
+                src = new Vector4(e.X + e.Width * (1 - f), e.Y, e.Width * f, e.Height);
+                size.X *= f;
+                break;
+            case FillMethod.Horizontal:
+                src.Z = e.Width * f;
+                size.X *= f;
+                break;
+            case FillMethod.Vertical when !image.FillReversed:
+                at.Y = size.Y * (1 - f);
+                src = new Vector4(e.X, e.Y + e.Height * (1 - f), e.Width, e.Height * f);
+                size.Y *= f;
+                break;
+            case FillMethod.Vertical:
+                src.W = e.Height * f;
+                size.Y *= f;
+                break;
+        }
+        if (size.X <= 0 || size.Y <= 0)
+            return;
+        Emit(frame, e, m, at, size, image.Color, alpha, gray, clip, src);
+    }
+
+    /// <summary>A picture item or theme style drawn at a pixel size, from the atlas.</summary>
+    internal static AtlasEntry? Raster(
+        PackageItem? item,
+        string? style,
+        int w,
+        int h,
+        float scale,
+        bool pressed
+    )
+    {
+        var styleName = style ?? item?.Style;
+        if (styleName != null && UITheme.Current.Style(styleName) is { } panel)
+            return UiAtlas.Get(
+                $"p:{styleName}:{w}x{h}:{pressed}",
+                w,
+                h,
+                c => Painters.Panel(c, panel, w, h, scale, pressed),
+                item?.Owner
+            );
+        if (item?.Svg == null)
+            return null;
+        var path = item.SvgPath;
+        return UiAtlas.Get(
+            $"s:{path}:{w}x{h}",
+            w,
+            h,
+            c => Painters.Svg(c, path, w, h, item.Grid, scale),
+            item.Owner
+        );
+    }
+
+    private static void DrawGraph(
+        UiFrame frame,
+        GGraph graph,
+        Matrix3x2 m,
+        float alpha,
+        bool gray,
+        Vector4 clip
+    )
+    {
+        if (graph.NativeObject is { } native)
+        {
+            frame.Natives.Add(new UiNative(native, frame.Quads.Count));
+            native.Place(m, alpha, true);
+        }
+        if (graph.Color.A == 0)
+            return;
+        var scale = PixelScale(m);
+        var r = Math.Max(0, graph.CornerRadius * scale);
+        var w = graph.CornerRadius > 0 ? Math.Max(1, (int)(graph.Width * scale)) : 4;
+        var h = graph.CornerRadius > 0 ? Math.Max(1, (int)(graph.Height * scale)) : 4;
+        if (!graph.Slot.TryGet(null, w, h, false, out var entry))
+            entry = graph.Slot.Store(null, w, h, false, Rect(w, h, r));
+        if (entry is { } e)
+            Emit(
+                frame,
+                e,
+                m,
+                Vector2.Zero,
+                graph.Size,
+                graph.Color,
+                alpha,
+                gray,
+                clip,
+                graph.CornerRadius > 0 ? null : new Vector4(e.X + 1, e.Y + 1, 2, 2)
+            );
+    }
+
+    private static void DrawLoader(
+        UiFrame frame,
+        GLoader loader,
+        Matrix3x2 m,
+        float alpha,
+        bool gray,
+        Vector4 clip
+    )
+    {
+        var natural =
+            loader.ExternalTexture is { } t ? new Vector2(t.Width, t.Height)
+            : loader.RenderTexture is { } rt ? new Vector2(rt.Width, rt.Height)
+            : loader.Content?.Size ?? loader.Item?.Size ?? Vector2.Zero;
+        if (natural.X <= 0 || natural.Y <= 0)
+            return;
+        var size = Fit(loader, natural);
+        var at = (loader.Size - size) / 2;
+        if (loader.Content is { } content)
+        {
+            var inner = Matrix3x2.CreateScale(size / natural) * Matrix3x2.CreateTranslation(at) * m;
+            DrawObject(frame, content, inner, alpha, gray, clip);
+            return;
+        }
+        if (loader.ExternalTexture != null || loader.RenderTexture != null)
+        {
+            object tex = (object?)loader.ExternalTexture ?? loader.RenderTexture!;
+            Quad(
+                frame,
+                -1,
+                tex,
+                new Vector4(0, 0, natural.X, natural.Y),
+                m,
+                at,
+                size,
+                loader.Color,
+                alpha,
+                gray,
+                clip,
+                loader.PremultipliedAlpha
+            );
+            return;
+        }
+        var scale = PixelScale(m);
+        var pw = Math.Max(1, (int)(size.X * scale));
+        var ph = Math.Max(1, (int)(size.Y * scale));
+        if (!loader.Slot.TryGet(loader.Item, pw, ph, false, out var entry))
+            entry = loader.Slot.Store(
+                loader.Item,
+                pw,
+                ph,
+                false,
+                Raster(loader.Item, null, pw, ph, scale, false)
+            );
+        Emit(frame, entry, m, at, size, loader.Color, alpha, gray, clip);
+    }
+
+    private static Vector2 Fit(GLoader loader, Vector2 natural)
+    {
+        var sx = loader.Width / natural.X;
+        var sy = loader.Height / natural.Y;
+        return loader.Fill switch
+        {
+            LoaderFill.None => natural,
+            LoaderFill.ScaleFree => loader.Size,
+            LoaderFill.ScaleMatchWidth => natural * sx,
+            LoaderFill.ScaleMatchHeight => natural * sy,
+            _ => natural * MathF.Min(sx, sy),
+        };
+    }
+
+    // Apart from the drawing, so that a reused raster allocates no closure.
+    private static AtlasEntry? Rect(int w, int h, float r) =>
+        UiAtlas.Get($"r:{w}x{h}:{r}", w, h, c => Painters.RoundRect(c, w, h, r));
+}

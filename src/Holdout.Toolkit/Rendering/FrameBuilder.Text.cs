@@ -1,0 +1,156 @@
+using System.Numerics;
+
+namespace Holdout.Toolkit;
+
+public static partial class FrameBuilder
+{
+    private static void DrawText(
+        UiFrame frame,
+        GTextField field,
+        Matrix3x2 m,
+        float alpha,
+        bool gray,
+        Vector4 clip
+    )
+    {
+        var text = field.DisplayText;
+        if (text.Length == 0 && field is GTextInput input && input.PromptText.Length > 0)
+        {
+            var prompt = new GTextField { Markup = false };
+            prompt.SetFormat(
+                field.Format with
+                {
+                    Color = UITheme.Current.Color("quiet"),
+                    Outline = 0,
+                }
+            );
+            prompt.SetSize(field.Width, field.Height);
+            prompt.Text = input.PromptText;
+            DrawText(frame, prompt, m, alpha, gray, clip);
+            return;
+        }
+        var layout = field.Layout;
+        if (layout.Glyphs.Count == 0)
+            return;
+        var format = field.Format;
+        var shrink =
+            field.AutoSize == TextAutoSize.Shrink && layout.Width > field.Width && layout.Width > 0
+                ? field.Width / layout.Width
+                : 1f;
+        var scale = PixelScale(m);
+        var px = format.FontSize * scale * shrink;
+        var top = format.VerticalAlign switch
+        {
+            VerticalAlign.Middle => (field.Height - layout.Height * shrink) / 2,
+            VerticalAlign.Bottom => field.Height - layout.Height * shrink,
+            _ => 0,
+        };
+        var local = Matrix3x2.CreateScale(shrink) * Matrix3x2.CreateTranslation(0, top) * m;
+        var lineOffsets = LineOffsets(layout, format, field.Width / shrink);
+        if (format.Shadow > 0)
+            Glyphs(
+                frame,
+                layout,
+                lineOffsets,
+                local,
+                px,
+                scale * shrink,
+                format.Outline * scale * shrink,
+                UiColor.Black.WithAlpha(0.5f),
+                alpha,
+                gray,
+                clip,
+                new Vector2(0, format.Shadow)
+            );
+        if (format.Outline > 0)
+            Glyphs(
+                frame,
+                layout,
+                lineOffsets,
+                local,
+                px,
+                scale * shrink,
+                format.Outline * scale * shrink,
+                format.OutlineColor,
+                alpha,
+                gray,
+                clip,
+                Vector2.Zero
+            );
+        Glyphs(
+            frame,
+            layout,
+            lineOffsets,
+            local,
+            px,
+            scale * shrink,
+            0,
+            null,
+            alpha,
+            gray,
+            clip,
+            Vector2.Zero
+        );
+    }
+
+    /// <summary>One pass over the glyphs: outlines (stroked, one colour) or the fill (each run's colour).</summary>
+    private static void Glyphs(
+        UiFrame frame,
+        TextLayout layout,
+        float[] lineOffsets,
+        Matrix3x2 m,
+        float px,
+        float scale,
+        float strokePx,
+        UiColor? color,
+        float alpha,
+        bool gray,
+        Vector4 clip,
+        Vector2 shift
+    )
+    {
+        foreach (var g in layout.Glyphs)
+        {
+            if (g.Text == " ")
+                continue;
+            var (entry, bounds) = GlyphCache.Get(g.Face, g.Text, px, strokePx);
+            var w = (int)bounds.Width;
+            var h = (int)bounds.Height;
+            if (entry is not { } e)
+                continue;
+            var at =
+                new Vector2(
+                    lineOffsets[g.Line] + g.X + bounds.Left / scale,
+                    g.Baseline + bounds.Top / scale
+                ) + shift;
+            Emit(
+                frame,
+                e,
+                m,
+                at,
+                new Vector2(w / scale, h / scale),
+                color ?? g.Color,
+                alpha,
+                gray,
+                clip
+            );
+        }
+    }
+
+    private static float[] _offsets = new float[8];
+
+    /// <summary>Left edge of each line for the alignment, in a buffer reused from frame to frame.</summary>
+    private static float[] LineOffsets(TextLayout layout, TextFormat format, float width)
+    {
+        if (_offsets.Length < layout.LineWidths.Count)
+            _offsets = new float[layout.LineWidths.Count * 2];
+        for (var i = 0; i < layout.LineWidths.Count; i++)
+            _offsets[i] = format.Align switch
+            {
+                TextAlign.Center => (width - layout.LineWidths[i]) / 2,
+                TextAlign.Right => width - layout.LineWidths[i] - format.Outline,
+                _ => format.Outline,
+            };
+        return _offsets;
+    }
+}

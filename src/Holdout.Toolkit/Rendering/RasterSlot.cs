@@ -1,0 +1,39 @@
+namespace Holdout.Toolkit;
+
+/// <summary>
+/// The raster an image or loader drew last frame, kept on the object so that an unchanged look and size cost
+/// no key building or look-up. It lapses when the atlas starts over or a package releases its rasters.
+/// </summary>
+internal struct RasterSlot
+{
+    private object? _source;
+    private int _width,
+        _height,
+        _generation;
+    private bool _pressed;
+    private AtlasEntry? _entry;
+
+    public bool TryGet(object? source, int width, int height, bool pressed, out AtlasEntry? entry)
+    {
+        entry = _entry;
+        return _entry != null
+            && Equals(_source, source)
+            && _width == width
+            && _height == height
+            && _pressed == pressed
+            && _generation == UiAtlas.Generation;
+    }
+
+    public AtlasEntry? Store(object? source, int width, int height, bool pressed, AtlasEntry? entry)
+    {
+        (_source, _width, _height, _pressed, _generation, _entry) = (
+            source,
+            width,
+            height,
+            pressed,
+            UiAtlas.Generation,
+            entry
+        );
+        return entry;
+    }
+}

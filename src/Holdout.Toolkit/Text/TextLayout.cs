@@ -1,0 +1,115 @@
+using System.Globalization;
+using SkiaSharp;
+
+namespace Holdout.Toolkit;
+
+/// <summary>A glyph placed in UI units: x from the line's left, y of the baseline from the top.</summary>
+public readonly record struct PlacedGlyph(
+    string Text,
+    SKTypeface Face,
+    float X,
+    float Baseline,
+    UiColor Color,
+    int Line
+);
+
+/// <summary>Lays text out in UI units with SkiaSharp metrics; needs no window.</summary>
+public sealed class TextLayout
+{
+    public List<PlacedGlyph> Glyphs { get; } = new();
+
+    public List<float> LineWidths { get; } = new();
+
+    public float Width => LineWidths.Count == 0 ? 0 : LineWidths.Max();
+
+    public float Height { get; private set; }
+
+    public float LineHeight { get; private set; }
+
+    /// <summary>Wraps at <paramref name="maxWidth"/> UI units (0: only at line breaks), preferring spaces.</summary>
+    public static TextLayout Build(IReadOnlyList<TextRun> runs, TextFormat format, float maxWidth)
+    {
+        var layout = new TextLayout { LineHeight = format.FontSize * 1.28f + format.Leading };
+        var baseFace = Fonts.Face(format.Font, format.Bold);
+        var fonts = new Dictionary<SKTypeface, SKFont>();
+        SKFont FontOf(SKTypeface face) =>
+            fonts.TryGetValue(face, out var f)
+                ? f
+                : fonts[face] = new SKFont(face, format.FontSize);
+        var ascent = -FontOf(baseFace).Metrics.Ascent;
+        var line = new List<PlacedGlyph>();
+        float x = 0;
+        int lineNo = 0,
+            lastSpace = -1;
+        void EndLine()
+        {
+            layout.Glyphs.AddRange(line);
+            layout.LineWidths.Add(x);
+            line.Clear();
+            x = 0;
+            lastSpace = -1;
+            lineNo++;
+        }
+        foreach (var run in runs)
+        {
+            var e = StringInfo.GetTextElementEnumerator(run.Text);
+            while (e.MoveNext())
+            {
+                var element = (string)e.Current;
+                if (element == "\n" || element == "\r\n")
+                {
+                    EndLine();
+                    continue;
+                }
+                var cp = char.ConvertToUtf32(element, 0);
+                var face = Fonts.ForChar(baseFace, cp, format.Bold);
+                var font = FontOf(face);
+                var advance = font.MeasureText(element) + format.LetterSpacing;
+                if (maxWidth > 0 && x + advance > maxWidth + 0.5f && line.Count > 0 && cp != ' ')
+                    Wrap();
+                if (cp == ' ')
+                    lastSpace = line.Count;
+                line.Add(
+                    new PlacedGlyph(
+                        element,
+                        face,
+                        x,
+                        ascent + lineNo * layout.LineHeight,
+                        run.Color,
+                        lineNo
+                    )
+                );
+                x += advance;
+            }
+        }
+        EndLine();
+        layout.Height = lineNo * layout.LineHeight;
+        foreach (var f in fonts.Values)
+            f.Dispose();
+        return layout;
+
+        void Wrap()
+        {
+            var cut = lastSpace >= 0 ? lastSpace + 1 : line.Count;
+            var rest = line.GetRange(cut, line.Count - cut);
+            var kept = lastSpace >= 0 ? line[lastSpace].X : x;
+            var shift = rest.Count > 0 ? rest[0].X : x;
+            line.RemoveRange(cut, line.Count - cut);
+            layout.Glyphs.AddRange(line);
+            layout.LineWidths.Add(kept);
+            line.Clear();
+            lineNo++;
+            foreach (var g in rest)
+                line.Add(
+                    g with
+                    {
+                        X = g.X - shift,
+                        Baseline = ascent + lineNo * layout.LineHeight,
+                        Line = lineNo,
+                    }
+                );
+            x -= shift;
+            lastSpace = -1;
+        }
+    }
+}

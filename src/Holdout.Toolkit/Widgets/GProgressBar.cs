@@ -1,0 +1,92 @@
+namespace Holdout.Toolkit;
+
+public enum ProgressTitle
+{
+    Percent,
+    ValueAndMax,
+    Value,
+    Max,
+}
+
+/// <summary>
+/// A bar child ("bar", an image) that fills by <see cref="Value"/> of <see cref="Max"/> and an optional
+/// "title" text. The value may exceed the maximum (the bar stays full) and a maximum of 0 is legal (empty).
+/// </summary>
+public class GProgressBar : GComponent
+{
+    private double _value,
+        _max = 100;
+    private Tweener? _tween;
+    private float _barFull = -1;
+
+    public ProgressTitle TitleType { get; set; }
+
+    public double Min { get; set; }
+
+    public double Max
+    {
+        get => _max;
+        set
+        {
+            _max = value;
+            Update(_value);
+        }
+    }
+
+    public double Value
+    {
+        get => _value;
+        set
+        {
+            _tween?.Kill();
+            _tween = null;
+            _value = value;
+            Update(value);
+        }
+    }
+
+    /// <summary>Tweens to <paramref name="value"/> over real seconds; a running value tween is replaced, its completion not run.</summary>
+    public Tweener TweenValue(double value, float duration)
+    {
+        _tween?.Kill();
+        var from = _value;
+        _value = value;
+        _tween = Tween
+            .To((float)from, (float)value, duration)
+            .SetTarget(this)
+            .OnUpdate(t => Update(t.X));
+        return _tween;
+    }
+
+    protected internal override void ConstructFromXML()
+    {
+        base.ConstructFromXML();
+        if (GetChild("bar") is { } bar)
+            _barFull = bar.Width;
+        Update(_value);
+    }
+
+    /// <summary>Shows <paramref name="value"/>; subclasses draw more.</summary>
+    public virtual void Update(double value)
+    {
+        var span = _max - Min;
+        var ratio = span <= 0 ? 0 : Math.Clamp((value - Min) / span, 0, 1);
+        switch (GetChild("bar"))
+        {
+            case GImage { FillMethod: not FillMethod.None } image:
+                image.FillAmount = (float)ratio;
+                break;
+            case { } bar when _barFull >= 0:
+                bar.Width = (float)(_barFull * ratio);
+                break;
+        }
+        if (GetChild("title") is GTextField title)
+            title.Text = TitleType switch
+            {
+                ProgressTitle.ValueAndMax => $"{Math.Round(value)}/{Math.Round(_max)}",
+                ProgressTitle.Value => $"{Math.Round(value)}",
+                ProgressTitle.Max => $"{Math.Round(_max)}",
+                _ => $"{Math.Round(ratio * 100)}%",
+            };
+    }
+}

@@ -1,0 +1,151 @@
+namespace Holdout.Toolkit;
+
+/// <summary>
+/// Text with colour markup and template variables. <see cref="Text"/> reads back exactly what was set;
+/// variables are set, then applied together by <see cref="FlushVars"/>. Double spaces are kept.
+/// </summary>
+public class GTextField : GObject
+{
+    private string _text = "";
+    private Dictionary<string, string>? _pending;
+    private Dictionary<string, string>? _applied;
+    private TextLayout? _layout;
+    private float _layoutWidth = -1;
+
+    public TextFormat Format { get; private set; } = new();
+
+    public string Text
+    {
+        get => _text;
+        set
+        {
+            _text = value ?? "";
+            Changed();
+        }
+    }
+
+    /// <summary>Colour markup and line breaks are read; off shows the text as written.</summary>
+    public bool Markup
+    {
+        get => _markup;
+        set
+        {
+            _markup = value;
+            Changed();
+        }
+    }
+
+    private bool _markup = true;
+    private bool _templateVars;
+
+    /// <summary>Variables "{name}" in the text are replaced by <see cref="SetVar"/> values.</summary>
+    public bool TemplateVars
+    {
+        get => _templateVars;
+        set
+        {
+            if (_templateVars == value)
+                return;
+            _templateVars = value;
+            Changed();
+        }
+    }
+
+    public TextAutoSize AutoSize { get; set; } = TextAutoSize.None;
+
+    public bool SingleLine { get; set; }
+
+    public UiColor Color
+    {
+        get => Format.Color;
+        set => Change(Format with { Color = value });
+    }
+
+    public float FontSize
+    {
+        get => Format.FontSize;
+        set => Change(Format with { FontSize = value });
+    }
+
+    public string? Font
+    {
+        get => Format.Font;
+        set => Change(Format with { Font = value });
+    }
+
+    public void SetFormat(TextFormat format) => Change(format);
+
+    /// <summary>Stores a variable; it shows after <see cref="FlushVars"/>.</summary>
+    public GTextField SetVar(string name, string value)
+    {
+        TemplateVars = true;
+        (_pending ??= new())[name] = value;
+        return this;
+    }
+
+    public void FlushVars()
+    {
+        TemplateVars = true;
+        _applied = _pending == null ? null : new Dictionary<string, string>(_pending);
+        Changed();
+    }
+
+    /// <summary>The text after variables, still with markup.</summary>
+    public string DisplayText =>
+        _display ??= TemplateVars ? TextTemplate.Apply(_text, _applied) : _text;
+
+    private string? _display;
+
+    /// <summary>Size of the laid-out text, UI units.</summary>
+    public float TextWidth => Layout.Width;
+
+    public float TextHeight => Layout.Height;
+
+    internal TextLayout Layout
+    {
+        get
+        {
+            var wrap = AutoSize == TextAutoSize.Both || SingleLine ? 0 : Width;
+            if (_layout != null && _layoutWidth == wrap)
+                return _layout;
+            _layoutWidth = wrap;
+            _layout = TextLayout.Build(
+                TextMarkup.Parse(DisplayText, Format.Color, Markup),
+                Format,
+                wrap
+            );
+            return _layout;
+        }
+    }
+
+    protected override void OnSizeChanged(float dw, float dh)
+    {
+        // Only wrapped text depends on the width.
+        if (dw != 0 && AutoSize != TextAutoSize.Both && !SingleLine)
+            _layout = null;
+    }
+
+    private void Change(TextFormat format)
+    {
+        Format = format;
+        Changed();
+    }
+
+    private void Changed()
+    {
+        _layout = null;
+        _display = null;
+        if (AutoSize is TextAutoSize.Both)
+            SetSize(Layout.Width + Format.Outline * 2, Layout.Height);
+        else if (AutoSize is TextAutoSize.Height)
+            SetSize(Width, Layout.Height);
+    }
+
+    internal override UiColor? GearColor => Color;
+
+    internal override void SetGearColor(UiColor color) => Color = color;
+
+    internal override string? GearText => Text;
+
+    internal override void SetGearText(string text) => Text = text;
+}

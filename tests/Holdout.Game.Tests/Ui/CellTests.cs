@@ -1,0 +1,120 @@
+using Holdout.Contracts.AvatarInfo;
+using Holdout.Contracts.ProtocolCs;
+using Holdout.Toolkit;
+
+namespace Holdout.Game.Tests.Ui;
+
+public sealed class CellTests : UiTest
+{
+    private readonly OutGameCommon.UI_MaterialItem _cell;
+
+    public CellTests()
+    {
+        Rows.Load();
+        _cell = OutGameCommon.UI_MaterialItem.CreateInstance()!;
+        GRoot.Inst.AddChild(_cell);
+        _cell.SetXY(400, 800);
+    }
+
+    private static CommodityInfo Of(CommodityType type, uint id, uint count = 1) =>
+        new()
+        {
+            Type = (uint)type,
+            Id = id,
+            Count = count,
+        };
+
+    private static string Item(string name) => UIPackage.GetItemURL("OutGameCommon", name);
+
+    [Theory]
+    [InlineData(CommodityType.Gold, 0u, 9999u, "icon_m_01", 1u, false)]
+    [InlineData(CommodityType.Gold, 0u, 10000u, "icon_m_04", 2u, false)]
+    [InlineData(CommodityType.Diamond, 0u, 5u, "icon_m_03", 4u, true)]
+    [InlineData(CommodityType.Energy, 0u, 5u, "icon_m_05", 2u, false)]
+    [InlineData(CommodityType.Weapon, Rows.Rifle, 1u, "icon_gun", 3u, false)]
+    [InlineData(CommodityType.Weapon, Rows.GoldenRifle, 1u, "icon_gun", 4u, true)]
+    [InlineData(CommodityType.Prop, Rows.Piece, 1u, "icon_cards", 5u, false)]
+    [InlineData(CommodityType.Prop, Rows.Medkit, 1u, "icon_box", 5u, true)]
+    public void A_commodity_shows_its_icon_quality_and_star(
+        CommodityType type,
+        uint id,
+        uint count,
+        string icon,
+        uint quality,
+        bool star
+    )
+    {
+        _cell.RenderItem(Of(type, id, count), true, false, 0);
+        Assert.Equal(Item(icon), _cell.m_Icon.Url);
+        Assert.Equal(quality, _cell.Quality);
+        Assert.Equal(Item("icon_bg_" + quality), _cell.m_IconBG.Url);
+        Assert.Equal(star, _cell.m_star.Visible);
+        Assert.Equal(count.ToString(), _cell.m_Count.DisplayText);
+        Assert.Equal(id == Rows.Piece ? "Yes" : "No", _cell.m_IsPiece.SelectedPage);
+    }
+
+    [Fact]
+    public void A_pistol_is_drawn_larger_and_the_next_weapon_in_the_cell_is_not()
+    {
+        _cell.RenderItem(Of(CommodityType.Weapon, Rows.Pistol), true, false, 0);
+        Assert.Equal(1.5f, _cell.m_Icon.ScaleX);
+        Assert.Equal(0, _cell.m_WeaponRank.m_WeaponRank.SelectedIndex);
+        _cell.RenderItem(Of(CommodityType.Weapon, Rows.Rifle), true, false, 0);
+        Assert.Equal(1f, _cell.m_Icon.ScaleX);
+        Assert.Equal(1, _cell.m_WeaponRank.m_WeaponRank.SelectedIndex);
+        Assert.Equal("Yes", _cell.m_IsWeapon.SelectedPage);
+    }
+
+    [Theory]
+    [InlineData(CommodityType.Gold, 0u, "sfx_ui_buy_money")]
+    [InlineData(CommodityType.Prop, Rows.Medkit, "sfx_medkit")]
+    [InlineData(CommodityType.Box, 7u, null)]
+    public void Rendering_with_sound_plays_the_kind_s_sound_once(
+        CommodityType type,
+        uint id,
+        string? sound
+    )
+    {
+        _cell.RenderItem(Of(type, id), false, true, 0);
+        Assert.Equal(sound is null ? [] : new[] { sound }, Sounds);
+    }
+
+    [Fact]
+    public void A_click_opens_the_detail_of_exactly_the_last_rendered_commodity()
+    {
+        var record = Of(CommodityType.Weapon, Rows.Rifle);
+        _cell.RenderItem(record, true, false, 0);
+        _cell.RenderItem(record, true, false, 0);
+        record.Id = Rows.Pistol;
+        record.Type = (uint)CommodityType.Gold;
+
+        Tap(_cell);
+
+        var info = Assert.IsType<UI_GoodInfo_Ctrl>(Ui.GetUIControl("GoodInfo"));
+        Assert.True(info.pCom.m_weaponInfo.Visible);
+        Assert.False(info.pCom.m_itemInfo.Visible);
+        Assert.Equal(1, info.pCom.m_weaponInfo.m_weaponItem.m_WeaponRank.SelectedIndex);
+        Assert.Single(Sounds, "ui_btn_click");
+        Frames(1);
+        Tap(info.pCom);
+        Assert.False(IsOpen("GoodInfo"));
+    }
+
+    [Fact]
+    public void A_cell_without_detail_ignores_clicks()
+    {
+        _cell.RenderItem(Of(CommodityType.Gold, 0), false, false, 0);
+        Tap(_cell);
+        Assert.False(IsOpen("GoodInfo"));
+        Assert.Empty(Sounds);
+    }
+
+    [Fact]
+    public void The_gold_detail_shows_the_item_panel_with_the_gold_texts()
+    {
+        var info = Ui.ShowGoodInfo(0, (int)CommodityType.Gold);
+        Assert.True(info.pCom.m_itemInfo.Visible);
+        Assert.Equal("en 26", info.pCom.m_itemInfo.m_itemName.Text);
+        Assert.Equal("en 9", info.pCom.m_itemInfo.m_des.Text);
+    }
+}

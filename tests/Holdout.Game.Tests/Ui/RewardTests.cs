@@ -1,0 +1,184 @@
+using Holdout.Contracts.AvatarInfo;
+using Holdout.Contracts.ProtocolCs;
+
+namespace Holdout.Game.Tests.Ui;
+
+public sealed class RewardTests : UiTest
+{
+    public RewardTests() => Rows.Load();
+
+    private static CommodityInfo Of(CommodityType type, uint id, uint count = 1) =>
+        new()
+        {
+            Type = (uint)type,
+            Id = id,
+            Count = count,
+        };
+
+    private UI_Congratulation_Ctrl OpenList(params CommodityInfo[] rewards)
+    {
+        var list = (UI_Congratulation_Ctrl)Ui.PushUI(UIPackageType.OutGameCommon, "Congratulation");
+        list.SetReward(rewards.ToList(), () => Sounds.Add("confirmed"));
+        return list;
+    }
+
+    [Fact]
+    public void The_list_shows_currencies_first_reveals_one_by_one_and_gives_a_weapon_its_big_window_first()
+    {
+        var list = OpenList(
+            Of(CommodityType.Prop, Rows.Medkit),
+            Of(CommodityType.Gold, 0, 100),
+            Of(CommodityType.Weapon, Rows.Rifle),
+            Of(CommodityType.Diamond, 0, 5)
+        );
+        Assert.Equal(new uint[] { 0, 1, 4, 3 }, list.rewards.Select(r => r.Type));
+
+        Seconds(2);
+        var entries = list.pCom.m_ItemList;
+        Assert.Equal(4, entries.NumItems);
+        Assert.Equal(
+            new[] { true, true, true, false },
+            Enumerable.Range(0, 4).Select(i => entries.GetChildAt(i).Visible)
+        );
+        Assert.Equal(3, Sounds.Count(s => s == "sfx_get_common"));
+        var big = Assert.IsType<UI_BigCongratulation_Ctrl>(Ui.Top);
+        Assert.True(big.isSecond);
+        Assert.Equal("yes", big.pCom.m_IsWeapon.SelectedPage);
+
+        Seconds(1.1f);
+        Tap(big.pCom.m_ConfirmButton);
+        Assert.Same(list, Ui.Top);
+        Seconds(1);
+        Assert.True(entries.GetChildAt(3).Visible);
+        Assert.Equal(4, Sounds.Count(s => s == "sfx_get_common"));
+        Assert.Same(list, Ui.Top);
+        Assert.True(list.pCom.m_ConfirmButton.Touchable);
+
+        Tap(list.pCom.m_ConfirmButton);
+        Assert.Contains("confirmed", Sounds);
+        Assert.Empty(Ui.UICtrlStack);
+    }
+
+    [Fact]
+    public void Without_animation_every_entry_shows_at_once_and_the_buttons_wake_up()
+    {
+        var list = OpenList(Of(CommodityType.Gold, 0, 10), Of(CommodityType.Weapon, Rows.Rifle));
+        list.hasAnim = false;
+        Seconds(1);
+        Assert.All(list.pCom.m_ItemList.Children, c => Assert.True(c.Visible));
+        Assert.DoesNotContain("sfx_get_common", Sounds);
+        Assert.Same(list, Ui.Top);
+        Assert.True(list.pCom.m_ConfirmButton.Touchable);
+    }
+
+    [Fact]
+    public void An_empty_list_offers_its_buttons_after_the_opening()
+    {
+        var list = OpenList();
+        Seconds(1);
+        Assert.True(list.pCom.m_ConfirmButton.Touchable);
+    }
+
+    [Fact]
+    public void The_single_reward_reveals_then_confirms_once_and_announces_its_end()
+    {
+        var ends = 0;
+        MsgDispatcher.RegisterLogicMsg(new Listener(), MsgType.SmallCongratulationEnd, _ => ends++);
+        var single = (UI_SmallCongratulation_Ctrl)
+            Ui.PushUI(UIPackageType.OutGameCommon, "SmallCongratulation");
+        single.SetReward(Of(CommodityType.Energy, 0, 5), null);
+        single.SetTitle("chapter");
+        Assert.False(single.pCom.m_Item.Visible);
+        Assert.False(single.pCom.m_ConfirmButton.Touchable);
+
+        Seconds(1.5f);
+        Assert.True(single.pCom.m_Item.Visible);
+        Assert.Equal("chapter", single.pCom.m_TitlePanel.m_title.SelectedPage);
+        Tap(single.pCom.m_ConfirmButton);
+
+        Assert.Equal(1, ends);
+        Assert.Empty(Ui.UICtrlStack);
+    }
+
+    [Fact]
+    public void The_big_window_locks_its_button_for_a_second_and_turns_the_fog_off_while_open()
+    {
+        var calls = 0;
+        var big = (UI_BigCongratulation_Ctrl)
+            Ui.PushUI(UIPackageType.OutGameCommon, "BigCongratulation");
+        big.SetReward(Of(CommodityType.Weapon, Rows.Pistol), () => calls++);
+        Assert.False(Holdout.Engine.RenderSettings.FogEnabled);
+        Frames(1);
+        Tap(big.pCom.m_ConfirmButton);
+        Assert.Equal(0, calls);
+
+        Seconds(1);
+        Tap(big.pCom.m_ConfirmButton);
+        Assert.Equal(1, calls);
+        Assert.True(Holdout.Engine.RenderSettings.FogEnabled);
+        Assert.Contains("sfx_ui_get_weapon", Sounds);
+    }
+
+    [Fact]
+    public void A_box_shows_its_weapon_big_first_then_in_its_panel_and_hands_over_to_a_list_without_big_windows()
+    {
+        var box = (UI_OpenBox_Ctrl)Ui.PushUI(UIPackageType.OutGameCommon, "OpenBox");
+        box.SetReward(
+            200,
+            7,
+            [Of(CommodityType.Weapon, Rows.Rifle), Of(CommodityType.Gold, 0, 50)]
+        );
+        Assert.True(box.pCom.m_SkipBtn.Visible);
+
+        Seconds(1);
+        var big = Assert.IsType<UI_BigCongratulation_Ctrl>(Ui.Top);
+        Assert.Equal(0, box.curItemIndex);
+        Seconds(1);
+        Tap(big.pCom.m_ConfirmButton);
+        Seconds(1.5f);
+        Assert.Same(box, Ui.Top);
+        Assert.Equal(1, box.curItemIndex);
+        Assert.Equal("Yes", box.pCom.m_OpenBoxUI.m_item.m_IsWeapon.SelectedPage);
+
+        Tap(box.pCom);
+        Seconds(1.5f);
+        Assert.Equal(2, box.curItemIndex);
+        Assert.Contains("sfx_ui_buy_parts", Sounds);
+
+        Tap(box.pCom);
+        var list = Assert.IsType<UI_Congratulation_Ctrl>(Ui.Top);
+        Assert.False(list.shouldShowBig);
+        Assert.True(list.hasAnim);
+        Assert.Equal(2, list.rewards.Count);
+    }
+
+    [Fact]
+    public void Skipping_a_box_opens_the_whole_list_at_once()
+    {
+        var box = (UI_OpenBox_Ctrl)Ui.PushUI(UIPackageType.OutGameCommon, "OpenBox");
+        box.SetReward(200, 7, [Of(CommodityType.Gold, 0, 50), Of(CommodityType.Diamond, 0, 5)]);
+        Seconds(1);
+        Tap(box.pCom.m_SkipBtn);
+        var list = Assert.IsType<UI_Congratulation_Ctrl>(Ui.Top);
+        Assert.False(list.hasAnim);
+        Assert.True(list.shouldShowBig);
+        Assert.Single(Ui.UICtrlStack);
+    }
+
+    [Fact]
+    public void The_currency_toast_plays_its_page_and_announces_the_page_when_it_ends()
+    {
+        var pages = new List<object>();
+        MsgDispatcher.RegisterLogicMsg(new Listener(), MsgType.GetCurrency, p => pages.AddRange(p));
+        var toast = Ui.ShowUI<UI_GetCurrency_Ctrl>(UIPackageType.OutGameCommon, "GetCurrency");
+        toast.SetType("gold", 30);
+        Assert.Equal("gold", toast.pCom.m_type.SelectedPage);
+        Assert.Equal("+30", toast.pCom.m_text.DisplayText);
+        Assert.Equal(new[] { "sfx_ui_buy_gold" }, Sounds);
+        Seconds(2);
+        Assert.Equal(new object[] { "gold" }, pages);
+        Assert.False(IsOpen("GetCurrency"));
+    }
+}
+
+internal sealed class Listener : IMsgReceiver { }

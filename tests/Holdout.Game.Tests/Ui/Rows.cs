@@ -1,0 +1,77 @@
+using Run.Res;
+
+namespace Holdout.Game.Tests.Ui;
+
+/// <summary>A few weapon and item rows for the cells and reward windows.</summary>
+internal static class Rows
+{
+    public const uint Pistol = 1001,
+        Rifle = 2002,
+        GoldenRifle = 2003;
+    public const uint Piece = 501,
+        Medkit = 502;
+
+    private const string Hand = "0,0,0;0,0,0;1,1,1";
+
+    public static void Load()
+    {
+        var weapons = new WeaponConfigARRAY();
+        weapons.Items.Add(
+            new WeaponConfig
+            {
+                Id = Pistol,
+                Rank = 1,
+                WeaponType = 1,
+                NameID = 1001,
+                DescID = 1002,
+                GunPosition = Hand,
+            }
+        );
+        weapons.Items.Add(
+            new WeaponConfig
+            {
+                Id = Rifle,
+                Rank = 2,
+                WeaponType = 2,
+                NameID = 1001,
+                DescID = 1002,
+                GunPosition = Hand,
+            }
+        );
+        weapons.Items.Add(
+            new WeaponConfig
+            {
+                Id = GoldenRifle,
+                Rank = 3,
+                WeaponType = 2,
+                NameID = 1001,
+                DescID = 1002,
+                GunPosition = Hand,
+            }
+        );
+        ConfigManager.Instance.WeaponConfigModel.AddConfig(weapons);
+        var props = new PropConfigARRAY();
+        props.Items.Add(
+            new PropConfig
+            {
+                Id = Piece,
+                Type = 3,
+                IconBg = 5,
+                Icon = "icon_cards",
+                SfxId = "sfx_piece",
+            }
+        );
+        props.Items.Add(
+            new PropConfig
+            {
+                Id = Medkit,
+                Type = 1,
+                IconBg = 5,
+                Icon = "icon_box",
+                SfxId = "sfx_medkit",
+            }
+        );
+        ConfigManager.Instance.PropConfigModel.AddConfig(props);
+        Texts.Load(1001, 1002, 9, 10, 26, 27, 28, 29, 61);
+    }
+}

@@ -1,0 +1,69 @@
+using System.Numerics;
+using Holdout.Engine;
+using Holdout.Engine.Storage;
+using Holdout.Game.Profile;
+using Holdout.Toolkit;
+
+namespace Holdout.Game.Tests.Ui;
+
+/// <summary>A fresh UI manager over the shipped packages, the sounds it asks for, and touches by window pixels.</summary>
+public abstract class UiTest : GameTest
+{
+    protected readonly List<string> Sounds = new();
+    protected readonly UIManager Ui;
+    private readonly string _data = Path.Combine(
+        Path.GetTempPath(),
+        "holdout-ui-" + Guid.NewGuid().ToString("N")
+    );
+
+    protected UiTest()
+    {
+        GRoot.Reset();
+        UIPackage.RemoveAllPackages();
+        Directory.CreateDirectory(_data);
+        LocalSaveManager.Use(new Preferences(Path.Combine(_data, Preferences.FileName)));
+        new SceneObject("Sound").AddComponent<AudioManager>();
+        AudioManager.Service = new RecordingSounds(Sounds);
+        UIStrings.Load("Language_EN");
+        PersistentSingleton<UIManager>.CreateInstance();
+        Ui = UIManager.Instance!;
+        Ui.Init(1080, 1920);
+        Ui.LoadPackage(UIPackageType.Common, true);
+        Ui.LoadPackage(UIPackageType.OutGameCommon, true);
+        UIManager.RegisterControllerClass(typeof(UI_TestScreen_Ctrl));
+        UIManager.RegisterControllerClass(typeof(UI_OtherScreen_Ctrl));
+    }
+
+    public override void Dispose()
+    {
+        AudioManager.Service = null;
+        ModelPreviews.ReturnRT();
+        base.Dispose();
+        Directory.Delete(_data, true);
+    }
+
+    /// <summary>A press and release at the middle of <paramref name="target"/>, as the window would send it.</summary>
+    protected static void Tap(GObject target)
+    {
+        var at = target.LocalToGlobal(target.Size / 2);
+        GRoot.Inst.HandleInput(new UiPointer(1, UiPhase.Began, at));
+        GRoot.Inst.HandleInput(new UiPointer(1, UiPhase.Ended, at));
+    }
+
+    /// <summary>Frames until <paramref name="seconds"/> have passed.</summary>
+    protected static void Seconds(float seconds) => Frames((int)MathF.Ceiling(seconds * 60f));
+
+    protected bool IsOpen(string name) => Ui.IsUIShow(name);
+}
+
+/// <summary>A screen of the test: it counts how often the manager calls <see cref="Show"/>.</summary>
+public class UI_TestScreen_Ctrl : UI_Base_Ctrl
+{
+    public int Shows;
+
+    protected override void OnCreate() => Create(Common.UI_BlackBG.CreateInstance);
+
+    public override void Show() => Shows++;
+}
+
+public sealed class UI_OtherScreen_Ctrl : UI_TestScreen_Ctrl { }

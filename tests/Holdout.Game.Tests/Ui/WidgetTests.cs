@@ -1,0 +1,130 @@
+using System.Numerics;
+using Holdout.Contracts.AvatarInfo;
+using Holdout.Engine;
+using Holdout.Game.Profile;
+
+namespace Holdout.Game.Tests.Ui;
+
+public sealed class WidgetTests : UiTest
+{
+    private readonly Common.UI_Currency _bar = Common.UI_Currency.CreateInstance()!;
+
+    public WidgetTests()
+    {
+        PersistentSingleton<SystemManager>.CreateInstance();
+        ProfileManager.Reset();
+        Singleton<ProfileManager>.CreateInstance();
+        ProfileManager.Instance.MyPlayerData.ParseData(new MoneyInfo { Energy = 7 });
+        Common.UI_Currency.energyCounter = 0;
+    }
+
+    public override void Dispose()
+    {
+        ProfileManager.Reset();
+        base.Dispose();
+    }
+
+    private static void At(long lastRecoverySeconds, long serverMilliseconds)
+    {
+        ProfileManager.Instance.MyPlayerData.ParseData(
+            new AvatarBaseInfo { EnergyAddTimestamp = lastRecoverySeconds }
+        );
+        SystemManager.Instance!.CurServerTime = serverMilliseconds;
+    }
+
+    [Theory]
+    [InlineData(1_000_000L, 1_000_100_000L, "03:20")]
+    [InlineData(1_000_000L, 1_000_299_500L, "00:01")]
+    [InlineData(1_000_000L, 1_002_000_000L, "00:00")]
+    public void The_energy_countdown_shows_minutes_and_seconds_and_never_less_than_zero(
+        long last,
+        long now,
+        string shown
+    )
+    {
+        At(last, now);
+        _bar.OnEnergyNtf();
+        Assert.Equal("7", _bar.m_Count.Text);
+        _bar.UpdateEnergy();
+        Assert.Equal(shown, _bar.m_EnergyCounter.Text);
+        Assert.True(_bar.m_EnergyCounter.Visible);
+    }
+
+    [Fact]
+    public void Crossing_zero_adds_an_energy_point_locally_and_restarts_at_three_hundred_seconds()
+    {
+        At(1_000_000L, 1_000_299_990L);
+        _bar.OnEnergyNtf();
+        for (var frame = 0; frame < 61; frame++)
+        {
+            Frames(1);
+            _bar.UpdateEnergy();
+        }
+        Assert.Equal(8u, ProfileManager.Instance.MyPlayerData.MoneyInfo!.Energy);
+        Assert.InRange(Common.UI_Currency.energyCounter, 299.9f, 300f);
+        Assert.Equal("05:00", _bar.m_EnergyCounter.Text);
+    }
+
+    [Theory]
+    [InlineData(0u, "0/1")]
+    [InlineData(3u, "3/1")]
+    public void The_ticket_badge_shows_its_count_over_one(uint num, string shown)
+    {
+        var badge = Common.UI_AdFree.CreateInstance()!;
+        badge.SetNum(num);
+        Assert.Equal(shown, badge.m_adNum.Text);
+    }
+
+    [Fact]
+    public void Previews_sit_a_thousand_units_apart_share_one_light_and_go_together()
+    {
+        ModelPreviews.ReturnRT();
+        var first = ModelPreviews.staticIndex + 1;
+        ModelPreviews.GetRTByPath("Prefab/Weapon/UI/UIWeapon1", out var a, 1000, 1000, 32, 1f);
+        ModelPreviews.GetRTByPath("Prefab/Weapon/UI/UIWeapon2", out _, 1000, 1000, 32, 0.64f);
+        var at = first * 1000f;
+        Assert.Equal(new Vector3(at), ModelPreviews.objs[0].Transform.Position);
+        Assert.Equal(
+            new Vector3(at, at + 2.04f, at - 5.49f),
+            ModelPreviews.cameras[0].Owner.Transform.Position
+        );
+        Assert.Equal(new Vector3(0.64f), ModelPreviews.objs[1].Transform.LocalScale);
+        Assert.Single(ModelPreviews.lights);
+        Assert.All(
+            ModelPreviews.cameras,
+            c => Assert.Equal(ModelPreviews.LayerMask, c.CullingMask)
+        );
+        var light = ModelPreviews.lights[0];
+
+        ModelPreviews.ReturnRT();
+        Assert.True(a.Released);
+        Assert.False(light.Alive());
+        ModelPreviews.ReturnRT();
+        ModelPreviews.GetRTByPath("Prefab/Weapon/UI/UIWeapon1", out _, 512, 512, 32, 1f);
+        Assert.Equal(new Vector3(at + 2000f), ModelPreviews.objs[0].Transform.Position);
+        Assert.NotSame(light, ModelPreviews.lights[0]);
+    }
+
+    [Fact]
+    public void Every_part_of_a_model_moves_to_the_preview_layer()
+    {
+        var template = Templates.NewTemplate("UIhero9");
+        Templates.NewTemplate("arm", template.Transform).Layer = 3;
+        ModelPreviews.LoadTemplate = path => path == "Prefab/Player/UI/UIhero9" ? template : null;
+        try
+        {
+            Assert.True(
+                ModelPreviews.GetRTByPath("Prefab/Player/UI/UIhero9", out _, 1000, 1000, 32, 1f)
+            );
+            var model = ModelPreviews.objs[^1];
+            Assert.All(
+                model.GetComponentsInChildren<Transform>(true),
+                t => Assert.Equal(ModelPreviews.Layer, t.Owner.Layer)
+            );
+        }
+        finally
+        {
+            ModelPreviews.LoadTemplate = static _ => null;
+        }
+    }
+}

@@ -1,0 +1,2 @@
+// The toolkit keeps one root and one package registry per process.
+[assembly: CollectionBehavior(DisableTestParallelization = true)]

@@ -1,0 +1,223 @@
+using System.Numerics;
+using Holdout.Toolkit;
+
+namespace Holdout.Toolkit.Tests;
+
+public sealed class BehaviourTests : ToolkitFixture
+{
+    private static void Drag(Vector2 from, Vector2 to, int steps = 5, double seconds = 0.1)
+    {
+        GRoot.Instance.HandleInput(new UiInput(1, UiPhase.Began, from, 1));
+        for (var i = 1; i <= steps; i++)
+            GRoot.Instance.HandleInput(
+                new UiInput(
+                    1,
+                    UiPhase.Moved,
+                    Vector2.Lerp(from, to, i / (float)steps),
+                    1 + seconds * i / steps
+                )
+            );
+        GRoot.Instance.HandleInput(new UiInput(1, UiPhase.Ended, to, 1 + seconds));
+    }
+
+    [Fact]
+    public void A_swipe_reports_deltas_and_velocity_and_does_not_click()
+    {
+        var screen = Tiny.UI_Screen.CreateInstance()!;
+        GRoot.Instance.AddChild(screen);
+        var swipe = new SwipeGesture(screen);
+        var moved = 0f;
+        var clicks = 0;
+        swipe.OnMove.Add(() => moved += swipe.Delta.Y);
+        swipe.OnEnd.Add(() => Assert.True(swipe.Velocity.Y > 1000));
+        screen.m_ok.OnClick.Add(() => clicks++);
+        Drag(new(520, 1520), new(520, 1720));
+        Assert.Equal(200, moved, 1);
+        Assert.Equal(0, clicks);
+        Tap(520, 1520);
+        Assert.Equal(1, clicks);
+    }
+
+    [Fact]
+    public void A_list_scrolls_clamped_and_positions_are_right_after_a_fill()
+    {
+        var screen = Tiny.UI_Screen.CreateInstance()!;
+        GRoot.Instance.AddChild(screen);
+        var list = screen.m_items;
+        var scrolled = 0;
+        list.ScrollPane!.OnScroll.Add(() => scrolled++);
+        list.ItemCount = 100;
+        Assert.Equal(new Vector2(0, 100 + 60 * 50), list.GetChildAt(50).LocalToRoot(Vector2.Zero));
+        list.ScrollToView(50, setFirst: true);
+        Assert.Equal(3000, list.ScrollPane.PosY);
+        Assert.Equal(new Vector2(0, 100), list.GetChildAt(50).LocalToRoot(Vector2.Zero));
+        list.ScrollPane.SetPosY(1e6f, false);
+        Assert.Equal(60 * 100 - 10 - 800, list.ScrollPane.PosY);
+        Assert.Equal(1, list.ScrollPane.PercentY, 3);
+        list.ScrollPane.ScrollTop();
+        Drag(new(50, 700), new(50, 400));
+        Assert.Equal(300, list.ScrollPane.PosY, 1);
+        Assert.True(scrolled >= 3);
+        list.ScrollPane.SetPosY(600, true);
+        Frame(1f);
+        Assert.Equal(600, list.ScrollPane.PosY, 1);
+    }
+
+    [Fact]
+    public void Progress_bars_take_any_value_and_replace_running_tweens()
+    {
+        var bar = Tiny.UI_Bar.CreateInstance()!;
+        var image = bar.GetChildAt(0);
+        bar.Value = 25;
+        Assert.Equal(200, image.Width);
+        Assert.Equal(25, bar.Value);
+        bar.Max = 0;
+        bar.Value = 0;
+        Assert.Equal(0, image.Width);
+        bar.Max = 10;
+        var done = new List<string>();
+        bar.TweenValue(10, 1).OnComplete(() => done.Add("first"));
+        Frame(0.5f);
+        bar.TweenValue(0, 0.2f).OnComplete(() => done.Add("second"));
+        Frame(0.5f);
+        Assert.Equal(new[] { "second" }, done);
+        Assert.Equal(0, image.Width);
+    }
+
+    [Fact]
+    public void Tweens_choose_their_clock_pause_and_die_without_completing()
+    {
+        var real = 0f;
+        var scaled = 0f;
+        var completed = 0;
+        Tween.To(0, 10, 1).SetEase(Easing.Linear).OnUpdate(t => real = t.X);
+        Tween
+            .To(0, 10, 1)
+            .SetEase(Easing.Linear)
+            .SetIgnoreEngineTimeScale(false)
+            .OnUpdate(t => scaled = t.X);
+        GRoot.Instance.Update(0.5f, 0f);
+        Assert.Equal((5f, 0f), (real, scaled));
+        var previous = -1f;
+        var paused = Tween
+            .To(0, 1, 1)
+            .SetEase(Easing.Linear)
+            .OnUpdate(t => previous = t.PreviousValue.X)
+            .OnComplete(() => completed++);
+        GRoot.Instance.Update(0.25f, 0.25f);
+        GRoot.Instance.Update(0.25f, 0.25f);
+        Assert.Equal(0.25f, previous, 3);
+        paused.SetPaused(true);
+        GRoot.Instance.Update(1f, 1f);
+        Assert.False(paused.IsCompleted);
+        paused.Kill();
+        paused.SetPaused(false);
+        GRoot.Instance.Update(1f, 1f);
+        Assert.Equal(0, completed);
+    }
+
+    [Fact]
+    public void Controllers_ignore_the_same_page_and_capture_runs_first()
+    {
+        var screen = Tiny.UI_Screen.CreateInstance()!;
+        GRoot.Instance.AddChild(screen);
+        var changes = 0;
+        screen.m_Tab.OnChanged.Add(() => changes++);
+        screen.m_Tab.SelectedPage = "b";
+        screen.m_Tab.SelectedPage = "b";
+        screen.m_Tab.SelectedIndex = 1;
+        Assert.Equal(1, changes);
+        var order = new List<string>();
+        screen.OnClick.AddCapture(_ => order.Add("capture"));
+        screen.m_ok.OnClick.Add(() => order.Add("button"));
+        screen.OnClick.Add(() => order.Add("bubble"));
+        Tap(520, 1520);
+        Assert.Equal(new[] { "capture", "button", "bubble" }, order);
+        screen.m_ok.Enabled = false;
+        Tap(520, 1520);
+        Assert.Equal(3, order.Count);
+    }
+
+    [Fact]
+    public void Later_full_screen_layers_block_and_reversed_masks_pass_touches_through_the_hole()
+    {
+        var screen = Tiny.UI_Screen.CreateInstance()!;
+        GRoot.Instance.AddChild(screen);
+        var clicks = 0;
+        screen.m_ok.OnClick.Add(() => clicks++);
+        var guide = Tiny.UI_Guide.CreateInstance()!;
+        GRoot.Instance.AddChild(guide);
+        Tap(520, 1520);
+        Assert.Equal(0, clicks);
+        screen.m_ok.SetXY(450, 850);
+        Tap(480, 870);
+        Assert.Equal(1, clicks);
+        guide.GetChildAt(0).Visible = false;
+        Tap(480, 870);
+        Assert.Equal(2, clicks);
+        var quads = FrameBuilder.Build(GRoot.Instance).Quads;
+        Assert.DoesNotContain(
+            quads,
+            q =>
+                q.Clip.X <= 450
+                && q.Clip.Z >= 550
+                && q.Clip.Y <= 850
+                && q.Clip.W >= 950
+                && q.Tint.A == 0xa0
+        );
+    }
+
+    [Fact]
+    public void Transitions_loop_reverse_wait_and_run_on_hidden_components()
+    {
+        var loops = Tiny.UI_Loops.CreateInstance()!;
+        loops.Visible = false;
+        var spin = loops.GetTransition("spin")!;
+        spin.Play(times: -1);
+        GRoot.Instance.Update(2.5f, 0);
+        Assert.True(spin.IsPlaying);
+        Assert.Equal(45, loops.Rotation, 1);
+        spin.Stop(setToComplete: false);
+        var reversed = false;
+        spin.PlayReverse(() => reversed = true);
+        GRoot.Instance.Update(0.25f, 0);
+        Assert.Equal(67.5f, loops.Rotation, 1);
+        GRoot.Instance.Update(1f, 0);
+        Assert.True(reversed);
+        Assert.Equal(0, loops.Rotation);
+        var hold = loops.GetTransition("hold")!;
+        hold.Play();
+        GRoot.Instance.Update(2f, 0);
+        Assert.Equal(1, loops.Alpha);
+        hold.Play();
+        GRoot.Instance.Update(0.2f, 0);
+        Assert.Equal(0, loops.Alpha);
+        hold.Stop();
+        var late = loops.GetTransition("late")!;
+        late.Play(delay: 0.5f);
+        GRoot.Instance.Update(0.25f, 0);
+        Assert.True(late.IsPlaying);
+        late.TimeScaleAware = true;
+        GRoot.Instance.Update(5f, 0);
+        Assert.True(late.IsPlaying);
+    }
+
+    [Fact]
+    public void A_removed_package_and_released_textures_leave_live_components_drawable()
+    {
+        GRoot.Instance.SetWindowSize(540, 960);
+        var popup = Common.UI_PopupWindow.CreateInstance()!;
+        GRoot.Instance.AddChild(popup);
+        var before = FrameBuilder.Build(GRoot.Instance).Quads.Count;
+        UIPackage.GetByName("Common")!.UnloadAssets();
+        Assert.Equal(before, FrameBuilder.Build(GRoot.Instance).Quads.Count);
+        UIPackage.RemovePackage("Common");
+        Assert.Null(Common.UI_PopupWindow.CreateInstance());
+        Assert.Equal(before, FrameBuilder.Build(GRoot.Instance).Quads.Count);
+        popup.Dispose();
+        Assert.Empty(GRoot.Instance.Children);
+        Assert.Null(UIPackage.GetItemByURL(Common.UI_PopupWindow.URL));
+        var loader = new GLoader { Url = "ui://OutGameCommon/no_such_item" };
+        Assert.True(loader.IsEmpty);
+    }
+}

@@ -1,0 +1,291 @@
+using Holdout.Toolkit;
+
+namespace Holdout.Toolkit.Tests;
+
+public sealed class ComponentTests : ToolkitFixture
+{
+    [Fact]
+    public void Generated_classes_bind_members_by_position_across_packages()
+    {
+        var screen = Tiny.UI_Screen.CreateInstance()!;
+        Assert.Same(screen.GetChildAt(1), screen.m_label);
+        Assert.Same(screen.GetChildAt(3), screen.m_ok);
+        Assert.IsType<Tiny.UI_Cell>(screen.m_ok);
+        Assert.Same(screen.GetTransitionAt(1), screen.m_fade);
+        Assert.Equal("ui://tinypk01s1", Tiny.UI_Screen.URL);
+        var popup = Common.UI_PopupWindow.CreateInstance()!;
+        Assert.IsType<Common.UI_PopupWindowComp>(popup.m_PopupWindow);
+        Assert.Same(popup.m_PopupWindow.GetChildAt(3), popup.m_PopupWindow.m_ConfirmBtn);
+        Assert.Equal("color", popup.m_PopupWindow.m_ConfirmBtn.m_color.Name);
+        var cell = OutGameCommon.UI_MaterialItem.CreateInstance()!;
+        Assert.Same(cell.GetChildAt(9), cell.m_Precious);
+        Assert.Null(UIPackage.CreateObject("Tiny", "Nothing"));
+    }
+
+    [Fact]
+    public void Setting_the_count_renders_every_item_at_once_and_reuses_them()
+    {
+        var screen = Tiny.UI_Screen.CreateInstance()!;
+        var calls = new List<int>();
+        screen.m_items.ItemRenderer = (i, item) => calls.Add(i);
+        screen.m_items.ItemCount = 30;
+        Assert.Equal(Enumerable.Range(0, 30), calls);
+        var first = screen.m_items.GetChildAt(0);
+        Assert.Equal(60, screen.m_items.GetChildAt(1).Y);
+        ((GButton)first).Selected = true;
+        calls.Clear();
+        screen.m_items.ItemCount = 30;
+        Assert.Equal(30, calls.Count);
+        screen.m_items.ItemCount = 2;
+        screen.m_items.ItemCount = 5;
+        Assert.Same(first, screen.m_items.GetChildAt(0));
+        Assert.True(((GButton)first).Selected);
+        screen.m_items.ItemRenderer = null;
+        screen.m_items.ItemCount = 3;
+        Assert.Equal(3, screen.m_items.NumChildren);
+    }
+
+    [Fact]
+    public void Controller_pages_and_code_and_groups_hide_independently()
+    {
+        var screen = Tiny.UI_Screen.CreateInstance()!;
+        var label = screen.m_label;
+        Assert.True(label.IsShown);
+        screen.m_Tab.SelectedPage = "b";
+        Assert.False(label.IsShown);
+        Assert.True(label.Visible);
+        label.Visible = false;
+        screen.m_Tab.SelectedIndex = 0;
+        Assert.False(label.IsShown);
+        label.Visible = true;
+        Assert.True(label.IsShown);
+        screen.m_g.Visible = false;
+        Assert.False(label.IsShown);
+        screen.m_Tab.SelectedIndex = -1;
+        screen.m_Tab.SelectedPage = "nope";
+        Assert.Equal("", screen.m_Tab.SelectedPage);
+    }
+
+    [Fact]
+    public void Transitions_complete_replay_stop_and_stay_silent_after_dispose()
+    {
+        var screen = Tiny.UI_Screen.CreateInstance()!;
+        var done = new List<string>();
+        screen.m_empty.Play(() => done.Add("empty"));
+        Assert.Equal(new[] { "empty" }, done);
+
+        Holdout.Engine.GameTime.TimeScale = 0;
+        screen.m_fade.SetHook("half", () => done.Add("half"));
+        screen.m_fade.Play(() => done.Add("first"));
+        GRoot.Instance.Update(0.6f, 0f);
+        Assert.Contains("half", done);
+        screen.m_fade.Play(() => done.Add("second"));
+        Assert.Equal("first", done[^1]);
+        screen.m_fade.Stop();
+        Assert.DoesNotContain("second", done);
+        Assert.Equal(1, screen.m_label.Alpha);
+
+        var replays = 0;
+        void Again()
+        {
+            if (++replays < 3)
+                screen.m_fade.Play(Again);
+        }
+        screen.m_fade.Play(Again);
+        for (var i = 0; i < 4; i++)
+            GRoot.Instance.Update(1.1f, 0f);
+        Assert.Equal(3, replays);
+
+        screen.m_fade.Play(() => done.Add("never"));
+        screen.Dispose();
+        GRoot.Instance.Update(2f, 0f);
+        Assert.DoesNotContain("never", done);
+        Holdout.Engine.GameTime.TimeScale = 1;
+    }
+
+    [Fact]
+    public void Clicks_add_once_replace_bubble_and_stop_at_untouchable_parents()
+    {
+        var screen = Tiny.UI_Screen.CreateInstance()!;
+        GRoot.Instance.AddChild(screen);
+        var log = new List<string>();
+        Action a = () => log.Add("a");
+        screen.m_ok.OnClick.Add(a);
+        screen.m_ok.OnClick.Add(a);
+        screen.m_ok.OnClick.Add(() => screen.Dispose());
+        screen.m_ok.OnClick.Add(() => log.Add("after dispose"));
+        Tap(520, 1520);
+        Assert.Equal(new[] { "a", "after dispose" }, log);
+
+        var second = Tiny.UI_Screen.CreateInstance()!;
+        GRoot.Instance.AddChild(second);
+        log.Clear();
+        second.m_ok.OnClick.Set(() => log.Add("only"));
+        second.OnClick.Add(() => log.Add("parent"));
+        Assert.True(second.m_ok.Selected == false);
+        Tap(520, 1520);
+        Assert.Equal(new[] { "only", "parent" }, log);
+        Assert.True(second.m_ok.Selected);
+        GRoot.Instance.HandleInput(new UiInput(2, UiPhase.Began, new(520, 1520)));
+        Assert.True(second.m_ok.IsPressed);
+        GRoot.Instance.HandleInput(new UiInput(2, UiPhase.Cancelled, new(520, 1520)));
+        Assert.False(second.m_ok.IsPressed);
+        second.Touchable = false;
+        Tap(520, 1520);
+        Assert.Equal(2, log.Count);
+    }
+
+    [Theory]
+    [InlineData(1080, 1920, 1f, 1080f, 1920f)]
+    [InlineData(540, 960, 0.5f, 1080f, 1920f)]
+    [InlineData(1920, 1080, 0.5625f, 3413.33f, 1920f)]
+    [InlineData(1080, 2400, 1f, 1080f, 2400f)]
+    public void Root_scales_by_the_smaller_ratio_and_hit_tests_in_window_pixels(
+        int w,
+        int h,
+        float scale,
+        float rootW,
+        float rootH
+    )
+    {
+        GRoot.Instance.SetWindowSize(w, h);
+        Assert.Equal(scale, GRoot.Instance.ContentScale, 3);
+        Assert.Equal(rootW, GRoot.Instance.Width, 0);
+        Assert.Equal(rootH, GRoot.Instance.Height, 0);
+        var screen = Tiny.UI_Screen.CreateInstance()!;
+        GRoot.Instance.AddChild(screen);
+        var clicked = 0;
+        screen.m_ok.OnClick.Add(() => clicked++);
+        Tap(520 * scale, 1520 * scale);
+        Assert.Equal(1, clicked);
+        var hit = GRoot.Instance.HitObject(new(520, 1520));
+        Assert.True(hit == screen.m_ok || hit?.Parent == screen.m_ok);
+    }
+
+    [Theory]
+    [InlineData("[color=#90FF00]Lv.5[/color] up", "Lv.5 up")]
+    [InlineData("[COLOR=#ff0000][/COLOR]a<br>b > c", "a\nb > c")]
+    [InlineData("two  spaces", "two  spaces")]
+    public void Markup_is_read_and_the_text_reads_back_as_written(string text, string shown)
+    {
+        var field = new GTextField { Text = text };
+        Assert.Equal(text, field.Text);
+        Assert.Equal(shown, TextMarkup.Plain(field.DisplayText, true));
+        field.Markup = false;
+        Assert.Equal(text, TextMarkup.Plain(field.DisplayText, field.Markup));
+    }
+
+    [Fact]
+    public void Template_variables_show_after_flush_with_defaults()
+    {
+        var field = new GTextField { Text = "+{num=0} of {max}", TemplateVars = true };
+        Assert.Equal("+0 of {max}", field.DisplayText);
+        field.SetVar("num", "30");
+        Assert.Equal("+0 of {max}", field.DisplayText);
+        field.FlushVars();
+        Assert.Equal("+30 of {max}", field.DisplayText);
+        Assert.True(new GTextField { Text = "赛季结束。。。、" }.TextWidth > 100);
+    }
+
+    [Fact]
+    public void A_string_table_reaches_only_objects_made_after_it_and_toggles_change_before_clicks()
+    {
+        var before = Common.UI_PopupWindowComp.CreateInstance()!;
+        UIStrings.Set(
+            new Dictionary<string, string>
+            {
+                ["Common:PopupWindowComp:title"] = "提示",
+                ["Tiny:Screen:label"] = "Bonjour",
+            }
+        );
+        var after = Common.UI_PopupWindowComp.CreateInstance()!;
+        UIStrings.Clear();
+        Assert.Equal(("Notice", "提示"), (before.m_title.Text, after.m_title.Text));
+
+        var screen = Tiny.UI_Screen.CreateInstance()!;
+        GRoot.Instance.AddChild(screen);
+        var seen = new List<string>();
+        screen.m_ok.OnChanged.Add(() => seen.Add($"changed {screen.m_ok.Selected}"));
+        screen.m_ok.OnClick.Add(() => seen.Add($"click {screen.m_ok.Selected}"));
+        screen.m_ok.Selected = true;
+        Assert.Empty(seen);
+        Tap(520, 1520);
+        Assert.Equal(new[] { "changed False", "click False" }, seen);
+    }
+
+    [Fact]
+    public void Rows_columns_and_grids_place_children_and_docked_ones_follow_the_parent()
+    {
+        var rows = Tiny.UI_Rows.CreateInstance()!;
+        (string, float, float)[] expected =
+        [
+            ("a", 10, 10),
+            ("b", 120, 10),
+            ("c", 190, 10),
+            ("d", 190, 55),
+            ("e", 916, 916),
+            ("f", 950, 916),
+            ("g", 916, 950),
+        ];
+        Assert.Equal(
+            expected,
+            expected.Select(x => (x.Item1, rows.GetChild(x.Item1)!.X, rows.GetChild(x.Item1)!.Y))
+        );
+        var docked = Common.UI_ReminderWindow.CreateInstance()!;
+        var x = docked.m_content.X;
+        docked.SetSize(1080 + 200, 1920);
+        Assert.Equal(x + 100, docked.m_content.X);
+        var ring = (GImage)rows.GetChild("ring")!;
+        var root = new GRoot();
+        root.AddChild(ring);
+        Assert.Equal(2, FrameBuilder.Build(root).Quads.Count);
+        ring.FillAmount = 1;
+        Assert.Equal(4, FrameBuilder.Build(root).Quads.Count);
+    }
+
+    [Fact]
+    public void A_combo_box_maps_values_and_picks_from_its_popup()
+    {
+        var combo = Tiny.UI_Lang.CreateInstance()!;
+        GRoot.Instance.AddChild(combo);
+        var changes = 0;
+        combo.OnChanged.Add(() => changes++);
+        combo.Value = "41";
+        Assert.Equal(
+            (1, "中文", "中文"),
+            (combo.SelectedIndex, combo.Text, combo.TitleField!.Text)
+        );
+        Tap(100, 40);
+        Assert.NotNull(combo.Popup);
+        Tap(150, 80 + 12 + 50);
+        Assert.Equal((0, "10", 1), (combo.SelectedIndex, combo.Value, changes));
+        Assert.Null(combo.Popup);
+        Tap(100, 40);
+        Tap(900, 1800);
+        Assert.Null(combo.Popup);
+        Assert.Equal(1, changes);
+    }
+
+    [Fact]
+    public void Designed_list_items_select_singly_and_input_takes_typing()
+    {
+        var tags = Tiny.UI_Tags.CreateInstance()!;
+        GRoot.Instance.AddChild(tags);
+        var clicked = new List<string>();
+        tags.m_tags.OnClickItem.Add(c => clicked.Add(((GButton)c.Data!).Title));
+        Assert.Equal(3, tags.m_tags.NumChildren);
+        Tap(120 + 50, 25);
+        Tap(240 + 50, 25);
+        Assert.Equal(new[] { "Guns", "Heroes" }, clicked);
+        Assert.Equal(2, tags.m_tags.SelectedIndex);
+        Assert.False(((GButton)tags.m_tags.GetChildAt(1)).Selected);
+
+        var changes = 0;
+        tags.m_nick.OnChanged.Add(() => changes++);
+        GRoot.Instance.HandleText("x");
+        Assert.Equal("", tags.m_nick.Text);
+        Tap(100, 340);
+        GRoot.Instance.HandleText("abcde\bz");
+        Assert.Equal(("abcz", 6), (tags.m_nick.Text, changes));
+    }
+}

@@ -1,0 +1,104 @@
+using Holdout.Toolkit.Schema;
+
+namespace Holdout.Toolkit.Tests;
+
+public sealed class PackageErrorTests
+{
+    private const string Head = "<package name=\"P\" id=\"abcdefgh\">\n";
+
+    [Theory]
+    [InlineData(
+        "<component name=\"A\" id=\"a\">\n<text name=\"t\" colour=\"#fff\" />\n</component>",
+        3,
+        "t",
+        "no attribute 'colour'"
+    )]
+    [InlineData(
+        "<component name=\"A\" id=\"a\">\n<controller name=\"c\" pages=\"x,y\" />\n<text name=\"t\" show=\"c:z\" />\n</component>",
+        4,
+        "t",
+        "no page 'z'"
+    )]
+    [InlineData(
+        "<component name=\"A\" id=\"a\">\n<text name=\"t\" xy=\"1,b\" />\n</component>",
+        3,
+        "t",
+        "not a number"
+    )]
+    [InlineData(
+        "<component name=\"A\" id=\"a\">\n<text name=\"t\" />\n<image name=\"t\" style=\"well\" />\n</component>",
+        4,
+        "t",
+        "a second child"
+    )]
+    [InlineData(
+        "<component name=\"A\" id=\"a\">\n<group name=\"g\" members=\"nobody\" />\n</component>",
+        3,
+        "g",
+        "no member 'nobody'"
+    )]
+    [InlineData(
+        "<component name=\"A\" id=\"a\">\n<transition name=\"t0\">\n<key target=\"ghost\" prop=\"alpha\" to=\"1\" />\n</transition>\n</component>",
+        4,
+        "t0",
+        "no child 'ghost'"
+    )]
+    [InlineData(
+        "<component name=\"A\" id=\"a\">\n<com name=\"c\" src=\"Missing\" />\n</component>",
+        3,
+        "Missing",
+        "no such component"
+    )]
+    [InlineData(
+        "<component name=\"A\" id=\"a\" />\n<image name=\"A\" id=\"b\" style=\"well\" />",
+        3,
+        "A",
+        "a second item"
+    )]
+    [InlineData("<widget name=\"A\" id=\"a\" />", 2, "", "unknown item")]
+    public void A_mistake_names_its_file_line_and_name(
+        string body,
+        int line,
+        string name,
+        string reason
+    )
+    {
+        var error = Assert.Throws<PackageError>(() =>
+            PackageParser.Parse("P.xml", Head + body + "\n</package>")
+        );
+        Assert.Equal(("P.xml", line, name), (error.File, error.Line, error.Name));
+        Assert.Contains(reason, error.Message);
+    }
+
+    [Fact]
+    public void Cross_package_references_must_name_exported_components()
+    {
+        var common = PackageParser.Parse(
+            "C.xml",
+            "<package name=\"C\" id=\"cccccccc\"><component name=\"Hidden\" id=\"h\" /></package>"
+        );
+        var user = PackageParser.Parse(
+            "U.xml",
+            "<package name=\"U\" id=\"uuuuuuuu\">\n<component name=\"A\" id=\"a\">\n<com src=\"C:Hidden\" />\n</component>\n</package>"
+        );
+        var error = Assert.Throws<PackageError>(() =>
+            PackageParser.CheckReferences(user, n => n == "C" ? common : null)
+        );
+        Assert.Equal(3, error.Line);
+        Assert.Contains("exported", error.Message);
+    }
+
+    [Fact]
+    public void The_shipped_packages_parse_and_resolve()
+    {
+        var docs = Directory
+            .GetFiles(ToolkitFixture.ContentUi, "*.xml")
+            .Select(f => (file: f, text: File.ReadAllText(f)))
+            .Where(f => PackageParser.LooksLikePackage(f.text))
+            .Select(f => PackageParser.Parse(f.file, f.text))
+            .ToList();
+        Assert.Contains(docs, d => d.Name == "Common");
+        foreach (var doc in docs)
+            PackageParser.CheckReferences(doc, n => docs.Find(d => d.Name == n));
+    }
+}
