@@ -6,6 +6,7 @@ using Holdout.Contracts.ProtocolCs;
 using Holdout.Server.Net;
 using Holdout.Server.Rules;
 using Holdout.Server.Storage;
+using Holdout.Server.Tables;
 
 namespace Holdout.Server;
 
@@ -26,6 +27,7 @@ public sealed class GameServer : IDisposable
     private CancellationTokenSource? stopping;
     private Task? accepting;
     private int connectionCount;
+    private GameTables? tables;
 
     public GameServer(IClock? clock = null, ServerLogSink? log = null)
     {
@@ -35,6 +37,15 @@ public sealed class GameServer : IDisposable
     }
 
     public IClock Clock { get; }
+
+    /// <summary>Where days, weeks and months turn for the resets: local midnight by default.</summary>
+    public DayClock Days { get; init; } = new(TimeZoneInfo.Local);
+
+    /// <summary>Rolls of reward pools and draws; tests hand in a seeded one.</summary>
+    public Random Random { get; init; } = new();
+
+    /// <summary>The tables of the running server; null while stopped before the first start.</summary>
+    public GameTables? Tables => tables;
 
     /// <summary>The port actually bound; 0 while stopped.</summary>
     public int Port { get; private set; }
@@ -50,10 +61,21 @@ public sealed class GameServer : IDisposable
     /// Opens the accounts in <paramref name="dataDir"/> and listens on 127.0.0.1. When
     /// <paramref name="port"/> is taken (or 0) a free one is used; the bound port is returned.
     /// </summary>
-    public int Start(int port, string dataDir)
+    public int Start(int port, string dataDir) => Start(port, dataDir, DefaultTablesDir);
+
+    /// <summary>Where the baked tables are looked for by default: "tables" beside the program.</summary>
+    public static string DefaultTablesDir => Path.Combine(AppContext.BaseDirectory, "tables");
+
+    /// <summary>
+    /// As <see cref="Start(int, string)"/>, playing by the baked tables in <paramref name="tablesDir"/>.
+    /// A missing or damaged table throws <see cref="TableLoadException"/> naming it, before
+    /// anything is opened, so the start can be tried again once the table is mended.
+    /// </summary>
+    public int Start(int port, string dataDir, string tablesDir)
     {
         if (IsRunning)
             throw new InvalidOperationException("The server is already running.");
+        tables = GameTables.Load(tablesDir);
         store = AccountStore.Open(dataDir);
         listener = Listen(port);
         Port = ((IPEndPoint)listener.LocalEndpoint).Port;
@@ -97,17 +119,57 @@ public sealed class GameServer : IDisposable
     internal void Log(ServerLogLevel level, string message) => log(level, message);
 
     /// <summary>Runs one decoded request in its own transaction.</summary>
-    internal RequestOutcome Run(Session session, Route route, object request)
+    internal RequestOutcome Run(Session session, Route route, object request) =>
+        InTransaction(
+            session,
+            route.NeedsLogin,
+            route.Command.ToString(),
+            context =>
+            {
+                // Energy earned since the last request goes out first, so the bar's countdown restarts.
+                if (context.Account is not null && Energy.Recover(context))
+                    Energy.Push(context);
+                return route.Handle(context, request);
+            }
+        );
+
+    /// <summary>Recovers a logged-in player's energy between requests; pushes only, no reply.</summary>
+    internal RequestOutcome RecoverEnergy(Session session) =>
+        InTransaction(
+            session,
+            needsLogin: true,
+            "energy recovery",
+            context =>
+            {
+                if (Energy.Recover(context))
+                    Energy.Push(context);
+                return null;
+            }
+        );
+
+    private RequestOutcome InTransaction(
+        Session session,
+        bool needsLogin,
+        string what,
+        Func<RequestContext, IReply?> handle
+    )
     {
         lock (gate)
         {
             if (store is null)
                 return RequestOutcome.Silence;
             using var transaction = store.Begin();
-            var context = new RequestContext(session, transaction, Clock.NowMilliseconds);
+            var context = new RequestContext(
+                session,
+                transaction,
+                Clock.NowMilliseconds,
+                tables!,
+                Days,
+                Random
+            );
             try
             {
-                if (route.NeedsLogin)
+                if (needsLogin)
                 {
                     // A kick may have ended the login since the frame was read.
                     if (
@@ -117,15 +179,23 @@ public sealed class GameServer : IDisposable
                         return RequestOutcome.Silence;
                     context.Use(player);
                 }
-                var reply = route.Handle(context, request);
-                if (context.Account is { } account)
-                    transaction.Save(account);
+                var reply = handle(context);
+                var due = context.Account is { } account ? Energy.DueAt(context) : null;
+                if (context.Account is { } changed)
+                    transaction.Save(changed);
                 transaction.Commit();
-                return new RequestOutcome(context.Pushes, reply, context.LoginAvatarId);
+                return new RequestOutcome(context.Pushes, reply, context.LoginAvatarId)
+                {
+                    EnergyDueAt = due,
+                };
+            }
+            catch (Refused refused)
+            {
+                return RequestOutcome.Refusal(refused.Code);
             }
             catch (Exception e)
             {
-                Log(ServerLogLevel.Error, $"{route.Command} failed, nothing kept: {e}");
+                Log(ServerLogLevel.Error, $"{what} failed, nothing kept: {e}");
                 return RequestOutcome.Refusal(RetCode.RetErrInternal);
             }
         }

@@ -15,6 +15,12 @@ internal sealed class Connection(GameServer server, TcpClient client, int number
     private readonly FrameCutter cutter = new();
     private int closed;
 
+    /// <summary>The clock's time of the player's next energy unit; 0 when none is due.</summary>
+    private long energyDueAt;
+
+    /// <summary>How often (real time) the connection looks whether a unit of energy is due.</summary>
+    private static readonly TimeSpan RecoveryPoll = TimeSpan.FromMilliseconds(250);
+
     public Session Session { get; } = new();
 
     public string Name { get; } = $"connection {number}";
@@ -23,6 +29,8 @@ internal sealed class Connection(GameServer server, TcpClient client, int number
     {
         var buffer = new byte[4096];
         var frames = new List<Frame>();
+        // Ends by itself once the connection is closed.
+        _ = PushRecoveriesAsync(cancel);
         try
         {
             while (!cancel.IsCancellationRequested)
@@ -84,6 +92,7 @@ internal sealed class Connection(GameServer server, TcpClient client, int number
         var outcome = Answer(route, frame.Payload);
         if (outcome.Unanswered)
             return;
+        Interlocked.Exchange(ref energyDueAt, outcome.EnergyDueAt ?? 0);
         if (outcome.LoginAvatarId is { } avatarId)
             server.Bind(this, avatarId);
         var now = server.Clock.NowMilliseconds;
@@ -101,6 +110,42 @@ internal sealed class Connection(GameServer server, TcpClient client, int number
             return server.Run(Session, route, request);
         server.Log(ServerLogLevel.Warning, $"{Name}: undecodable {route.Command}, refused");
         return RequestOutcome.Refusal(RetCode.RetErrInternal);
+    }
+
+    /// <summary>
+    /// Pushes each unit of energy as it is earned, while the player is logged in here: the client
+    /// does not move the stamp itself, so without the push its countdown would stall.
+    /// </summary>
+    private async Task PushRecoveriesAsync(CancellationToken cancel)
+    {
+        try
+        {
+            while (!cancel.IsCancellationRequested && closed == 0)
+            {
+                await Task.Delay(RecoveryPoll, cancel);
+                var due = Interlocked.Read(ref energyDueAt);
+                if (due == 0 || server.Clock.NowMilliseconds < due || Session.AvatarId is null)
+                    continue;
+                var outcome = server.RecoverEnergy(Session);
+                Interlocked.Exchange(ref energyDueAt, outcome.EnergyDueAt ?? 0);
+                var now = server.Clock.NowMilliseconds;
+                var pushes = outcome
+                    .Pushes.Select(p => server.MakeFrame(p.Command, 0, p.Payload, now))
+                    .ToList();
+                if (pushes.Count > 0)
+                    await SendAsync(pushes, cancel);
+            }
+        }
+        catch (Exception e)
+            when (e
+                    is IOException
+                        or SocketException
+                        or ObjectDisposedException
+                        or OperationCanceledException
+            )
+        {
+            // The connection is closing.
+        }
     }
 
     public async Task SendAsync(IReadOnlyList<Frame> frames, CancellationToken cancel)

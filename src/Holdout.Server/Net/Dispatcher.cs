@@ -40,6 +40,17 @@ public sealed class Dispatcher
         );
     }
 
+    /// <summary>Answers <paramref name="command"/> with <paramref name="code"/> whatever it carries.</summary>
+    public void Refuse(CMD_CS_ID command, RetCode code)
+    {
+        if (!IsRequest(command))
+            throw new ArgumentException($"{command} is not a request.", nameof(command));
+        routes.Add(
+            command,
+            new Route(command, true, _ => NoFields, (_, _) => new RetCodeOnly(code))
+        );
+    }
+
     /// <summary>
     /// The route of <paramref name="cmd"/>. A request of the protocol that has no rule yet is
     /// refused (code 3) rather than left unanswered, which would make the client log in again

@@ -1,5 +1,6 @@
 using Holdout.Contracts;
 using Holdout.Server.Storage;
+using Holdout.Server.Tables;
 
 namespace Holdout.Server.Net;
 
@@ -12,12 +13,31 @@ public sealed class RequestContext
     private readonly List<(CMD_CS_ID Command, byte[] Payload)> pushes = [];
     private Account? account;
 
-    internal RequestContext(Session session, StoreTransaction store, long nowMilliseconds)
+    internal RequestContext(
+        Session session,
+        StoreTransaction store,
+        long nowMilliseconds,
+        GameTables tables,
+        DayClock days,
+        Random random
+    )
     {
         Session = session;
         Store = store;
         NowMilliseconds = nowMilliseconds;
+        Tables = tables;
+        Days = days;
+        Random = random;
     }
+
+    /// <summary>Rolls of reward pools and the pre-battle draw.</summary>
+    public Random Random { get; }
+
+    /// <summary>The tables this server plays by.</summary>
+    public GameTables Tables { get; }
+
+    /// <summary>Where days, weeks and months turn.</summary>
+    public DayClock Days { get; }
 
     public Session Session { get; }
 

@@ -12,6 +12,9 @@ internal sealed record RequestOutcome(
 {
     public bool Unanswered => Reply is null;
 
+    /// <summary>When the player next earns energy (ms since 1970); null when full or unknown.</summary>
+    public long? EnergyDueAt { get; init; }
+
     public static RequestOutcome Refusal(RetCode code) => new([], new RetCodeOnly(code), null);
 
     public static readonly RequestOutcome Silence = new([], null, null);

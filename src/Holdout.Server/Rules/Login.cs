@@ -35,11 +35,12 @@ internal static class Login
         account ??= context.Store.Create(
             uniqueId,
             context.NowMilliseconds,
-            avatarId => NewProfile.Make(avatarId, uniqueId, context.NowSeconds)
+            avatarId => NewProfile.Make(context.Tables, avatarId, uniqueId, context.NowSeconds)
         );
         context.LogIn(account);
         var profile = account.Profile;
-        Energy.Recover(profile, context.NowSeconds);
+        Energy.Recover(context);
+        Resets.Apply(context, push: false);
         profile.BaseInfo!.LastLoginTimestamp = context.NowSeconds;
         context.FullProfile();
         return new LoginAck

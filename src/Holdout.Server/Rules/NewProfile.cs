@@ -1,5 +1,6 @@
 using Holdout.Contracts.AvatarInfo;
 using Holdout.Contracts.ProtocolCs;
+using Holdout.Server.Tables;
 
 namespace Holdout.Server.Rules;
 
@@ -7,42 +8,58 @@ namespace Holdout.Server.Rules;
 /// The profile of a new guest: all eight single records present, the gear it battles with owned,
 /// full energy, and a record for every part the screens look up by id.
 /// </summary>
-internal static class NewProfile
+internal static partial class NewProfile
 {
-    public static AvatarInfoNtf Make(ulong avatarId, string uniqueId, long nowSeconds) =>
+    // A new player's gear: one hero (not the hero lesson's 108), a main gun and a pistol, and the
+    // first head and frame with the items that unlock them.
+    public const uint StartHero = 101;
+    public const uint StartMainWeapon = 2001;
+    public const uint StartPistol = 1001;
+    public const uint StartHeadIcon = 1;
+    public const uint StartHeadFrame = 1000;
+    public const uint StartGold = 500;
+    public const uint StartDiamonds = 100;
+
+    public static AvatarInfoNtf Make(
+        GameTables tables,
+        ulong avatarId,
+        string uniqueId,
+        long nowSeconds
+    ) =>
         new()
         {
             AvatarId = avatarId,
-            BaseInfo = Base(avatarId, uniqueId, nowSeconds),
+            BaseInfo = Base(tables, avatarId, uniqueId, nowSeconds),
             MoneyInfo = new MoneyInfo
             {
-                Gold = Provisional.StartGold,
-                Diamond = Provisional.StartDiamonds,
-                Energy = Provisional.MaxEnergy,
+                Gold = StartGold,
+                Diamond = StartDiamonds,
+                Energy = tables.MaxEnergy,
                 Props =
                 [
-                    new PropInfo { Id = Provisional.StartHeadIconPropId, Count = 1 },
-                    new PropInfo { Id = Provisional.StartHeadFramePropId, Count = 1 },
+                    new PropInfo { Id = tables.HeadIcons[StartHeadIcon].PropID, Count = 1 },
+                    new PropInfo { Id = tables.HeadFrames[StartHeadFrame].PropID, Count = 1 },
                 ],
             },
-            RoleInfoes = [new RoleInfo { Id = Provisional.StartHeroId, Level = 1 }],
-            WeaponInfoes =
-            [
-                Weapon(Provisional.StartMainWeaponId),
-                Weapon(Provisional.StartPistolId),
-            ],
-            HavenInfoes = [FirstHavenFloor()],
-            ShopInfoes = Provisional
-                .StartGoods.Select(g => new ShopInfo { Id = g.Id, PurchaseTimes = g.Left })
-                .ToList(),
-            TeamInfoes = Provisional.TeamIds.Select(id => new TeamInfo { Id = id }).ToList(),
-            ChapterInfoes = Enumerable
-                .Range(1, Provisional.ChapterCount)
-                .Select(c => new ChapterInfo
+            RoleInfoes = [new RoleInfo { Id = StartHero, Level = 1 }],
+            WeaponInfoes = [Weapon(StartMainWeapon), Weapon(StartPistol)],
+            HavenInfoes = HavenFloors(tables),
+            ShopInfoes = tables
+                .Goods.Values.Select(g => new ShopInfo
                 {
-                    Id = (uint)c,
+                    Id = g.Id,
+                    PurchaseTimes = Shop.Allowance(g),
+                })
+                .ToList(),
+            TeamInfoes = tables.Teams.Select(t => new TeamInfo { Id = t.Id }).ToList(),
+            ChapterInfoes = tables
+                .ChapterIds.Select(c => new ChapterInfo
+                {
+                    Id = c,
                     Status = (uint)(
-                        c == 1 ? ChapterStatus.ChapterStatusUnlock : ChapterStatus.ChapterStatusLock
+                        c == tables.ChapterIds[0]
+                            ? ChapterStatus.ChapterStatusUnlock
+                            : ChapterStatus.ChapterStatusLock
                     ),
                 })
                 .ToList(),
@@ -50,50 +67,55 @@ internal static class NewProfile
             SecretMarketInfo = new SecretMarketInfo(),
             RogueInfo = new RogueInfo
             {
-                SeasonId = Provisional.RogueSeasonId,
-                DailyLeftPlayTimes = Provisional.RogueDailyPlays,
+                SeasonId = tables.RogueSeasons.FirstOrDefault()?.Id ?? 0,
+                DailyLeftPlayTimes = tables.RogueSeasons.FirstOrDefault()?.DailyLimit ?? 0,
             },
+            SeasonQuestInfoes = SeasonQuests(tables),
             RollGameInfo = new RollGameInfo
             {
-                MapId = Provisional.DiceMapId,
+                MapId = (uint)(tables.Grids.FirstOrDefault()?.Id ?? 0),
                 LastRefreshTimestamp = nowSeconds,
             },
-            SausageInfoes = Provisional
-                .SausageEventIds.Select(id => new SausageGameInfo
+            SausageInfoes = tables
+                .SausageGames.Select(s => new SausageGameInfo
                 {
-                    Id = id,
-                    DailyFreePlayTimes = Provisional.SausageDailyFreePlays,
+                    Id = s.Id,
+                    DailyFreePlayTimes = s.DailyLimit,
                 })
                 .ToList(),
-            BpInfo = new BattlepassInfo { Id = Provisional.BattlePassSeasonId },
-            BpItemInfoes = Enumerable
-                .Range(1, Provisional.BattlePassLevels)
-                .Select(level => new BattlepassItemInfo { Id = (uint)level })
-                .ToList(),
+            BpInfo = new BattlepassInfo { Id = tables.PassSeasons.FirstOrDefault()?.Id ?? 0 },
+            BpItemInfoes = PassLevels(tables),
             NihonInfo = new NihonInfo(),
+            GiftInfoes = Gifts.NewPlayerOffers(tables, nowSeconds),
+            BpQuestInfoes = Quests.NewPassQuests(tables),
         };
 
-    private static AvatarBaseInfo Base(ulong avatarId, string uniqueId, long nowSeconds) =>
+    private static AvatarBaseInfo Base(
+        GameTables tables,
+        ulong avatarId,
+        string uniqueId,
+        long nowSeconds
+    ) =>
         new()
         {
             AvatarId = avatarId,
             NickName = $"Survivor{avatarId % 100_000:D5}",
             UniqueId = uniqueId,
-            CurRoleId = Provisional.StartHeroId,
-            CurMainWeaponId = Provisional.StartMainWeaponId,
-            CurSecondaryWeaponId = Provisional.StartPistolId,
+            CurRoleId = StartHero,
+            CurMainWeaponId = StartMainWeapon,
+            CurSecondaryWeaponId = StartPistol,
             LastLoginTimestamp = nowSeconds,
             RegisterTime = nowSeconds,
-            CurLevelId = Provisional.FirstLevel,
-            CurEliteLevelId = Provisional.FirstAdvancedLevel,
+            CurLevelId = (uint)tables.FirstLevel,
+            CurEliteLevelId = (uint)tables.FirstAdvancedLevel,
             EnergyAddTimestamp = nowSeconds,
             IsGuest = 1,
-            CurHeadIconId = Provisional.StartHeadIconId,
-            CurHeadFrameId = Provisional.StartHeadFrameId,
+            CurHeadIconId = StartHeadIcon,
+            CurHeadFrameId = StartHeadFrame,
         };
 
     // Skill levels start at 1: level 0 has no table row and would drop the skill.
-    private static WeaponInfo Weapon(uint id) =>
+    public static WeaponInfo Weapon(uint id) =>
         new()
         {
             Id = id,
@@ -103,19 +125,4 @@ internal static class NewProfile
             Skill3Level = 1,
             Skill4Level = 1,
         };
-
-    private static HavenInfo FirstHavenFloor()
-    {
-        var locks = new uint[Provisional.HavenLockPlaces];
-        locks[Provisional.HavenFirstLock] = 1;
-        return new HavenInfo
-        {
-            Id = 1,
-            KeyStatus = locks,
-            ItemStatus = [0],
-            NpcStatus = [Provisional.HavenFloor1NpcCards],
-            NpcHangupRewardTimestamps = [0],
-            NpcHangupTimes = [0],
-        };
-    }
 }

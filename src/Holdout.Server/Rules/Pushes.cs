@@ -1,4 +1,5 @@
 using Holdout.Contracts;
+using Holdout.Contracts.AvatarInfo;
 using Holdout.Contracts.ProtocolCs;
 using Holdout.Server.Net;
 
@@ -22,5 +23,44 @@ internal static class Pushes
         context.Push(
             CMD_CS_ID.DEF_CMD_CS_AVATAR_MONEY_INFO_NTF,
             new MoneyInfoNtf { Info = context.Player.Profile.MoneyInfo }
+        );
+
+    /// <summary>Money, heroes and guns, all complete: the one push of every hero or gun grant.</summary>
+    public static void Commodity(this RequestContext context)
+    {
+        var profile = context.Player.Profile;
+        context.Push(
+            CMD_CS_ID.DEF_CMD_CS_AVATAR_COMMODITY_INFO_NTF,
+            new CommodityInfoNtf
+            {
+                MoneyInfo = profile.MoneyInfo,
+                RoleInfoes = profile.RoleInfoes,
+                WeaponInfoes = profile.WeaponInfoes,
+            }
+        );
+    }
+
+    /// <summary>Changed guns (an upgrade); merged by the client.</summary>
+    public static void Weapons(this RequestContext context, params WeaponInfo[] changed) =>
+        context.Push(
+            CMD_CS_ID.DEF_CMD_CS_AVATAR_WEAPON_INFO_NTF,
+            new WeaponInfoNtf { Infoes = [.. changed] }
+        );
+
+    public static void Teams(this RequestContext context) =>
+        context.Push(
+            CMD_CS_ID.DEF_CMD_CS_AVATAR_TEAM_INFO_NTF,
+            new TeamInfoNtf { Infoes = context.Player.Profile.TeamInfoes }
+        );
+
+    /// <summary>Purchase states; merged unless <paramref name="all"/>.</summary>
+    public static void Shop(
+        this RequestContext context,
+        IEnumerable<ShopInfo> states,
+        bool all = false
+    ) =>
+        context.Push(
+            CMD_CS_ID.DEF_CMD_CS_AVATAR_SHOP_INFO_NTF,
+            new ShopInfoNtf { Infoes = [.. states], IsAllUpdate = all }
         );
 }

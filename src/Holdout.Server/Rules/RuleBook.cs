@@ -10,5 +10,14 @@ internal static class RuleBook
         Login.Register(dispatcher);
         AccountRules.Register(dispatcher);
         Battle.Register(dispatcher);
+        Heroes.Register(dispatcher);
+        Weapons.Register(dispatcher);
+        Teams.Register(dispatcher);
+        Shop.Register(dispatcher);
+        Market.Register(dispatcher);
+        Quests.Register(dispatcher);
+        News.Register(dispatcher);
+        Views.Register(dispatcher);
+        Closed.Register(dispatcher);
     }
 }

@@ -14,6 +14,28 @@ public sealed class AccountState : Extensible
     /// <summary>The last settlement, so that a settle repeated after a re-login pays nothing twice.</summary>
     [ProtoMember(2)]
     public SettledBattle? LastSettle { get; set; }
+
+    /// <summary>Day, week and month numbers (<see cref="DayClock"/>) of the last resets.</summary>
+    [ProtoMember(3)]
+    public int ResetDay { get; set; }
+
+    [ProtoMember(4)]
+    public int ResetWeek { get; set; }
+
+    [ProtoMember(5)]
+    public int ResetMonth { get; set; }
+
+    /// <summary>The lucky-box candidates of the last won battle, until one is picked.</summary>
+    [ProtoMember(6)]
+    public List<CommodityInfo> LuckyOffer { get; set; } = [];
+
+    /// <summary>What the last won battle may still pay again after an ad (one request each).</summary>
+    [ProtoMember(7)]
+    public List<CommodityInfo> Doublable { get; set; } = [];
+
+    /// <summary>Whether the open battle has used its one paid revive.</summary>
+    [ProtoMember(8)]
+    public bool Revived { get; set; }
 }
 
 [ProtoContract]

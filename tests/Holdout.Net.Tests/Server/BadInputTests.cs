@@ -100,17 +100,11 @@ public sealed class BadInputTests
     {
         using var server = new ServerFixture();
         using var client = server.Connect();
-        ServerFixture.LogIn(client, "shopper");
+        ServerFixture.LogIn(client, "grower");
 
-        var id = client.Send(
-            CMD_CS_ID.DEF_CMD_CS_AVATAR_QUERY_SHOP_INFO_REQ,
-            new QueryShopInfoReq { Ids = [0] }
-        );
+        var id = client.Send(CMD_CS_ID.DEF_CMD_CS_AVATAR_GROW_TEAM_REQ, new TeamGrowReq());
 
-        var reply = client.Expect<QueryShopInfoAck>(
-            CMD_CS_ID.DEF_CMD_CS_AVATAR_QUERY_SHOP_INFO_ACK,
-            id
-        );
+        var reply = client.Expect<TeamGrowAck>(CMD_CS_ID.DEF_CMD_CS_AVATAR_GROW_TEAM_ACK, id);
         Assert.Equal((int)RetCode.RetErrConfigNotExist, reply.RetCode);
     }
 

@@ -107,10 +107,10 @@ public sealed class BattleTests
         var (first, _) = Settle(client, 101, win: true);
         var (second, pushes) = Settle(client, 101, win: true);
 
-        Assert.Equal(first.RewardInfoes.Single().Count, second.RewardInfoes.Single().Count);
+        Assert.Equal(first.Gold(), second.Gold());
         Assert.Single(pushes, p => p.Command == CMD_CS_ID.DEF_CMD_CS_AVATAR_BASE_INFO_NTF);
         var profile = ServerFixture.LogIn(client, "twice", silent: true);
-        Assert.Equal(gold + first.RewardInfoes.Single().Count, profile.MoneyInfo!.Gold);
+        Assert.Equal(gold + first.Gold(), profile.MoneyInfo!.Gold);
         Assert.Equal(102u, profile.BaseInfo!.CurLevelId);
     }
 
@@ -130,8 +130,9 @@ public sealed class BattleTests
 
         Assert.Single(lossPushes, p => p.Command == CMD_CS_ID.DEF_CMD_CS_AVATAR_BASE_INFO_NTF);
         Assert.Single(replayPushes, p => p.Command == CMD_CS_ID.DEF_CMD_CS_AVATAR_BASE_INFO_NTF);
-        Assert.True(loss.RewardInfoes.Single().Count < win.RewardInfoes.Single().Count);
-        Assert.True(replay.RewardInfoes.Single().Count < win.RewardInfoes.Single().Count);
+        Assert.True(loss.Gold() < win.Gold());
+        // A replay pays the level again, without the first clear's pool.
+        Assert.True(replay.RewardInfoes.Count < win.RewardInfoes.Count);
         Assert.Equal(
             102u,
             ServerFixture.LogIn(client, "unlucky", silent: true).BaseInfo!.CurLevelId

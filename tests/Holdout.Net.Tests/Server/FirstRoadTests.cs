@@ -74,7 +74,9 @@ public sealed class FirstRoadTests
                 CMD_CS_ID.DEF_CMD_CS_AVATAR_BASE_INFO_NTF
             );
             Assert.Equal(102u, baseInfo.Info!.CurLevelId);
-            var money = client.Expect<MoneyInfoNtf>(CMD_CS_ID.DEF_CMD_CS_AVATAR_MONEY_INFO_NTF);
+            var money = client.Expect<CommodityInfoNtf>(
+                CMD_CS_ID.DEF_CMD_CS_AVATAR_COMMODITY_INFO_NTF
+            );
             var handbook = client.Expect<AchievementInfoNtf>(
                 CMD_CS_ID.DEF_CMD_CS_AVATAR_ACHIEVEMENT_INFO_NTF
             );
@@ -84,12 +86,13 @@ public sealed class FirstRoadTests
                 settleId
             );
             Assert.Equal(0, settle.RetCode);
-            var gold = Assert.Single(settle.RewardInfoes);
-            Assert.Equal((uint)CommodityType.Gold, gold.Type);
-            Assert.True(gold.Count > 0);
-            Assert.Equal(goldBefore + gold.Count, money.Info!.Gold);
-            Assert.Empty(settle.LuckyRewardInfoes);
-            goldAfterBattle = money.Info.Gold;
+            var gold = settle
+                .RewardInfoes.Where(r => r.Type == (uint)CommodityType.Gold)
+                .Sum(r => r.Count);
+            Assert.True(gold > 0);
+            Assert.Equal(goldBefore + gold, money.MoneyInfo!.Gold);
+            Assert.Equal(3, settle.LuckyRewardInfoes.Count);
+            goldAfterBattle = money.MoneyInfo.Gold;
         }
 
         server.Restart();

@@ -1,5 +1,6 @@
 using Holdout.Contracts;
 using Holdout.Contracts.ProtocolCs;
+using Holdout.Net.Tests.Tables;
 using Holdout.Server;
 
 namespace Holdout.Net.Tests.Server;
@@ -95,7 +96,7 @@ public sealed class LoginTests
         using var server = new GameServer(new TestClock(), (_, _) => { });
         try
         {
-            var bound = server.Start(taken, dataDir);
+            var bound = server.Start(taken, dataDir, BakedTables.Dir);
 
             Assert.NotEqual(taken, bound);
             Assert.Equal(bound, server.Port);
@@ -128,7 +129,7 @@ public sealed class LoginTests
         );
         try
         {
-            var bound = server.Start(dataDir);
+            var bound = server.Start(GameServer.DefaultPort, dataDir, BakedTables.Dir);
 
             Assert.True(
                 bound == GameServer.DefaultPort

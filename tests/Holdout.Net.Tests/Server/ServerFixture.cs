@@ -1,6 +1,8 @@
 using Holdout.Contracts;
 using Holdout.Contracts.ProtocolCs;
+using Holdout.Net.Tests.Tables;
 using Holdout.Server;
+using Holdout.Server.Storage;
 
 namespace Holdout.Net.Tests.Server;
 
@@ -15,8 +17,8 @@ internal sealed class ServerFixture : IDisposable
             dataDir
             ?? Path.Combine(Path.GetTempPath(), "holdout-net-" + Guid.NewGuid().ToString("N"));
         Clock = clock ?? new TestClock();
-        Server = new GameServer(Clock, Record);
-        Port = Server.Start(0, DataDir);
+        Server = new GameServer(Clock, Record) { Days = DayClock.Utc, Random = new Random(7) };
+        Port = Server.Start(0, DataDir, BakedTables.Dir);
     }
 
     public string DataDir { get; }
@@ -27,12 +29,30 @@ internal sealed class ServerFixture : IDisposable
 
     public WireClient Connect() => new(Port);
 
+    /// <summary>
+    /// Changes a stored profile with the server stopped (as an operator would), then starts it again;
+    /// clients must connect anew.
+    /// </summary>
+    public void Edit(string uniqueId, Action<AvatarInfoNtf> change)
+    {
+        Server.Stop();
+        using (var store = AccountStore.Open(DataDir))
+        using (var transaction = store.Begin())
+        {
+            var account = transaction.FindByUniqueId(uniqueId)!;
+            change(account.Profile);
+            transaction.Save(account);
+            transaction.Commit();
+        }
+        Restart();
+    }
+
     /// <summary>Stops the server and starts a new one on the same data folder.</summary>
     public void Restart()
     {
         Server.Stop();
-        Server = new GameServer(Clock, Record);
-        Port = Server.Start(0, DataDir);
+        Server = new GameServer(Clock, Record) { Days = DayClock.Utc, Random = new Random(7) };
+        Port = Server.Start(0, DataDir, BakedTables.Dir);
     }
 
     /// <summary>Logs in as a guest and returns the full profile push, having checked the reply after it.</summary>

@@ -22,9 +22,10 @@ internal sealed class WireClient : IDisposable
 
     /// <summary>Sends a request with the next message id (keep-alives always use 1) and returns the id.</summary>
     public ulong Send<T>(CMD_CS_ID command, T message)
+        where T : notnull
     {
         var id = command == CMD_CS_ID.DEF_CMD_CS_KEEPLIVE_REQ ? 1 : nextId++;
-        SendRaw(Frame.Plain(command, id, ProtoWire.Serialize(message)).ToBytes());
+        SendRaw(Frame.Plain(command, id, ProtoWire.SerializeObject(message)).ToBytes());
         return id;
     }
 

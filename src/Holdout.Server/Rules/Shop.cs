@@ -1,0 +1,47 @@
+using Holdout.Contracts;
+using Holdout.Contracts.AvatarInfo;
+using Holdout.Contracts.ProtocolCs;
+using Holdout.Server.Net;
+using Run.Res;
+
+namespace Holdout.Server.Rules;
+
+/// <summary>Goods: the purchase states, their query, and purchases (in <c>Shop.Purchase.cs</c>).</summary>
+internal static partial class Shop
+{
+    public const uint LimitDaily = 1;
+    public const uint LimitWeekly = 4;
+
+    public static void Register(Dispatcher dispatcher)
+    {
+        dispatcher.On<QueryShopInfoReq>(CMD_CS_ID.DEF_CMD_CS_AVATAR_QUERY_SHOP_INFO_REQ, Query);
+        dispatcher.On<PurchaseGoodReq>(CMD_CS_ID.DEF_CMD_CS_AVATAR_PURCHASE_GOODS_REQ, Purchase);
+    }
+
+    /// <summary>Purchases LEFT in a fresh period: the limit, or 1 for goods without one (never lowered).</summary>
+    public static uint Allowance(ShopConfig good) => Math.Max(good.LimitTimes, 1);
+
+    /// <summary>The good's purchase state, made on first use for goods added since the profile was.</summary>
+    public static ShopInfo StateOf(RequestContext context, ShopConfig good)
+    {
+        var states = context.Player.Profile.ShopInfoes;
+        var state = states.Find(s => s.Id == good.Id);
+        if (state is null)
+        {
+            state = new ShopInfo { Id = good.Id, PurchaseTimes = Allowance(good) };
+            states.Add(state);
+        }
+        return state;
+    }
+
+    /// <summary>Ids [0] (or none) ask for every good; the states go out ahead of the reply.</summary>
+    private static IReply Query(RequestContext context, QueryShopInfoReq request)
+    {
+        Resets.Apply(context, push: false);
+        var ids = request.Ids ?? [];
+        var all = ids.Length == 0 || ids.Contains(0u);
+        var states = context.Player.Profile.ShopInfoes.Where(s => all || ids.Contains(s.Id));
+        context.Shop(states, all);
+        return new QueryShopInfoAck();
+    }
+}

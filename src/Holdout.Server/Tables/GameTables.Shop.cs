@@ -1,0 +1,29 @@
+using Run.Res;
+
+namespace Holdout.Server.Tables;
+
+public sealed partial class GameTables
+{
+    public IReadOnlyDictionary<uint, ShopConfig> Goods { get; private set; } = null!;
+
+    public IReadOnlyDictionary<uint, BoxConfig> Boxes { get; private set; } = null!;
+
+    /// <summary>Black-market goods, ids 4000-4999, in table order.</summary>
+    public IReadOnlyList<uint> MarketGoods { get; private set; } = null!;
+
+    private void LoadShop()
+    {
+        var goods = Read<ShopConfigARRAY, ShopConfig>("ShopConfig");
+        Goods = ById(goods, r => r.Id);
+        Boxes = ById(Read<BoxConfigARRAY, BoxConfig>("BoxConfig"), r => r.Id);
+        MarketGoods = goods
+            .Where(g => g.Id is >= 4000 and <= 4999)
+            .Select(g => g.Id)
+            .Distinct()
+            .ToList();
+    }
+
+    /// <summary>The key item (type 4) whose effect list names the good; 0 when none does.</summary>
+    public uint KeyFor(uint goodId) =>
+        Props.Values.FirstOrDefault(p => p.Type == 4 && p.EffectValues.Contains(goodId))?.Id ?? 0;
+}

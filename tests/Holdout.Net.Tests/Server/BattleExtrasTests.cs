@@ -1,0 +1,223 @@
+using Holdout.Contracts;
+using Holdout.Contracts.AvatarInfo;
+using Holdout.Contracts.ProtocolCs;
+
+namespace Holdout.Net.Tests.Server;
+
+public class BattleExtrasTests
+{
+    private static Answer<PveSettleAck> Win(WireClient client, int level)
+    {
+        Assert.Equal(
+            0,
+            client
+                .Call<PveStartGameAck>(
+                    CMD_CS_ID.DEF_CMD_CS_AVATAR_PVE_START_GAME_REQ,
+                    new PveStartGameReq { LevelId = level }
+                )
+                .Code
+        );
+        return client.Call<PveSettleAck>(
+            CMD_CS_ID.DEF_CMD_CS_AVATAR_PVE_SETTLE_REQ,
+            new PveSettleReq { LevelId = level, IsWin = true }
+        );
+    }
+
+    [Fact]
+    public void One_lucky_box_is_granted_once()
+    {
+        using var server = new ServerFixture();
+        using var client = server.Connect();
+        ServerFixture.LogIn(client, "picker");
+        var offer = Win(client, 101).Reply.LuckyRewardInfoes;
+
+        var pick = client.Call<LuckySelectAck>(
+            CMD_CS_ID.DEF_CMD_CS_AVATAR_LUCKY_REWARD_SELECT_REQ,
+            new LuckySelectReq()
+        );
+        Assert.Equal(0, pick.Code);
+        Assert.Contains(
+            offer,
+            o => o.Type == pick.Reply.Info!.Type && o.Count == pick.Reply.Info.Count
+        );
+        Assert.True(pick.Pushed(CMD_CS_ID.DEF_CMD_CS_AVATAR_COMMODITY_INFO_NTF));
+        Assert.NotEqual(
+            0,
+            client
+                .Call<LuckySelectAck>(
+                    CMD_CS_ID.DEF_CMD_CS_AVATAR_LUCKY_REWARD_SELECT_REQ,
+                    new LuckySelectReq()
+                )
+                .Code
+        );
+    }
+
+    [Fact]
+    public void The_doubled_reward_pays_only_what_the_battle_earned_once()
+    {
+        using var server = new ServerFixture();
+        using var client = server.Connect();
+        ServerFixture.LogIn(client, "doubler");
+        var gold = Win(client, 101)
+            .Reply.RewardInfoes.First(r => r.Type == (uint)CommodityType.Gold);
+
+        Answer<AddCommodityAck> Ask(uint type, uint count) =>
+            client.Call<AddCommodityAck>(
+                CMD_CS_ID.DEF_CMD_CS_AVATAR_ADD_COMMODITY_REQ,
+                new AddCommodityReq
+                {
+                    Info = new CommodityInfo
+                    {
+                        Type = type,
+                        Count = count,
+                        Level = 1,
+                    },
+                }
+            );
+        Assert.NotEqual(0, Ask((uint)CommodityType.Diamond, 99_999).Code);
+        var before = ServerFixture.LogIn(client, "doubler", silent: true).MoneyInfo!.Gold;
+        Assert.Equal(0, Ask(gold.Type, gold.Count).Code);
+        Assert.NotEqual(0, Ask(gold.Type, gold.Count).Code);
+        Assert.Equal(
+            before + gold.Count,
+            ServerFixture.LogIn(client, "doubler", silent: true).MoneyInfo!.Gold
+        );
+    }
+
+    [Theory]
+    [InlineData(0u, 80u)] // no bag: 20 diamonds
+    [InlineData(1u, 100u)] // a bag is used first
+    public void A_paid_revive_takes_a_bag_or_diamonds_once_a_battle(uint bags, uint diamondsLeft)
+    {
+        using var server = new ServerFixture();
+        using (var first = server.Connect())
+            ServerFixture.LogIn(first, "reviver");
+        server.Edit("reviver", p => p.MoneyInfo!.Props.Add(new PropInfo { Id = 4, Count = bags }));
+        using var client = server.Connect();
+        ServerFixture.LogIn(client, "reviver");
+        Assert.NotEqual(
+            0,
+            client
+                .Call<ReviveAck>(
+                    CMD_CS_ID.DEF_CMD_CS_AVATAR_REVIVE_REQ,
+                    new ReviveReq { IsFree = true }
+                )
+                .Code
+        );
+        client.Call<PveStartGameAck>(
+            CMD_CS_ID.DEF_CMD_CS_AVATAR_PVE_START_GAME_REQ,
+            new PveStartGameReq { LevelId = 101 }
+        );
+
+        var revive = client.Call<ReviveAck>(
+            CMD_CS_ID.DEF_CMD_CS_AVATAR_REVIVE_REQ,
+            new ReviveReq { IsFree = true }
+        );
+        var money = revive.Push<MoneyInfoNtf>(CMD_CS_ID.DEF_CMD_CS_AVATAR_MONEY_INFO_NTF).Info!;
+        Assert.Equal((0, diamondsLeft), (revive.Code, money.Diamond));
+        Assert.DoesNotContain(money.Props, p => p.Id == 4 && p.Count > 0);
+        Assert.NotEqual(
+            0,
+            client
+                .Call<ReviveAck>(
+                    CMD_CS_ID.DEF_CMD_CS_AVATAR_REVIVE_REQ,
+                    new ReviveReq { IsFree = true }
+                )
+                .Code
+        );
+    }
+
+    [Fact]
+    public void The_pre_battle_roll_is_always_granted_and_free_every_half_hour()
+    {
+        using var server = new ServerFixture();
+        using var client = server.Connect();
+        ServerFixture.LogIn(client, "roller");
+        GetPreBattleGachaAck Roll() =>
+            client
+                .Call<GetPreBattleGachaAck>(
+                    CMD_CS_ID.DEF_CMD_CS_AVATAR_PRE_BATTLE_GACHA_REQ,
+                    new GetPreBattleGachaReq { LevelId = 104 }
+                )
+                .Reply;
+
+        var free = Roll();
+        Assert.InRange(free.GachaId, 1u, 8u);
+        Assert.Equal(server.Clock.NowSeconds, free.FreeGachaTimestamp);
+        server.Clock.Advance(TimeSpan.FromMinutes(10));
+        Assert.Equal(free.FreeGachaTimestamp, Roll().FreeGachaTimestamp);
+        server.Clock.Advance(TimeSpan.FromMinutes(20));
+        Assert.Equal(server.Clock.NowSeconds, Roll().FreeGachaTimestamp);
+        // Level 101 ignores the roll (type 2), so the battle keeps it; level 104 uses it up.
+        var held = ServerFixture
+            .LogIn(client, "roller", silent: true)
+            .BaseInfo!.CurPreBattleGachaId;
+        Assert.Equal(
+            held,
+            client
+                .Call<PveStartGameAck>(
+                    CMD_CS_ID.DEF_CMD_CS_AVATAR_PVE_START_GAME_REQ,
+                    new PveStartGameReq { LevelId = 101 }
+                )
+                .Reply.GachaId
+        );
+    }
+
+    [Fact]
+    public void An_advanced_sweep_needs_a_passed_boss_level_and_a_ticket()
+    {
+        using var server = new ServerFixture();
+        using (var first = server.Connect())
+            ServerFixture.LogIn(first, "sweeper");
+        Answer<EliteLevelExploreAck> Sweep(WireClient c, uint id) =>
+            c.Call<EliteLevelExploreAck>(
+                CMD_CS_ID.DEF_CMD_CS_AVATAR_ELITE_LEVEL_EXPLORE_REQ,
+                new EliteLevelExploreReq { Id = id }
+            );
+        server.Edit("sweeper", p => p.BaseInfo!.CurEliteLevelId = 10201);
+        using (var noTicket = server.Connect())
+        {
+            ServerFixture.LogIn(noTicket, "sweeper");
+            Assert.Equal((int)RetCode.RetErrAvatarMaterialNotEnough, Sweep(noTicket, 10110).Code);
+        }
+        server.Edit("sweeper", p => p.MoneyInfo!.Props.Add(new PropInfo { Id = 15, Count = 1 }));
+        using var client = server.Connect();
+        ServerFixture.LogIn(client, "sweeper");
+
+        Assert.Equal((int)RetCode.RetErrAvatarTargetNotExist, Sweep(client, 10105).Code); // not a boss level
+        Assert.Equal((int)RetCode.RetErrAvatarTargetNotExist, Sweep(client, 10210).Code); // not passed
+        var swept = Sweep(client, 10110);
+        Assert.Equal(0, swept.Code);
+        Assert.NotEmpty(swept.Reply.Rewards);
+        Assert.Equal(
+            22u,
+            swept.Push<EnergyInfoNtf>(CMD_CS_ID.DEF_CMD_CS_AVATAR_ENERGY_INFO_NTF).Energy
+        );
+    }
+
+    [Fact]
+    public void Energy_earned_while_idle_is_pushed_unasked()
+    {
+        using var server = new ServerFixture();
+        using var client = server.Connect();
+        ServerFixture.LogIn(client, "idle");
+        var start = client.Call<PveStartGameAck>(
+            CMD_CS_ID.DEF_CMD_CS_AVATAR_PVE_START_GAME_REQ,
+            new PveStartGameReq { LevelId = 101 }
+        );
+        var spent = start.Push<EnergyInfoNtf>(CMD_CS_ID.DEF_CMD_CS_AVATAR_ENERGY_INFO_NTF);
+
+        server.Clock.Advance(TimeSpan.FromSeconds(300));
+        var frame = client.Next(TimeSpan.FromSeconds(5));
+
+        Assert.Equal(
+            ((int)CMD_CS_ID.DEF_CMD_CS_AVATAR_ENERGY_INFO_NTF, 0UL),
+            (frame.Head.Cmd, frame.Head.Id)
+        );
+        var pushed = ProtoWire.Deserialize<EnergyInfoNtf>(frame.Payload);
+        Assert.Equal(
+            (spent.Energy + 1, spent.EnergyAddTimestamp + 300),
+            (pushed.Energy, pushed.EnergyAddTimestamp)
+        );
+    }
+}

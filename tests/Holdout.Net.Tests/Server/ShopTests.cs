@@ -1,0 +1,295 @@
+using Holdout.Contracts;
+using Holdout.Contracts.AvatarInfo;
+using Holdout.Contracts.ProtocolCs;
+
+namespace Holdout.Net.Tests.Server;
+
+public class ShopTests
+{
+    private static Answer<PurchaseGoodAck> Buy(
+        WireClient client,
+        uint good,
+        uint index = 0,
+        uint times = 1
+    ) =>
+        client.Call<PurchaseGoodAck>(
+            CMD_CS_ID.DEF_CMD_CS_AVATAR_PURCHASE_GOODS_REQ,
+            new PurchaseGoodReq
+            {
+                Id = good,
+                PriceIndex = index,
+                Times = times,
+            }
+        );
+
+    private static WireClient Rich(
+        ServerFixture server,
+        string name,
+        params (uint Id, uint Count)[] props
+    )
+    {
+        using (var first = server.Connect())
+            ServerFixture.LogIn(first, name);
+        server.Edit(
+            name,
+            p =>
+            {
+                p.MoneyInfo!.Diamond = 10_000;
+                p.MoneyInfo.Gold = 100_000;
+                p.MoneyInfo.Props.AddRange(
+                    props.Select(x => new PropInfo { Id = x.Id, Count = x.Count })
+                );
+            }
+        );
+        var client = server.Connect();
+        ServerFixture.LogIn(client, name);
+        return client;
+    }
+
+    [Fact]
+    public void Short_funds_take_nothing()
+    {
+        using var server = new ServerFixture();
+        using var client = server.Connect();
+        ServerFixture.LogIn(client, "broke");
+
+        // 100 diamonds buy energy twice (50 each); the third purchase is refused whole.
+        Assert.Equal(0, Buy(client, 5).Code);
+        Assert.Equal(0, Buy(client, 5).Code);
+        var third = Buy(client, 5);
+
+        Assert.Equal((int)RetCode.RetErrAvatarMaterialNotEnough, third.Code);
+        Assert.Empty(third.Pushes);
+        var profile = ServerFixture.LogIn(client, "broke", silent: true);
+        Assert.Equal(0u, profile.MoneyInfo!.Diamond);
+        Assert.Equal(3u, profile.ShopInfoes.Single(s => s.Id == 5).PurchaseTimes);
+        Assert.Equal(90u, profile.MoneyInfo.Energy);
+    }
+
+    [Fact]
+    public void A_daily_limit_holds_until_the_clock_turns_the_day()
+    {
+        using var server = new ServerFixture();
+        using var client = Rich(server, "daily");
+
+        for (var i = 0; i < 5; i++)
+            Assert.Equal(0, Buy(client, 5).Code);
+        Assert.Equal((int)RetCode.RetErrAvatarShopReachPurchaseLimit, Buy(client, 5).Code);
+
+        server.Clock.Advance(TimeSpan.FromDays(1));
+        var query = client.Call<QueryShopInfoAck>(
+            CMD_CS_ID.DEF_CMD_CS_AVATAR_QUERY_SHOP_INFO_REQ,
+            new QueryShopInfoReq { Ids = [5] }
+        );
+        Assert.Equal(
+            5u,
+            query
+                .Push<ShopInfoNtf>(CMD_CS_ID.DEF_CMD_CS_AVATAR_SHOP_INFO_NTF)
+                .Infoes.Single()
+                .PurchaseTimes
+        );
+        Assert.Equal(0, Buy(client, 5).Code);
+    }
+
+    [Fact]
+    public void A_free_option_cools_down_and_counts_toward_the_extra_reward()
+    {
+        using var server = new ServerFixture();
+        using var client = Rich(server, "opener");
+
+        var free = Buy(client, 200);
+        Assert.Equal(0, free.Code);
+        Assert.NotEmpty(free.Reply.Infoes);
+        Assert.Equal((int)RetCode.RetErrAvatarShopCdTime, Buy(client, 200).Code);
+        // The extra reward needs five openings of its parent.
+        Assert.Equal((int)RetCode.RetErrAvatarTargetNotExist, Buy(client, 6000).Code);
+        for (var i = 0; i < 4; i++)
+            Assert.Equal(0, Buy(client, 200, index: 2).Code);
+        var extra = Buy(client, 6000);
+        Assert.Equal(0, extra.Code);
+        var states = extra.Push<ShopInfoNtf>(CMD_CS_ID.DEF_CMD_CS_AVATAR_SHOP_INFO_NTF).Infoes;
+        Assert.Equal(0, states.Single(s => s.Id == 200).TotalPurchaseTimes);
+
+        server.Clock.Advance(TimeSpan.FromSeconds(86_400));
+        Assert.Equal(0, Buy(client, 200).Code);
+    }
+
+    [Fact]
+    public void The_super_box_keeps_its_guarantees_and_ten_draws_pay_ten_keys()
+    {
+        using var server = new ServerFixture();
+        using var client = Rich(server, "lucky", (21, 30));
+        var guaranteed = new uint[] { 2003, 3002, 5001 };
+
+        var first = Buy(client, 202, index: 1);
+        Assert.Equal(3001u, first.Reply.Infoes.Single().Id); // the first opening's own pool
+        var nine = Buy(client, 202, index: 1, times: 10);
+        Assert.Equal(10, nine.Reply.Infoes.Count);
+        Assert.Contains(nine.Reply.Infoes[8].Id, guaranteed); // the tenth opening overall
+        var props = nine.Push<CommodityInfoNtf>(
+            CMD_CS_ID.DEF_CMD_CS_AVATAR_COMMODITY_INFO_NTF
+        ).MoneyInfo!.Props;
+        var keys = props.Single(p => p.Id == 21);
+        Assert.Equal(19u, keys.Count);
+    }
+
+    [Theory]
+    [InlineData(7001u, 101u, (int)RetCode.RetErrAvatarTargetNotExist)] // chapter 1 not cleared
+    [InlineData(7001u, 201u, 0)]
+    [InlineData(10102u, 101u, (int)RetCode.RetErrAvatarTargetNotExist)] // hero 102 not owned
+    [InlineData(10101u, 101u, 0)]
+    [InlineData(4242u, 101u, (int)RetCode.RetErrAvatarTargetNotExist)] // no such good
+    public void Earned_goods_wait_for_their_condition_and_come_once(
+        uint good,
+        uint newest,
+        int code
+    )
+    {
+        using var server = new ServerFixture();
+        using (var first = server.Connect())
+            ServerFixture.LogIn(first, "claimer");
+        server.Edit("claimer", p => p.BaseInfo!.CurLevelId = newest);
+        using var client = server.Connect();
+        ServerFixture.LogIn(client, "claimer");
+
+        Assert.Equal(code, Buy(client, good).Code);
+        if (code == 0)
+            Assert.Equal((int)RetCode.RetErrAvatarShopReachPurchaseLimit, Buy(client, good).Code);
+    }
+
+    [Theory]
+    [InlineData(5u, 3u, 1u)] // no such option
+    [InlineData(5u, 0u, 7u)] // neither one nor ten
+    [InlineData(5u, uint.MaxValue, uint.MaxValue)]
+    public void Malformed_purchases_are_refused_and_change_nothing(
+        uint good,
+        uint index,
+        uint times
+    )
+    {
+        using var server = new ServerFixture();
+        using var client = server.Connect();
+        var before = ServerFixture.LogIn(client, "odd");
+        Assert.NotEqual(0, Buy(client, good, index, times).Code);
+        var after = ServerFixture.LogIn(client, "odd", silent: true);
+        Assert.Equal(before.MoneyInfo!.Diamond, after.MoneyInfo!.Diamond);
+    }
+
+    [Fact]
+    public void The_black_market_keeps_its_offer_and_refreshes_once()
+    {
+        using var server = new ServerFixture();
+        using var client = server.Connect();
+        ServerFixture.LogIn(client, "trader");
+
+        SecretMarketInfo Query() =>
+            client
+                .Call<QuerySecretMarketInfoAck>(
+                    CMD_CS_ID.DEF_CMD_CS_AVATAR_QUERY_SECRET_MARKET_INFO_REQ,
+                    new QuerySecretMarketInfoReq()
+                )
+                .Push<SecretMarketInfoNtf>(CMD_CS_ID.DEF_CMD_CS_AVATAR_SECRET_MARKET_INFO_NTF)
+                .Info!;
+        var offer = Query();
+        Assert.Equal(6, offer.GoodIds!.Distinct().Count());
+        Assert.All(offer.GoodIds!, id => Assert.InRange(id, 4000u, 4999u));
+        Assert.True(offer.EndTimestamp > server.Clock.NowSeconds);
+        Assert.Equal(offer.GoodIds, Query().GoodIds);
+
+        Assert.Equal(
+            0,
+            client
+                .Call<RefreshSecretMarketAck>(
+                    CMD_CS_ID.DEF_CMD_CS_AVATAR_REFRESH_SECRET_MARKET_REQ,
+                    new RefreshSecretMarketReq()
+                )
+                .Code
+        );
+        Assert.Equal(
+            (int)RetCode.RetErrAvatarShopReachPurchaseLimit,
+            client
+                .Call<RefreshSecretMarketAck>(
+                    CMD_CS_ID.DEF_CMD_CS_AVATAR_REFRESH_SECRET_MARKET_REQ,
+                    new RefreshSecretMarketReq()
+                )
+                .Code
+        );
+        Assert.Equal(offer.EndTimestamp, Query().EndTimestamp);
+    }
+
+    [Fact]
+    public void A_gift_pack_sells_only_while_offered()
+    {
+        using var server = new ServerFixture();
+        using (var late = server.Connect())
+            ServerFixture.LogIn(late, "late");
+        using var client = Rich(server, "gifted");
+
+        var bought = Buy(client, 600001);
+        Assert.Equal(0, bought.Code);
+        Assert.Empty(bought.Push<GiftInfoNtf>(CMD_CS_ID.DEF_CMD_CS_AVATAR_GIFT_INFO_NTF).Infoes);
+        Assert.Equal(
+            (int)RetCode.RetErrAvatarShopNotWithinTheValidaityPeriod,
+            Buy(client, 600001).Code
+        );
+
+        server.Clock.Advance(TimeSpan.FromDays(8));
+        using var other = Rich(server, "late");
+        Assert.Equal(
+            (int)RetCode.RetErrAvatarShopNotWithinTheValidaityPeriod,
+            Buy(other, 600001).Code
+        );
+    }
+
+    [Fact]
+    public void A_handbook_hint_is_free_once_its_surprise_is_found()
+    {
+        using var server = new ServerFixture();
+        using (var first = server.Connect())
+        {
+            ServerFixture.LogIn(first, "finder");
+            Assert.Equal((int)RetCode.RetErrAvatarTargetNotExist, Buy(first, 300001).Code);
+        }
+        server.Edit("finder", p => p.UnlockedSurpriseIds = [101, 102]);
+        using var client = server.Connect();
+        ServerFixture.LogIn(client, "finder");
+        var hint = Buy(client, 300001);
+        Assert.Equal(
+            (0, 130u),
+            (
+                hint.Code,
+                hint.Push<CommodityInfoNtf>(
+                    CMD_CS_ID.DEF_CMD_CS_AVATAR_COMMODITY_INFO_NTF
+                ).MoneyInfo!.Diamond
+            )
+        );
+    }
+
+    // The test clock starts on Sunday 2025-06-15 at 15:06 UTC; days turn at UTC midnight here.
+    [Theory]
+    [InlineData(420001u, 8, false)] // daily: still Sunday
+    [InlineData(420001u, 9, true)]
+    [InlineData(420002u, 8, false)] // weekly: turns on Monday
+    [InlineData(420002u, 9, true)]
+    [InlineData(420002u, 9 + 24, false)] // bought again on Monday, Tuesday is the same week
+    [InlineData(420003u, 24 * 15, false)] // monthly: turns on the 1st
+    [InlineData(420003u, 24 * 16, true)]
+    public void Free_boxes_come_back_when_their_period_turns(uint good, int hours, bool again)
+    {
+        using var server = new ServerFixture();
+        using var client = server.Connect();
+        ServerFixture.LogIn(client, "regular");
+        Assert.Equal(0, Buy(client, good).Code);
+        var step = Math.Min(hours, 9);
+        server.Clock.Advance(TimeSpan.FromHours(step));
+        if (hours > step)
+        {
+            Buy(client, good);
+            server.Clock.Advance(TimeSpan.FromHours(hours - step));
+        }
+
+        var code = Buy(client, good).Code;
+
+        Assert.Equal(again ? 0 : (int)RetCode.RetErrAvatarShopReachPurchaseLimit, code);
+    }
+}

@@ -1,0 +1,76 @@
+using Holdout.ContentBuild.Tables;
+using ProtoBuf;
+using Run.Res;
+
+namespace Holdout.Net.Tests.Tables;
+
+public class BakeTests
+{
+    [Fact]
+    public void Repository_tables_bake_without_mistakes()
+    {
+        var (schema, _, errors) = TableBaker.Load(BakedTables.ContentDir);
+        Assert.True(errors.Count == 0, string.Join('\n', errors.Take(50)));
+        Assert.Equal(52, schema.Count);
+        foreach (var table in schema)
+            Assert.True(File.Exists(Path.Combine(BakedTables.Dir, table.Name)), table.Name);
+    }
+
+    [Fact]
+    public void A_baked_row_has_the_exact_bytes_and_decodes()
+    {
+        var bytes = File.ReadAllBytes(Path.Combine(BakedTables.Dir, "WeaponDummyConfig"));
+        // Field 1, length 4: { field 1 = 1, field 2 = 30 }.
+        Assert.Equal(new byte[] { 0x0A, 0x04, 0x08, 0x01, 0x10, 0x1E }, bytes[..6]);
+        var rows = Serializer.Deserialize<WeaponDummyConfigARRAY>(new MemoryStream(bytes)).Items;
+        Assert.Equal([30u, 40, 50, 10, 5, 25], rows.Select(r => r.Value));
+    }
+
+    [Theory]
+    [InlineData(
+        "{ Id: 7, Rank: 1, NameID: 999999, GunPosition: \"0,0,0;0,0,0;1,1,1\" }",
+        "WeaponConfig.NameID 999999"
+    )]
+    [InlineData("{ Id: 7, Rank: x }", "WeaponConfig.Rank")]
+    [InlineData("{ Id: 7, Colour: 3 }", "WeaponConfig.Colour")]
+    public void A_mistake_names_file_line_and_cell(string row, string name)
+    {
+        var content = Directory.CreateTempSubdirectory("holdout-bad-");
+        var tables = Directory.CreateDirectory(Path.Combine(content.FullName, "tables"));
+        File.WriteAllText(
+            Path.Combine(tables.FullName, "guns.yaml"),
+            $"# a gun\nWeaponConfig:\n  rows:\n    - {row}\n"
+        );
+        var errors = TableBaker.BakeAll(content.FullName, Path.Combine(content.FullName, "out"));
+        // A lone gun breaks other rules too (it has no level rows); the mistake itself is placed exactly.
+        var error = Assert.Single(errors, e => e.Name == name);
+        Assert.Equal(("guns.yaml", 4), (error.File, error.Line));
+        Assert.False(Directory.Exists(Path.Combine(content.FullName, "out")));
+    }
+
+    [Fact]
+    public void Ranges_curves_and_dates_expand()
+    {
+        var reader = new TableReader(TableSchema.Read(), new DateTime(2031, 2, 27));
+        var path = Path.Combine(
+            Directory.CreateTempSubdirectory("holdout-curve-").FullName,
+            "t.yaml"
+        );
+        File.WriteAllText(
+            path,
+            "WeaponDPSConfig:\n  defaults: { Rank: 2 }\n  rows:\n    - { Level: 1..3, Dps: curve(100 x1.5) }\nShopConfig:\n  rows:\n    - { Id: 9, OpenTime: build+2d, EndTime: build-1d }\n"
+        );
+        reader.ReadFile(path);
+        Assert.Empty(reader.Errors);
+        Assert.Equal(
+            ["100", "150", "225"],
+            reader.Tables["WeaponDPSConfig"].Rows.Select(r => r.Get("Dps"))
+        );
+        Assert.All(reader.Tables["WeaponDPSConfig"].Rows, r => Assert.Equal("2", r.Get("Rank")));
+        var shop = reader.Tables["ShopConfig"].Rows.Single();
+        Assert.Equal(
+            ("20310301000000", "20310226000000"),
+            (shop.Get("OpenTime"), shop.Get("EndTime"))
+        );
+    }
+}

@@ -1,0 +1,57 @@
+using Holdout.Server.Tables;
+
+namespace Holdout.Net.Tests.Tables;
+
+public class ServerTablesTests
+{
+    private static string CopyOfBaked()
+    {
+        var dir = Directory.CreateTempSubdirectory("holdout-load-").FullName;
+        foreach (var file in Directory.GetFiles(BakedTables.Dir))
+            File.Copy(file, Path.Combine(dir, Path.GetFileName(file)));
+        return dir;
+    }
+
+    [Fact]
+    public void The_server_reads_what_the_baker_wrote()
+    {
+        var tables = GameTables.Load(BakedTables.Dir);
+        Assert.Equal(30u, tables.MaxEnergy);
+        var level = tables.Levels[301];
+        Assert.Equal((6u, "Level_301", 2290u), (level.EnergyCost, level.SceneName, level.Guide));
+        Assert.Equal([10001u, 10003], level.InitSuperItemIDs);
+        Assert.Equal(120, tables.Levels.Count);
+        Assert.Equal(
+            (102, 201, 0),
+            (tables.NextLevel(101), tables.NextLevel(110), tables.NextLevel(610))
+        );
+        Assert.Equal(10201, tables.NextLevel(10110));
+        Assert.Equal(
+            ("Level_305", 1u),
+            (tables.Levels[10305].SceneName, tables.Levels[10310].IsBossLevel)
+        );
+        Assert.Equal(33, tables.HandbookIds.Count);
+        Assert.Equal(50u, tables.WeaponMaxLevel(2033));
+    }
+
+    [Theory]
+    [InlineData("ShopConfig", new byte[] { 0x0A, 0x05, 0x08 })]
+    [InlineData("LevelConfig", new byte[] { 0x0A, 0x02, 0x12, 0x09 })]
+    [InlineData("TeamConfig", null)]
+    public void A_damaged_or_missing_table_fails_by_name_and_loads_once_mended(
+        string table,
+        byte[]? bytes
+    )
+    {
+        var dir = CopyOfBaked();
+        var path = Path.Combine(dir, table);
+        var good = File.ReadAllBytes(path);
+        if (bytes is null)
+            File.Delete(path);
+        else
+            File.WriteAllBytes(path, bytes);
+        Assert.Equal(table, Assert.Throws<TableLoadException>(() => GameTables.Load(dir)).Table);
+        File.WriteAllBytes(path, good);
+        Assert.NotNull(GameTables.Load(dir));
+    }
+}

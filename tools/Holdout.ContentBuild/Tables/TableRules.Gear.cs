@@ -1,0 +1,95 @@
+namespace Holdout.ContentBuild.Tables;
+
+public static partial class TableRules
+{
+    /// <summary>
+    /// Guns: a placement of three "x,y,z" triples, and a level row for every level up to the top of
+    /// their rank (super guns, never levelled, need level 1). Monsters: a level-1 row per kind and
+    /// health-bar numbers. Heroes: a level row for every level to their last.
+    /// </summary>
+    private static void Gear(Checker check)
+    {
+        var top = check
+            .Rows("WeaponDummyConfig")
+            .ToDictionary(r => Number(r, "Id"), r => Number(r, "Value"));
+        var gunLevels = check
+            .Rows("WeaponLevelConfig")
+            .Select(r => (Number(r, "Id"), Number(r, "Level")))
+            .ToHashSet();
+        foreach (var gun in check.Rows("WeaponConfig"))
+        {
+            var id = Number(gun, "Id");
+            var placement = gun.Get("GunPosition").Split(';');
+            if (placement.Length != 3 || !placement.All(p => AreNumbers(p, 3)))
+                check.Fail(
+                    gun,
+                    "GunPosition",
+                    $"WeaponConfig {id}",
+                    "needs three \"x,y,z\" triples"
+                );
+            var rank = Number(gun, "Rank");
+            var last =
+                Number(gun, "PutIn") == 0
+                    ? 1
+                    : top.GetValueOrDefault(
+                        rank <= 1 ? 1
+                        : rank == 2 ? 2
+                        : 3
+                    );
+            for (var level = 1; level <= last; level++)
+                if (!gunLevels.Contains((id, level)))
+                {
+                    check.Fail(
+                        gun,
+                        "Id",
+                        $"WeaponConfig {id}",
+                        $"has no WeaponLevelConfig row for level {level}"
+                    );
+                    break;
+                }
+        }
+        var monsters = check.Rows("MonsterConfig");
+        foreach (var kind in monsters.GroupBy(r => Number(r, "Id")))
+            if (!kind.Any(r => Number(r, "Level") == 1))
+                check.Fail(kind.First(), "Id", $"MonsterConfig {kind.Key}", "needs a level-1 row");
+        foreach (
+            var row in monsters.Where(r =>
+                !AreNumbers(r.Get("HpbarOffset"), 3) || !AreNumbers(r.Get("HpbarScale"), 2)
+            )
+        )
+            check.Fail(
+                row,
+                "HpbarOffset",
+                $"MonsterConfig {Number(row, "Id")}",
+                "needs three offset and two scale numbers"
+            );
+        HeroLevels(check);
+    }
+
+    private static void HeroLevels(Checker check)
+    {
+        var rows = check.Rows("PlayerLevelConfig");
+        var levels = rows.Select(r => (Number(r, "Id"), Number(r, "Level"))).ToHashSet();
+        foreach (var hero in check.Rows("PlayerBasicAttribute"))
+        {
+            var id = Number(hero, "Id");
+            if (!hero.Cells.TryGetValue("Skills", out var skills) || skills.Values.Count == 0)
+                check.Fail(hero, "Skills", $"PlayerBasicAttribute {id}", "needs its skill");
+            var last = rows.Where(r => Number(r, "Id") == id)
+                .Select(r => Number(r, "IntensifiedMaxLevel"))
+                .DefaultIfEmpty(1)
+                .Max();
+            for (var level = 1; level <= last; level++)
+                if (!levels.Contains((id, level)))
+                {
+                    check.Fail(
+                        hero,
+                        "Id",
+                        $"PlayerBasicAttribute {id}",
+                        $"has no PlayerLevelConfig row for level {level}"
+                    );
+                    break;
+                }
+        }
+    }
+}
