@@ -1,23 +1,21 @@
 using System.Numerics;
+using Holdout.Engine;
 using Holdout.Toolkit;
 
 namespace Holdout.Toolkit.Tests;
 
 public sealed class BehaviourTests : ToolkitFixture
 {
-    private static void Drag(Vector2 from, Vector2 to, int steps = 5, double seconds = 0.1)
+    /// <summary>A finger moved in steps over <paramref name="seconds"/> of real time.</summary>
+    private static void Drag(Vector2 from, Vector2 to, int steps = 5, float seconds = 0.1f)
     {
-        GRoot.Instance.HandleInput(new UiInput(1, UiPhase.Began, from, 1));
+        Touch(1, TouchPhase.Began, from);
         for (var i = 1; i <= steps; i++)
-            GRoot.Instance.HandleInput(
-                new UiInput(
-                    1,
-                    UiPhase.Moved,
-                    Vector2.Lerp(from, to, i / (float)steps),
-                    1 + seconds * i / steps
-                )
-            );
-        GRoot.Instance.HandleInput(new UiInput(1, UiPhase.Ended, to, 1 + seconds));
+        {
+            GRoot.Instance.Update(seconds / steps, 0);
+            Touch(1, TouchPhase.Moved, Vector2.Lerp(from, to, i / (float)steps));
+        }
+        Touch(1, TouchPhase.Ended, to);
     }
 
     [Fact]
@@ -160,10 +158,10 @@ public sealed class BehaviourTests : ToolkitFixture
             quads,
             q =>
                 q.Clip.X <= 450
-                && q.Clip.Z >= 550
+                && q.Clip.X + q.Clip.Z >= 550
                 && q.Clip.Y <= 850
-                && q.Clip.W >= 950
-                && q.Tint.A == 0xa0
+                && q.Clip.Y + q.Clip.W >= 950
+                && Math.Abs(q.Tint.W - 0xa0 / 255f) < 0.01f
         );
     }
 
@@ -219,5 +217,31 @@ public sealed class BehaviourTests : ToolkitFixture
         Assert.Null(UIPackage.GetItemByURL(Common.UI_PopupWindow.URL));
         var loader = new GLoader { Url = "ui://OutGameCommon/no_such_item" };
         Assert.True(loader.IsEmpty);
+    }
+
+    [Fact]
+    public void The_world_steps_the_ui_into_the_renderers_draw_list()
+    {
+        Screen.Width = 540;
+        Screen.Height = 960;
+        var popup = Common.UI_PopupWindow.CreateInstance()!;
+        popup.AddRelation(GRoot.Instance, RelationType.Size);
+        GRoot.Instance.AddChild(popup);
+        var done = false;
+        GameTime.TimeScale = 0;
+        popup.m_t0.Play(() => done = true);
+        for (var i = 0; i < 30; i++)
+            World.Step(1 / 60f);
+        GameTime.TimeScale = 1;
+        Assert.True(done);
+        Assert.Equal(0.5f, GRoot.Instance.ContentScale);
+        Assert.Equal(UISystem.Instance.LastFrame.Quads.Count, UiDrawList.Count);
+        Assert.True(UiDrawList.Count > 10);
+        Assert.All(
+            UISystem.Instance.LastFrame.Pages,
+            p => Assert.Same(p, UiDrawList.GetPage(p.Id))
+        );
+        Screen.Width = 1080;
+        Screen.Height = 1920;
     }
 }

@@ -1,3 +1,4 @@
+using Holdout.Engine;
 using Holdout.Toolkit;
 
 namespace Holdout.Toolkit.Tests;
@@ -126,9 +127,9 @@ public sealed class ComponentTests : ToolkitFixture
         Tap(520, 1520);
         Assert.Equal(new[] { "only", "parent" }, log);
         Assert.True(second.m_ok.Selected);
-        GRoot.Instance.HandleInput(new UiInput(2, UiPhase.Began, new(520, 1520)));
+        Touch(2, TouchPhase.Began, new(520, 1520));
         Assert.True(second.m_ok.IsPressed);
-        GRoot.Instance.HandleInput(new UiInput(2, UiPhase.Cancelled, new(520, 1520)));
+        Touch(2, TouchPhase.Canceled, new(520, 1520));
         Assert.False(second.m_ok.IsPressed);
         second.Touchable = false;
         Tap(520, 1520);
@@ -184,7 +185,18 @@ public sealed class ComponentTests : ToolkitFixture
         Assert.Equal("+0 of {max}", field.DisplayText);
         field.FlushVars();
         Assert.Equal("+30 of {max}", field.DisplayText);
-        Assert.True(new GTextField { Text = "赛季结束。。。、" }.TextWidth > 100);
+        foreach (var script in new[] { "赛季结束。。。、", "시즌 종료", "ราคา", "Привет" })
+        {
+            var layout = new GTextField { Text = script }.Layout;
+            Assert.All(
+                layout.Glyphs,
+                g =>
+                    Assert.NotEqual(
+                        0,
+                        new SkiaSharp.SKFont(g.Face).GetGlyph(char.ConvertToUtf32(g.Text, 0))
+                    )
+            );
+        }
     }
 
     [Fact]

@@ -101,4 +101,31 @@ public sealed class PackageErrorTests
         foreach (var doc in docs)
             PackageParser.CheckReferences(doc, n => docs.Find(d => d.Name == n));
     }
+
+    [Theory]
+    [InlineData("<image style=\"wel\" />", "wel", "no such style")]
+    [InlineData("<text color=\"quite\" />", "quite", "no such colour")]
+    [InlineData("<text color=\"#ff0000\" outlineColor=\"ink\" />", null, null)]
+    public void Colour_and_style_names_must_be_in_the_theme(
+        string child,
+        string? name,
+        string? reason
+    )
+    {
+        var doc = PackageParser.Parse(
+            "P.xml",
+            Head + "<component name=\"A\" id=\"a\">\n" + child + "\n</component>\n</package>"
+        );
+        var (colors, styles) = PackageParser.ThemeNames(
+            "<theme><color name=\"ink\" value=\"#000\" /><style name=\"well\" /></theme>"
+        );
+        var error =
+            Record.Exception(() => PackageParser.CheckTheme(doc, colors, styles)) as PackageError;
+        Assert.Equal(
+            (name, reason != null),
+            (error?.Name, error?.Message.Contains(reason!) == true)
+        );
+        if (error != null)
+            Assert.Equal(3, error.Line);
+    }
 }

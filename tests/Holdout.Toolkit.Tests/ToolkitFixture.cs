@@ -37,10 +37,14 @@ public abstract class ToolkitFixture : IDisposable
 
     protected static void Frame(float seconds = 0.016f) => GRoot.Instance.Update(seconds, seconds);
 
+    /// <summary>A finger as the window reports it, through the engine's touch input.</summary>
+    protected static void Touch(int id, TouchPhase phase, System.Numerics.Vector2 at) =>
+        TouchInput.Send(new TouchEvent(id, phase, at));
+
     protected static void Tap(float x, float y)
     {
-        GRoot.Instance.HandleInput(new UiInput(1, UiPhase.Began, new(x, y)));
-        GRoot.Instance.HandleInput(new UiInput(1, UiPhase.Ended, new(x, y)));
+        Touch(1, TouchPhase.Began, new(x, y));
+        Touch(1, TouchPhase.Ended, new(x, y));
     }
 
     public void Dispose() => Assert.Equal(0, Log.ErrorCount);

@@ -35,6 +35,8 @@ namespace Holdout.UiGenerator
 
         private static Parsed? Read(string path, string text)
         {
+            if (text.IndexOf("<theme", System.StringComparison.Ordinal) >= 0)
+                return new Parsed(path, null, null) { Theme = PackageParser.ThemeNames(text) };
             if (!PackageParser.LooksLikePackage(text))
                 return null;
             try
@@ -50,6 +52,7 @@ namespace Holdout.UiGenerator
         private static void Emit(SourceProductionContext context, ImmutableArray<Parsed?> files)
         {
             var docs = files.Where(f => f!.Doc != null).Select(f => f!.Doc!).ToList();
+            var theme = files.FirstOrDefault(f => f!.Theme != null)?.Theme;
             foreach (var file in files)
                 if (file!.Error != null)
                     Report(context, file.Error);
@@ -104,6 +107,9 @@ namespace Holdout.UiGenerator
             public PackageDoc? Doc { get; }
 
             public PackageError? Error { get; }
+
+            /// <summary>For the theme file: the colour and style names packages may use.</summary>
+            public (HashSet<string> colors, HashSet<string> styles)? Theme { get; set; }
         }
     }
 }

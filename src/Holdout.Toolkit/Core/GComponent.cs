@@ -89,7 +89,9 @@ public partial class GComponent : GObject
     public void BringToFront(GObject child) => SetChildIndex(child, _children.Count - 1);
 
     /// <summary>Called once a designed component has its children, controllers and transitions; generated classes bind their members here.</summary>
-    protected internal virtual void ConstructFromXML() { }
+    protected virtual void ConstructFromXML() { }
+
+    internal void Construct() => ConstructFromXML();
 
     /// <summary>Draw batching switch; kept for callers, it has nothing to do here.</summary>
     public bool BatchingEnabled { get; set; }

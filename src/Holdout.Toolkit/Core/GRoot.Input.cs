@@ -1,4 +1,5 @@
 using System.Numerics;
+using Holdout.Engine;
 
 namespace Holdout.Toolkit;
 
@@ -23,21 +24,22 @@ public sealed partial class GRoot
 
     private readonly Dictionary<int, Press> _presses = new();
 
-    /// <summary>Feeds one pointer sample (window pixels). Times are seconds; 0 takes the root's real clock.</summary>
-    public void HandleInput(UiInput pointer)
+    /// <summary>Takes one finger's change (window pixels); the mouse is a finger too.</summary>
+    public void OnTouch(in TouchEvent touch)
     {
-        var at = ScreenToRoot(pointer.Position);
-        var time = pointer.Time > 0 ? pointer.Time : UiTicker.RealTime;
-        switch (pointer.Phase)
+        var at = ScreenToRoot(touch.Position);
+        var time = UiTicker.RealTime;
+        switch (touch.Phase)
         {
-            case UiPhase.Began:
-                Begin(pointer.Id, at, time);
+            case TouchPhase.Began:
+                Begin(touch.Id, at, time);
                 break;
-            case UiPhase.Moved when _presses.TryGetValue(pointer.Id, out var press):
+            case TouchPhase.Moved when _presses.TryGetValue(touch.Id, out var press):
                 Move(press, at, time);
                 break;
-            case UiPhase.Ended or UiPhase.Cancelled when _presses.Remove(pointer.Id, out var press):
-                End(press, at, pointer.Phase == UiPhase.Ended);
+            case TouchPhase.Ended
+            or TouchPhase.Canceled when _presses.Remove(touch.Id, out var press):
+                End(press, at, touch.Phase == TouchPhase.Ended);
                 break;
         }
     }

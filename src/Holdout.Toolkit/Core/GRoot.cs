@@ -7,7 +7,7 @@ namespace Holdout.Toolkit;
 /// The top of the UI tree, scaled from the design size by the smaller of the two ratios so that the whole
 /// design area is always visible. Its own size is the window in UI units. Works without a window.
 /// </summary>
-public sealed partial class GRoot : GComponent
+public sealed partial class GRoot : GComponent, ITouchSink
 {
     private Vector2 _design = new(1080, 1920);
     private Vector2 _window = new(1080, 1920);
@@ -20,6 +20,20 @@ public sealed partial class GRoot : GComponent
         SetSize(1080, 1920);
     }
 
+    // From the first use of the toolkit on, the engine hands touches to whichever root is current and steps the UI.
+    static GRoot()
+    {
+        TouchInput.Sink ??= RootSink.Shared;
+        UISystem.Ensure();
+    }
+
+    private sealed class RootSink : ITouchSink
+    {
+        public static readonly RootSink Shared = new();
+
+        public void OnTouch(in TouchEvent touch) => Instance.OnTouch(touch);
+    }
+
     /// <summary>Window pixels per UI unit.</summary>
     public float ContentScale { get; private set; } = 1f;
 
@@ -28,6 +42,7 @@ public sealed partial class GRoot : GComponent
     /// <summary>Fresh root, ticker and touch state; packages and bound classes stay.</summary>
     public static void Reset()
     {
+        Instance.ResetInput();
         Instance.Dispose();
         Instance = new GRoot();
         UiTicker.Reset();

@@ -1,54 +1,17 @@
-using System.Numerics;
+using Holdout.Engine;
 
 namespace Holdout.Toolkit;
 
-/// <summary>An RGBA8 atlas page; <see cref="Version"/> grows whenever its pixels change.</summary>
-public sealed class UiAtlasPage
-{
-    public UiAtlasPage(int id, int width, int height)
-    {
-        Id = id;
-        Width = width;
-        Height = height;
-        Pixels = new byte[width * height * 4];
-    }
-
-    public int Id { get; }
-
-    public int Width { get; }
-
-    public int Height { get; }
-
-    /// <summary>Premultiplied RGBA, rows top first.</summary>
-    public byte[] Pixels { get; }
-
-    public int Version { get; internal set; }
-}
-
-/// <summary>
-/// One textured, tinted quad in window pixels. The source is an atlas page, an outside texture or a render
-/// texture; corners run top-left, top-right, bottom-right, bottom-left; the clip is a window-pixel rectangle.
-/// </summary>
-public readonly record struct UiQuad(
-    int Page,
-    object? Texture,
-    Vector4 Source,
-    Vector2 TopLeft,
-    Vector2 TopRight,
-    Vector2 BottomRight,
-    Vector2 BottomLeft,
-    UiColor Tint,
-    Vector4 Clip,
-    bool Premultiplied
-);
-
-/// <summary>Foreign content (3D models, effects) to draw after the quads before <see cref="QuadIndex"/>.</summary>
+/// <summary>Foreign content (3D models, effects) placed in the UI, drawn after the quads before <see cref="QuadIndex"/>.</summary>
 public readonly record struct UiNative(IUiNativeObject Content, int QuadIndex);
 
-/// <summary>Everything the renderer needs to draw the UI of one frame.</summary>
+/// <summary>
+/// Everything that draws the UI of one frame: the engine's quads in order over its atlas pages.
+/// <see cref="Present"/> hands it to the renderer's draw list; tests rasterise it themselves.
+/// </summary>
 public sealed class UiFrame
 {
-    public List<UiAtlasPage> Pages { get; } = new();
+    public List<UiPage> Pages { get; } = new();
 
     public List<UiQuad> Quads { get; } = new();
 
@@ -57,4 +20,15 @@ public sealed class UiFrame
     public int WindowWidth { get; internal set; }
 
     public int WindowHeight { get; internal set; }
+
+    /// <summary>Replaces the renderer's draw list with this frame.</summary>
+    public void Present()
+    {
+        UiDrawList.Clear();
+        foreach (var page in Pages)
+            if (UiDrawList.GetPage(page.Id) != page)
+                UiDrawList.SetPage(page);
+        foreach (var quad in Quads)
+            UiDrawList.Add(quad);
+    }
 }

@@ -41,7 +41,7 @@ internal static partial class PackageBuilder
             com.Mask = com.GetChild(mask);
             com.ReversedMask = Attr.Bool(e, "reversed") == true;
         }
-        com.ConstructFromXML();
+        com.Construct();
         foreach (var child in com.Children)
             child.ApplyAllGears();
         foreach (var t in com.Transitions)

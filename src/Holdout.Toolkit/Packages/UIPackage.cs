@@ -48,6 +48,8 @@ public sealed partial class UIPackage
         var doc = PackageParser.Parse(file, System.IO.File.ReadAllText(file));
         if (ByName.TryGetValue(doc.Name, out var existing))
             return existing;
+        if (UITheme.Current.HasStyles)
+            PackageParser.CheckTheme(doc, UITheme.Current.ColorNames, UITheme.Current.StyleNames);
         var package = new UIPackage(doc, Path.GetDirectoryName(Path.GetFullPath(file)) ?? ".");
         ByName[doc.Name] = package;
         ById[doc.Id] = package;

@@ -155,13 +155,12 @@ public static partial class FrameBuilder
             DrawObject(frame, content, inner, alpha, gray, clip);
             return;
         }
-        if (loader.ExternalTexture != null || loader.RenderTexture != null)
+        if (loader.RenderTexture is { } picture)
         {
-            object tex = (object?)loader.ExternalTexture ?? loader.RenderTexture!;
             Quad(
                 frame,
                 -1,
-                tex,
+                picture,
                 new Vector4(0, 0, natural.X, natural.Y),
                 m,
                 at,
@@ -169,9 +168,31 @@ public static partial class FrameBuilder
                 loader.Color,
                 alpha,
                 gray,
-                clip,
-                loader.PremultipliedAlpha
+                clip
             );
+            return;
+        }
+        if (loader.ExternalTexture is { } texture)
+        {
+            if (
+                !loader.Slot.TryGet(
+                    texture,
+                    texture.Width,
+                    texture.Height,
+                    false,
+                    out var copy,
+                    texture.Version
+                )
+            )
+                copy = loader.Slot.Store(
+                    texture,
+                    texture.Width,
+                    texture.Height,
+                    false,
+                    TextureRaster.Copy(texture),
+                    texture.Version
+                );
+            Emit(frame, copy, m, at, size, loader.Color, alpha, gray, clip);
             return;
         }
         var scale = PixelScale(m);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Holdout.Engine;
 
 namespace Holdout.Toolkit;
 
@@ -141,15 +142,14 @@ public static partial class FrameBuilder
             tint,
             alpha,
             gray,
-            clip,
-            true
+            clip
         );
     }
 
     internal static void Quad(
         UiFrame frame,
         int page,
-        object? texture,
+        RenderTexture? picture,
         Vector4 source,
         Matrix3x2 m,
         Vector2 at,
@@ -157,26 +157,37 @@ public static partial class FrameBuilder
         UiColor tint,
         float alpha,
         bool gray,
-        Vector4 clip,
-        bool premultiplied
-    )
+        Vector4 clip
+    ) =>
+        frame.Quads.Add(
+            new UiQuad
+            {
+                Page = page,
+                Picture = picture,
+                SourceX = source.X,
+                SourceY = source.Y,
+                SourceWidth = source.Z,
+                SourceHeight = source.W,
+                TopLeft = Vector2.Transform(at, m),
+                TopRight = Vector2.Transform(at + new Vector2(size.X, 0), m),
+                BottomRight = Vector2.Transform(at + size, m),
+                BottomLeft = Vector2.Transform(at + new Vector2(0, size.Y), m),
+                Tint = Tint(tint, alpha, gray),
+                Clip = new Vector4(
+                    clip.X,
+                    clip.Y,
+                    MathF.Max(0, clip.Z - clip.X),
+                    MathF.Max(0, clip.W - clip.Y)
+                ),
+            }
+        );
+
+    /// <summary>Straight RGBA 0..1; greyed objects are drawn darker and colder.</summary>
+    internal static Vector4 Tint(UiColor tint, float alpha, bool gray)
     {
         if (gray)
             tint = tint.Multiply(new UiColor(140, 140, 150));
-        frame.Quads.Add(
-            new UiQuad(
-                page,
-                texture,
-                source,
-                Vector2.Transform(at, m),
-                Vector2.Transform(at + new Vector2(size.X, 0), m),
-                Vector2.Transform(at + size, m),
-                Vector2.Transform(at + new Vector2(0, size.Y), m),
-                tint.WithAlpha(alpha),
-                clip,
-                premultiplied
-            )
-        );
+        return new Vector4(tint.R, tint.G, tint.B, tint.A * alpha) / 255f;
     }
 
     /// <summary>Window pixels per local unit along x, for rasterising at the right size.</summary>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Holdout.Engine;
 
 namespace Holdout.Toolkit;
 
@@ -55,18 +56,25 @@ internal static class RadialFill
                 e.Height / 2f
             );
             frame.Quads.Add(
-                new UiQuad(
-                    e.Page,
-                    null,
-                    source,
-                    Vector2.Transform(corners[0], m),
-                    Vector2.Transform(corners[1], m),
-                    Vector2.Transform(corners[2], m),
-                    Vector2.Transform(corners[3], m),
-                    (gray ? tint.Multiply(new UiColor(140, 140, 150)) : tint).WithAlpha(alpha),
-                    clip,
-                    true
-                )
+                new UiQuad
+                {
+                    Page = e.Page,
+                    SourceX = source.X,
+                    SourceY = source.Y,
+                    SourceWidth = source.Z,
+                    SourceHeight = source.W,
+                    TopLeft = Vector2.Transform(corners[0], m),
+                    TopRight = Vector2.Transform(corners[1], m),
+                    BottomRight = Vector2.Transform(corners[2], m),
+                    BottomLeft = Vector2.Transform(corners[3], m),
+                    Tint = FrameBuilder.Tint(tint, alpha, gray),
+                    Clip = new Vector4(
+                        clip.X,
+                        clip.Y,
+                        MathF.Max(0, clip.Z - clip.X),
+                        MathF.Max(0, clip.W - clip.Y)
+                    ),
+                }
             );
         }
     }

@@ -9,11 +9,20 @@ internal struct RasterSlot
     private object? _source;
     private int _width,
         _height,
-        _generation;
+        _generation,
+        _version;
     private bool _pressed;
     private AtlasEntry? _entry;
 
-    public bool TryGet(object? source, int width, int height, bool pressed, out AtlasEntry? entry)
+    /// <summary><paramref name="version"/> tells changed pixels of the same source apart (outside textures).</summary>
+    public bool TryGet(
+        object? source,
+        int width,
+        int height,
+        bool pressed,
+        out AtlasEntry? entry,
+        int version = 0
+    )
     {
         entry = _entry;
         return _entry != null
@@ -21,18 +30,27 @@ internal struct RasterSlot
             && _width == width
             && _height == height
             && _pressed == pressed
+            && _version == version
             && _generation == UiAtlas.Generation;
     }
 
-    public AtlasEntry? Store(object? source, int width, int height, bool pressed, AtlasEntry? entry)
+    public AtlasEntry? Store(
+        object? source,
+        int width,
+        int height,
+        bool pressed,
+        AtlasEntry? entry,
+        int version = 0
+    )
     {
-        (_source, _width, _height, _pressed, _generation, _entry) = (
+        (_source, _width, _height, _pressed, _generation, _entry, _version) = (
             source,
             width,
             height,
             pressed,
             UiAtlas.Generation,
-            entry
+            entry,
+            version
         );
         return entry;
     }

@@ -47,6 +47,12 @@ public sealed class UITheme
 
     public ThemeFont? Font(string name) => _fonts.GetValueOrDefault(name);
 
+    internal bool HasStyles => _styles.Count > 0;
+
+    internal ICollection<string> ColorNames => _colors.Keys;
+
+    internal ICollection<string> StyleNames => _styles.Keys;
+
     public static void Load(string path)
     {
         var theme = new UITheme();
@@ -59,12 +65,18 @@ public sealed class UITheme
             switch (e.Name.LocalName)
             {
                 case "color":
-                    theme._colors[name] = UiColor.Parse(e.Attribute("value")!.Value);
+                    theme._colors[name] = UiColor.TryParse(
+                        e.Attribute("value")?.Value ?? "",
+                        out var c
+                    )
+                        ? c
+                        : throw Mistake(path, e, name, "a colour needs value=\"#rrggbb\"");
                     break;
                 case "font":
                     theme._fonts[name] = new ThemeFont(
                         name,
-                        e.Attribute("family")!.Value,
+                        e.Attribute("family")?.Value
+                            ?? throw Mistake(path, e, name, "a font needs family"),
                         (int)F(e, "weight", 700),
                         e.Attribute("italic")?.Value == "true"
                     );
@@ -95,4 +107,11 @@ public sealed class UITheme
         Current = theme;
         UiAtlas.Clear();
     }
+
+    private static Schema.PackageError Mistake(
+        string path,
+        XElement e,
+        string name,
+        string reason
+    ) => new(path, ((System.Xml.IXmlLineInfo)e).LineNumber, name, reason);
 }

@@ -1,3 +1,4 @@
+using Holdout.Engine;
 using SkiaSharp;
 
 namespace Holdout.Toolkit;
@@ -13,7 +14,7 @@ internal static class UiAtlas
 {
     public const int PageSize = 2048;
     private const int MaxPages = 6;
-    private static readonly List<UiAtlasPage> PageList = new();
+    private static readonly List<UiPage> PageList = new();
     private static readonly Dictionary<string, AtlasEntry> Entries = new();
     private static readonly Dictionary<UIPackage, HashSet<string>> ByPackage = new();
     private static int _shelfX,
@@ -21,7 +22,7 @@ internal static class UiAtlas
         _shelfHeight,
         _page;
 
-    public static IReadOnlyList<UiAtlasPage> Pages => PageList;
+    public static IReadOnlyList<UiPage> Pages => PageList;
 
     /// <summary>Grows each time the atlas starts over, so caches of entries know to drop theirs.</summary>
     public static int Generation { get; private set; }
@@ -91,7 +92,7 @@ internal static class UiAtlas
             _shelfX = _shelfY = _shelfHeight = 0;
         }
         while (PageList.Count <= _page)
-            PageList.Add(new UiAtlasPage(PageList.Count, PageSize, PageSize));
+            PageList.Add(new UiPage(PageList.Count, PageSize, PageSize));
         entry = new AtlasEntry(_page, _shelfX + 1, _shelfY + 1, width, height);
         _shelfX += width + 1;
         _shelfHeight = Math.Max(_shelfHeight, height + 1);

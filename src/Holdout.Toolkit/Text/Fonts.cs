@@ -11,7 +11,9 @@ public static class Fonts
 {
     private static readonly Dictionary<string, string> Aliases = new();
     private static readonly Dictionary<(string, bool), SKTypeface> Faces = new();
-    private static readonly Dictionary<(int, bool), SKTypeface> Fallbacks = new();
+
+    /// <summary>The face that draws a character for a given first choice, found once.</summary>
+    private static readonly Dictionary<(SKTypeface, int, bool), SKTypeface> Fallbacks = new();
 
     /// <summary>The font of fields that name none; switchable, for the Korean face.</summary>
     public static string DefaultFont { get; set; } = "Source Han Sans CN";
@@ -44,16 +46,18 @@ public static class Fonts
     /// <summary>A face that has <paramref name="codepoint"/>, starting with <paramref name="face"/>.</summary>
     public static SKTypeface ForChar(SKTypeface face, int codepoint, bool bold)
     {
-        if (codepoint < 0x2000 || Has(face, codepoint))
+        if (codepoint < 0x80)
             return face;
-        if (Fallbacks.TryGetValue((codepoint, bold), out var found))
+        if (Fallbacks.TryGetValue((face, codepoint, bold), out var found))
             return found;
+        if (Has(face, codepoint))
+            return Fallbacks[(face, codepoint, bold)] = face;
         var style = bold ? SKFontStyle.Bold : SKFontStyle.Normal;
         found =
             SKFontManager.Default.MatchCharacter("Noto Sans CJK SC", style, null, codepoint)
             ?? SKFontManager.Default.MatchCharacter(codepoint)
             ?? face;
-        Fallbacks[(codepoint, bold)] = found;
+        Fallbacks[(face, codepoint, bold)] = found;
         return found;
     }
 
@@ -67,6 +71,7 @@ public static class Fonts
     {
         Aliases.Clear();
         Faces.Clear();
+        Fallbacks.Clear();
         DefaultFont = "Source Han Sans CN";
     }
 }

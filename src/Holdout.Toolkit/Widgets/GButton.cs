@@ -73,7 +73,7 @@ public class GButton : GComponent
     /// <summary>A toggle's selection changed by a touch (after its linked controller switched, before click handlers).</summary>
     public EventListener OnChanged { get; } = new();
 
-    protected internal override void ConstructFromXML()
+    protected override void ConstructFromXML()
     {
         base.ConstructFromXML();
         ButtonController = GetController("button");

@@ -58,7 +58,7 @@ public class GProgressBar : GComponent
         return _tween;
     }
 
-    protected internal override void ConstructFromXML()
+    protected override void ConstructFromXML()
     {
         base.ConstructFromXML();
         if (GetChild("bar") is { } bar)

@@ -12,7 +12,7 @@ public sealed class CellTests : UiTest
     {
         Rows.Load();
         _cell = OutGameCommon.UI_MaterialItem.CreateInstance()!;
-        GRoot.Inst.AddChild(_cell);
+        GRoot.Instance.AddChild(_cell);
         _cell.SetXY(400, 800);
     }
 

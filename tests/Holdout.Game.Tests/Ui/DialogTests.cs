@@ -66,8 +66,9 @@ public sealed class DialogTests : UiTest
     [Fact]
     public void A_toast_lives_one_and_a_half_seconds()
     {
+        Texts.Load(100111);
         var toast = Ui.ShowNetworkError(111);
-        Assert.Equal("RetErrAvatarMaterialNotEnough", toast.pCom.m_content.Text);
+        Assert.Equal("en 100111", toast.pCom.m_content.Text);
         Seconds(1.45f);
         Assert.True(IsOpen("ReminderWindow"));
         Seconds(0.1f);

@@ -56,7 +56,7 @@ public sealed class PictureTests : UiTest
     public PictureTests()
     {
         Directory.CreateDirectory(Folder);
-        GRoot.Inst.SetWindowSize(540, 960);
+        GRoot.Instance.SetWindowSize(540, 960);
         Rows.Load();
         var texts = new TextConfigARRAY();
         foreach (var (id, w) in Words)
@@ -178,7 +178,7 @@ public sealed class PictureTests : UiTest
                 string.IsNullOrWhiteSpace(text.DisplayText),
                 $"{name}: '{text.Name}' is empty"
             );
-        var frame = FrameBuilder.Build(GRoot.Inst);
+        var frame = FrameBuilder.Build(GRoot.Instance);
         using var bitmap = FrameRasteriser.Rasterise(frame, new SKColor(34, 40, 62));
         var path = Path.Combine(Folder, name + ".png");
         using (var file = File.Create(path))

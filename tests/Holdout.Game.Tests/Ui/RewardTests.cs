@@ -35,7 +35,7 @@ public sealed class RewardTests : UiTest
 
         Seconds(2);
         var entries = list.pCom.m_ItemList;
-        Assert.Equal(4, entries.NumItems);
+        Assert.Equal(4, entries.ItemCount);
         Assert.Equal(
             new[] { true, true, true, false },
             Enumerable.Range(0, 4).Select(i => entries.GetChildAt(i).Visible)

@@ -24,10 +24,10 @@ public abstract class UiTest : GameTest
         LocalSaveManager.Use(new Preferences(Path.Combine(_data, Preferences.FileName)));
         new SceneObject("Sound").AddComponent<AudioManager>();
         AudioManager.Service = new RecordingSounds(Sounds);
-        UIStrings.Load("Language_EN");
         PersistentSingleton<UIManager>.CreateInstance();
         Ui = UIManager.Instance!;
         Ui.Init(1080, 1920);
+        Ui.UpdateLanguage(10);
         Ui.LoadPackage(UIPackageType.Common, true);
         Ui.LoadPackage(UIPackageType.OutGameCommon, true);
         UIManager.RegisterControllerClass(typeof(UI_TestScreen_Ctrl));
@@ -46,8 +46,8 @@ public abstract class UiTest : GameTest
     protected static void Tap(GObject target)
     {
         var at = target.LocalToGlobal(target.Size / 2);
-        GRoot.Inst.HandleInput(new UiPointer(1, UiPhase.Began, at));
-        GRoot.Inst.HandleInput(new UiPointer(1, UiPhase.Ended, at));
+        GRoot.Instance.HandleInput(new UiInput(1, UiPhase.Began, at));
+        GRoot.Instance.HandleInput(new UiInput(1, UiPhase.Ended, at));
     }
 
     /// <summary>Frames until <paramref name="seconds"/> have passed.</summary>

@@ -54,14 +54,13 @@ public sealed partial class UIManager
         UnloadPackage(package, false);
     }
 
-    /// <summary>A controller's new root component: the root's size, tied to it, texts in the current language, on top.</summary>
+    /// <summary>A controller's new root component: the root's size, tied to it, batched, on top.</summary>
     public static void SetInstance(GComponent component)
     {
-        var root = GRoot.Inst;
+        var root = GRoot.Instance;
         component.SetSize(root.Width, root.Height);
         component.AddRelation(root, RelationType.Size);
-        component.FairyBatching = true;
-        UIStrings.Apply(component);
+        component.BatchingEnabled = true;
         root.AddChild(component);
     }
 

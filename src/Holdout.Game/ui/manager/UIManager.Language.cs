@@ -13,8 +13,21 @@ public sealed partial class UIManager
     public void UpdateLanguage(int type)
     {
         Fonts.DefaultFont = UILanguages.DefaultFont;
-        UIStrings.Load(UILanguages.StringTableOf(type));
+        LoadStringTable(UILanguages.StringTableOf(type));
         Fonts.DefaultFont = UILanguages.FontOf(type);
+    }
+
+    /// <summary>The table "strings/&lt;name&gt;.xml" beside the packages; a missing one leaves the designed texts.</summary>
+    private static void LoadStringTable(string name)
+    {
+        var path = Path.Combine(UIFolder.Root, "strings", name + ".xml");
+        if (File.Exists(path))
+        {
+            UIStrings.Load(path);
+            return;
+        }
+        Log.Warning($"UI string table \"{name}\" is missing");
+        UIStrings.Clear();
     }
 
     /// <summary>The address of the item <paramref name="name"/> + "_" + the saved language's suffix in the package.</summary>

@@ -24,9 +24,14 @@ public sealed partial class UIManager
         {
             package = UIPackage.AddPackage(UIFolder.FileOf(path));
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e)
+            when (e
+                    is IOException
+                        or UnauthorizedAccessException
+                        or Holdout.Toolkit.Schema.PackageError
+            )
         {
-            Log.Error($"UI package \"{path}\" is missing: {e.Message}");
+            Log.Error($"UI package \"{path}\" cannot be added: {e.Message}");
             return;
         }
         DictUIPackage[type] = package;

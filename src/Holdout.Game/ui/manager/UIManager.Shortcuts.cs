@@ -27,7 +27,7 @@ public sealed partial class UIManager
 
     /// <summary>The player-facing text of a server result code, for 1.5 s.</summary>
     public UI_ReminderWindow_Ctrl ShowNetworkError(int retCode) =>
-        ShowReminderWindow(ErrorTextOf(retCode), 1.5f);
+        ShowReminderWindow(Net.NetworkUtils.GetErrorString(retCode), 1.5f);
 
     /// <summary>The item detail of commodity <paramref name="id"/> of commodity type <paramref name="type"/>.</summary>
     public UI_GoodInfo_Ctrl ShowGoodInfo(uint id, int type)

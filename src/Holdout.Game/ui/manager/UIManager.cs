@@ -25,33 +25,25 @@ public sealed partial class UIManager : PersistentSingleton<UIManager>, IMsgSend
 
     public readonly List<UIPackageType> DontDestroyPackages = new();
 
-    /// <summary>The text shown for a server result code; the server client installs its own reading.</summary>
-    public static Func<int, string> ErrorTextOf { get; set; } = DefaultErrorText;
-
     /// <summary>Scales the root to the design area, sets fonts and switches, and joins the server client to the screens.</summary>
     public void Init(int designResolutionX, int designResolutionY)
     {
         if (UITheme.Current.Style("panel") is null)
             UITheme.Load(Path.Combine(UIFolder.Root, "Theme.xml"));
-        GRoot.Inst.SetContentScaleFactor(designResolutionX, designResolutionY);
+        GRoot.Instance.SetDesignSize(designResolutionX, designResolutionY);
         Fonts.DefaultFont = UILanguages.DefaultFont;
         Fonts.RegisterFont("FuturaTitle", "FuturaSHOP-BoldItalic");
         Fonts.RegisterFont("TitanOne-Regular", "Titan One");
         Fonts.RegisterFont("SourceHanSansCN-Heavy", "Source Han Sans CN");
         Fonts.RegisterFont("NotoSansThai-Bold", "Noto Sans Thai");
-        UIConfig.ButtonSounds = false;
-        UIConfig.EnhancedTextOutline = true;
+        UISettings.ButtonSounds = false;
+        UISettings.EnhancedTextOutline = true;
         NetworkUi.Current = new UIManagerNetworkUi();
     }
 
     /// <summary>The UI's transitions, tweens and scrolling advance with the frame.</summary>
-    protected override void OnUpdate() => GRoot.Inst.Update();
+    protected override void OnUpdate() => GRoot.Instance.Update();
 
     /// <summary>The rating prompt; this build has none.</summary>
     public void ShowHighOpinion() { }
-
-    private static string DefaultErrorText(int retCode) =>
-        Enum.IsDefined(typeof(Holdout.Contracts.ProtocolCs.RetCode), retCode)
-            ? ((Holdout.Contracts.ProtocolCs.RetCode)retCode).ToString()
-            : retCode.ToString();
 }

@@ -9,7 +9,7 @@ namespace Holdout.Game;
 /// controller makes its one root component in <see cref="Behaviour.OnCreate"/> through <see cref="Create{T}"/>
 /// and never destroys itself: it asks the manager, so that the package counts stay right.
 /// </summary>
-public abstract partial class UI_Base_Ctrl : Behaviour
+public abstract class UI_Base_Ctrl : Behaviour
 {
     private readonly List<MsgType> _listening = new();
 
@@ -46,7 +46,7 @@ public abstract partial class UI_Base_Ctrl : Behaviour
         if (rootCom is not null)
         {
             rootCom.Visible = true;
-            rootCom.InvalidateBatchingState();
+            rootCom.RecomputeBatching();
         }
         UIManager.Instance?.ReloadAssets(PackageType);
     }

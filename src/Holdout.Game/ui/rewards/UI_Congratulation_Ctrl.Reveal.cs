@@ -10,7 +10,7 @@ public sealed partial class UI_Congratulation_Ctrl
 
     private void OnOpened()
     {
-        pCom.m_ItemList.NumItems = rewards.Count;
+        pCom.m_ItemList.ItemCount = rewards.Count;
         if (hasAnim)
         {
             ItemAnimPlay(0, false);
@@ -24,7 +24,7 @@ public sealed partial class UI_Congratulation_Ctrl
     /// <summary>Reveals entry <paramref name="index"/>; <paramref name="isForce"/> skips its big window (it was just shown).</summary>
     public void ItemAnimPlay(int index, bool isForce)
     {
-        if (index >= pCom.m_ItemList.NumItems)
+        if (index >= pCom.m_ItemList.ItemCount)
         {
             ShowButtons();
             return;

@@ -42,7 +42,7 @@ public sealed partial class UI_OpenBox_Ctrl : UI_Base_Ctrl, IMsgSender, IMsgRece
     protected override void OnStart()
     {
         var ui = pCom.m_OpenBoxUI;
-        ui.m_Open.InvalidateBatchingEveryFrame = true;
+        ui.m_Open.RebatchEveryFrame = true;
         ui.m_Reset.Play();
         pCom.m_t0.Play(() =>
         {
