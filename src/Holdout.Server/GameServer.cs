@@ -75,7 +75,9 @@ public sealed class GameServer : IDisposable
     {
         if (IsRunning)
             throw new InvalidOperationException("The server is already running.");
-        tables = GameTables.Load(tablesDir);
+        var loaded = GameTables.Load(tablesDir);
+        NewProfile.Check(loaded);
+        tables = loaded;
         store = AccountStore.Open(dataDir);
         listener = Listen(port);
         Port = ((IPEndPoint)listener.LocalEndpoint).Port;

@@ -1,4 +1,5 @@
 using Holdout.ContentBuild.Sounds;
+using Holdout.ContentBuild.Tables;
 using Holdout.Engine.Content;
 
 namespace Holdout.ContentBuild;
@@ -21,9 +22,20 @@ public static class ContentBuilder
         if (!report.Ok)
             return false;
         Directory.CreateDirectory(outDir);
-        SoundBaker.BakeAll(contentDir, outDir);
-        return true;
+        SoundBaker.BakeAll(contentDir, Path.Combine(outDir, SoundsFolder));
+        var tableErrors = HasTables(contentDir)
+            ? TableBaker.BakeAll(contentDir, Path.Combine(outDir, TablesFolder))
+            : [];
+        foreach (var e in tableErrors)
+            problems.WriteLine(e);
+        return tableErrors.Count == 0;
     }
+
+    /// <summary>Where the baked sounds go, below the output folder.</summary>
+    public const string SoundsFolder = "sounds";
+
+    /// <summary>Where the baked tables go: the files of the asset group "config".</summary>
+    public const string TablesFolder = "config";
 
     /// <summary>Reads and builds every model, template, scene and level, and reads every sound recipe, as the lint does.</summary>
     public static ContentReport Check(string contentDir)
@@ -32,7 +44,20 @@ public static class ContentBuilder
         var lib = ContentLibrary.Read(contentDir, report);
         lib.CheckAll(report);
         CheckSounds(contentDir, report);
+        CheckTables(contentDir, report);
         return report;
+    }
+
+    // A content tree without tables (a test's small fixture) bakes none.
+    private static bool HasTables(string contentDir) =>
+        Directory.Exists(Path.Combine(contentDir, "tables"));
+
+    private static void CheckTables(string contentDir, ContentReport report)
+    {
+        if (!HasTables(contentDir))
+            return;
+        foreach (var e in TableBaker.Load(contentDir).Errors)
+            report.Add(new Where(e.File, e.Line), e.Name, e.Message);
     }
 
     private static void CheckSounds(string contentDir, ContentReport report)

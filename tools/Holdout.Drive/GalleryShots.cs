@@ -9,7 +9,11 @@ public static class GalleryShots
 {
     public static List<GalleryShot> All(ContentLibrary lib)
     {
-        var shots = new List<GalleryShot> { new("smoke", () => Level(lib, "101")) };
+        var shots = new List<GalleryShot>
+        {
+            new("smoke", () => Level(lib, "101")),
+            new("street", () => StreetShot.Setup(lib)),
+        };
         foreach (var m in lib.Models.Names.Order(StringComparer.Ordinal))
             shots.Add(new($"model/{m}", () => Model(lib, m)));
         foreach (var t in lib.Templates.Names.Order(StringComparer.Ordinal))

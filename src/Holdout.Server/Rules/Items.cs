@@ -14,6 +14,7 @@ internal static class Items
     public const uint ExploreTickets = 15;
     public const uint SkipTickets = 16;
     public const uint HeroMaterial = 18;
+    public const uint ExchangeTokens = 39;
 
     /// <summary>Keys of price types 6, 7 and 8 are items 19, 20 and 21.</summary>
     public const uint FirstKey = 19;

@@ -12,6 +12,8 @@ namespace Holdout.Server.Rules;
 internal static class Market
 {
     public const int OfferSize = 6;
+    public const uint FirstGood = 4000;
+    public const uint LastGood = 4999;
 
     public static void Register(Dispatcher dispatcher)
     {
@@ -37,6 +39,19 @@ internal static class Market
         }
         Push(context, market);
         return new QuerySecretMarketInfoAck();
+    }
+
+    /// <summary>A black-market good is sold only while the current offer holds it (129 otherwise).</summary>
+    public static void CheckOffered(RequestContext context, Run.Res.ShopConfig good)
+    {
+        if (good.Id is < FirstGood or > LastGood)
+            return;
+        var market = context.Player.Profile.SecretMarketInfo;
+        var offered =
+            market is not null
+            && market.EndTimestamp > context.NowSeconds
+            && (market.GoodIds ?? []).Contains(good.Id);
+        Refused.Unless(offered, RetCode.RetErrAvatarShopNotWithinTheValidaityPeriod);
     }
 
     /// <summary>Ad-paid: new goods with the same end, once per offer (120 after that).</summary>

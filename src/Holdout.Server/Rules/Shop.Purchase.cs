@@ -13,6 +13,9 @@ internal static partial class Shop
     private const uint HeroGoods = 10000;
     private const uint HintGoods = 300000;
 
+    /// <summary>Placement of the activity prize, paid with exchange tokens.</summary>
+    private const uint ActivityPrize = 103;
+
     /// <summary>Item type of hero fragments, which no good may sell.</summary>
     private const uint FragmentType = 3;
 
@@ -43,13 +46,22 @@ internal static partial class Shop
             RetCode.RetErrAvatarTargetNotExist
         );
         var type = (PriceType)good.CostTypes[index];
+        // Free and ad options open one at a time; ten at once would be ten for the price of none.
+        Refused.Unless(times == 1 || !Cooled(good, type), RetCode.RetErrAvatarTargetNotExist);
+        Market.CheckOffered(context, good);
         var state = StateOf(context, good);
         CheckEarned(context, good);
         Gifts.CheckOffer(context, good);
+        CheckSeason(context, good);
         CheckLimit(context, good, state, type, times, good.Prices[index]);
         var price = Price(good, type, good.Prices[index], times);
-        if (Wallet.PriceCost(tables, good.Id, type, price) is { } cost)
-            Wallet.Pay(context.Player.Profile.MoneyInfo!, cost);
+        // The activity prize costs exchange tokens, which no cost type names.
+        var cost =
+            good.ItemLocation == ActivityPrize
+                ? Cost.Prop(Items.ExchangeTokens, price)
+                : Wallet.PriceCost(tables, good.Id, type, price);
+        if (cost is { } due)
+            Wallet.Pay(context.Player.Profile.MoneyInfo!, due);
 
         var received = Grants.Give(context, Contents(context, good, state, times));
         Refused.Unless(good.Type != 2 || received.Count > 0, RetCode.RetErrConfigNotExist);
@@ -58,13 +70,18 @@ internal static partial class Shop
         state.TotalPurchaseTimes = (int)
             Math.Min(int.MaxValue, (long)state.TotalPurchaseTimes + times);
         // Only free and ad options restart the cool-down; paid ones would restart it too early.
-        if (type is PriceType.PriceFree or PriceType.PriceAdvertisement)
+        if (Cooled(good, type))
             state.LastPurchaseTime = context.NowMilliseconds;
         context.Commodity();
         context.Shop([state, .. ClaimExtra(context, good)]);
         Gifts.AfterPurchase(context, good, state);
         return new PurchaseGoodAck { Infoes = received };
     }
+
+    /// <summary>Free and ad options cost nothing: their price is a cool-down in seconds.</summary>
+    private static bool Cooled(ShopConfig good, PriceType type) =>
+        type is (PriceType.PriceFree or PriceType.PriceAdvertisement)
+        && good.ItemLocation != ActivityPrize;
 
     /// <summary>Window ends that are no dates (a level and wave for the season's limited good) bound nothing.</summary>
     private static long Window(long value) => DayClock.TableDate(value) is null ? 0 : value;
@@ -82,7 +99,7 @@ internal static partial class Shop
             good.LimitTimes == 0 || state.PurchaseTimes >= times,
             RetCode.RetErrAvatarShopReachPurchaseLimit
         );
-        if (type is not (PriceType.PriceFree or PriceType.PriceAdvertisement))
+        if (!Cooled(good, type))
             return;
         var ready =
             state.LastPurchaseTime == 0
@@ -93,7 +110,7 @@ internal static partial class Shop
     /// <summary>Ten draws cost the good's ten-draw price, except keys (ten keys); otherwise price x times.</summary>
     private static uint Price(ShopConfig good, PriceType type, uint price, uint times)
     {
-        if (type is PriceType.PriceFree or PriceType.PriceAdvertisement)
+        if (Cooled(good, type))
             return 0;
         var isKey = type is PriceType.PriceKey1 or PriceType.PriceKey2 or PriceType.PriceKey3;
         if (times == 10 && !isKey && good.TenDrawPrice > 0)

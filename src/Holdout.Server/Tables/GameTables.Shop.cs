@@ -8,7 +8,7 @@ public sealed partial class GameTables
 
     public IReadOnlyDictionary<uint, BoxConfig> Boxes { get; private set; } = null!;
 
-    /// <summary>Black-market goods, ids 4000-4999, in table order.</summary>
+    /// <summary>Black-market goods, in table order.</summary>
     public IReadOnlyList<uint> MarketGoods { get; private set; } = null!;
 
     private void LoadShop()
@@ -17,7 +17,7 @@ public sealed partial class GameTables
         Goods = ById(goods, r => r.Id);
         Boxes = ById(Read<BoxConfigARRAY, BoxConfig>("BoxConfig"), r => r.Id);
         MarketGoods = goods
-            .Where(g => g.Id is >= 4000 and <= 4999)
+            .Where(g => g.Id is >= Rules.Market.FirstGood and <= Rules.Market.LastGood)
             .Select(g => g.Id)
             .Distinct()
             .ToList();

@@ -51,7 +51,7 @@ internal sealed class ClientFixture : IDisposable
         if (!withServer)
             return;
         Server = new GameServer(log: (_, _) => { });
-        Port = Server.Start(0, Path.Combine(DataDir, "server"));
+        Port = Server.Start(0, Path.Combine(DataDir, "server"), BakedTables.Dir);
         Client.gameServerPort = Port;
     }
 
@@ -128,7 +128,7 @@ internal sealed class ClientFixture : IDisposable
     {
         Server!.Stop();
         Server = new GameServer(log: (_, _) => { });
-        Port = Server.Start(Port, Path.Combine(DataDir, "server"));
+        Port = Server.Start(Port, Path.Combine(DataDir, "server"), BakedTables.Dir);
         Client.gameServerPort = Port;
     }
 

@@ -46,8 +46,8 @@ public abstract class UiTest : GameTest
     protected static void Tap(GObject target)
     {
         var at = target.LocalToGlobal(target.Size / 2);
-        GRoot.Instance.HandleInput(new UiInput(1, UiPhase.Began, at));
-        GRoot.Instance.HandleInput(new UiInput(1, UiPhase.Ended, at));
+        TouchInput.Send(new TouchEvent(1, TouchPhase.Began, at));
+        TouchInput.Send(new TouchEvent(1, TouchPhase.Ended, at));
     }
 
     /// <summary>Frames until <paramref name="seconds"/> have passed.</summary>

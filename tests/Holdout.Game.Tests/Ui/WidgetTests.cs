@@ -7,10 +7,11 @@ namespace Holdout.Game.Tests.Ui;
 
 public sealed class WidgetTests : UiTest
 {
-    private readonly Common.UI_Currency _bar = Common.UI_Currency.CreateInstance()!;
+    private readonly Common.UI_Currency _bar;
 
     public WidgetTests()
     {
+        _bar = Common.UI_Currency.CreateInstance()!;
         PersistentSingleton<SystemManager>.CreateInstance();
         ProfileManager.Reset();
         Singleton<ProfileManager>.CreateInstance();

@@ -62,7 +62,7 @@ public class ClosedPartsTests
         using var server = new ServerFixture();
         using var client = server.Connect();
         ServerFixture.LogIn(client, "curious");
-        var answer = client.Call<RetCodeReply>(query, request);
+        var answer = client.Call<CodeOnly>(query, request);
         Assert.Equal(0, answer.Code);
         Assert.True(answer.Pushed(push), push.ToString());
     }
@@ -101,18 +101,18 @@ public class ClosedPartsTests
         using var server = new ServerFixture();
         using var client = server.Connect();
         var before = ServerFixture.LogIn(client, "eager");
-        var answer = client.Call<RetCodeReply>(action, new RetCodeReply());
+        var answer = client.Call<CodeOnly>(action, new CodeOnly());
         Assert.Equal((int)code, answer.Code);
         Assert.Empty(answer.Pushes);
         var after = ServerFixture.LogIn(client, "eager", silent: true);
         Assert.Equal(ProtoWire.Serialize(before.MoneyInfo), ProtoWire.Serialize(after.MoneyInfo));
     }
-}
 
-/// <summary>Any reply read for its code alone; also an empty request.</summary>
-[ProtoBuf.ProtoContract]
-public sealed class RetCodeReply : IReply
-{
-    [ProtoBuf.ProtoMember(1)]
-    public int RetCode { get; set; }
+    /// <summary>Any reply read for its code alone; also an empty request.</summary>
+    [ProtoBuf.ProtoContract]
+    public sealed class CodeOnly : IReply
+    {
+        [ProtoBuf.ProtoMember(1)]
+        public int RetCode { get; set; }
+    }
 }

@@ -139,6 +139,10 @@ public class ShopTests
     [InlineData(10102u, 101u, (int)RetCode.RetErrAvatarTargetNotExist)] // hero 102 not owned
     [InlineData(10101u, 101u, 0)]
     [InlineData(4242u, 101u, (int)RetCode.RetErrAvatarTargetNotExist)] // no such good
+    [InlineData(440001u, 101u, (int)RetCode.RetErrAvatarTargetNotExist)] // no roguelike run that far
+    [InlineData(440101u, 101u, (int)RetCode.RetErrAvatarTargetNotExist)] // no coins gained today
+    [InlineData(440002u, 101u, (int)RetCode.RetErrAvatarMaterialNotEnough)] // costs e-caps
+    [InlineData(430001u, 101u, (int)RetCode.RetErrAvatarMaterialNotEnough)] // costs 20 exchange tokens
     public void Earned_goods_wait_for_their_condition_and_come_once(
         uint good,
         uint newest,
@@ -158,6 +162,7 @@ public class ShopTests
     }
 
     [Theory]
+    [InlineData(200u, 0u, 10u)] // ten free openings at once
     [InlineData(5u, 3u, 1u)] // no such option
     [InlineData(5u, 0u, 7u)] // neither one nor ten
     [InlineData(5u, uint.MaxValue, uint.MaxValue)]
@@ -214,7 +219,19 @@ public class ShopTests
                 )
                 .Code
         );
-        Assert.Equal(offer.EndTimestamp, Query().EndTimestamp);
+        var fresh = Query();
+        Assert.Equal(offer.EndTimestamp, fresh.EndTimestamp);
+
+        // Only offered goods sell (ad goods of the offer cost nothing; diamond ones cost the few held).
+        var unoffered = Enumerable
+            .Range(4001, 8)
+            .Select(i => (uint)i)
+            .First(id => !fresh.GoodIds!.Contains(id));
+        Assert.Equal(
+            (int)RetCode.RetErrAvatarShopNotWithinTheValidaityPeriod,
+            Buy(client, unoffered).Code
+        );
+        Assert.Contains(fresh.GoodIds!.Select(id => Buy(client, id).Code), c => c == 0);
     }
 
     [Fact]

@@ -17,6 +17,21 @@ public class BakeTests
     }
 
     [Fact]
+    public void Every_table_decodes_with_its_row_class_row_for_row()
+    {
+        var (schema, tables, _) = TableBaker.Load(BakedTables.ContentDir);
+        foreach (var def in schema)
+        {
+            using var file = File.OpenRead(Path.Combine(BakedTables.Dir, def.Name));
+            var decoded = (System.Collections.IList)
+                def
+                    .FileType.GetProperty("Items")!
+                    .GetValue(Serializer.NonGeneric.Deserialize(def.FileType, file))!;
+            Assert.True(tables[def.Name].Rows.Count == decoded.Count, def.Name);
+        }
+    }
+
+    [Fact]
     public void A_baked_row_has_the_exact_bytes_and_decodes()
     {
         var bytes = File.ReadAllBytes(Path.Combine(BakedTables.Dir, "WeaponDummyConfig"));

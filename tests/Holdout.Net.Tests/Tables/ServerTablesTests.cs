@@ -54,4 +54,16 @@ public class ServerTablesTests
         File.WriteAllBytes(path, good);
         Assert.NotNull(GameTables.Load(dir));
     }
+
+    [Fact]
+    public void A_start_without_a_new_players_rows_fails_by_table()
+    {
+        var dir = CopyOfBaked();
+        File.WriteAllBytes(Path.Combine(dir, "HeadFrameConfig"), []);
+        using var server = new Holdout.Server.GameServer();
+        var data = Directory.CreateTempSubdirectory("holdout-start-").FullName;
+        var failure = Assert.Throws<TableLoadException>(() => server.Start(0, data, dir));
+        Assert.Equal("HeadFrameConfig", failure.Table);
+        Assert.False(server.IsRunning);
+    }
 }

@@ -1,0 +1,27 @@
+using Holdout.ContentBuild.Tables;
+
+namespace Holdout.Tests.Support;
+
+/// <summary>The repository's tables, baked for a test run into a temporary folder of the process.</summary>
+public static class RepoTables
+{
+    public static string ContentDir { get; } = FindContent();
+
+    /// <summary>Bakes with dates counted from <paramref name="buildDay"/>; a mistake fails the run at once.</summary>
+    public static string Bake(DateTime buildDay, string tag)
+    {
+        var dir = Path.Combine(Path.GetTempPath(), $"holdout-tables-{tag}-{Environment.ProcessId}");
+        var errors = TableBaker.BakeAll(ContentDir, dir, buildDay);
+        if (errors.Count > 0)
+            throw new InvalidOperationException(string.Join('\n', errors));
+        return dir;
+    }
+
+    private static string FindContent()
+    {
+        for (var dir = AppContext.BaseDirectory; dir is not null; dir = Path.GetDirectoryName(dir))
+            if (Directory.Exists(Path.Combine(dir, "content", "tables")))
+                return Path.Combine(dir, "content");
+        throw new DirectoryNotFoundException("content/tables");
+    }
+}
