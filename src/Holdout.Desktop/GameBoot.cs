@@ -51,7 +51,7 @@ public sealed partial class GameBoot : IDisposable
         UIFolder.Root = Path.Combine(paths.Content, "ui");
         var boot = new GameBoot(
             paths,
-            new AssetGroups(paths.Remote, Path.Combine(paths.Data, "cache"))
+            new AssetGroups(paths.Build, Path.Combine(paths.Data, "cache"))
         );
         boot.StartSound(speaker);
         boot.StartServer();
@@ -67,7 +67,7 @@ public sealed partial class GameBoot : IDisposable
 
     private void StartSound(ISpeaker? speaker)
     {
-        _sound = new SoundSystem(SoundBank.LoadFolder(Paths.Build), speaker ?? new NullSpeaker());
+        _sound = new SoundSystem(SoundBank.LoadFolder(Paths.Sounds), speaker ?? new NullSpeaker());
         _frame.Sound = _sound;
         AudioManager.Service = new SoundSystemService(_sound);
     }

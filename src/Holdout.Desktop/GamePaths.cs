@@ -1,19 +1,19 @@
 namespace Holdout.Desktop;
 
 /// <summary>
-/// Where the game reads and writes: the content folder, the build folder with its baked sounds and the remote
-/// asset groups (the tables among them), and the player's data folder.
+/// Where the game reads and writes: the content folder, the build folder that the content build fills (its
+/// baked sounds, and the remote asset groups, one folder a group), and the player's data folder.
 /// </summary>
 public sealed record GamePaths(string Content, string Build, string Data)
 {
     /// <summary>The build folder's place beside a repository's content folder; git ignores it.</summary>
     public const string RepositoryBuild = ".build/content";
 
-    /// <summary>Remote asset groups, one folder a group.</summary>
-    public string Remote => Path.Combine(Build, "remote");
+    /// <summary>The baked sounds with their index.</summary>
+    public string Sounds => Path.Combine(Build, "sounds");
 
     /// <summary>The baked tables: the "config" group, which the built-in server plays by too.</summary>
-    public string Tables => Path.Combine(Remote, GameBoot.TablesGroup);
+    public string Tables => Path.Combine(Build, GameBoot.TablesGroup);
 
     /// <summary>
     /// The content folder found from the program's folder or the working folder upwards, its build folder

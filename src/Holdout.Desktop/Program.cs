@@ -7,8 +7,7 @@ public static class Program
 {
     /// <summary>
     /// Starts the game in its window with the server in the same process. <c>--data DIR</c> keeps the player's
-    /// data there; <c>--build-content</c> first builds the content into its build folder; with
-    /// <c>--shots DIR --frames N</c> it runs N frames, saves the last one as DIR/frame.png and exits.
+    /// data there; with <c>--shots DIR --frames N</c> it runs N frames, saves the last one as DIR/frame.png and exits.
     /// Exits 2 when no window can be opened or no content is found.
     /// </summary>
     public static int Main(string[] args)
@@ -26,8 +25,6 @@ public static class Program
             Console.Error.WriteLine("Holdout cannot find its content folder");
             return 2;
         }
-        if (args.Contains("--build-content") && !ContentBuild.Run(paths))
-            return 1;
         var host = DesktopHost.Open();
         if (host is null)
             return 2;

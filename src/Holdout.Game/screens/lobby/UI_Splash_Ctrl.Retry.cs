@@ -20,7 +20,10 @@ public sealed partial class UI_Splash_Ctrl
     /// <summary>The retry dialog is open and has not been answered yet.</summary>
     public bool IsRetryOffered { get; private set; }
 
-    /// <summary>Opens the retry dialog; its confirm runs <paramref name="retry"/>.</summary>
+    /// <summary>
+    /// Opens the retry dialog; its confirm runs <paramref name="retry"/> once the dialog has closed, so that a
+    /// retry failing at once can open the dialog again.
+    /// </summary>
     private void OfferRetry(Action retry)
     {
         IsRetryOffered = true;
@@ -28,10 +31,14 @@ public sealed partial class UI_Splash_Ctrl
             TextOr(RetryTitleText, FallbackTitle),
             TextOr(RetryContentText, FallbackContent),
             () =>
-            {
-                IsRetryOffered = false;
-                retry();
-            },
+                Delay(
+                    0f,
+                    () =>
+                    {
+                        IsRetryOffered = false;
+                        retry();
+                    }
+                ),
             null
         );
     }
