@@ -16,8 +16,6 @@ namespace Holdout.Desktop;
 /// </summary>
 public sealed partial class GameBoot : IDisposable
 {
-    public const string FirstScene = "Entry";
-
     /// <summary>The asset group the tables come in.</summary>
     public const string TablesGroup = "config";
 
@@ -48,6 +46,7 @@ public sealed partial class GameBoot : IDisposable
         DataFolder.Use(paths.Data);
         LocalSaveManager.Use(Preferences.Open());
         Assets.Open(paths.Content);
+        SceneLoader.Source = new FirstScene(SceneLoader.Source);
         UIFolder.Root = Path.Combine(paths.Content, "ui");
         var boot = new GameBoot(
             paths,
@@ -61,7 +60,7 @@ public sealed partial class GameBoot : IDisposable
         // The table loader is made ahead of the start-up, which finds it, so that it has its group from the start.
         PersistentSingleton<ConfigLoader>.CreateInstance();
         ConfigLoader.Instance!.Assets = new AssetGroupTables(StartupHost.ConfigGroup);
-        SceneLoader.LoadAsync(FirstScene);
+        SceneLoader.LoadAsync(FirstScene.Name);
         return boot;
     }
 
