@@ -25,6 +25,9 @@ public sealed class StartupRoadTests : StartupTest
         Assert.True(ConfigLoader.Instance!.isAllConfigLoaded());
         Assert.Empty(Ui.UICtrlStack);
         Assert.True(Ui.IsUIShow("ReminderWindow"));
+        // A new player starts below level 104, which is watched for a low frame rate.
+        Assert.True(player.BaseInfo.CurLevelId <= 103);
+        Assert.NotNull(World.Find<FPS>());
         // The download brought every table into the cache; the guest identity stays for the next launch.
         var cached = Directory.GetFiles(Path.Combine(Data, "cache", "config"));
         Assert.Equal(ConfigAssets.Names.Count, cached.Length);
