@@ -6,6 +6,7 @@ using Holdout.Game;
 using Holdout.Game.Net;
 using Holdout.Game.Profile;
 using Holdout.Server;
+using Holdout.Server.Tables;
 
 namespace Holdout.Desktop;
 
@@ -81,13 +82,25 @@ public sealed partial class GameBoot : IDisposable
             StartupHost.Servers = ServerEndpoints.Load();
             return;
         }
-        _server = new GameServer();
-        var port = _server.Start(
-            GameServer.DefaultPort,
-            Path.Combine(Paths.Data, "server"),
-            Paths.Tables
-        );
-        StartupHost.Servers = ServerEndpoints.Load(port);
+        var server = new GameServer();
+        try
+        {
+            var port = server.Start(
+                GameServer.DefaultPort,
+                Path.Combine(Paths.Data, "server"),
+                Paths.Tables
+            );
+            StartupHost.Servers = ServerEndpoints.Load(port);
+            _server = server;
+        }
+        catch (TableLoadException e)
+        {
+            // The window still opens: the start-up screen cannot connect and offers to try again.
+            Log.Error(
+                $"The built-in server cannot start ({e.Message}); the content build bakes its tables"
+            );
+            StartupHost.Servers = ServerEndpoints.Load();
+        }
     }
 
     public void Dispose()

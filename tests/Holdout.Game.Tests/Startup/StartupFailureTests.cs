@@ -61,6 +61,28 @@ public sealed class StartupFailureTests : StartupTest
         Assert.Equal(2, Lines.Count(l => l == "Error: Login Failed"));
     }
 
+    [Fact]
+    public void A_text_table_that_fails_at_launch_offers_the_retry_dialog_in_plain_words_and_a_retry_reads_it_again()
+    {
+        var source = Path.Combine(Paths.Tables, "TextConfig");
+        var cached = Path.Combine(Data, "cache", "config", "TextConfig");
+        Directory.CreateDirectory(Path.GetDirectoryName(cached)!);
+        var good = File.ReadAllBytes(source);
+        WriteCached(cached, Enumerable.Repeat((byte)0xff, good.Length).ToArray(), source);
+        ExpectErrors(1);
+        Boot();
+
+        Assert.True(Game.RunUntil(() => DialogOpen, 600), "no retry dialog for the text table");
+        var dialog = Ui.GetUIControl<UI_PopupWindow_Ctrl>()!.pCom.m_PopupWindow;
+        Assert.Equal("Connection lost", dialog.m_title.Text);
+        Assert.False(dialog.m_CloseBtn.Visible);
+        Assert.Equal(UI_Splash_Ctrl.Phase.Wait, Splash!.CurrentPhase);
+
+        WriteCached(cached, good, source);
+        ConfirmDialog();
+        Assert.True(Game.RunUntil(() => ProfileManager.Exists && Splash is null));
+    }
+
     [Theory]
     [InlineData(512, "0.50KB")]
     [InlineData(1_048_576, "1024.00KB")]

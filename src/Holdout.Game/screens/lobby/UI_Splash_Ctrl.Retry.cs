@@ -27,7 +27,7 @@ public sealed partial class UI_Splash_Ctrl
     private void OfferRetry(Action retry)
     {
         IsRetryOffered = true;
-        UIManager.Instance!.ShowPopWindow(
+        var dialog = UIManager.Instance!.ShowPopWindow(
             TextOr(RetryTitleText, FallbackTitle),
             TextOr(RetryContentText, FallbackContent),
             () =>
@@ -41,16 +41,18 @@ public sealed partial class UI_Splash_Ctrl
                 ),
             null
         );
+        // Confirm is the only way on: closing the dialog would leave the road waiting in silence.
+        dialog.HideCloseBtn();
     }
 
     /// <summary>
-    /// Before the start-up road begins: when the launch load of the text table has not come in after a grace
-    /// time, it failed (the comic, which shows first on a first launch, needs the texts in), so offer to read
-    /// it again.
+    /// Before the start-up road begins: the launch load of the text table takes a few frames, after which the
+    /// comic opens over this screen or the road begins. When neither has happened after a grace time, the
+    /// load failed, so offer to read the table again.
     /// </summary>
     private void WatchTextTable()
     {
-        if (IsRetryOffered || HasTexts())
+        if (IsRetryOffered || UIManager.Instance!.IsUIShow("Comic"))
             return;
         _waited += GameTime.UnscaledDeltaTime;
         if (_waited < TextTableGrace)
