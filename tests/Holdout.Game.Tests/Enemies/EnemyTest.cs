@@ -1,0 +1,197 @@
+using System.Numerics;
+using Holdout.Engine;
+using Run.Res;
+
+namespace Holdout.Game.Tests.Enemies;
+
+/// <summary>
+/// A battle without screens: the zombie animator, the battle clock on the fixed step, a stand-in hero and a
+/// recording battle. Zombies are built like their templates: a capsule body, a jointed figure, a hand trigger.
+/// </summary>
+public abstract class EnemyTest : GameTest
+{
+    protected const uint MonsterId = 10001;
+    protected readonly TestBattle Battle = new();
+    protected readonly TestFront Front = new();
+    protected readonly List<(MsgType Type, List<object> Params)> Sent = new();
+
+    protected EnemyTest()
+    {
+        Assert.Empty(AnimationLibrary.Load(ContentDir()));
+        Singleton<TimerManager>.CreateInstance();
+        new SceneObject("Clock").AddComponent<BattleClock>();
+        BattleFront.Current = Front;
+        EnemyBattle.Current = Battle;
+        Utils.SharedRandom = new Random(7);
+        foreach (
+            var type in new[]
+            {
+                MsgType.EnemyDeath,
+                MsgType.EnemyDeathByPlayer,
+                MsgType.EnemyDamage,
+                MsgType.EnemyInspiration,
+                MsgType.LastCriticalKill,
+                MsgType.RogueAddBullet,
+            }
+        )
+            MsgDispatcher.RegisterLogicMsg(null, type, p => Sent.Add((type, new List<object>(p))));
+        Table(Row());
+    }
+
+    public override void Dispose()
+    {
+        BattleFront.Current = new TestFront();
+        EnemyBattle.Current = new TestBattle();
+        Singleton<TimerManager>.DestroyInstance();
+        base.Dispose();
+    }
+
+    protected int Count(MsgType type) => Sent.Count(s => s.Type == type);
+
+    /// <summary>A plain walker: one gait of 6 units/s, no circling, re-plans every 1 to 2 s.</summary>
+    protected static MonsterConfig Row(uint hp = 100, uint type = 0) =>
+        new()
+        {
+            Id = MonsterId,
+            Level = 1,
+            Type = type,
+            Hp = hp,
+            Power = 3,
+            ClawPower = 7,
+            SearchRange = 100,
+            SearchAngle = 45,
+            IdleAniNum = 2,
+            PatrolSpeed = "2",
+            FollowSpeed = "6",
+            FollowAcceleration = "1",
+            CanBeatBackNum = 1,
+            BeatBackSpeed = "3",
+            BeatBackTime = "0.5",
+            UseFollowAnimations = [0],
+            ClawRange = 9,
+            ClawTime = 1f,
+            CanBeatBackAngle = 60,
+            EatBackTime = 1,
+            EatBackSpeed = 2,
+            CircleRadiusRange = "0;0",
+            circleMaxDis = 0,
+            RotateStep = 0.2f,
+            interTimeRange = "1;2",
+        };
+
+    protected static void Table(params MonsterConfig[] rows) =>
+        ConfigManager.Instance.MonsterConfigModel.AddConfig(
+            new MonsterConfigARRAY { Items = rows.ToList() }
+        );
+
+    protected static string ContentDir()
+    {
+        for (var d = new DirectoryInfo(AppContext.BaseDirectory); d is not null; d = d.Parent)
+            if (Directory.Exists(Path.Combine(d.FullName, "content", "animations")))
+                return Path.Combine(d.FullName, "content");
+        throw new DirectoryNotFoundException("content");
+    }
+
+    protected static BoxCollider Box(string name, Vector3 at, Vector3 size, string tag)
+    {
+        var o = new SceneObject(name) { Tag = tag };
+        o.Transform.Position = at;
+        var box = o.AddComponent<BoxCollider>();
+        box.Size = size;
+        return box;
+    }
+
+    protected static void Ground() =>
+        Box("Ground", new Vector3(0, -0.5f, 0), new Vector3(80, 1, 80), Constant.GroundTag);
+
+    /// <summary>The stand-in hero: a solid upright capsule tagged "Player" that records the hits it takes.</summary>
+    protected TestHero Hero(Vector3 at)
+    {
+        var o = new SceneObject("Hero") { Tag = Constant.PlayerTag };
+        o.Transform.Position = at;
+        Capsule(o);
+        var hero = o.AddComponent<TestHero>();
+        hero.MaxHp = hero.HP = 1000;
+        Front.Hero = hero;
+        return hero;
+    }
+
+    /// <summary>A started zombie of kind T facing +z, with a trigger on its right hand.</summary>
+    protected T Zombie<T>(Vector3 at)
+        where T : Zombie, new()
+    {
+        var o = new SceneObject("Zombie") { Tag = Constant.EnemyTag };
+        o.Transform.Position = at;
+        Capsule(o);
+        o.AddComponent<Rigidbody>().Constraints = RigidbodyConstraints.FreezeRotation;
+        var hand = Figure.Build(o.Transform);
+        hand.AddComponent<BoxCollider>().Size = new Vector3(0.3f);
+        var weapon = hand.AddComponent<EnemyWeapon>();
+        o.AddComponent<Animator>().Controller = "zombie";
+        var zombie = o.AddComponent<T>();
+        weapon.Host = zombie;
+        zombie.Init(MonsterId, 1);
+        return zombie;
+    }
+
+    private static void Capsule(SceneObject o)
+    {
+        var c = o.AddComponent<CapsuleCollider>();
+        c.Radius = 0.5f;
+        c.Height = 4.75f;
+        c.Center = new Vector3(0, 2.375f, 0);
+    }
+
+    /// <summary>A hit from the hero with the given packet fields.</summary>
+    protected static AttackInfo From(
+        FightUnit source,
+        float damage,
+        AttackType type = AttackType.Gun
+    ) => new(source, damage, type);
+}
+
+/// <summary>Ages the battle timers at every fixed step, as the battle clock does.</summary>
+public sealed class BattleClock : Behaviour
+{
+    protected override void OnFixedUpdate() =>
+        Singleton<TimerManager>.instance?.FixedUpdate(GameTime.FixedDeltaTime);
+}
+
+public sealed class TestHero : Player
+{
+    public readonly List<AttackInfo> Hits = new();
+
+    public override bool OnHit(AttackInfo attackInfo)
+    {
+        Hits.Add(attackInfo);
+        HP -= attackInfo.Damage;
+        return true;
+    }
+}
+
+public sealed class TestFront : IBattleFront
+{
+    public Player? Hero;
+
+    public Player? CurPlayer => Hero;
+}
+
+/// <summary>Records what the enemies ask of the battle.</summary>
+public sealed class TestBattle : IEnemyBattle
+{
+    public GameMode Mode = GameMode.PVE;
+    public RogueLevelConfig? Rogue;
+    public readonly List<(Enemy Enemy, FightUnit? Credit)> Deaths = new();
+    public readonly List<(string Path, Vector3 At)> Drops = new();
+    public readonly List<float> BulletTimes = new();
+
+    public GameMode CurGameMode => Mode;
+
+    public RogueLevelConfig? CurRogueLevelConfig => Rogue;
+
+    public void OnEnemyDeath(Enemy enemy, FightUnit? credit) => Deaths.Add((enemy, credit));
+
+    public void CreateDrop(string path, Vector3 position) => Drops.Add((path, position));
+
+    public void EnemyDeathSetBulletTime(float seconds) => BulletTimes.Add(seconds);
+}
