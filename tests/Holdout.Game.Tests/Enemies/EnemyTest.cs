@@ -15,6 +15,10 @@ public abstract class EnemyTest : GameTest
     protected readonly TestFront Front = new();
     protected readonly List<(MsgType Type, List<object> Params)> Sent = new();
 
+    private readonly Listener _listener = new();
+
+    private sealed class Listener : IMsgReceiver;
+
     protected EnemyTest()
     {
         Assert.Empty(AnimationLibrary.Load(ContentDir()));
@@ -34,7 +38,11 @@ public abstract class EnemyTest : GameTest
                 MsgType.RogueAddBullet,
             }
         )
-            MsgDispatcher.RegisterLogicMsg(null, type, p => Sent.Add((type, new List<object>(p))));
+            MsgDispatcher.RegisterLogicMsg(
+                _listener,
+                type,
+                p => Sent.Add((type, new List<object>(p)))
+            );
         Table(Row());
     }
 
@@ -117,7 +125,7 @@ public abstract class EnemyTest : GameTest
     }
 
     /// <summary>A started zombie of kind T facing +z, with a trigger on its right hand.</summary>
-    protected T Zombie<T>(Vector3 at)
+    protected T Zombie<T>(Vector3 at, Action<SceneObject>? dress = null)
         where T : Zombie, new()
     {
         var o = new SceneObject("Zombie") { Tag = Constant.EnemyTag };
@@ -128,6 +136,7 @@ public abstract class EnemyTest : GameTest
         hand.AddComponent<BoxCollider>().Size = new Vector3(0.3f);
         var weapon = hand.AddComponent<EnemyWeapon>();
         o.AddComponent<Animator>().Controller = "zombie";
+        dress?.Invoke(o);
         var zombie = o.AddComponent<T>();
         weapon.Host = zombie;
         zombie.Init(MonsterId, 1);
