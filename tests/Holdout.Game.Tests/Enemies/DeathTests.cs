@@ -9,8 +9,8 @@ public sealed class DeathTests : EnemyTest
     /// <summary>A roguelike level whose pool always drops item 10001 and refills 10 to 20 % of the first gun.</summary>
     private void RogueLevel()
     {
-        Battle.Mode = GameMode.Rogue;
-        Battle.Rogue = new RogueLevelConfig
+        Director.CurGameMode = GameMode.Rogue;
+        Director.CurRogueLevelConfig = new RogueLevelConfig
         {
             PoolIDs = [1, 1, 1],
             OutgamePoolIDs = [0, 0, 0],
@@ -55,6 +55,7 @@ public sealed class DeathTests : EnemyTest
         Assert.Equal(1, Count(MsgType.EnemyDeath));
         Assert.Equal(1, Count(MsgType.EnemyDeathByPlayer));
         Assert.Equal((zombie, (FightUnit?)hero), Assert.Single(Battle.Deaths));
+        Assert.Equal(1, Director.KillMonsterNum);
         var drop = Assert.Single(Battle.Drops);
         Assert.Equal(
             ("Items/Ammo", new Vector3(0, 1, 0)),
@@ -107,7 +108,8 @@ public sealed class DeathTests : EnemyTest
         zombie.OnHit(packet);
 
         Assert.True(zombie.IsDeath);
-        Assert.Equal([0.15f], Battle.BulletTimes);
+        Assert.Equal(0.6f, GameTime.TimeScale);
+        Assert.Equal(0.15f, Director.bulletTime);
         Assert.Empty(cuts!.Arms);
         Assert.Equal(1, cuts.Heads);
         Assert.Equal(1, Count(MsgType.LastCriticalKill));

@@ -23,6 +23,8 @@ public abstract class EnemyTest : GameTest
     {
         Assert.Empty(AnimationLibrary.Load(ContentDir()));
         Singleton<TimerManager>.CreateInstance();
+        LevelManager.CreateInstance();
+        Director.Init();
         new SceneObject("Clock").AddComponent<BattleClock>();
         BattleFront.Current = Front;
         EnemyBattle.Current = Battle;
@@ -53,6 +55,8 @@ public abstract class EnemyTest : GameTest
         Singleton<TimerManager>.DestroyInstance();
         base.Dispose();
     }
+
+    protected static LevelManager Director => LevelManager.Instance!;
 
     protected int Count(MsgType type) => Sent.Count(s => s.Type == type);
 
@@ -188,19 +192,10 @@ public sealed class TestFront : IBattleFront
 /// <summary>Records what the enemies ask of the battle.</summary>
 public sealed class TestBattle : IEnemyBattle
 {
-    public GameMode Mode = GameMode.PVE;
-    public RogueLevelConfig? Rogue;
     public readonly List<(Enemy Enemy, FightUnit? Credit)> Deaths = new();
     public readonly List<(string Path, Vector3 At)> Drops = new();
-    public readonly List<float> BulletTimes = new();
-
-    public GameMode CurGameMode => Mode;
-
-    public RogueLevelConfig? CurRogueLevelConfig => Rogue;
 
     public void OnEnemyDeath(Enemy enemy, FightUnit? credit) => Deaths.Add((enemy, credit));
 
     public void CreateDrop(string path, Vector3 position) => Drops.Add((path, position));
-
-    public void EnemyDeathSetBulletTime(float seconds) => BulletTimes.Add(seconds);
 }

@@ -33,7 +33,7 @@ public partial class Enemy
         ShowTargetedHalo(false);
         ShowCriticalHalo(false);
         EnemyBattle.Current.Vibrate();
-        EnemyBattle.Current.AddKillMonsterId(this);
+        LevelManager.Instance?.AddKillMonsterId(this);
         MsgDispatcher.SendLogicMsg(this, MsgType.EnemyDeath, new List<object> { this });
         if (!ReferenceEquals(source, this))
         {
@@ -50,7 +50,7 @@ public partial class Enemy
     private (uint, uint) CriticalKill(Player? killer)
     {
         PlaySound(headshootStr);
-        EnemyBattle.Current.EnemyDeathSetBulletTime(EnemySetting.EnemyDeathBulletTime);
+        LevelManager.Instance?.EnemyDeathSetBulletTime(EnemySetting.EnemyDeathBulletTime);
         return killer is null ? (0, 0) : EnemyBattle.Current.HeadShotRewards(killer);
     }
 
@@ -82,7 +82,7 @@ public partial class Enemy
     {
         IsDeath = true;
         EnemyBattle.Current.OnEnemyDeath(this, source);
-        EnemyBattle.Current.AddKillMonsterId(this);
+        LevelManager.Instance?.AddKillMonsterId(this);
         Owner.SetActive(false);
     }
 

@@ -9,11 +9,10 @@ public partial class Enemy
     /// <summary>Only after a death caused by another unit; false when nothing could be rolled.</summary>
     protected virtual bool Drop(uint extraRogueCoin, uint extraRogueMoney)
     {
-        var battle = EnemyBattle.Current;
         if (
-            battle.CurGameMode != GameMode.Rogue
+            LevelManager.Instance is not { CurGameMode: GameMode.Rogue } director
             || MonsterConfig is null
-            || battle.CurRogueLevelConfig is not { } level
+            || director.CurRogueLevelConfig is not { } level
         )
             return false;
         var type = (int)MonsterType;
@@ -24,7 +23,7 @@ public partial class Enemy
             level.OutgamePoolIDs[type],
             out var rewards
         );
-        battle.AddRogueRewardCommodity(rewards, extraRogueCoin, extraRogueMoney);
+        EnemyBattle.Current.AddRogueRewardCommodity(rewards, extraRogueCoin, extraRogueMoney);
         return true;
     }
 
@@ -60,13 +59,14 @@ public partial class Enemy
     /// <summary>The roguelike ammunition of a zombie kill, for both guns.</summary>
     public virtual void KilledCaisson()
     {
-        var battle = EnemyBattle.Current;
-        if (battle.CurGameMode != GameMode.Rogue || BattleFront.Current.CurPlayer is not { } hero)
-            return;
-        if (battle.CurRogueLevelConfig is not { KilledCaissons.Count: >= 4 } level)
+        if (
+            LevelManager.Instance is not { CurGameMode: GameMode.Rogue } director
+            || BattleFront.Current.CurPlayer is not { } hero
+            || director.CurRogueLevelConfig is not { KilledCaissons.Count: >= 4 } level
+        )
             return;
         var k = level.KilledCaissons;
-        var bonus = battle.MonsterDropBonus(hero) / 100f;
+        var bonus = EnemyBattle.Current.MonsterDropBonus(hero) / 100f;
         var amountA = Refill(hero.FirstWeapon, Draw(k[0], k[1]) + bonus);
         var amountB = Refill(hero.SecondWeapon, Draw(k[2], k[3]) + bonus);
         var secondInHand = hero.CurWeapon is not null && hero.CurWeapon == hero.SecondWeapon;

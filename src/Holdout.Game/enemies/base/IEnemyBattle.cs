@@ -1,33 +1,20 @@
 using System.Numerics;
 using Holdout.Contracts.AvatarInfo;
 using Holdout.Engine;
-using Run.Res;
 
 namespace Holdout.Game;
 
 /// <summary>
-/// What an enemy asks of the battle around it beyond the hero's hit handling: the director's counts and
-/// slow motion, its wave group, roguelike drops and refills, and the hero's kill skills and gauge. Every
+/// What an enemy asks of the battle around it beyond the hero's hit handling and the director's own
+/// operations: the run's rewards, its wave group, pickups, and the hero's kill skills and gauge. Every
 /// member has a do-nothing answer, so an enemy fights headless until the battle installs the real one in
 /// <see cref="EnemyBattle.Current"/>.
 /// </summary>
 public interface IEnemyBattle
 {
-    // ---- director ----
-
-    GameMode CurGameMode => GameMode.PVE;
-
-    RogueLevelConfig? CurRogueLevelConfig => null;
-
-    /// <summary>The whole game runs slowed for <paramref name="seconds"/> of fixed steps.</summary>
-    void EnemyDeathSetBulletTime(float seconds) { }
-
-    /// <summary>Counts the death in the level statistics (by the enemy's kill count, id and type).</summary>
-    void AddKillMonsterId(Enemy enemy) { }
+    // ---- director and wave group ----
 
     void AddRogueRewardCommodity(List<CommodityInfo> rewards, uint extraCoin, uint extraMoney) { }
-
-    void PlayBgMusic(float volume) { }
 
     /// <summary>Tells the enemy's wave group of a death credited to <paramref name="credit"/>.</summary>
     void OnEnemyDeath(Enemy enemy, FightUnit? credit) { }

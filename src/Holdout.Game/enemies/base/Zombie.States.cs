@@ -71,7 +71,7 @@ public partial class Zombie
 
     private void LeaveFree()
     {
-        EnemyBattle.Current.PlayBgMusic(1f);
+        LevelManager.Instance?.PlayBgMusic(1f);
         if (BattleFront.Current.CurPlayer is { } hero)
             MsgDispatcher.SendLogicMsg(
                 this,
