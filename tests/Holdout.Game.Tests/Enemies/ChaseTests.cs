@@ -39,6 +39,8 @@ public sealed class ChaseTests : EnemyTest
             3f
         );
         Assert.True(zombie.Transform.Up.Y > 0.99f, "the zombie tipped over");
+        Frames(60);
+        Assert.Contains(hero.Hits, h => h.Damage == 3f); // its body pressed on the hero
     }
 
     private static bool IsClaw(AttackInfo hit) => hit.Damage == 7f;

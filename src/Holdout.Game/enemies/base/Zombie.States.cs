@@ -89,8 +89,7 @@ public partial class Zombie
         var state = new State();
         state.onStart += () =>
         {
-            var count = Math.Max(1, idleAniCount);
-            animator?.SetInteger(N.IdleStr, Utils.SharedRandom.Next(0, 1000) % count);
+            animator?.SetInteger(N.IdleStr, Utils.SharedRandom.Next(0, 1000) % idleAniCount);
             move = false;
             TaskManager.CreateInstance();
             idleAudioId = TaskManager.Instance!.CreateTask(PlayIdleAduio(), null, true);
