@@ -1,6 +1,6 @@
 namespace Holdout.Game;
 
-// Answers a kind overrides: a hand's hit and the ammunition of a kill.
+// Answers the kinds override: the hand's hit, waking up and the idle test.
 public partial class Enemy
 {
     /// <summary>The hand's hit on <paramref name="target"/>; the base deals nothing.</summary>
