@@ -220,7 +220,7 @@ public class CampaignTests : BattleTest
         Assert.False(Director.InGame);
         Assert.False(Singleton<LockstepManager>.HasInstance || Singleton<TimerManager>.HasInstance);
         Assert.Equal(60, GameTime.TargetFrameRate);
-        Assert.DoesNotContain("save surprises", Front.Calls);
+        Assert.DoesNotContain(Front.Calls, c => c.StartsWith("save surprises"));
         Assert.Equal(-1, Director.GameTimerEndTimerID);
         Assert.True(Director.IsMode(GameMode.PVE));
     }
@@ -242,5 +242,29 @@ public class CampaignTests : BattleTest
         Seconds(2.1f);
         Assert.Equal(guide, Front.Calls.Contains("show GuideUI"));
         Assert.Equal(step, Front.Calls.FirstOrDefault(c => c.StartsWith("guide")));
+    }
+
+    [Fact]
+    public void Found_surprises_are_saved_on_the_way_back_and_extra_rewards_are_asked_once_each()
+    {
+        Begin(101);
+        Director.UnlockSurpriseIds(7);
+        Director.GetExtraReward([
+            new CommodityInfo
+            {
+                Type = 0,
+                Id = 1,
+                Level = 4,
+                Count = 300,
+            },
+            new CommodityInfo
+            {
+                Type = 4,
+                Id = 16,
+                Count = 1,
+            },
+        ]);
+        Director.PVEExitGame();
+        Assert.Equal(["add 0 1 1 300", "add 4 16 1 1", "save surprises 7"], Front.Calls);
     }
 }
