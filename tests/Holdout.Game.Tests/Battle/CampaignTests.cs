@@ -267,4 +267,21 @@ public class CampaignTests : BattleTest
         Director.PVEExitGame();
         Assert.Equal(["add 0 1 1 300", "add 4 16 1 1", "save surprises 7"], Front.Calls);
     }
+
+    [Fact]
+    public void The_server_client_reaches_the_director_while_it_lives()
+    {
+        var director = Director;
+        var battle = Holdout.Game.Net.BattleDirector.Current;
+        Assert.Same(director, battle);
+        Director.KillMonsterNum = 4;
+        Assert.Equal(4, battle.KillMonsterNum);
+        battle.EnterPVEGame(101, 0, false, false);
+        Assert.True(Director.InGame);
+
+        director.DestroySelf();
+        Frames(1);
+        Assert.NotSame(director, Holdout.Game.Net.BattleDirector.Current);
+        Assert.Equal(0, Holdout.Game.Net.BattleDirector.Current.KillMonsterNum);
+    }
 }

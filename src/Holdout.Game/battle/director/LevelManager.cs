@@ -61,10 +61,12 @@ public sealed partial class LevelManager
         MsgDispatcher.RegisterLogicMsg(this, MsgType.GameTimerEnd, GameTimerEnd);
         MsgDispatcher.RegisterLogicMsg(this, MsgType.EndLoading, EndLoading);
         Duration = 0f;
+        JoinServerClient();
     }
 
     protected override void OnDestroyed()
     {
+        LeaveServerClient();
         if (bulletTime > 0f)
         {
             bulletTime = 0f;
