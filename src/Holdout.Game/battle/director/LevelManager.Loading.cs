@@ -1,0 +1,49 @@
+using System.Collections;
+using Holdout.Engine;
+
+namespace Holdout.Game;
+
+// Every scene change goes through here: the director survives them all.
+public sealed partial class LevelManager
+{
+    /// <summary>Completion actions run only when the load's task ends without being stopped; the caller closes the window.</summary>
+    public int Load(string sceneName, bool showLoading, Action? action, Action? immediatelyAction)
+    {
+        if (showLoading)
+            BattleFront.Current.ShowUI("Loading", "Loading");
+        TaskManager.CreateInstance();
+        return TaskManager.Instance!.CreateTask(
+            LoadScene(sceneName),
+            (stopped, _) =>
+            {
+                if (stopped)
+                    return;
+                immediatelyAction?.Invoke();
+                action?.Invoke();
+            },
+            true
+        );
+    }
+
+    /// <summary>The running campaign row names the scene; <paramref name="levelId"/> is not read.</summary>
+    public int Load(int levelId, bool showLoading, Action? action) =>
+        Load(CurLevelConfig?.SceneName ?? "", showLoading, action, null);
+
+    /// <summary>Reports progress each frame; ends two frames after the frame in which the load was first seen done.</summary>
+    public IEnumerator LoadScene(string sceneName)
+    {
+        GC.Collect();
+        var load = SceneLoader.LoadAsync(sceneName);
+        var done = load.IsDone;
+        Send(MsgType.UpdateSceneLoadProgress, load.Progress);
+        yield return null;
+        while (!done)
+        {
+            done = load.IsDone;
+            Send(MsgType.UpdateSceneLoadProgress, load.Progress);
+            yield return null;
+        }
+        GC.Collect();
+        yield return null;
+    }
+}
