@@ -1,7 +1,7 @@
 namespace Holdout.Game;
 
 /// <summary>
-/// What the hero and its guns ask of the touch controller directly, beside their messages. The controller
+/// What the hero and its guns ask of the touch controller and the device directly, beside their messages. The controller
 /// sets itself as <see cref="HeroHud.Current"/> when it opens; until then the calls do nothing.
 /// </summary>
 public interface IHeroHud
@@ -11,6 +11,9 @@ public interface IHeroHud
 
     /// <summary>Plays the ammunition pickup animation of the ammunition display.</summary>
     void AddBullet() { }
+
+    /// <summary>A short haptic pulse, when the player allows it.</summary>
+    void Vibrate() { }
 }
 
 public static class HeroHud

@@ -59,31 +59,47 @@ public partial class Bullet
             return 100;
         var near = Vector3.Distance(Transform.Position, initPos) <= gun.CriticalRange;
         return near
-            ? (uint)((gun.HighCriticalChance + hero.DefaultHighCriticalChance) * hero.DefaultHighCriticalChanceCoefficien)
-            : (uint)((gun.LowCriticalChance + hero.DefaultLowCriticalChance) * hero.DefaultLowCriticalChanceCoefficien);
+            ? (uint)(
+                (gun.HighCriticalChance + hero.DefaultHighCriticalChance)
+                * hero.DefaultHighCriticalChanceCoefficien
+            )
+            : (uint)(
+                (gun.LowCriticalChance + hero.DefaultLowCriticalChance)
+                * hero.DefaultLowCriticalChanceCoefficien
+            );
     }
 
-    protected static uint AddChance(uint chance, float bonus) => unchecked((uint)(chance + (int)bonus));
+    protected static uint AddChance(uint chance, float bonus) =>
+        unchecked((uint)(chance + (int)bonus));
 
     private static float Percent(Weapon gun, float percent) => gun.Damage * percent * 0.01f;
 
     private void ApplyGunSkills(AttackInfo info, Weapon gun, Player hero, Enemy enemy)
     {
-        if (gun.GetWeaponSkill<CriticalChanceForAloneEnemy>() is { } alone
-            && LevelManager.EnemyIsAlone(enemy, alone.Values[0]))
+        if (
+            gun.GetWeaponSkill<CriticalChanceForAloneEnemy>() is { } alone
+            && LevelManager.Instance?.EnemyIsAlone(enemy, alone.Values[0]) == true
+        )
             info.CriticalChance = AddChance(info.CriticalChance, alone.Values[1]);
         if (gun.GetWeaponSkill<CriticalRangeEnhance>() is { } range)
             info.CriticalChance = AddChance(info.CriticalChance, range.Values[0]);
         var crowd = hero.enemiesLS.Count;
         if (gun.GetWeaponSkill<DamageEnhanceInCrowd>() is { } inCrowd && inCrowd.Values[0] <= crowd)
             info.Damage += Percent(gun, inCrowd.Values[1]);
-        if (gun.GetWeaponSkill<MovingDamageEnhance>() is { } moving && hero.MoveDuration >= moving.Values[0])
+        if (
+            gun.GetWeaponSkill<MovingDamageEnhance>() is { } moving
+            && hero.MoveDuration >= moving.Values[0]
+        )
             info.Damage += Percent(gun, moving.Values[1]);
-        if (gun.GetWeaponSkill<StandingCriticalEnhance>() is { } standing && hero.StopDuration >= standing.Values[0])
+        if (
+            gun.GetWeaponSkill<StandingCriticalEnhance>() is { } standing
+            && hero.StopDuration >= standing.Values[0]
+        )
             info.CriticalChance = AddChance(info.CriticalChance, standing.Values[1]);
         hero.InMyEye++;
         if (gun.GetWeaponSkill<KeepDamageEnhance>() is { } keep)
-            info.Damage += Math.Min(keep.Values[0] * hero.InMyEye, keep.Values[1]) * 0.01f * gun.Damage;
+            info.Damage +=
+                Math.Min(keep.Values[0] * hero.InMyEye, keep.Values[1]) * 0.01f * gun.Damage;
         var distance = Vector3.Distance(hero.Transform.Position, enemy.Transform.Position);
         if (gun.GetWeaponSkill<NearDamageEnhance>() is { } near && distance <= near.Values[0])
             info.Damage += Percent(gun, near.Values[1]);
@@ -100,7 +116,10 @@ public partial class Bullet
         }
         if (gun.GetWeaponSkill<DestroyZombieArmor>() is { } armor && armor.Roll())
             BreakHelmet(enemy, gun, hero, armor.Values[1]);
-        if (gun.GetWeaponSkill<CriticalChanceEnhanceInCrowd>() is { } crowdCrit && crowdCrit.Values[0] <= crowd)
+        if (
+            gun.GetWeaponSkill<CriticalChanceEnhanceInCrowd>() is { } crowdCrit
+            && crowdCrit.Values[0] <= crowd
+        )
             info.CriticalChance = AddChance(info.CriticalChance, crowdCrit.Values[1]);
     }
 
@@ -109,13 +128,25 @@ public partial class Bullet
     {
         var spent = gun.OriginalBulletNum - gun.BulletNum;
         var left = gun.BulletNum;
-        if (gun.GetWeaponSkill<FirstBulletCriticalChangeEnhance>() is { } firstCrit && firstCrit.Values[0] >= spent)
+        if (
+            gun.GetWeaponSkill<FirstBulletCriticalChangeEnhance>() is { } firstCrit
+            && firstCrit.Values[0] >= spent
+        )
             info.CriticalChance = AddChance(info.CriticalChance, firstCrit.Values[1]);
-        if (gun.GetWeaponSkill<FirstBulletDamageEnhance>() is { } firstDamage && firstDamage.Values[0] >= spent)
+        if (
+            gun.GetWeaponSkill<FirstBulletDamageEnhance>() is { } firstDamage
+            && firstDamage.Values[0] >= spent
+        )
             info.Damage += Percent(gun, firstDamage.Values[1]);
-        if (gun.GetWeaponSkill<LastBulletCriticalChangeEnhance>() is { } lastCrit && lastCrit.Values[0] >= left)
+        if (
+            gun.GetWeaponSkill<LastBulletCriticalChangeEnhance>() is { } lastCrit
+            && lastCrit.Values[0] >= left
+        )
             info.CriticalChance = AddChance(info.CriticalChance, lastCrit.Values[1]);
-        if (gun.GetWeaponSkill<LastBulletDamageEnhance>() is { } lastDamage && lastDamage.Values[0] >= left)
+        if (
+            gun.GetWeaponSkill<LastBulletDamageEnhance>() is { } lastDamage
+            && lastDamage.Values[0] >= left
+        )
             info.Damage += Percent(gun, lastDamage.Values[1]);
     }
 
@@ -135,7 +166,10 @@ public partial class Bullet
 
     private static void ApplyHeroSkills(AttackInfo info, Player hero)
     {
-        if (hero.HavePlayerSkill(out var shooter, PlayerSkillType.BestShooter) && shooter.IsCritical())
+        if (
+            hero.HavePlayerSkill(out var shooter, PlayerSkillType.BestShooter)
+            && shooter.IsCritical()
+        )
             info.Critical = true;
         if (hero.HavePlayerSkill(out var reversal, PlayerSkillType.Reversal))
             info.Damage *= reversal.ReversalPowerUp();
@@ -145,8 +179,10 @@ public partial class Bullet
     {
         var share = enemy.MaxHp > 0f ? enemy.HP / enemy.MaxHp : 0f;
         var tier =
-            share > hero.ToMonsterDamageByHpPresentageOne ? hero.ToMonsterDamageByHpCoefficientOne + 1f
-            : share > hero.ToMonsterDamageByHpPresentageTwo ? hero.ToMonsterDamageByHpCoefficientTwo + 1f
+            share > hero.ToMonsterDamageByHpPresentageOne
+                ? hero.ToMonsterDamageByHpCoefficientOne + 1f
+            : share > hero.ToMonsterDamageByHpPresentageTwo
+                ? hero.ToMonsterDamageByHpCoefficientTwo + 1f
             : 1f;
         var focus = Math.Min(hero.InMyEyeStep * hero.InMyEye, hero.InMyEyeLimit);
         var t = enemy.MonsterTypeIndex;
@@ -162,14 +198,25 @@ public partial class Bullet
     // A critical hit may splash a share of its final damage on every enemy near the bullet.
     private void CriticalSplash(Enemy struck, AttackInfo main)
     {
-        if (Weapon?.GetWeaponSkill<CriticalAOEDamage>() is not { } splash || !main.Critical || !splash.Roll())
+        if (
+            Weapon?.GetWeaponSkill<CriticalAOEDamage>() is not { } splash
+            || !main.Critical
+            || !splash.Roll()
+        )
             return;
         var damage = main.Damage * splash.Values[1] * 0.01f;
         var hero = host;
-        LevelManager.EnemyLessDistanceToDo(
+        LevelManager.Instance?.EnemyLessDistanceToDo(
             Transform.Position,
             splash.Values[2],
-            e => e.OnHit(new AttackInfo(hero, damage, AttackType.Other) { CriticalChance = 0, BeatBack = false })
+            e =>
+                e.OnHit(
+                    new AttackInfo(hero, damage, AttackType.Other)
+                    {
+                        CriticalChance = 0,
+                        BeatBack = false,
+                    }
+                )
         );
         BattleFront.Current.ShowEffect(
             (int)SplashEffect,

@@ -64,7 +64,8 @@ public partial class Bullet : Behaviour, IMsgReceiver, IMsgSender
     }
 
     private int StartTimer(float seconds) =>
-        Singleton<TimerManager>.instance?.RegisterTimer(seconds, MsgType.BulletEnd, selfParams) ?? 0;
+        Singleton<TimerManager>.instance?.RegisterTimer(seconds, MsgType.BulletEnd, selfParams)
+        ?? 0;
 
     private void StopTimer()
     {
@@ -77,13 +78,20 @@ public partial class Bullet : Behaviour, IMsgReceiver, IMsgSender
     public virtual void Move(Vector3 sourcePos, Vector3 targetPos, float angleY, float angleX)
     {
         initPos = sourcePos;
-        var dir = host?.targetEnemy.Alive() == true
-            ? Vector3.Normalize(targetPos - sourcePos)
-            : host?.View?.Transform.Forward ?? Transform.Forward;
+        var dir =
+            host?.targetEnemy.Alive() == true
+                ? Vector3.Normalize(targetPos - sourcePos)
+                : host?.View?.Transform.Forward ?? Transform.Forward;
         if (angleY != 0f)
-            dir = Vector3.Transform(dir, Quaternion.CreateFromAxisAngle(Vector3.UnitY, Deg(angleY)));
+            dir = Vector3.Transform(
+                dir,
+                Quaternion.CreateFromAxisAngle(Vector3.UnitY, Deg(angleY))
+            );
         if (angleX != 0f)
-            dir = Vector3.Transform(dir, Quaternion.CreateFromAxisAngle(Vector3.UnitX, Deg(angleX)));
+            dir = Vector3.Transform(
+                dir,
+                Quaternion.CreateFromAxisAngle(Vector3.UnitX, Deg(angleX))
+            );
         direction = dir;
         Transform.Position = sourcePos;
         Transform.Forward = dir;
@@ -134,7 +142,8 @@ public partial class Bullet : Behaviour, IMsgReceiver, IMsgSender
     {
         if (targetGo is null || host is null || speed <= 0f)
             return;
-        hitDuration = Vector3.Distance(host.Transform.Position, targetGo.Transform.Position) / speed;
+        hitDuration =
+            Vector3.Distance(host.Transform.Position, targetGo.Transform.Position) / speed;
     }
 
     protected override void OnUpdate()

@@ -62,7 +62,6 @@ public partial class Weapon
         usedBins.Clear();
     }
 
-
     public virtual void Bullet()
     {
         var count = (int)WeaponConfig.TargetNum;

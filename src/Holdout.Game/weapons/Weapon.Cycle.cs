@@ -79,9 +79,7 @@ public partial class Weapon
     {
         StopTimer(ref ShootGapTimeID);
         var goesOn =
-            bulletNum > 0
-            && shoot
-            && (Host!.enemiesLS.Count > 0 || shootCount < repeatingShoot);
+            bulletNum > 0 && shoot && (Host!.enemiesLS.Count > 0 || shootCount < repeatingShoot);
         if (!goesOn)
             ShootGapTimeID = StartOwnTimer(0f, MsgType.ShootEnd);
         return goesOn;
@@ -111,7 +109,7 @@ public partial class Weapon
         if (Host!.HavePlayerSkill(out var prepared, PlayerSkillType.Prepared))
             extra += (int)prepared.GetValue();
         if (RefreshBulletNum + extra >= bulletNum + bulletNumMax)
-            LevelManager.GenerateCaissonBox();
+            LevelManager.Instance?.GenerateCaissonBox();
     }
 
     private void AfterShot()

@@ -20,7 +20,8 @@ public partial class Weapon
                 CalcType.Mul,
                 ApplyType.Superposition,
                 SecondGunSpeed,
-                0f
+                0f,
+                []
             );
         equiped = true;
         ResetWeapon();
@@ -53,7 +54,8 @@ public partial class Weapon
             Host!.AttributeEffectManager?.RemoveAttribution(
                 AttributeEffectType.Speed,
                 CalcType.Mul,
-                SecondGunSpeed
+                SecondGunSpeed,
+                []
             );
         View?.Show(false);
         WeaponSkillManager?.UnEquip();

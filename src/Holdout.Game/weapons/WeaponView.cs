@@ -21,7 +21,8 @@ public class WeaponView : Behaviour
     private readonly List<PoolBin> fireEffectsRecycleBin = new();
     private PoolBin? shellRecycleBin;
 
-    public Vector3? MuzzlePosition => FireEffects.Length > 0 ? FireEffects[0].Transform.Position : null;
+    public Vector3? MuzzlePosition =>
+        FireEffects.Length > 0 ? FireEffects[0].Transform.Position : null;
 
     public virtual void Init(Weapon weapon)
     {

@@ -12,7 +12,8 @@ public sealed class DamageEnhance(Player p, Weapon w, List<float> v) : ModifierS
 }
 
 /// <summary>High and low critical chance + V0.</summary>
-public sealed class CriticalChanceEnhance(Player p, Weapon w, List<float> v) : ModifierSkill(p, w, v)
+public sealed class CriticalChanceEnhance(Player p, Weapon w, List<float> v)
+    : ModifierSkill(p, w, v)
 {
     protected override void Describe(List<Modifier> into)
     {

@@ -21,6 +21,13 @@ public sealed class DamageEnhanceWithAWP : WeaponSkill, IMsgReceiver
         var own = Weapon.WeaponConfig.WeaponType;
         if (announced == own || (uint)V(1) != announced)
             return;
-        Apply(new Modifier(AttributeEffectType.WeaponDamageByType, CalcType.Mul, V(0) * 0.01f, [own]));
+        Apply(
+            new Modifier(
+                AttributeEffectType.WeaponDamageByType,
+                CalcType.Mul,
+                V(0) * 0.01f,
+                [(WeaponType)own]
+            )
+        );
     }
 }

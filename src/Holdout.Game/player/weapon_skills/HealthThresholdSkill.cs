@@ -11,7 +11,13 @@ public abstract class HealthThresholdSkill : WeaponSkill, IMsgReceiver
     private readonly Modifier modifier;
     private bool enhanced;
 
-    protected HealthThresholdSkill(Player p, Weapon w, List<float> v, AttributeEffectType type, float delta)
+    protected HealthThresholdSkill(
+        Player p,
+        Weapon w,
+        List<float> v,
+        AttributeEffectType type,
+        float delta
+    )
         : base(p, w, v)
     {
         modifier = new Modifier(type, CalcType.Add, delta);
@@ -36,12 +42,18 @@ public abstract class HealthThresholdSkill : WeaponSkill, IMsgReceiver
             Set(false);
     }
 
-    public override void OnDestroy() => MsgDispatcher.UnregisterLogicMsg(this, MsgType.PlayerHpChange);
+    public override void OnDestroy() =>
+        MsgDispatcher.UnregisterLogicMsg(this, MsgType.PlayerHpChange);
 
     // The HP and maximum come from the message, not from the hero.
     private void OnHpChange(List<object> paramList)
     {
-        if (!Equiped || paramList.Count < 2 || paramList[0] is not float hp || paramList[1] is not float max)
+        if (
+            !Equiped
+            || paramList.Count < 2
+            || paramList[0] is not float hp
+            || paramList[1] is not float max
+        )
             return;
         Follow(hp, max);
     }
@@ -63,14 +75,24 @@ public abstract class HealthThresholdSkill : WeaponSkill, IMsgReceiver
     }
 }
 
-public abstract class FullHealthSkill(Player p, Weapon w, List<float> v, AttributeEffectType type, float delta)
-    : HealthThresholdSkill(p, w, v, type, delta)
+public abstract class FullHealthSkill(
+    Player p,
+    Weapon w,
+    List<float> v,
+    AttributeEffectType type,
+    float delta
+) : HealthThresholdSkill(p, w, v, type, delta)
 {
     protected override bool Holds(float hp, float threshold) => threshold <= hp;
 }
 
-public abstract class LowHealthSkill(Player p, Weapon w, List<float> v, AttributeEffectType type, float delta)
-    : HealthThresholdSkill(p, w, v, type, delta)
+public abstract class LowHealthSkill(
+    Player p,
+    Weapon w,
+    List<float> v,
+    AttributeEffectType type,
+    float delta
+) : HealthThresholdSkill(p, w, v, type, delta)
 {
     protected override bool Holds(float hp, float threshold) => hp <= threshold;
 }

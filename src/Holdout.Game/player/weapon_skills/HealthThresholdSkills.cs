@@ -21,5 +21,6 @@ public sealed class LastFireRangeEnhance(Player p, Weapon w, List<float> v)
 
 internal static class SkillNumbers
 {
-    public static float At(List<float> values, int index) => index < values.Count ? values[index] : 0f;
+    public static float At(List<float> values, int index) =>
+        index < values.Count ? values[index] : 0f;
 }

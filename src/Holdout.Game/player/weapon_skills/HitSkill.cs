@@ -37,8 +37,12 @@ public abstract class HitSkill(Player player, Weapon weapon, List<float> values,
 }
 
 /// <summary>A hit skill on one struck enemy: [gun, hero, enemy].</summary>
-public abstract class EnemyHitSkill(Player player, Weapon weapon, List<float> values, MsgType trigger)
-    : HitSkill(player, weapon, values, trigger)
+public abstract class EnemyHitSkill(
+    Player player,
+    Weapon weapon,
+    List<float> values,
+    MsgType trigger
+) : HitSkill(player, weapon, values, trigger)
 {
     protected sealed override void Act(List<object> paramList)
     {
@@ -50,8 +54,13 @@ public abstract class EnemyHitSkill(Player player, Weapon weapon, List<float> va
 }
 
 /// <summary>A crossbow bomb's area skill: [gun, explosion position]; one roll, then every enemy within V3.</summary>
-public abstract class AreaBuffSkill(Player player, Weapon weapon, List<float> values, MsgType trigger, BuffType buff)
-    : HitSkill(player, weapon, values, trigger)
+public abstract class AreaBuffSkill(
+    Player player,
+    Weapon weapon,
+    List<float> values,
+    MsgType trigger,
+    BuffType buff
+) : HitSkill(player, weapon, values, trigger)
 {
     protected sealed override void Act(List<object> paramList)
     {
@@ -59,10 +68,11 @@ public abstract class AreaBuffSkill(Player player, Weapon weapon, List<float> va
             return;
         var damage = Weapon.Damage * V(1) * 0.01f;
         var source = Weapon.Host;
-        LevelManager.EnemyLessDistanceToDo(
+        LevelManager.Instance?.EnemyLessDistanceToDo(
             at,
             V(3),
-            enemy => Singleton<BuffManager>.instance?.CreateBuff(buff, 1, source, enemy, damage, V(2))
+            enemy =>
+                Singleton<BuffManager>.instance?.CreateBuff(buff, 1, source, enemy, damage, V(2))
         );
     }
 }

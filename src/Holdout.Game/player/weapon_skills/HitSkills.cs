@@ -15,7 +15,14 @@ public sealed class FireBullet(Player p, Weapon w, List<float> v)
     : EnemyHitSkill(p, w, v, MsgType.TriggerFireBullet)
 {
     protected override void Act(Player hero, Enemy enemy) =>
-        Singleton<BuffManager>.instance?.CreateBuff(BuffType.WeaponSkill_FireBuff, 1, hero, enemy, V(1), V(2));
+        Singleton<BuffManager>.instance?.CreateBuff(
+            BuffType.WeaponSkill_FireBuff,
+            1,
+            hero,
+            enemy,
+            V(1),
+            V(2)
+        );
 }
 
 /// <summary>Shocks: buff 3008 of V1 damage for V2 seconds, and a stun as long.</summary>
@@ -24,11 +31,19 @@ public sealed class ElectricBullet : EnemyHitSkill
     private const uint ShockEffect = 10038;
 
     public ElectricBullet(Player p, Weapon w, List<float> v)
-        : base(p, w, v, MsgType.TriggerElectricBullet) => HeroAssets.Current.AddCommonEffect(ShockEffect);
+        : base(p, w, v, MsgType.TriggerElectricBullet) =>
+        HeroAssets.Current.AddCommonEffect(ShockEffect);
 
     protected override void Act(Player hero, Enemy enemy)
     {
-        Singleton<BuffManager>.instance?.CreateBuff(BuffType.WeaponSkill_ElectricBuff, 1, hero, enemy, V(1), V(2));
+        Singleton<BuffManager>.instance?.CreateBuff(
+            BuffType.WeaponSkill_ElectricBuff,
+            1,
+            hero,
+            enemy,
+            V(1),
+            V(2)
+        );
         EnemyReach.Current.Mabi(enemy, hero, V(2));
     }
 }
@@ -37,7 +52,8 @@ public sealed class ElectricBullet : EnemyHitSkill
 public sealed class IceBullet(Player p, Weapon w, List<float> v)
     : EnemyHitSkill(p, w, v, MsgType.TriggerIceBullet)
 {
-    protected override void Act(Player hero, Enemy enemy) => EnemyReach.Current.Ice(enemy, hero, V(1));
+    protected override void Act(Player hero, Enemy enemy) =>
+        EnemyReach.Current.Ice(enemy, hero, V(1));
 }
 
 /// <summary>Fire around a bomb: buff 3009 of V1 % of the gun's damage for V2 seconds within V3.</summary>

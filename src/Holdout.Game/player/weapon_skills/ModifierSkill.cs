@@ -32,7 +32,8 @@ public abstract class ModifierSkill(Player player, Weapon weapon, List<float> va
         inForce.Clear();
     }
 
-    protected Modifier DamageMul(int index) => new(AttributeEffectType.Damage, CalcType.Mul, V(index) * 0.01f);
+    protected Modifier DamageMul(int index) =>
+        new(AttributeEffectType.Damage, CalcType.Mul, V(index) * 0.01f);
 }
 
 /// <summary>A looked-up skill that also raises the gun's damage by its second number, in percent, while equipped.</summary>

@@ -51,6 +51,10 @@ public abstract class WeaponSkill(Player player, Weapon weapon, List<float> valu
         AttributeEffectType Type,
         CalcType Calc,
         float Delta,
-        List<object>? Params = null
-    );
+        object[] Params
+    )
+    {
+        public Modifier(AttributeEffectType type, CalcType calc, float delta)
+            : this(type, calc, delta, []) { }
+    }
 }

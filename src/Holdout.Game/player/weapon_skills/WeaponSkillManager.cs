@@ -47,10 +47,19 @@ public sealed class WeaponSkillManager(Player player, Weapon weapon)
             WeaponSkillType.BulletRefresh => new BulletRefresh(p, w, v),
             WeaponSkillType.AWPStrikeNumExtra => new AWPStrikeNumExtra(p, w, v),
             WeaponSkillType.PickUpBulletMaxEnhance => new PickUpBulletMaxEnhance(p, w, v),
-            WeaponSkillType.CaissonBoxMainWeaponNumExtra => new CaissonBoxMainWeaponNumExtra(p, w, v),
-            WeaponSkillType.FirstBulletCriticalChangeEnhance => new FirstBulletCriticalChangeEnhance(p, w, v),
+            WeaponSkillType.CaissonBoxMainWeaponNumExtra => new CaissonBoxMainWeaponNumExtra(
+                p,
+                w,
+                v
+            ),
+            WeaponSkillType.FirstBulletCriticalChangeEnhance =>
+                new FirstBulletCriticalChangeEnhance(p, w, v),
             WeaponSkillType.FirstBulletDamageEnhance => new FirstBulletDamageEnhance(p, w, v),
-            WeaponSkillType.LastBulletCriticalChangeEnhance => new LastBulletCriticalChangeEnhance(p, w, v),
+            WeaponSkillType.LastBulletCriticalChangeEnhance => new LastBulletCriticalChangeEnhance(
+                p,
+                w,
+                v
+            ),
             WeaponSkillType.LastBulletDamageEnhance => new LastBulletDamageEnhance(p, w, v),
             WeaponSkillType.FullHPReloadEnhance => new FullHPReloadEnhance(p, w, v),
             WeaponSkillType.FullFireRangeEnhance => new FullFireRangeEnhance(p, w, v),
@@ -71,7 +80,11 @@ public sealed class WeaponSkillManager(Player player, Weapon weapon)
             WeaponSkillType.CrossbowExplosionRange => new CrossbowExplosionRange(p, w, v),
             WeaponSkillType.DestroyZombieArmor => new DestroyZombieArmor(p, w, v),
             WeaponSkillType.CriticalAOEDamage => new CriticalAOEDamage(p, w, v),
-            WeaponSkillType.CriticalChanceEnhanceInCrowd => new CriticalChanceEnhanceInCrowd(p, w, v),
+            WeaponSkillType.CriticalChanceEnhanceInCrowd => new CriticalChanceEnhanceInCrowd(
+                p,
+                w,
+                v
+            ),
             _ => null,
         };
 
