@@ -65,9 +65,9 @@ public sealed class ChaseTests : EnemyTest
         Box("S", new Vector3(10, 2, 7), new Vector3(8, 4, 1), Constant.WallTag);
         Box("E", new Vector3(13.5f, 2, 10), new Vector3(1, 4, 6), Constant.WallTag);
         Box("W", new Vector3(6.5f, 2, 10), new Vector3(1, 4, 6), Constant.WallTag);
-        Hero(new Vector3(10, 0, 10));
+        var hero = Hero(new Vector3(10, 0, 10));
         var zombie = Zombie<PlanWatcher>(new Vector3(-10, 0, -10));
-        zombie.TriggerEnemy(Front.Hero, false);
+        zombie.TriggerEnemy(hero, false);
         Frames(1);
 
         zombie.Plans.Clear();

@@ -5,14 +5,13 @@ using Run.Res;
 namespace Holdout.Game.Tests.Enemies;
 
 /// <summary>
-/// A battle without screens: the zombie animator, the battle clock on the fixed step, a stand-in hero and a
-/// recording battle. Zombies are built like their templates: a capsule body, a jointed figure, a hand trigger.
+/// A battle without screens: the zombie animator, the battle clock on the fixed step, the director, a
+/// stand-in hero and a recording battle. Zombies are built like their templates: a capsule body, a jointed figure, a hand trigger.
 /// </summary>
 public abstract class EnemyTest : GameTest
 {
     protected const uint MonsterId = 10001;
     protected readonly TestBattle Battle = new();
-    protected readonly TestFront Front = new();
     protected readonly List<(MsgType Type, List<object> Params)> Sent = new();
 
     private readonly Listener _listener = new();
@@ -26,7 +25,6 @@ public abstract class EnemyTest : GameTest
         LevelManager.CreateInstance();
         Director.Init();
         new SceneObject("Clock").AddComponent<BattleClock>();
-        BattleFront.Current = Front;
         EnemyBattle.Current = Battle;
         Utils.SharedRandom = new Random(7);
         foreach (
@@ -50,7 +48,6 @@ public abstract class EnemyTest : GameTest
 
     public override void Dispose()
     {
-        BattleFront.Current = new TestFront();
         EnemyBattle.Current = new TestBattle();
         Singleton<TimerManager>.DestroyInstance();
         base.Dispose();
@@ -124,7 +121,8 @@ public abstract class EnemyTest : GameTest
         Capsule(o);
         var hero = o.AddComponent<TestHero>();
         hero.MaxHp = hero.HP = 1000;
-        Front.Hero = hero;
+        PlayerManager.CreateInstance();
+        PlayerManager.Instance!.PlayerList.Add(hero);
         return hero;
     }
 
@@ -180,13 +178,6 @@ public sealed class TestHero : Player
         HP -= attackInfo.Damage;
         return true;
     }
-}
-
-public sealed class TestFront : IBattleFront
-{
-    public Player? Hero;
-
-    public Player? CurPlayer => Hero;
 }
 
 /// <summary>Records what the enemies ask of the battle.</summary>

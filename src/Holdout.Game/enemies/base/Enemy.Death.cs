@@ -20,7 +20,7 @@ public partial class Enemy
 
         var killer = source as Player;
         if (killer is not null && MonsterType == (uint)EnemyType.Normal)
-            EnemyBattle.Current.HealByKillingNormalZombie(killer);
+            HealByKillingNormalZombie(killer);
         var (extraCoin, extraMoney) = packet is { Critical: true }
             ? CriticalKill(killer)
             : PlainKill(packet, direction);
@@ -29,10 +29,10 @@ public partial class Enemy
         var credit = ReferenceEquals(source, this) ? targetFight : source;
         EnemyBattle.Current.OnEnemyDeath(this, credit);
         if (killer is not null)
-            EnemyBattle.Current.AddPowerByKill(killer, MonsterType);
+            killer.AddPowerByKill(MonsterType);
         ShowTargetedHalo(false);
         ShowCriticalHalo(false);
-        EnemyBattle.Current.Vibrate();
+        Shake();
         LevelManager.Instance?.AddKillMonsterId(this);
         MsgDispatcher.SendLogicMsg(this, MsgType.EnemyDeath, new List<object> { this });
         if (!ReferenceEquals(source, this))
@@ -51,7 +51,7 @@ public partial class Enemy
     {
         PlaySound(headshootStr);
         LevelManager.Instance?.EnemyDeathSetBulletTime(EnemySetting.EnemyDeathBulletTime);
-        return killer is null ? (0, 0) : EnemyBattle.Current.HeadShotRewards(killer);
+        return killer is null ? (0, 0) : HeadShotRewards(killer);
     }
 
     // Each arm not yet lost comes off, softly, on the same sides as the cuts of a hit.

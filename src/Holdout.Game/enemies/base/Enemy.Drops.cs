@@ -31,11 +31,8 @@ public partial class Enemy
     {
         dropTempLs.Clear();
         dropTempLs.AddRange(pool.ItemProbabilities);
-        if (BattleFront.Current.CurPlayer is { } hero && dropTempLs.Count > 0)
-            dropTempLs[^1] = LowerLastWeight(
-                dropTempLs[^1],
-                EnemyBattle.Current.EnemyDropPercentage(hero)
-            );
+        if (CurPlayer is { } hero && dropTempLs.Count > 0)
+            dropTempLs[^1] = LowerLastWeight(dropTempLs[^1], hero.EnemyDropPercentage);
         var index = Utils.WeightedRandom(dropTempLs);
         if (index == Utils.NoPick || index >= pool.ItemIDs.Count)
             return;
@@ -61,12 +58,14 @@ public partial class Enemy
     {
         if (
             LevelManager.Instance is not { CurGameMode: GameMode.Rogue } director
-            || BattleFront.Current.CurPlayer is not { } hero
+            || CurPlayer is not { } hero
             || director.CurRogueLevelConfig is not { KilledCaissons.Count: >= 4 } level
         )
             return;
         var k = level.KilledCaissons;
-        var bonus = EnemyBattle.Current.MonsterDropBonus(hero) / 100f;
+        var bonus = hero.HavePlayerSkill(out var drop, PlayerSkillType.MonsterDrop)
+            ? drop.GetMonsterDrop() / 100f
+            : 0f;
         var amountA = Refill(hero.FirstWeapon, Draw(k[0], k[1]) + bonus);
         var amountB = Refill(hero.SecondWeapon, Draw(k[2], k[3]) + bonus);
         var secondInHand = hero.CurWeapon is not null && hero.CurWeapon == hero.SecondWeapon;
@@ -91,7 +90,7 @@ public partial class Enemy
         if (gun is null)
             return 0;
         var amount = (int)MathF.Ceiling(share * gun.OriginalBulletNum);
-        EnemyBattle.Current.RogueAddBulletMax(gun, amount);
+        gun.RogueAddBulletMax(amount);
         return amount;
     }
 }

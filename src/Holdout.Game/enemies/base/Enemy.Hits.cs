@@ -26,9 +26,9 @@ public partial class Enemy
         );
         SendDamageMessage(attackInfo);
         if (attackInfo.Critical)
-            EnemyBattle.Current.Vibrate();
+            Shake();
         if (attackInfo.AttackSource is Player hero && attackInfo.Weapon is { } gun)
-            EnemyBattle.Current.AddPowerByHit(hero, MonsterType, gun);
+            hero.AddPowerByHit(MonsterType, gun.WeaponConfig.WeaponType);
         return true;
     }
 

@@ -77,6 +77,7 @@ public partial class Enemy : IMsgReceiver, IMsgSender
 
     protected override void OnCreate()
     {
+        EnemyAnswers.Install();
         cutLeft = Utils.SharedRandom.Next(0, 2048) % 2;
         animator = GetComponentInChildren<Animator>(true);
         agent = GetComponent<NavAgent>();

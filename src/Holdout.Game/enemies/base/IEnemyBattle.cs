@@ -5,8 +5,8 @@ using Holdout.Engine;
 namespace Holdout.Game;
 
 /// <summary>
-/// What an enemy asks of the battle around it beyond the hero's hit handling and the director's own
-/// operations: the run's rewards, its wave group, pickups, and the hero's kill skills and gauge. Every
+/// What an enemy asks of the battle around it that the director does not offer yet: the run's rewards, its
+/// wave group and the pickups it drops. Every
 /// member has a do-nothing answer, so an enemy fights headless until the battle installs the real one in
 /// <see cref="EnemyBattle.Current"/>.
 /// </summary>
@@ -24,29 +24,6 @@ public interface IEnemyBattle
 
     /// <summary>Makes the pickup of template <paramref name="path"/> at the point, with sub id 0 and count 0, active.</summary>
     void CreateDrop(string path, Vector3 position) { }
-
-    /// <summary>One short pulse, when the player's settings allow it.</summary>
-    void Vibrate() { }
-
-    // ---- the hero's skills and gauge ----
-
-    /// <summary>The hero's heal on killing a normal zombie (its first skill of the two that have one).</summary>
-    void HealByKillingNormalZombie(Player killer) { }
-
-    /// <summary>The headshot skills of a critical kill: extra roguelike coins and money, and the heal.</summary>
-    (uint Coin, uint Money) HeadShotRewards(Player killer) => (0, 0);
-
-    /// <summary>Percent added to both refill draws by the hero's drop skill.</summary>
-    float MonsterDropBonus(Player hero) => 0f;
-
-    /// <summary>Share by which the hero lowers the last drop weight (0: none).</summary>
-    float EnemyDropPercentage(Player hero) => 0f;
-
-    void RogueAddBulletMax(Weapon gun, int amount) { }
-
-    void AddPowerByHit(Player hero, uint monsterType, Weapon weapon) { }
-
-    void AddPowerByKill(Player hero, uint monsterType) { }
 }
 
 public static class EnemyBattle

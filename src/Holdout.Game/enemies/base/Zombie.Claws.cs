@@ -62,7 +62,7 @@ public partial class Zombie
         var wasDead = hero.IsDeath;
         if (!wasDead)
             Attack(hero);
-        if (wasDead || (hero.IsDeath && ReferenceEquals(hero, BattleFront.Current.CurPlayer)))
+        if (wasDead || (hero.IsDeath && ReferenceEquals(hero, CurPlayer)))
             Post(EnemyNames.EatStr);
     }
 }

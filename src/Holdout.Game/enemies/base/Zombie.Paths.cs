@@ -14,7 +14,7 @@ public partial class Zombie
     protected void SetFollowTarget(bool changeAni)
     {
         if (!targetFight.Alive() || targetFight!.IsDeath)
-            targetFight = BattleFront.Current.CurPlayer;
+            targetFight = CurPlayer;
         if (targetFight.Alive())
             PlanTo(targetFight!.Transform.Position);
         else

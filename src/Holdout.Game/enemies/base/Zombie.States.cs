@@ -72,7 +72,7 @@ public partial class Zombie
     private void LeaveFree()
     {
         LevelManager.Instance?.PlayBgMusic(1f);
-        if (BattleFront.Current.CurPlayer is { } hero)
+        if (CurPlayer is { } hero)
             MsgDispatcher.SendLogicMsg(
                 this,
                 MsgType.GuideVisible,

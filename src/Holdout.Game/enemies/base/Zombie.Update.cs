@@ -115,7 +115,7 @@ public partial class Zombie
     /// <summary>Wakes the zombie when the hero is within range and inside its view cone.</summary>
     protected void Search()
     {
-        if (BattleFront.Current.CurPlayer is not { } hero || !hero.Alive())
+        if (CurPlayer is not { } hero || !hero.Alive())
             return;
         var offset = hero.Transform.Position - Transform.Position;
         if (offset.LengthSquared() > searchRange * searchRange)
