@@ -56,11 +56,10 @@ public sealed class DeathTests : EnemyTest
         Assert.Equal(1, Count(MsgType.EnemyDeathByPlayer));
         Assert.Equal((zombie, (FightUnit?)hero), Assert.Single(Battle.Deaths));
         Assert.Equal(1, Director.KillMonsterNum);
-        var drop = Assert.Single(Battle.Drops);
-        Assert.Equal(
-            ("Items/Ammo", new Vector3(0, 1, 0)),
-            (drop.Path, drop.At with { Y = MathF.Round(drop.At.Y, 3) })
-        );
+        var drop = Assert.Single(World.FindAll<Item>());
+        Assert.True(drop.Owner.ActiveInHierarchy);
+        Assert.Equal(0, drop.SubID);
+        Assert.Equal(new Vector3(0, 1, 0), drop.Transform.Position - zombie.Transform.Position);
         var refill = Assert.Single(Sent, s => s.Type == MsgType.RogueAddBullet).Params;
         Assert.InRange(int.Parse((string)refill[0]), 3, 7);
         Assert.Equal(1, cuts!.Heads);
@@ -90,7 +89,7 @@ public sealed class DeathTests : EnemyTest
         Assert.True(zombie.IsDeath);
         Assert.Equal(1, Count(MsgType.EnemyDeath));
         Assert.Equal(0, Count(MsgType.EnemyDeathByPlayer));
-        Assert.Empty(Battle.Drops);
+        Assert.Empty(World.FindAll<Item>());
         Assert.Same(hero, Assert.Single(Battle.Deaths).Credit);
     }
 

@@ -12,6 +12,7 @@ public abstract class EnemyTest : GameTest
 {
     protected const uint MonsterId = 10001;
     protected readonly TestBattle Battle = new();
+    protected readonly TestAssets Assets = new();
     protected readonly List<(MsgType Type, List<object> Params)> Sent = new();
 
     private readonly Listener _listener = new();
@@ -26,6 +27,7 @@ public abstract class EnemyTest : GameTest
         Director.Init();
         new SceneObject("Clock").AddComponent<BattleClock>();
         EnemyBattle.Current = Battle;
+        HeroAssets.Current = Assets;
         Utils.SharedRandom = new Random(7);
         foreach (
             var type in new[]
@@ -49,6 +51,7 @@ public abstract class EnemyTest : GameTest
     public override void Dispose()
     {
         EnemyBattle.Current = new TestBattle();
+        HeroAssets.Current = new TestAssets();
         Singleton<TimerManager>.DestroyInstance();
         base.Dispose();
     }
@@ -184,9 +187,27 @@ public sealed class TestHero : Player
 public sealed class TestBattle : IEnemyBattle
 {
     public readonly List<(Enemy Enemy, FightUnit? Credit)> Deaths = new();
-    public readonly List<(string Path, Vector3 At)> Drops = new();
 
     public void OnEnemyDeath(Enemy enemy, FightUnit? credit) => Deaths.Add((enemy, credit));
+}
 
-    public void CreateDrop(string path, Vector3 position) => Drops.Add((path, position));
+/// <summary>Templates by path, made on demand: a pickup for "Items/", else a ring with a particle system.</summary>
+public sealed class TestAssets : IHeroAssets
+{
+    private readonly Dictionary<string, SceneObject> _made = new();
+
+    public SceneObject? LoadTemplate(string path)
+    {
+        if (_made.TryGetValue(path, out var known))
+            return known;
+        var template = Templates.NewTemplate(path);
+        if (path.StartsWith("Items/"))
+        {
+            template.AddComponent<Item>().SubID = 9;
+            template.SetActive(false);
+        }
+        else
+            Templates.NewTemplate("Ring", template.Transform).AddComponent<ParticleSystem>();
+        return _made[path] = template;
+    }
 }

@@ -47,4 +47,30 @@ public sealed class StateTests : EnemyTest
         Frames(40); // the table's second of stepping back, on the battle clock
         Assert.Equal("Follow", Leaf(zombie));
     }
+
+    [Theory]
+    [InlineData(0u, 1f)]
+    [InlineData(2u, 2f)]
+    public void The_rings_wait_hidden_under_the_zombie_and_follow_the_heros_aim(
+        uint type,
+        float spread
+    )
+    {
+        Table(Row(type: type));
+        var zombie = Zombie<Zombie>(Vector3.Zero);
+        var ring = zombie.targetedHalo!;
+        Assert.False(ring.ActiveSelf);
+        Assert.Same(zombie.Transform, ring.Transform.Parent);
+        Assert.Equal(new Vector3(0, 0.5f, 0), ring.Transform.LocalPosition);
+        Assert.Equal(
+            spread,
+            ring.GetComponentInChildren<ParticleSystem>(true)!.Transform.LocalScale.X
+        );
+
+        EnemyReach.Current.ShowTargetedHalo(zombie, true);
+        Assert.True(ring.ActiveSelf);
+        EnemyReach.Current.BeTarget(zombie, false);
+        Assert.False(ring.ActiveSelf);
+        Assert.False(zombie.criticalHalo!.ActiveSelf);
+    }
 }

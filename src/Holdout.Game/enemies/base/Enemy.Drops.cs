@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Holdout.Engine;
 
 namespace Holdout.Game;
 
@@ -41,7 +42,16 @@ public partial class Enemy
             return;
         if (ConfigManager.Instance.IngameItemConfigModel.GetConfig(itemId) is not { } item)
             return;
-        EnemyBattle.Current.CreateDrop(item.Path, Transform.Position + Vector3.UnitY);
+        if (HeroAssets.Current.LoadTemplate(item.Path) is not { } template)
+            return;
+        var pickup = SceneObject.Instantiate(
+            template,
+            Transform.Position + Vector3.UnitY,
+            Quaternion.Identity
+        );
+        if (pickup.GetComponent<Item>() is { } drop)
+            drop.SubID = 0;
+        pickup.SetActive(true);
     }
 
     /// <summary>The hero's drop share takes at least 1 off the "no drop" weight, never below 0.</summary>

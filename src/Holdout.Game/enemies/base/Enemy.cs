@@ -59,9 +59,11 @@ public partial class Enemy : IMsgReceiver, IMsgSender
     public FightUnit? targetFight;
 
     /// <summary>Ring shown while the hero aims at the enemy from beyond its gun's critical range.</summary>
+    [NotAuthored]
     public SceneObject? targetedHalo;
 
     /// <summary>Ring shown instead within the critical range.</summary>
+    [NotAuthored]
     public SceneObject? criticalHalo;
 
     public string cutAudioStr = "sfx_zombie_broken";

@@ -1,14 +1,12 @@
-using System.Numerics;
 using Holdout.Contracts.AvatarInfo;
 using Holdout.Engine;
 
 namespace Holdout.Game;
 
 /// <summary>
-/// What an enemy asks of the battle around it that the director does not offer yet: the run's rewards, its
-/// wave group and the pickups it drops. Every
-/// member has a do-nothing answer, so an enemy fights headless until the battle installs the real one in
-/// <see cref="EnemyBattle.Current"/>.
+/// What an enemy asks of the battle around it that the director does not offer yet: the run's rewards and its
+/// wave group. Every member has a do-nothing answer, so an enemy fights headless until the battle installs the
+/// real one in <see cref="EnemyBattle.Current"/>.
 /// </summary>
 public interface IEnemyBattle
 {
@@ -21,9 +19,6 @@ public interface IEnemyBattle
 
     /// <summary>A woken enemy of a campaign group that wakes together wakes the whole group.</summary>
     void TriggerGroup(Enemy enemy, FightUnit? unit) { }
-
-    /// <summary>Makes the pickup of template <paramref name="path"/> at the point, with sub id 0 and count 0, active.</summary>
-    void CreateDrop(string path, Vector3 position) { }
 }
 
 public static class EnemyBattle

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Holdout.Engine;
 
 namespace Holdout.Game;
@@ -73,22 +72,5 @@ public partial class Zombie
         if (effect.Alive())
             effect!.SetActive(false);
         effect = null;
-    }
-
-    /// <summary>The rings under the zombie, made hidden; a boss's are spread wider.</summary>
-    private void InitHalo()
-    {
-        foreach (var halo in new[] { targetedHalo, criticalHalo })
-        {
-            if (!halo.Alive())
-                continue;
-            halo!.Transform.SetParent(Transform, keepWorld: false);
-            halo.Transform.LocalPosition = new Vector3(0f, 0.5f, 0f);
-            halo.SetActive(false);
-            if (MonsterType != (uint)EnemyType.Boss)
-                continue;
-            foreach (var ps in halo.GetComponentsInChildren<ParticleSystem>(true))
-                ps.Transform.LocalScale = new Vector3(2f, 1f, 2f);
-        }
     }
 }
