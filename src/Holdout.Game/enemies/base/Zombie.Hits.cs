@@ -87,10 +87,10 @@ public partial class Zombie
         if (!packet.AttackSource.Alive())
             return false;
         var forward = Transform.Forward;
-        var toSource = (packet.AttackSource!.Transform.Position - Transform.Position).Normalized();
-        var flat = new System.Numerics.Vector2(toSource.X, toSource.Z);
-        flat = flat.LengthSquared() > 0f ? System.Numerics.Vector2.Normalize(flat) : flat;
-        var dot = forward.X * flat.X + forward.Z * flat.Y;
+        var toSource = (packet.AttackSource!.Transform.Position - Transform.Position)
+            .Flat()
+            .Normalized();
+        var dot = forward.X * toSource.X + forward.Z * toSource.Z;
         return dot >= MathF.Cos(beatbackAngle * Mathx.Deg2Rad);
     }
 

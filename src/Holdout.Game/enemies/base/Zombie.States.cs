@@ -4,7 +4,7 @@ using N = Holdout.Game.EnemyNames;
 
 namespace Holdout.Game;
 
-// The zombie's states under the two roots: free (idle, patrol), battle (follow, attack), ice and eat.
+// The zombie's state tree, the events "Active" answers, and the free states: idle and patrol.
 public partial class Zombie
 {
     /// <summary>Seconds between idle grunts.</summary>
@@ -137,96 +137,4 @@ public partial class Zombie
 
     /// <summary>Kinds bind patrol events here.</summary>
     protected virtual void PatrolAddAction(State state) { }
-
-    private State BattleState()
-    {
-        var state = new State();
-        state.addAction(N.HardControlStr, N.HardControlStr);
-        return state;
-    }
-
-    protected virtual State FollowState()
-    {
-        var state = new State();
-        state.onStart += FollowStart;
-        state.addAction(N.HardControlStr, N.HardControlStr);
-        state.addAction(N.PatrolStr, _ => StopRunAnd(N.PatrolStr));
-        state.addAction(N.AttackStr, _ => StopRunAnd(N.AttackStr));
-        FollowAddaction(state);
-        state.onOver += FollowOver;
-        return state;
-    }
-
-    protected string StopRunAnd(string next)
-    {
-        animator?.SetInteger(N.RunStr, -1);
-        return next;
-    }
-
-    protected virtual void FollowStart()
-    {
-        move = follow = true;
-        SetFollowTarget(true);
-    }
-
-    protected virtual void FollowAddaction(State state) =>
-        state.addAction(N.EatStr, _ => StopRunAnd(N.EatStr));
-
-    protected virtual void FollowOver() => move = follow = false;
-
-    private State AttackState()
-    {
-        var state = new State();
-        state.onStart += AttackStart;
-        AttackAddAction(state);
-        state.onOver += AttackOver;
-        return state;
-    }
-
-    protected virtual void AttackStart() { }
-
-    protected virtual void AttackAddAction(State state) { }
-
-    protected virtual void AttackOver() { }
-
-    private State HardControlState()
-    {
-        var state = new State();
-        state.onStart += () =>
-        {
-            moveSpeed = maxSpeed = 0f;
-            hardControl = true;
-            if (animator is not null)
-                animator.Speed = 0f;
-        };
-        state.addAction(N.FollowStr, N.FollowStr);
-        state.onOver += () =>
-        {
-            hardControl = false;
-            if (animator is not null)
-                animator.Speed = 1f;
-        };
-        return state;
-    }
-
-    private State EatState()
-    {
-        var state = new State();
-        state.onStart += () =>
-        {
-            move = false;
-            animator?.SetBool(N.EatStr, true);
-        };
-        state.addAction(N.BeatBackStr, (State.EvtAction)(_ => StepBack()));
-        state.addAction(
-            N.FollowStr,
-            _ =>
-            {
-                animator?.SetBool(N.EatStr, false);
-                return N.FollowStr;
-            }
-        );
-        state.onOver += () => move = false;
-        return state;
-    }
 }
