@@ -17,8 +17,9 @@ public class ShotCycleTests : HeroTest
         MsgDispatcher.RegisterLogicMsg(this, MsgType.CameraShake, _ => shots.Add(GameTime.FixedTime));
     }
 
+    // Battle timers run on 0.02 s fixed steps: a time lands within a step or two of its exact value.
     private static void Near(double expected, double actual) =>
-        Assert.InRange(actual, expected - 0.021, expected + 0.021);
+        Assert.InRange(actual, expected - 0.001, expected + 0.041);
 
     [Fact]
     public void A_burst_fires_on_its_timers_and_the_next_cycle_opens_after_the_closing_gap()
