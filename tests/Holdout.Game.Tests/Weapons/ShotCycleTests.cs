@@ -40,7 +40,7 @@ public class ShotCycleTests : HeroTest
         Near(0.5, shots[2]);
         Assert.Equal(2, accepted.Count);
         Near(1.0, accepted[1]);
-        Near(1.2, shots[3]);
+        Near(accepted[1] + 0.2, shots[3]);
         Assert.Equal(24, gun.BulletNum);
     }
 
