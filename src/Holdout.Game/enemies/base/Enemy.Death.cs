@@ -34,10 +34,10 @@ public partial class Enemy
         ShowCriticalHalo(false);
         Shake();
         LevelManager.Instance?.AddKillMonsterId(this);
-        MsgDispatcher.SendLogicMsg(this, MsgType.EnemyDeath, new List<object> { this });
+        MsgDispatcher.SendLogicMsg(this, MsgType.EnemyDeath, selfParams);
         if (!ReferenceEquals(source, this))
         {
-            MsgDispatcher.SendLogicMsg(this, MsgType.EnemyDeathByPlayer, new List<object> { this });
+            MsgDispatcher.SendLogicMsg(this, MsgType.EnemyDeathByPlayer, selfParams);
             Drop(extraCoin, extraMoney);
         }
         EnableRagdoll();

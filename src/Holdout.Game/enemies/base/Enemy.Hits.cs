@@ -54,7 +54,7 @@ public partial class Enemy
     {
         if (attackInfo.Inspiration)
         {
-            MsgDispatcher.SendLogicMsg(this, MsgType.EnemyInspiration, new List<object> { this });
+            MsgDispatcher.SendLogicMsg(this, MsgType.EnemyInspiration, selfParams);
             return;
         }
         if (attackInfo.Damage <= 0f || ReferenceEquals(attackInfo.AttackSource, this))

@@ -17,7 +17,7 @@ public partial class Enemy
             );
             return;
         }
-        MsgDispatcher.SendLogicMsg(this, MsgType.EnemyCloseHpBar, new List<object> { this });
+        MsgDispatcher.SendLogicMsg(this, MsgType.EnemyCloseHpBar, selfParams);
         ShowTargetedHalo(false);
         ShowCriticalHalo(false);
     }

@@ -73,6 +73,9 @@ public partial class Enemy : IMsgReceiver, IMsgSender
 
     protected readonly List<uint> dropTempLs = new(8);
 
+    /// <summary>The parameter list [this enemy], shared by its messages and its claw timer; nobody changes it.</summary>
+    protected List<object> selfParams = null!;
+
     public Vector3 enemyForward => Transform.Forward;
 
     public bool InitEnd => initEnd;
@@ -80,6 +83,7 @@ public partial class Enemy : IMsgReceiver, IMsgSender
     protected override void OnCreate()
     {
         EnemyAnswers.Install();
+        selfParams = [this];
         cutLeft = Utils.SharedRandom.Next(0, 2048) % 2;
         animator = GetComponentInChildren<Animator>(true);
         agent = GetComponent<NavAgent>();

@@ -34,7 +34,7 @@ public partial class Zombie
         Singleton<TimerManager>.instance?.RegisterTimer(
             clawTime,
             MsgType.ZombieClawEnd,
-            new List<object> { this }
+            selfParams
         );
     }
 
