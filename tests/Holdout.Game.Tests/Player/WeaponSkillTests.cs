@@ -14,8 +14,10 @@ public class WeaponSkillTests : HeroTest
         rifle = hero.FirstWeapon!;
     }
 
-    private Holdout.Game.WeaponSkill.WeaponSkill Give(WeaponSkillType type, params float[] values) =>
-        rifle.WeaponSkillManager!.CreateWeaponSkill(type, hero, rifle, values.ToList())!;
+    private Holdout.Game.WeaponSkill.WeaponSkill Give(
+        WeaponSkillType type,
+        params float[] values
+    ) => rifle.WeaponSkillManager!.CreateWeaponSkill(type, hero, rifle, values.ToList())!;
 
     /// <summary>Draws that answer from a fixed list, for the skills' chance test.</summary>
     private sealed class Draws(params int[] values) : Random
@@ -51,13 +53,20 @@ public class WeaponSkillTests : HeroTest
         {
             var skill = Give(type, 0f, 0f, 0f, 0f);
             Assert.Equal(type, skill.SkillType);
-            var expected = type is WeaponSkillType.DamageEnhanceWithAssaultRifle or WeaponSkillType.DamageEnhanceWithRifle
+            var expected = type
+                is WeaponSkillType.DamageEnhanceWithAssaultRifle
+                    or WeaponSkillType.DamageEnhanceWithRifle
                 ? nameof(DamageEnhanceWithAWP)
                 : type.ToString();
             Assert.Equal(expected, skill.GetType().Name);
         }
-        Assert.Null(rifle.WeaponSkillManager!.CreateWeaponSkill((WeaponSkillType)20045, hero, rifle, []));
-        Assert.Equal(42, rifle.WeaponSkillManager.weaponSkills.Select(s => s.GetType()).Distinct().Count());
+        Assert.Null(
+            rifle.WeaponSkillManager!.CreateWeaponSkill((WeaponSkillType)20045, hero, rifle, [])
+        );
+        Assert.Equal(
+            42,
+            rifle.WeaponSkillManager.weaponSkills.Select(s => s.GetType()).Distinct().Count()
+        );
     }
 
     public static TheoryData<WeaponSkillType, float[], string, float> Attributes =>
@@ -103,7 +112,11 @@ public class WeaponSkillTests : HeroTest
     [InlineData(WeaponSkillType.FullHPReloadEnhance, 499f, false)]
     [InlineData(WeaponSkillType.LastHPReloadEnhance, 500f, true)]
     [InlineData(WeaponSkillType.LastHPReloadEnhance, 501f, false)]
-    public void Health_threshold_skills_follow_every_hp_change_while_equipped(WeaponSkillType type, float hp, bool holds)
+    public void Health_threshold_skills_follow_every_hp_change_while_equipped(
+        WeaponSkillType type,
+        float hp,
+        bool holds
+    )
     {
         var skill = (HealthThresholdSkill)Give(type, 50f, 0.5f);
         skill.Equip();
@@ -155,15 +168,34 @@ public class WeaponSkillTests : HeroTest
     [Fact]
     public void A_gun_builds_its_slots_at_the_players_levels_and_announces_its_class()
     {
-        WeaponSkillRows.Add(new() { Id = 20001, Level = 1, SkillID = 20001, Value = "10" });
-        WeaponSkillRows.Add(new() { Id = 20003, Level = 1, SkillID = 20003, Value = "4" });
+        WeaponSkillRows.Add(
+            new()
+            {
+                Id = 20001,
+                Level = 1,
+                SkillID = 20001,
+                Value = "10",
+            }
+        );
+        WeaponSkillRows.Add(
+            new()
+            {
+                Id = 20003,
+                Level = 1,
+                SkillID = 20003,
+                Value = "4",
+            }
+        );
         RifleLevel.WeaponSkills.AddRange([20001u, 0u, 20003u]);
         LoadTables();
         var announced = new List<object>();
         MsgDispatcher.RegisterLogicMsg(this, MsgType.InitWeapon, p => announced.Add(p[0]));
         var gun = new Rifle(WeaponName.AssaultRifle2001, 1, 2, hero);
         gun.InitSkill();
-        Assert.Equal([typeof(DamageEnhance), typeof(FireRangeEnhance)], gun.Skills.Select(s => s!.GetType()));
+        Assert.Equal(
+            [typeof(DamageEnhance), typeof(FireRangeEnhance)],
+            gun.Skills.Select(s => s!.GetType())
+        );
         Assert.Equal([2u], announced);
         Assert.IsType<FireRangeEnhance>(gun.GetWeaponSkill<FireRangeEnhance>());
         gun.OnDestroy();
