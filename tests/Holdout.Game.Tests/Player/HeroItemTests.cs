@@ -15,16 +15,39 @@ public class HeroItemTests : HeroTest
             {
                 Items =
                 {
-                    new SuperItemConfig { Id = 10003, Level = 1, UseAgain = 1 },
-                    new SuperItemConfig { Id = 10004, Level = 1, NeedTarget = 1 },
-                    new SuperItemConfig { Id = 10006, Level = 1, NeedTarget = 1 },
+                    new SuperItemConfig
+                    {
+                        Id = 10003,
+                        Level = 1,
+                        UseAgain = 1,
+                    },
+                    new SuperItemConfig
+                    {
+                        Id = 10004,
+                        Level = 1,
+                        NeedTarget = 1,
+                    },
+                    new SuperItemConfig
+                    {
+                        Id = 10006,
+                        Level = 1,
+                        NeedTarget = 1,
+                    },
                 },
             }
         );
         ConfigManager.Instance.IngameItemConfigModel.AddConfig(
             new IngameItemConfigARRAY
             {
-                Items = { new IngameItemConfig { Id = (uint)ItemType.Armor, ParamA = 10, ParamB = 5 } },
+                Items =
+                {
+                    new IngameItemConfig
+                    {
+                        Id = (uint)ItemType.Armor,
+                        ParamA = 10,
+                        ParamB = 5,
+                    },
+                },
             }
         );
         hero = MakeHero();
@@ -107,7 +130,11 @@ public class HeroItemTests : HeroTest
     {
         hero.HP = 100f;
         Listen(MsgType.PlayerGetItem);
-        MsgDispatcher.SendLogicMsg(null, MsgType.GetItem, [hero.Owner, ItemType.Medkit, value, extra]);
+        MsgDispatcher.SendLogicMsg(
+            null,
+            MsgType.GetItem,
+            [hero.Owner, ItemType.Medkit, value, extra]
+        );
         Assert.Equal(100f + healed, hero.HP);
         Assert.Single(Heard);
     }
@@ -115,7 +142,8 @@ public class HeroItemTests : HeroTest
     [Fact]
     public void A_second_armour_pickup_replaces_the_first_and_its_timer()
     {
-        void PickUp() => MsgDispatcher.SendLogicMsg(null, MsgType.GetItem, [hero.Owner, ItemType.Armor, 0u, 0]);
+        void PickUp() =>
+            MsgDispatcher.SendLogicMsg(null, MsgType.GetItem, [hero.Owner, ItemType.Armor, 0u, 0]);
         PickUp();
         Run(3f);
         PickUp();
@@ -130,7 +158,11 @@ public class HeroItemTests : HeroTest
     public void A_pickup_for_another_hero_is_ignored()
     {
         hero.HP = 100f;
-        MsgDispatcher.SendLogicMsg(null, MsgType.GetItem, [new SceneObject("Other"), ItemType.Medkit, 30u, 0]);
+        MsgDispatcher.SendLogicMsg(
+            null,
+            MsgType.GetItem,
+            [new SceneObject("Other"), ItemType.Medkit, 30u, 0]
+        );
         Assert.Equal(100f, hero.HP);
     }
 }

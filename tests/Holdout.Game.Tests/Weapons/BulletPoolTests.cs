@@ -16,7 +16,8 @@ public class BulletPoolTests : HeroTest
             return t;
         }
 
-        public SceneObject? LoadTemplate(string path) => path == "Prefab/Bullet/Shot" ? Template : null;
+        public SceneObject? LoadTemplate(string path) =>
+            path == "Prefab/Bullet/Shot" ? Template : null;
     }
 
     [Fact]
