@@ -1,10 +1,43 @@
 namespace Holdout.Drive;
 
+/// <summary><c>./drive COMMAND [flags]</c>: the developer's tool. Prints its verdict last; non-zero on failure.</summary>
 public static class Program
 {
     public static int Main(string[] args)
     {
-        Console.Error.WriteLine("usage: drive lint|battle|play|gallery|monkey|bench|serve");
-        return args.Length == 0 ? 2 : 2;
+        if (args.Length == 0 || args[0] is "-h" or "--help" or "help")
+            return Usage();
+        if (!DriveOptions.TryParse(args.AsSpan(1), out var options, out var problem))
+        {
+            Console.Error.WriteLine($"drive: {problem}");
+            return 2;
+        }
+        using var run = new DriveRun(args[0]);
+        return args[0] switch
+        {
+            "lint" => run.Finish(LintCommand.Run(options)),
+            "gallery" => run.Finish(GalleryCommand.Run(options)),
+            "battle" or "play" or "monkey" or "bench" or "serve" => NotBuilt(args[0]),
+            _ => Usage(),
+        };
+    }
+
+    private static int NotBuilt(string command)
+    {
+        Console.WriteLine($"{command}: not built yet");
+        return 2;
+    }
+
+    private static int Usage()
+    {
+        Console.Error.WriteLine(
+            """
+            usage: ./drive COMMAND [--seed N] [--data DIR] [--lang en|zh|ja|ko] [--shots DIR]
+              lint                           load all content and check every reference
+              gallery --shots DIR [--only T] photograph each model, template and level
+              battle --level N | play --to N | monkey --minutes M | bench | serve --port N
+            """
+        );
+        return 2;
     }
 }

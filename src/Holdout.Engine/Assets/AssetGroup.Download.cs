@@ -1,4 +1,4 @@
-namespace Holdout.Engine.Assets;
+namespace Holdout.Engine.Remote;
 
 public sealed partial class AssetGroup
 {

@@ -1,6 +1,6 @@
 using Holdout.Engine.Storage;
 
-namespace Holdout.Engine.Assets;
+namespace Holdout.Engine.Remote;
 
 public sealed partial class AssetGroup
 {

@@ -1,4 +1,4 @@
-namespace Holdout.Engine.Assets;
+namespace Holdout.Engine.Remote;
 
 /// <summary>
 /// One named group of remote assets, loaded by key: a file's path within the group with '/' between parts,

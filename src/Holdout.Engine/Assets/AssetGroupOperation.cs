@@ -1,4 +1,4 @@
-namespace Holdout.Engine.Assets;
+namespace Holdout.Engine.Remote;
 
 /// <summary>
 /// Asynchronous work on an asset group. <see cref="IsDone"/>, the result and <see cref="Completed"/> change only

@@ -1,6 +1,6 @@
 using System.Collections.Concurrent;
 
-namespace Holdout.Engine.Assets;
+namespace Holdout.Engine.Remote;
 
 /// <summary>
 /// The named groups of remote assets. "Remote" is a folder of baked files, one sub-folder a group;

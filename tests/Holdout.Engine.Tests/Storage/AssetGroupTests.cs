@@ -1,4 +1,4 @@
-using Holdout.Engine.Assets;
+using Holdout.Engine.Remote;
 
 namespace Holdout.Engine.Tests.Storage;
 

@@ -129,4 +129,19 @@ public class MessageBusTests : GameTest
         sender.SendMsg();
         Assert.Equal(sent, _calls.Count == 1);
     }
+
+    // Scenes may name a message by its number, so the numbers must not shift.
+    [Theory]
+    [InlineData(MsgType.None, 0)]
+    [InlineData(MsgType.Logout, 14)]
+    [InlineData(MsgType.QueryShopInfoSuccess, 54)]
+    [InlineData(MsgType.EnemyFSMMsg, 131)]
+    [InlineData(MsgType.TriggerAOEPoisonBullet, 243)]
+    [InlineData(MsgType.GiftInfoUpdate, 245)]
+    [InlineData(MsgType.NeonLuckyDrawSuccess, 253)]
+    public void Message_types_keep_their_numbers(MsgType type, int number)
+    {
+        Assert.Equal(number, (int)type);
+        Assert.Equal(253, Enum.GetValues<MsgType>().Length); // 0 to 253 with 244 unused
+    }
 }

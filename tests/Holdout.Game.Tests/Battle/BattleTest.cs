@@ -23,7 +23,7 @@ public abstract class BattleTest : GameTest, IMsgReceiver
     public override void Dispose()
     {
         Singleton<LockstepManager>.DestroyInstance();
-        BattleFront.Current = new RecordingFront();
+        BattleFront.Reset();
         base.Dispose();
     }
 
@@ -95,7 +95,25 @@ public sealed class RecordingFront : IBattleFront
             $"settle {levelId} {success} [{string.Join(",", killedMonsterIds ?? [])}] [{string.Join(",", surpriseIds ?? [])}]"
         );
 
-    public void SaveSurpriseInfo(uint[] surpriseIds) => Calls.Add("save surprises");
+    public void SaveSurpriseInfo(uint[] surpriseIds) =>
+        Calls.Add($"save surprises {string.Join(",", surpriseIds)}");
+
+    public void AddCommodity(uint type, uint id, uint level, uint count) =>
+        Calls.Add($"add {type} {id} {level} {count}");
 
     public int CurLevelId => NewestLevel;
+
+    public SceneObject? ShowEffect(
+        int id,
+        Vector3 pos,
+        Quaternion rot,
+        bool autoPlay,
+        bool autoReturn
+    )
+    {
+        Calls.Add($"effect {id}");
+        return new SceneObject($"effect {id}");
+    }
+
+    public void ReturnEffect(SceneObject effect) => Calls.Add("return " + effect.Name);
 }

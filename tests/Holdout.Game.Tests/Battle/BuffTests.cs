@@ -1,3 +1,4 @@
+using Holdout.Engine;
 using Holdout.Game;
 using Run.Res;
 
@@ -11,10 +12,13 @@ public class BuffTests : BattleTest
     public BuffTests()
     {
         var rows = new BuffAttributeConfigARRAY();
-        rows.Items.Add(Row(BuffType.ElectricBuff, 1, duration: 3f, gap: 1f, 10f, 20f, 30f));
-        rows.Items.Add(Row(BuffType.ElectricBuff, 2, duration: 3f, gap: 1f, 50f, 60f, 70f));
-        rows.Items.Add(Row(BuffType.FireBuff, 1, duration: 0f, gap: 1f, 5f, 5f, 5f, percent: 1));
-        rows.Items.Add(Row(BuffType.WeaponSkill_FireBuff, 1, duration: 9f, gap: 0.5f, 1f));
+        rows.Items.Add(Row(BuffType.ElectricBuff, 1, duration: 3f, gap: 1f, [10f, 20f, 30f]));
+        rows.Items.Add(Row(BuffType.ElectricBuff, 2, duration: 3f, gap: 1f, [50f, 60f, 70f]));
+        rows.Items.Add(Row(BuffType.FireBuff, 1, duration: 0f, gap: 1f, [5f, 5f, 5f], percent: 1));
+        rows.Items.Add(Row(BuffType.WeaponSkill_FireBuff, 1, duration: 9f, gap: 0.5f, [1f]));
+        var burning = Row(BuffType.BurnBuff, 1, duration: 5f, gap: 1f, [1f]);
+        burning.Effect = 42;
+        rows.Items.Add(burning);
         ConfigManager.Instance.BuffConfigModel.AddConfig(rows);
         Singleton<LockstepManager>.CreateInstance();
         Singleton<LockstepManager>.instance!.StartGame();
@@ -25,27 +29,8 @@ public class BuffTests : BattleTest
         uint level,
         float duration,
         float gap,
-        params float[] rps
-    ) => Row(type, level, duration, gap, rps, 0);
-
-    private static BuffAttributeConfig Row(
-        BuffType type,
-        uint level,
-        float duration,
-        float gap,
-        float a,
-        float b,
-        float c,
-        uint percent
-    ) => Row(type, level, duration, gap, [a, b, c], percent);
-
-    private static BuffAttributeConfig Row(
-        BuffType type,
-        uint level,
-        float duration,
-        float gap,
         float[] rps,
-        uint percent
+        uint percent = 0
     ) =>
         new()
         {
@@ -222,5 +207,21 @@ public class BuffTests : BattleTest
         MsgDispatcher.SendLogicMsg(null, MsgType.GameResume, null);
         Frames(60);
         Assert.Single(carrier.Hits);
+    }
+
+    [Fact]
+    public void The_effect_follows_the_carrier_while_the_buff_lives_and_goes_back_when_it_ends()
+    {
+        var carrier = Carrier();
+        carrier.BuffPos = new SceneObject("anchor").Transform;
+        var burn = Buffs.CreateBuff(BuffType.BurnBuff, 1, null, carrier)!;
+        var shown = carrier.BuffPos.Children.Single().Owner;
+        Assert.Equal("effect 42", shown.Name);
+
+        Buffs.RemoveBuffFromTarget(BuffType.BurnBuff, carrier);
+        var again = Buffs.CreateBuff(BuffType.ElectricBuff, 1, null, carrier); // the same object, a row without effect
+        Buffs.RemoveBuffFromTarget(BuffType.ElectricBuff, carrier);
+        Assert.Same(burn, again);
+        Assert.Equal(["effect 42", "return effect 42"], Front.Calls);
     }
 }

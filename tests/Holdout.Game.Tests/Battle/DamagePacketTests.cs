@@ -75,5 +75,8 @@ public class DamagePacketTests : BattleTest
         Assert.True(unit.Attack(unit));
         Assert.True(unit.OnHit(new AttackInfo()));
         Assert.True(unit.Heal(new HealInfo(5f), false));
+        unit.IsDeath = true;
+        unit.AddBuff(new Buff());
+        Assert.Empty(unit.BuffList); // a dead unit takes no buffs
     }
 }

@@ -1,4 +1,4 @@
-using Holdout.Engine.Assets;
+using Holdout.Engine.Remote;
 using Holdout.Game;
 using ProtoBuf;
 using Run.Res;

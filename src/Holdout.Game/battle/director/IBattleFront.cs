@@ -83,5 +83,8 @@ public static class BattleFront
 {
     public static IBattleFront Current { get; set; } = new Absent();
 
+    /// <summary>Back to the do-nothing front.</summary>
+    public static void Reset() => Current = new Absent();
+
     private sealed class Absent : IBattleFront;
 }

@@ -11,7 +11,11 @@ public sealed partial class LevelManager
     {
         if (showLoading)
             BattleFront.Current.ShowUI("Loading", "Loading");
-        TaskManager.CreateInstance();
+        if (TaskManager.Instance is null)
+        {
+            TaskManager.CreateInstance();
+            TaskManager.Instance!.Init();
+        }
         return TaskManager.Instance!.CreateTask(
             LoadScene(sceneName),
             (stopped, _) =>

@@ -38,8 +38,6 @@ public sealed partial class LevelManager
     /// <summary>The time-limit timer, -1 when none.</summary>
     public int GameTimerEndTimerID = -1;
 
-    /// <summary>Free revives of the roguelike revive card.</summary>
-    public int RogueCanReviveTimes;
     public string? CurBgMusicStr;
     public string? CurFootMusicStr;
 
@@ -53,16 +51,6 @@ public sealed partial class LevelManager
     public uint SausageScore;
     public uint SausageKillCount;
 
-    /// <summary>The roguelike team: two fighting heroes, then the support hero.</summary>
-    public readonly RoguePlayerInfo[] RoguePlayerInfos = new RoguePlayerInfo[3];
-    public int CurRogueLevelId;
-    public uint CurRogueWave;
-
-    /// <summary>Roguelike: the running level's exit portal is shown.</summary>
-    public bool PortalShown;
-    public uint RogueCardChangeTimes;
-    public uint RogueCardSplitTimes;
-
     public bool IsMode(GameMode mode) => mode == CurGameMode;
 
     public override void Init()
@@ -73,10 +61,12 @@ public sealed partial class LevelManager
         MsgDispatcher.RegisterLogicMsg(this, MsgType.GameTimerEnd, GameTimerEnd);
         MsgDispatcher.RegisterLogicMsg(this, MsgType.EndLoading, EndLoading);
         Duration = 0f;
+        JoinServerClient();
     }
 
     protected override void OnDestroyed()
     {
+        LeaveServerClient();
         if (bulletTime > 0f)
         {
             bulletTime = 0f;

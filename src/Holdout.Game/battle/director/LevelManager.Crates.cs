@@ -3,19 +3,15 @@ using Holdout.Engine;
 
 namespace Holdout.Game;
 
-// What the level scene registers: crates, pickups with a hint, roguelike traps and barrels, severed-limb pools.
+// Ammunition crates of the level: at most one shows its visual at a time.
 public sealed partial class LevelManager
 {
-    private const int LimbPoolSize = 4;
-
     /// <summary>Crate rule of the running level: 0 random, 1 nearest to the hero, other values none.</summary>
     public uint refreshCaissonType;
     public readonly List<CaissonBox> CaissonBoxLs = new();
+
+    /// <summary>Pickups that show a pickup hint on the HUD; each adds itself when created.</summary>
     public readonly List<Item> MedkitLs = new();
-    public readonly List<uint> TrapList = new();
-    public readonly List<int> TNTList = new();
-    public readonly List<PoolBin> limbsRecycleBinLs = new();
-    public readonly List<SceneObject> LimbLs = new();
 
     /// <summary>Shows one crate when none shows: the nearest to the hero, or a random one, by the level's rule.</summary>
     public void GenerateCaissonBox()
@@ -71,54 +67,4 @@ public sealed partial class LevelManager
     }
 
     public CaissonBox? GetCurrentCaissonBox() => CaissonBoxLs.Find(static c => c.IsActive);
-
-    public void AddTrap(uint id) => AddRogue(TrapList, id);
-
-    public void RemoveTrap(uint id) => RemoveRogue(TrapList, id);
-
-    public void AddTNT(int id) => AddRogue(TNTList, id);
-
-    public void RemoveTNT(int id) => RemoveRogue(TNTList, id);
-
-    private void AddRogue<T>(List<T> list, T id)
-    {
-        if (IsMode(GameMode.Rogue) && !list.Contains(id))
-            list.Add(id);
-    }
-
-    private void RemoveRogue<T>(List<T> list, T id)
-    {
-        if (IsMode(GameMode.Rogue))
-            list.Remove(id);
-    }
-
-    public bool HaveEnemyLimbsByName(string name) => Pools.HasBin(name);
-
-    /// <summary>One pool per limb template: 4 made ahead, 4 kept, the rest culled; the template moves under the director.</summary>
-    public void AddEnemyLimbs(SceneObject template)
-    {
-        if (Pools.HasBin(template.Name))
-            return;
-        var bin = Pools.CreateBin(template, LimbPoolSize, LimbPoolSize, cull: true);
-        template.Transform.SetParent(Transform);
-        if (!LimbLs.Contains(template))
-            LimbLs.Add(template);
-        if (!limbsRecycleBinLs.Contains(bin))
-            limbsRecycleBinLs.Add(bin);
-    }
-
-    public SceneObject? GetEnemyLimbs(string name) =>
-        Pools.Spawn(name, Vector3.Zero, Quaternion.Identity);
-
-    public void ReturnEnemyLimbs(SceneObject limb) => Pools.Despawn(limb);
-
-    public void ClearAllLimbs()
-    {
-        foreach (var bin in limbsRecycleBinLs)
-            Pools.RemoveBin(bin.Name);
-        limbsRecycleBinLs.Clear();
-        foreach (var template in LimbLs)
-            EngineObject.Destroy(template);
-        LimbLs.Clear();
-    }
 }

@@ -1,0 +1,104 @@
+using Holdout.Engine.Models;
+
+namespace Holdout.Engine.Content;
+
+/// <summary>
+/// All content of one content folder: the model kit, the templates, the scenes and levels, and with them the
+/// clips, controllers and effects of their own libraries. The game, the content build and the lint load it
+/// through this one class, so they agree on what is a mistake.
+/// </summary>
+public sealed class ContentLibrary
+{
+    private ContentLibrary(string root)
+    {
+        Root = Path.GetFullPath(root);
+        Models = new ModelLibrary();
+        Templates = new TemplateLibrary(Models, Models.Material);
+        Scenes = new ContentScenes(Models, Templates, Models.Material);
+    }
+
+    public string Root { get; }
+
+    public ModelLibrary Models { get; }
+
+    public TemplateLibrary Templates { get; }
+
+    public ContentScenes Scenes { get; }
+
+    public LevelTemplates LevelNames { get; } = new();
+
+    /// <summary>Reads every content file; templates, models and scenes are built on use (or by <see cref="CheckAll"/>).</summary>
+    public static ContentLibrary Read(string root, ContentReport report)
+    {
+        var lib = new ContentLibrary(root);
+        lib.Models.ReadFolder(lib.Root, Path.Combine(lib.Root, "models"), report);
+        lib.Templates.ReadFolder(lib.Root, Path.Combine(lib.Root, "templates"), report);
+        foreach (var file in Files(lib.Root, "scenes"))
+            report.Guard(() =>
+                lib.Scenes.Add(SceneReader.Read(YamlDoc.Load(lib.Root, file)), report)
+            );
+        lib.ReadLevels(report);
+        lib.ReadMotion(report);
+        return lib;
+    }
+
+    /// <summary>Clips, controllers and particle effects live in their own libraries; their mistakes join the report.</summary>
+    private void ReadMotion(ContentReport report)
+    {
+        if (Directory.Exists(Path.Combine(Root, "animations")))
+            Add(AnimationLibrary.Load(Root), report);
+        if (Directory.Exists(Path.Combine(Root, "effects")))
+            Add(EffectLibrary.Load(Root), report);
+    }
+
+    private static void Add(IReadOnlyList<ContentError> errors, ContentReport report)
+    {
+        foreach (var e in errors)
+            report.Add(new Where(e.File, e.Line), e.Name, e.Message);
+    }
+
+    /// <summary>Bases ("_name.yaml") first, so that levels can extend them.</summary>
+    private void ReadLevels(ContentReport report)
+    {
+        var bases = new Dictionary<string, LevelDef>(StringComparer.Ordinal);
+        var files = Files(Root, "levels")
+            .OrderBy(f => Path.GetFileName(f)[0] == '_' ? 0 : 1)
+            .ThenBy(f => f, StringComparer.Ordinal);
+        foreach (var file in files)
+            report.Guard(() =>
+            {
+                var level = LevelReader.Read(
+                    YamlDoc.Load(Root, file),
+                    n => bases.GetValueOrDefault(n),
+                    LevelNames
+                );
+                if (level.IsBase)
+                    bases[Path.GetFileNameWithoutExtension(file)] = level;
+                else
+                    Scenes.Add(level.ToScene(LevelNames), report);
+            });
+    }
+
+    /// <summary>Builds every model, template and scene, reporting every mistake: what the lint and the content build run.</summary>
+    public void CheckAll(ContentReport report)
+    {
+        Templates.LogsProblems = false;
+        Models.BuildAll(report);
+        Templates.BuildAll(report);
+        foreach (var name in Scenes.Names.ToArray())
+            Scenes.BuildDetached(name, report);
+        LevelRules.Check(this, report);
+        NamedAssetRules.Check(this, report);
+        ColliderRules.Check(this, report);
+    }
+
+    private static IEnumerable<string> Files(string root, string folder)
+    {
+        var dir = Path.Combine(root, folder);
+        return Directory.Exists(dir)
+            ? Directory
+                .GetFiles(dir, "*.yaml", SearchOption.AllDirectories)
+                .Order(StringComparer.Ordinal)
+            : [];
+    }
+}

@@ -1,0 +1,78 @@
+namespace Holdout.Engine.Content;
+
+/// <summary>
+/// The scenes of content/scenes and the levels of content/levels, by case-exact name. Building one makes its
+/// root objects a few per step, then sets every field, so that fields may point anywhere in the scene.
+/// </summary>
+public sealed class ContentScenes(
+    IModelSource models,
+    TemplateLibrary templates,
+    Func<string, Material?> materials
+) : ISceneSource
+{
+    /// <summary>Root objects made per step of an asynchronous load.</summary>
+    private const int ObjectsPerStep = 24;
+
+    private readonly Dictionary<string, SceneDef> _scenes = new(StringComparer.Ordinal);
+
+    public IEnumerable<string> Names => _scenes.Keys;
+
+    public bool Exists(string name) => _scenes.ContainsKey(name);
+
+    public SceneDef Get(string name) => _scenes[name];
+
+    public void Add(SceneDef def, ContentReport report)
+    {
+        if (_scenes.TryGetValue(def.Name, out var first))
+            report.Add(def.Where, def.Name, $"scene written twice (first at {first.Where})");
+        else
+            _scenes[def.Name] = def;
+    }
+
+    /// <summary>The game's build: mistakes are logged as errors and the rest of the scene is still made.</summary>
+    public IEnumerable<float> Build(string name)
+    {
+        var report = new ContentReport();
+        foreach (var p in Build(name, report))
+            yield return p;
+        report.LogAll();
+    }
+
+    /// <summary>Builds into the scene being loaded, reporting every mistake into <paramref name="report"/>.</summary>
+    public IEnumerable<float> Build(string name, ContentReport report)
+    {
+        var def = _scenes[name];
+        var builder = new TreeBuilder(models, templates, asTemplates: false);
+        var roots = new List<SceneObject>();
+        for (var i = 0; i < def.Objects.Count; i++)
+        {
+            var o = def.Objects[i];
+            report.Guard(() => roots.Add(builder.Build(o, null)));
+            if ((i + 1) % ObjectsPerStep == 0)
+                yield return 0.9f * (i + 1) / def.Objects.Count;
+        }
+        builder.ApplyFields(r => new PathReferences(r, roots, templates.Get, materials), report);
+        yield return 0.9f;
+    }
+
+    /// <summary>
+    /// Builds a scene into a scratch scene that is never activated (no hook runs) and then dropped: the lint's
+    /// way of checking every object, template and reference of a scene.
+    /// </summary>
+    public IReadOnlyList<SceneObject> BuildDetached(string name, ContentReport report)
+    {
+        var scene = new Scene(name) { IsLoaded = false };
+        var previous = World.BuildTarget;
+        World.BuildTarget = scene;
+        try
+        {
+            using (World.Suspend())
+                foreach (var _ in Build(name, report)) { }
+        }
+        finally
+        {
+            World.BuildTarget = previous;
+        }
+        return scene.Roots;
+    }
+}

@@ -1,0 +1,142 @@
+using System.Numerics;
+using Holdout.Engine;
+using Holdout.Engine.Tests.Core;
+
+namespace Holdout.Engine.Tests.Content;
+
+public class LevelLoadingTests : WorldTest
+{
+    private static ContentFixture Street() =>
+        new(
+            (
+                "templates/kit.yaml",
+                """
+                - name: Props/block
+                  model: block
+                  tag: Wall
+                  components:
+                    - ContentProbe: { Label: solid }
+                    - BoxCollider: { Center: [0, 0.5, 0], Size: [1, 1, 1] }
+                - name: Level/Ground
+                  tag: Ground
+                - name: Level/Bound
+                  tag: Wall
+                  components:
+                    - BoxCollider: { Center: [0, 0.5, 0], Size: [1, 1, 1] }
+                - name: Level/PlayerStart
+                - name: Level/WaveGroup
+                  components: [ContentProbe]
+                - name: Level/WaveTeam
+                - name: Prefab/Walker
+                  components: [ContentProbe]
+                """
+            ),
+            (
+                "levels/_base.yaml",
+                """
+                camera: { position: [0, 50, -10], rotation: [60, 0, 0], fov: 55 }
+                sun: { rotation: [40, 30, 0], intensity: 1.2 }
+                ground: [40, 100]
+                props:
+                  - [block, -15, 5]
+                """
+            ),
+            (
+                "levels/9.yaml",
+                """
+                extends: _base
+                camera: { fov: 60 }
+                hero: [0, 10, 90]
+                props:
+                  - [block, 1, 2, 90, 2]
+                  - { row: block, from: [0, 20], step: [0, 3], count: 3 }
+                  - { grid: block, from: [5, 40], step: [2, 0], step2: [0, 2], count: [2, 2] }
+                  - { scatter: block, area: [-5, 60, 5, 70], count: 4, seed: 7 }
+                place:
+                  - [Prefab/Walker, 3, 30, 180]
+                  - { template: Prefab/Walker, name: Boss, at: [0, 80] }
+                waves:
+                  - at: [0, 50]
+                    teams: [[-2, 0], [2, 1]]
+                    components: [ContentProbe: { Hp: 5 }]
+                """
+            )
+        );
+
+    [Fact]
+    public void A_level_builds_its_ground_props_with_colliders_and_objects_over_its_base()
+    {
+        using var content = Street();
+        Assets.Use(content.Clean());
+        var load = SceneLoader.LoadAsync("9");
+        Frames(3);
+        Assert.True(load.IsDone);
+
+        var props = SceneObject.Find("Props")!.Transform.Children.Select(t => t.Owner).ToList();
+        Assert.Equal(1 + 1 + 3 + 4 + 4, props.Count); // the base's, a line, a row, a grid, a scatter
+        Assert.All(
+            props,
+            p =>
+                Assert.Equal(
+                    ("block", "Wall", "solid"),
+                    (p.Name, p.Tag, p.GetComponent<ContentProbe>()!.Label)
+                )
+        );
+        Assert.All(
+            props,
+            p => Assert.Equal((new Vector3(0, 0.5f, 0), Vector3.One, false), Solid(p))
+        );
+        Assert.Equal(new Vector3(-15, 0, 5), props[0].Transform.Position);
+        Assert.Equal(new Vector3(1, 0, 2), props[1].Transform.Position);
+        Assert.Equal(90f, props[1].Transform.EulerAngles.Y, 3);
+        Assert.Equal(new Vector3(2), props[1].Transform.LocalScale);
+        Assert.Equal(new Vector3(0, 0, 26), props[4].Transform.Position);
+        Assert.Equal(new Vector3(7, 0, 42), props[8].Transform.Position);
+        Assert.All(props.Skip(9), p => Assert.InRange(p.Transform.Position.Z, 60, 70));
+
+        var camera = Camera.Main!;
+        Assert.Equal(
+            (60f, new Vector3(0, 50, -10)),
+            (camera.FieldOfView, camera.Transform.Position)
+        ); // merged over the base
+        Assert.NotNull(SceneObject.Find("Sun")!.GetComponent<Light>());
+        Assert.Equal("Ground", SceneObject.Find("Ground")!.Tag);
+        Assert.Equal(new Vector3(40, 1, 100), SceneObject.Find("Ground")!.Transform.LocalScale);
+        Assert.Equal(
+            4,
+            SceneObject
+                .FindAllWithTag("Wall")
+                .Count(o => o.Name.StartsWith("Bound_", StringComparison.Ordinal))
+        );
+
+        var start = SceneObject.Find("PlayerStartPoint")!;
+        Assert.Equal(new Vector3(0, 0, 10), start.Transform.Position);
+        Assert.Equal("Walker", SceneObject.Find("Walker")!.Name); // copies keep the template's name
+        Assert.Equal(new Vector3(0, 0, 80), SceneObject.Find("Boss")!.Transform.Position);
+
+        var wave = SceneObject.Find("Wave1")!;
+        Assert.Equal(5, wave.GetComponent<ContentProbe>()!.Hp);
+        Assert.Equal(new Vector3(2, 0, 51), wave.Transform.Find("Team2")!.Position);
+        Assert.Equal(0, Log.ErrorCount);
+    }
+
+    private static (Vector3, Vector3, bool) Solid(SceneObject prop)
+    {
+        var box = prop.GetComponent<BoxCollider>()!;
+        return (box.Center, box.Size, box.IsTrigger);
+    }
+
+    [Fact]
+    public void Scatter_places_the_same_props_on_every_build()
+    {
+        using var content = Street();
+        var lib = content.Clean();
+        Vector3[] Positions() =>
+            lib
+                .Scenes.BuildDetached("9", new())
+                .Single(o => o.Name == "Props")
+                .Transform.Children.Select(t => t.Position)
+                .ToArray();
+        Assert.Equal(Positions(), Positions());
+    }
+}

@@ -1,0 +1,131 @@
+using System.Numerics;
+using Holdout.Engine;
+using Holdout.Engine.Models;
+using Holdout.Engine.Tests.Core;
+
+namespace Holdout.Engine.Tests.Content;
+
+public class ModelKitTests : WorldTest
+{
+    private static readonly string[] Rig =
+    [
+        "Root",
+        "Hips",
+        "Spine",
+        "Chest",
+        "Neck",
+        "Head",
+        "Shoulder_L",
+        "UpperArm_L",
+        "LowerArm_L",
+        "Hand_L",
+        "UpperLeg_L",
+        "LowerLeg_L",
+        "Foot_L",
+        "Shoulder_R",
+        "UpperArm_R",
+        "LowerArm_R",
+        "Hand_R",
+        "UpperLeg_R",
+        "LowerLeg_R",
+        "Foot_R",
+    ];
+
+    private static readonly string[] Limbs =
+    [
+        "Head",
+        "UpperArm_L",
+        "LowerArm_L",
+        "Hand_L",
+        "UpperArm_R",
+        "LowerArm_R",
+        "Hand_R",
+        "UpperLeg_L",
+        "LowerLeg_R",
+        "Foot_L",
+    ];
+
+    /// <summary>One loop over every figure: the shared rig at rest, limbs as pieces of their own, a height on the hero's scale.</summary>
+    [Fact]
+    public void Every_figure_stands_on_the_shared_rig_with_limbs_that_can_come_off()
+    {
+        var lib = RepoContent.Read();
+        var figures = lib.Models.Names.Where(lib.Models.IsFigure).ToList();
+        Assert.Contains("hero", figures);
+        foreach (var name in figures)
+        {
+            var o = new SceneObject(name);
+            lib.Models.Attach(name, o);
+            var root = o.Transform.Find("Root")!;
+            Assert.Equal(Vector3.Zero, root.LocalPosition);
+            foreach (var joint in Rig)
+            {
+                var t = joint == "Root" ? root : root.FindDeep(joint);
+                Assert.True(t is not null, $"{name} has no {joint}");
+                Assert.Equal(Quaternion.Identity, t.LocalRotation);
+            }
+            foreach (var limb in Limbs)
+                Assert.NotNull(root.FindDeep(limb)!.Owner.GetComponent<MeshRenderer>()?.Mesh);
+            Assert.NotNull(root.FindDeep("Hand_R")!.Find(FigureRig.GunSocket));
+
+            var bounds = o.GetComponentsInChildren<MeshRenderer>()
+                .Select(r => r.WorldBounds)
+                .Aggregate((a, b) => a.Encapsulate(b));
+            Assert.InRange(bounds.Min.Y, -0.01f, 0.01f); // feet on the ground
+            Assert.InRange(
+                bounds.Max.Y,
+                name == "hero" ? 4.6f : 4.3f,
+                name == "hero" ? 4.95f : 6.3f
+            );
+            var eyes = root.FindDeep("Head")!.Find("Glow")?.Owner.GetComponent<MeshRenderer>();
+            if (name.StartsWith("zombie", StringComparison.Ordinal))
+                Assert.Equal("Glow", eyes?.SharedMaterial?.Shader);
+        }
+    }
+
+    [Theory]
+    [InlineData("box")]
+    [InlineData("bevel")]
+    [InlineData("wedge")]
+    [InlineData("hex")]
+    [InlineData("cyl5")]
+    [InlineData("cyl12")]
+    public void Prisms_are_flat_shaded_with_faces_turned_outward(string shapeName)
+    {
+        Assert.True(Shape.TryParse(shapeName, out var shape));
+        var at = new Vector3(1, 2, 3);
+        var size = new Vector3(2, 1, 3);
+        var builder = new PrismMesh();
+        builder.Add(new Piece(shape, at, size, Mathx.Euler(10, 30, 0), Vector4.One));
+        var mesh = builder.ToMesh(shapeName);
+
+        Assert.True(mesh.TriangleCount >= 4);
+        var inside =
+            mesh.Positions.Aggregate(Vector3.Zero, (sum, x) => sum + x) / mesh.Positions.Length;
+        for (var i = 0; i < mesh.Indices.Length; i += 3)
+        {
+            var (a, b, c) = (
+                mesh.Positions[mesh.Indices[i]],
+                mesh.Positions[mesh.Indices[i + 1]],
+                mesh.Positions[mesh.Indices[i + 2]]
+            );
+            var n = Vector3.Normalize(Vector3.Cross(b - a, c - a));
+            var stored = mesh.Normals[mesh.Indices[i]];
+            Assert.True(
+                Vector3.Dot(n, stored) > 0.999f,
+                $"triangle {i / 3} winds against its normal"
+            );
+            Assert.True(
+                Vector3.Dot(n, (a + b + c) / 3 - inside) > 0,
+                $"triangle {i / 3} faces inward"
+            );
+        }
+        var expected = new Bounds(at - size / 2, at + size / 2).Transformed(
+            Matrix4x4.CreateTranslation(-at)
+                * Matrix4x4.CreateFromQuaternion(Mathx.Euler(10, 30, 0))
+                * Matrix4x4.CreateTranslation(at)
+        );
+        Assert.True(Vector3.Distance(mesh.LocalBounds.Center, at) < 0.6f);
+        Assert.True(mesh.LocalBounds.Size.X <= expected.Size.X + 1e-3f);
+    }
+}

@@ -1,0 +1,81 @@
+namespace Holdout.Drive;
+
+/// <summary>The flags every command takes, and a few that some do.</summary>
+public sealed class DriveOptions
+{
+    public int Seed { get; private set; } = 1;
+
+    /// <summary>The data folder; by default a fresh temporary one, so a run starts from nothing.</summary>
+    public string? Data { get; private set; }
+
+    public string Lang { get; private set; } = "en";
+
+    /// <summary>Where pictures go; set, the command draws in a real window.</summary>
+    public string? Shots { get; private set; }
+
+    public string? Only { get; private set; }
+
+    public int? Port { get; private set; }
+
+    public Dictionary<string, string> Numbers { get; } = new(StringComparer.Ordinal);
+
+    private static readonly string[] Languages = ["en", "zh", "ja", "ko"];
+
+    public static bool TryParse(
+        ReadOnlySpan<string> args,
+        out DriveOptions options,
+        out string? problem
+    )
+    {
+        options = new DriveOptions();
+        problem = null;
+        for (var i = 0; i < args.Length; i++)
+        {
+            var flag = args[i];
+            if (!flag.StartsWith("--", StringComparison.Ordinal) || i + 1 >= args.Length)
+            {
+                problem = $"'{flag}' needs a value";
+                return false;
+            }
+            var value = args[++i];
+            problem = options.Set(flag[2..], value);
+            if (problem is not null)
+                return false;
+        }
+        return true;
+    }
+
+    private string? Set(string name, string value)
+    {
+        switch (name)
+        {
+            case "seed" when int.TryParse(value, out var seed):
+                Seed = seed;
+                return null;
+            case "data":
+                Data = value;
+                return null;
+            case "lang" when Languages.Contains(value):
+                Lang = value;
+                return null;
+            case "shots":
+                Shots = value;
+                return null;
+            case "only":
+                Only = value;
+                return null;
+            case "port" when int.TryParse(value, out var port) && port is > 0 and < 65536:
+                Port = port;
+                return null;
+            case "level" or "to" or "minutes" when int.TryParse(value, out _):
+                Numbers[name] = value;
+                return null;
+            default:
+                return $"'--{name} {value}' is not understood";
+        }
+    }
+
+    /// <summary>The data folder to use: the given one, or a new temporary folder.</summary>
+    public string DataFolder() =>
+        Data ?? Directory.CreateTempSubdirectory("holdout-drive-").FullName;
+}

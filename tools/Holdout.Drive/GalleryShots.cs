@@ -1,0 +1,52 @@
+using System.Numerics;
+using Holdout.Engine;
+using Holdout.Engine.Content;
+
+namespace Holdout.Drive;
+
+/// <summary>The gallery's shots: a smoke shot, then every model, every template and every level of the content.</summary>
+public static class GalleryShots
+{
+    public static List<GalleryShot> All(ContentLibrary lib)
+    {
+        var shots = new List<GalleryShot>
+        {
+            new("smoke", () => Level(lib, "101")),
+            new("street", () => StreetShot.Setup(lib)),
+        };
+        foreach (var m in lib.Models.Names.Order(StringComparer.Ordinal))
+            shots.Add(new($"model/{m}", () => Model(lib, m)));
+        foreach (var t in lib.Templates.Names.Order(StringComparer.Ordinal))
+            shots.Add(new($"template/{t}", () => Template(lib, t)));
+        foreach (var s in lib.Scenes.Names.Order(StringComparer.Ordinal))
+            shots.Add(new($"level/{s}", () => Level(lib, s)));
+        return shots;
+    }
+
+    private static Camera Model(ContentLibrary lib, string name)
+    {
+        Stage.Dusk();
+        var o = new SceneObject(name);
+        lib.Models.Attach(name, o);
+        return Stage.Frame(o);
+    }
+
+    private static Camera Template(ContentLibrary lib, string name)
+    {
+        Stage.Dusk();
+        var template =
+            lib.Templates.Get(name)
+            ?? throw new InvalidOperationException($"template '{name}' does not build");
+        return Stage.Frame(SceneObject.Instantiate(template, Vector3.Zero));
+    }
+
+    /// <summary>Loads the level as the game does and looks through its own camera.</summary>
+    private static Camera Level(ContentLibrary lib, string name)
+    {
+        Assets.Use(lib);
+        var load = SceneLoader.LoadAsync(name);
+        for (var i = 0; i < 600 && !load.IsDone; i++)
+            World.Step(1f / 60f);
+        return Camera.Main ?? throw new InvalidOperationException($"level '{name}' has no camera");
+    }
+}
