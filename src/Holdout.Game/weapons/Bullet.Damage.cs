@@ -18,12 +18,24 @@ public partial class Bullet
         attackInfo = BuildAttack(enemy);
         enemy.OnHit(attackInfo);
         CriticalSplash(enemy, attackInfo);
-        var trigger = new List<object> { Weapon!, host, enemy };
+        var trigger = TriggerParams(enemy);
         MsgDispatcher.SendLogicMsg(this, MsgType.TriggerSilverBullet, trigger);
         MsgDispatcher.SendLogicMsg(this, MsgType.TriggerFireBullet, trigger);
         MsgDispatcher.SendLogicMsg(this, MsgType.TriggerElectricBullet, trigger);
         MsgDispatcher.SendLogicMsg(this, MsgType.TriggerIceBullet, trigger);
         AudioManager.Instance?.PlayAmbienceSound(hitAudoStr, other, true, 1f, 0f, 0f, 1f);
+    }
+
+    // One list for the four skill triggers of every hit; the handlers only read it.
+    private readonly List<object> triggerParams = new(3);
+
+    private List<object> TriggerParams(Enemy enemy)
+    {
+        triggerParams.Clear();
+        triggerParams.Add(Weapon!);
+        triggerParams.Add(host!);
+        triggerParams.Add(enemy);
+        return triggerParams;
     }
 
     /// <summary>The packet of one bullet's hit on a living enemy, before the enemy's own rolls.</summary>
