@@ -39,9 +39,11 @@ public sealed class LoadingTests : UiTest
         MsgDispatcher.RegisterLogicMsg(new Listener(), MsgType.EndLoading, _ => _ends.Add("end"));
     }
 
+    private static readonly Func<(int, int)?> ReadsDirector = UI_Loading_Ctrl.CurrentBattle;
+
     public override void Dispose()
     {
-        UI_Loading_Ctrl.CurrentBattle = static () => null;
+        UI_Loading_Ctrl.CurrentBattle = ReadsDirector;
         base.Dispose();
     }
 
@@ -61,6 +63,24 @@ public sealed class LoadingTests : UiTest
         var loading = Ui.ShowUI<UI_Loading_Ctrl>(UIPackageType.Loading, "Loading");
         Assert.Equal((UIPackageType)(row + 2), loading.packageType);
         Assert.Equal(page, loading.pCom.m_type.SelectedIndex);
+    }
+
+    [Theory]
+    [InlineData(GameMode.Rogue, 1, 7)]
+    [InlineData(GameMode.PVE, 104, 7)]
+    [InlineData(GameMode.PVE, 1, 5)]
+    public void Without_a_hook_the_picture_follows_the_battle_director(
+        GameMode mode,
+        int level,
+        uint row
+    )
+    {
+        ExpectErrors(1);
+        LevelManager.CreateInstance();
+        LevelManager.Instance!.CurGameMode = mode;
+        LevelManager.Instance.CurLevelID = level;
+        var loading = Ui.ShowUI<UI_Loading_Ctrl>(UIPackageType.Loading, "Loading");
+        Assert.Equal((UIPackageType)(row + 2), loading.packageType);
     }
 
     [Fact]

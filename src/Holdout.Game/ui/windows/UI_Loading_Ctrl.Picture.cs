@@ -4,7 +4,7 @@ public sealed partial class UI_Loading_Ctrl
 {
     /// <summary>The battle director's current game mode (0 campaign, 1 roguelike, 2 sausage) and level id; null while it does not exist.</summary>
     public static Func<(int GameMode, int LevelId)?> CurrentBattle { get; set; } =
-        static () => null;
+        static () => LevelManager.Instance is { } d ? ((int)d.CurGameMode, d.CurLevelID) : null;
 
     private const int RogueMode = 1;
 
