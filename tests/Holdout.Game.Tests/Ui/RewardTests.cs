@@ -166,6 +166,35 @@ public sealed class RewardTests : UiTest
     }
 
     [Fact]
+    public void Every_reveal_of_the_box_model_plays_its_effect_again()
+    {
+        Assert.Empty(
+            Engine.EffectLibrary.LoadText(
+                """
+                BoxReveal:
+                  emitters:
+                    - {duration: 0.1, bursts: [[0, 4]], max: 4, lifetime: 0.2, speed: 0}
+                """,
+                "test.yaml"
+            )
+        );
+        var model = new Engine.SceneObject("Box");
+        var effect = new Engine.SceneObject("Reveal");
+        effect.Transform.SetParent(model.Transform);
+        var glow = effect.AddComponent<Engine.ParticleSystem>();
+        glow.Effect = "BoxReveal";
+        var anim = model.AddComponent<OpenBoxAnimation>();
+        anim.Effect = effect;
+        Frames(2);
+        Assert.True(glow.IsPlaying);
+        Seconds(1);
+        Assert.False(glow.IsPlaying);
+        anim.Jump();
+        Frames(1);
+        Assert.True(glow.IsPlaying);
+    }
+
+    [Fact]
     public void The_currency_toast_plays_its_page_and_announces_the_page_when_it_ends()
     {
         var pages = new List<object>();

@@ -28,6 +28,7 @@ public sealed class OpenBoxAnimation : Behaviour, IMsgSender
     public void ShowReward()
     {
         Effect?.SetActive(true);
+        Effect?.GetComponent<ParticleSystem>()?.Play();
         MsgDispatcher.SendLogicMsg(this, MsgType.ShowNextBoxRewardItem, new List<object>());
     }
 
