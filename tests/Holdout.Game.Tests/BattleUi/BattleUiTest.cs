@@ -24,12 +24,13 @@ public abstract class BattleUiTest : UiTest, IMsgReceiver
     {
         GRoot.Instance.SetWindowSize(540, 960);
         Singleton<LockstepManager>.DestroyInstance();
-        Singleton<LockstepManager>.CreateInstance();
-        Singleton<LockstepManager>.instance!.StartGame();
-        Singleton<TimerManager>.CreateInstance();
         TaskManager.CreateInstance();
         LevelManager.CreateInstance();
         var director = LevelManager.Instance!;
+        director.Init();
+        director.InGame = true;
+        Singleton<LockstepManager>.CreateInstance();
+        Singleton<LockstepManager>.instance!.StartGame();
         director.CurGameMode = GameMode.PVE;
         director.CurLevelID = Level;
         ConfigManager.Instance.LevelConfigModel.AddConfig(
