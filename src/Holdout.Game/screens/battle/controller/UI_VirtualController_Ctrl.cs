@@ -24,6 +24,7 @@ public sealed partial class UI_VirtualController_Ctrl : UI_Base_Ctrl, IMsgReceiv
     public bool isTnt;
     public bool isTrap;
     private IHeroHud? previousHud;
+    private KeyFinger? keys;
 
     private static Player? Hero => PlayerManager.Instance?.GetCurPlayer();
 
@@ -49,6 +50,9 @@ public sealed partial class UI_VirtualController_Ctrl : UI_Base_Ctrl, IMsgReceiv
         // Docked buttons take their places from the root's size, so they are right in this very frame.
         pCom.m_Joystick.Position = pCom.m_joyPos.Position;
         pCom.m_Joystick.Visible = true;
+        // The joystick only shows; touches on it belong to the touch area beneath.
+        pCom.m_Joystick.Touchable = false;
+        keys = new KeyFinger(pCom);
         instance = this;
         previousHud = HeroHud.Current;
         HeroHud.Current = new HeroHudBridge(this, previousHud);
@@ -64,8 +68,11 @@ public sealed partial class UI_VirtualController_Ctrl : UI_Base_Ctrl, IMsgReceiv
         curCamera = Camera.Main?.Owner.GetComponent<IFollowCamera>();
     }
 
+    protected override void OnUpdate() => keys?.Step();
+
     protected override void OnDestroyed()
     {
+        keys?.Release();
         MsgDispatcher.SendLogicMsg(this, MsgType.VirtualMoveEnd, MsgDispatcher.EmptyParams);
         AppInfo.MultiTouchEnabled = false;
         if (instance == this)
