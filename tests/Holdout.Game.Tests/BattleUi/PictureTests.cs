@@ -34,6 +34,21 @@ public sealed class PictureTests : BattleUiTest
         );
         Gun.BulletNumMax = 180;
         Gun.BulletNum = 24;
+        ConfigManager.Instance.SuperItemConfigModel.AddConfig(
+            new SuperItemConfigARRAY
+            {
+                Items =
+                {
+                    new SuperItemConfig
+                    {
+                        Id = 10003,
+                        Level = 1,
+                        Image = "icon_c4",
+                        AgainImage = "icon_c4_detonate",
+                    },
+                },
+            }
+        );
     }
 
     public override void Dispose()
@@ -60,6 +75,8 @@ public sealed class PictureTests : BattleUiTest
         Send(MsgType.InitTime, 102u);
         Send(MsgType.UpdateGrenade, 3, true, false);
         Send(MsgType.ShowTNTBtn, new Barrel());
+        Send(MsgType.ShowSuperItemBtn, 10003u, 2, SuperItemBtnType.Init);
+        Send(MsgType.ShowEyeButton, true);
         var zombie = Zombie(new Vector3(4f, 0f, 16f));
         Send(MsgType.EnemyOnHitHpBar, zombie, 60f, 100f, true);
         Send(MsgType.EnemyDamage, zombie, 95.2f, false, false);
