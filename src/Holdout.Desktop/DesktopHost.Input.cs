@@ -22,6 +22,9 @@ public sealed partial class DesktopHost
         (Key.Enter, KeyboardKey.Enter),
         (Key.Escape, KeyboardKey.Escape),
         (Key.Shift, KeyboardKey.LeftShift),
+        (Key.Q, KeyboardKey.Q),
+        (Key.E, KeyboardKey.E),
+        (Key.R, KeyboardKey.R),
     };
 
     private bool _fingerDown;
