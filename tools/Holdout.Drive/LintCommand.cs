@@ -1,4 +1,5 @@
 using Holdout.ContentBuild;
+using Holdout.ContentBuild.Tables;
 using Holdout.Engine.Content;
 using Holdout.Toolkit;
 using Holdout.Toolkit.Schema;
@@ -15,6 +16,7 @@ public static class LintCommand
     {
         var report = ContentBuilder.Check(RepoPaths.Content);
         CheckPackages(report);
+        CheckLoadingPictures(report);
         foreach (
             var p in report
                 .Problems.OrderBy(p => p.Where.File, StringComparer.Ordinal)
@@ -36,5 +38,38 @@ public static class LintCommand
                 e.Name.Length > 0 ? e.Name : Path.GetFileNameWithoutExtension(e.File),
                 e.Reason
             );
+    }
+
+    /// <summary>Each loading row names a package of content/ui that holds the picture "Loading_pic".</summary>
+    private static void CheckLoadingPictures(ContentReport report)
+    {
+        var ui = Path.Combine(RepoPaths.Content, "ui");
+        var pictures = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var file in Directory.GetFiles(ui, "*.xml"))
+        {
+            var text = File.ReadAllText(file);
+            if (!PackageParser.LooksLikePackage(text))
+                continue;
+            try
+            {
+                var doc = PackageParser.Parse(file, text);
+                if (doc.Items.Any(i => i.Name == "Loading_pic"))
+                    pictures.Add(doc.Name);
+            }
+            catch (PackageError)
+            {
+                // Reported by the package check.
+            }
+        }
+        var (_, tables, _) = TableBaker.Load(RepoPaths.Content);
+        if (!tables.TryGetValue("LoadingConfig", out var loading))
+            return;
+        foreach (var row in loading.Rows)
+            if (!pictures.Contains(row.Get("Icon")))
+                report.Add(
+                    new Where(row.File, row.LineOf("Icon")),
+                    $"LoadingConfig {row.Get("Id")}",
+                    $"no UI package '{row.Get("Icon")}' with a picture 'Loading_pic'"
+                );
     }
 }
