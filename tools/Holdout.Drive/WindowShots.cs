@@ -42,7 +42,12 @@ public static class WindowShots
                     .SetContent($"{T(29)}<br>{T(20)}")
         ),
         ("network", ui => ui.ShowUI(UIPackageType.Common, "NetworkLoading")),
-        ("loading", Loading),
+        ("loading-chapter1", ui => Loading(ui, 0, 101)),
+        ("loading-chapter2", ui => Loading(ui, 0, 201)),
+        ("loading-chapter3", ui => Loading(ui, 0, 301)),
+        ("loading-chapter4", ui => Loading(ui, 0, 401)),
+        ("loading-chapter5", ui => Loading(ui, 0, 501)),
+        ("loading-roguelike", ui => Loading(ui, 1, 0)),
         ("rewards", RewardList),
         ("reward-single", SingleReward),
         ("reward-big", BigReward),
@@ -54,12 +59,11 @@ public static class WindowShots
         ),
         ("box", OpenBox),
         ("detail-gold", ui => ui.ShowGoodInfo(0, (int)CommodityType.Gold)),
-        ("detail-weapon", ui => ui.ShowGoodInfo(Pistol, (int)CommodityType.Weapon)),
+        ("detail-weapon", ui => ui.ShowGoodInfo(Rifle, (int)CommodityType.Weapon)),
         ("currency-bar", CurrencyBar),
     ];
 
-    private const uint Pistol = 1001,
-        Rifle = 2002;
+    private const uint Rifle = 2002;
 
     /// <summary>Seconds each window runs before its picture: openings and reveals are over, toasts still up.</summary>
     private static readonly Dictionary<string, float> Settle = new()
@@ -144,9 +148,10 @@ public static class WindowShots
     private static void OneButtonDialog(UIManager ui) =>
         ui.ShowPopWindow(T(3), T(30), () => { }, null).SetConfirmBtnType("apple");
 
-    private static void Loading(UIManager ui)
+    /// <summary>The loading screen of a battle of <paramref name="mode"/> (1: roguelike) at <paramref name="level"/>, 60% loaded.</summary>
+    private static void Loading(UIManager ui, int mode, int level)
     {
-        UI_Loading_Ctrl.CurrentBattle = () => (0, 101);
+        UI_Loading_Ctrl.CurrentBattle = () => (mode, level);
         ui.ShowUI(UIPackageType.Loading, "Loading");
         MsgDispatcher.SendLogicMsg(
             null,
