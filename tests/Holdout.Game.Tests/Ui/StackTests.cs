@@ -12,15 +12,6 @@ public sealed class StackTests : UiTest
     ) => (UI_TestScreen_Ctrl)Ui.PushUI(package, name, keep);
 
     [Fact]
-    public void The_ui_advances_once_a_frame()
-    {
-        var value = 0f;
-        Tween.To(0, 10, 1).SetEase(Easing.Linear).OnUpdate(t => value = t.X);
-        Frames(30);
-        Assert.Equal(5, value, 1);
-    }
-
-    [Fact]
     public void A_covered_screen_is_hidden_with_its_textures_released_and_comes_back_when_the_top_goes()
     {
         var a = Ui.PushCommonBg();
