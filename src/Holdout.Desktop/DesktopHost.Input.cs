@@ -83,6 +83,8 @@ public sealed partial class DesktopHost
         else if (!down && _fingerDown)
             TouchInput.Send(new TouchEvent(MouseFinger, TouchPhase.Ended, at));
         (_fingerDown, _fingerAt) = (down, at);
+        // The window library counts a roll away from the player as positive; that scrolls back.
+        TouchInput.SendWheel(at, -Raylib.GetMouseWheelMove());
     }
 
     private static Vector2 MousePixels()
