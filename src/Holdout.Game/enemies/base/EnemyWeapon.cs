@@ -1,0 +1,32 @@
+using Holdout.Engine;
+
+namespace Holdout.Game;
+
+/// <summary>
+/// The trigger on a zombie's hand (or a tool it holds). When it enters a living hero, its host deals its hand
+/// hit; the host decides whether a claw is under way.
+/// </summary>
+public class EnemyWeapon : Unit
+{
+    public Enemy? Host;
+    public bool isTrigger = true;
+    public Collider? boxCollider;
+
+    protected override void OnCreate() => boxCollider = GetComponent<Collider>();
+
+    protected override void OnStart()
+    {
+        if (isTrigger && boxCollider is not null)
+            boxCollider.IsTrigger = true;
+    }
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (!other.CompareTag(Constant.PlayerTag))
+            return;
+        if (other.GetComponentInParent<Player>() is not { IsDeath: false } hero)
+            return;
+        if (Host.Alive() && !Host!.IsDeath)
+            Host.WeaponAttack(hero);
+    }
+}

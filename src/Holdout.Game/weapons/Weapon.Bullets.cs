@@ -1,0 +1,106 @@
+using System.Numerics;
+using Holdout.Engine;
+
+namespace Holdout.Game;
+
+// Each shot spawns TargetNum pooled bullets from the first muzzle effect toward the aim point; the kinds
+// differ only in the yaw and pitch of each bullet.
+public partial class Weapon
+{
+    private const string BulletFolder = "Prefab/Bullet/";
+
+    /// <summary>Copies a bin keeps idle and makes ahead of need.</summary>
+    protected const int BinSize = 12;
+
+    // How many live guns fire from each bin; the last one to go removes it.
+    private static readonly Dictionary<string, int> BinUsers = new();
+
+    private readonly List<string> usedBins = new();
+
+    public string BulletTemplateName => bulletName;
+
+    public virtual void InitBulletBin()
+    {
+        if (WeaponConfig.BulletName.Length == 0)
+            return;
+        bulletName = WeaponConfig.BulletName;
+        bulletRecycleBin = ShareBin(bulletName, BulletFolder + bulletName);
+        if (WeaponConfig.BulletExplodeEffect != 0)
+            HeroAssets.Current.AddCommonEffect(WeaponConfig.BulletExplodeEffect);
+    }
+
+    /// <summary>The pool's bin of the template, shared by every gun that fires from it.</summary>
+    protected PoolBin? ShareBin(string name, string path)
+    {
+        var bin = Pools.GetBin(name);
+        if (bin is null)
+        {
+            if (HeroAssets.Current.LoadTemplate(path) is not { } template)
+                return null;
+            bin = Pools.CreateBin(template, BinSize, BinSize, cull: true, name: name);
+            BinUsers[name] = 0; // a fresh bin: counts left from an earlier pool are void
+        }
+        usedBins.Add(name);
+        BinUsers[name] = BinUsers.GetValueOrDefault(name) + 1;
+        return bin;
+    }
+
+    /// <summary>Gives up this gun's bins; a bin goes only when no other live gun fires from it.</summary>
+    protected void ReleaseBins()
+    {
+        foreach (var name in usedBins)
+        {
+            var left = BinUsers.GetValueOrDefault(name) - 1;
+            if (left > 0)
+            {
+                BinUsers[name] = left;
+                continue;
+            }
+            BinUsers.Remove(name);
+            Pools.RemoveBin(name);
+        }
+        usedBins.Clear();
+    }
+
+    public virtual void Bullet()
+    {
+        var count = (int)WeaponConfig.TargetNum;
+        var half = count / 2;
+        for (var i = 0; i < count; i++)
+        {
+            var (yaw, pitch) = Spread(i, half);
+            SpawnBullet(yaw, pitch);
+        }
+    }
+
+    /// <summary>Degrees of yaw and pitch of bullet <paramref name="i"/> of a shot, <paramref name="half"/> being TargetNum / 2.</summary>
+    protected virtual (float Yaw, float Pitch) Spread(int i, int half) => ((i - half) * 5f, 0f);
+
+    /// <summary>Takes a bullet from the pool at the muzzle and sends it toward the aim point.</summary>
+    protected Bullet? SpawnBullet(float yaw, float pitch)
+    {
+        var host = Host!;
+        var muzzle = View?.MuzzlePosition ?? host.Transform.Position;
+        var go = bulletRecycleBin?.Spawn(muzzle, Quaternion.Identity);
+        if (go?.GetComponent<Bullet>() is not { } bullet)
+            return null;
+        bullet.Init(this);
+        OnBulletSpawned(bullet);
+        if (host.targetEnemy.Alive())
+            targetPos = host.targetEnemy!.Transform.Position;
+        var start = new Vector3(muzzle.X, host.Transform.Position.Y, muzzle.Z);
+        bullet.Move(start, targetPos + new Vector3(0f, -0.5f, 0f), yaw, pitch);
+        return bullet;
+    }
+
+    /// <summary>A kind's extra set-up of each bullet right after its Init.</summary>
+    protected virtual void OnBulletSpawned(Bullet bullet) { }
+
+    public void RecycleBullet(SceneObject bullet)
+    {
+        if (bulletRecycleBin is { } bin && bin.Owns(bullet))
+            bin.Despawn(bullet);
+        else
+            Pools.Despawn(bullet);
+    }
+}

@@ -1,0 +1,117 @@
+using System.Numerics;
+using Holdout.Engine;
+
+namespace Holdout.Game.Tests.Enemies;
+
+public sealed class HitTests : EnemyTest
+{
+    public static TheoryData<string, uint, float, bool, float, bool> Packets =>
+        new()
+        {
+            // case, monster type, damage, shield, dealt, critical
+            { "plain", 0, 7f, false, 7f, false },
+            { "critical drops the fraction", 0, 7f, false, 10f, true },
+            { "instant kill of a normal zombie", 0, 7f, false, 100f, false },
+            { "instant kill refused by a special", 1, 7f, false, 10f, true },
+            { "cancelled by the kind", 0, 7f, true, 0f, false },
+        };
+
+    [Theory]
+    [MemberData(nameof(Packets))]
+    public void Criticals_instant_kills_and_the_kinds_filter_change_the_damage(
+        string name,
+        uint type,
+        float damage,
+        bool shield,
+        float dealt,
+        bool critical
+    )
+    {
+        Table(Row(type: type));
+        Ground();
+        var hero = Hero(new Vector3(0, 0, 5));
+        Zombie zombie = shield ? Zombie<Shielded>(Vector3.Zero) : Zombie<Zombie>(Vector3.Zero);
+        var packet = From(hero, damage);
+        packet.CriticalChance = name.StartsWith("plain") ? 0u : 100u;
+        packet.CriticalDamage = 1.5f;
+        packet.Inspiration = name.Contains("instant");
+
+        Assert.True(zombie.OnHit(packet), name);
+
+        Assert.Equal(dealt, packet.Damage);
+        Assert.Equal(critical, packet.Critical);
+        Assert.Equal(critical, packet.BeatBack);
+        Assert.Equal(100f - dealt, zombie.HP);
+        Assert.Equal(dealt >= 100f, zombie.IsDeath);
+        Assert.Equal(dealt > 0f && !packet.Inspiration ? 1 : 0, Count(MsgType.EnemyDamage));
+        Assert.Equal(packet.Inspiration ? 1 : 0, Count(MsgType.EnemyInspiration));
+    }
+
+    private sealed class Shielded : Zombie
+    {
+        protected override void CalcDamage(ref float damage) => damage = 0f;
+    }
+
+    [Fact]
+    public void The_first_hit_never_knocks_back_a_later_one_from_the_front_does()
+    {
+        Ground();
+        var hero = Hero(new Vector3(0, 0, 5));
+        var zombie = Zombie<Zombie>(Vector3.Zero);
+        AttackInfo Knock() => new(hero, 1f, AttackType.Gun) { BeatBack = true };
+
+        zombie.OnHit(Knock());
+        Assert.False(zombie.hit);
+
+        zombie.OnHit(Knock());
+        Assert.True(zombie.hit);
+        Assert.True(zombie.moveSpeed < 0f, "a knock-back slides the zombie back");
+        Frames(40); // the knock-back's 0.5 s on the battle clock
+        Assert.False(zombie.hit);
+    }
+
+    [Fact]
+    public void A_hit_to_thirty_percent_cuts_both_arms_at_once_the_chosen_one_first_and_never_again()
+    {
+        Ground();
+        var hero = Hero(new Vector3(0, 0, 5));
+        CutLog? cuts = null;
+        var zombie = Zombie<Zombie>(Vector3.Zero, o => cuts = o.AddComponent<CutLog>());
+
+        zombie.OnHit(From(hero, 70f));
+        zombie.OnHit(From(hero, 10f));
+
+        Assert.Equal(2, cuts!.Arms.Count);
+        Assert.NotEqual(cuts.Arms[0], cuts.Arms[1]);
+        Assert.False(zombie.hasLeft || zombie.hasRight);
+    }
+
+    [Fact]
+    public void A_stun_during_a_freeze_holds_the_zombie_until_the_freeze_ends()
+    {
+        Ground();
+        var hero = Hero(new Vector3(0, 0, 5));
+        var zombie = Zombie<Zombie>(Vector3.Zero);
+        zombie.Ice(hero, 1f);
+        zombie.Mabi(hero, 0.4f);
+
+        Frames(40);
+        Assert.True(zombie.hardControl, "released when the stun ended");
+        Frames(30);
+        Assert.False(zombie.hardControl);
+        Assert.True(zombie.follow);
+    }
+}
+
+/// <summary>Records the arm cuts in order.</summary>
+public sealed class CutLog : Behaviour, ILimbCutter
+{
+    public readonly List<string> Arms = new();
+    public int Heads;
+
+    public void CutHead(Vector3 direction, float force) => Heads++;
+
+    public void CutLeftArm(Vector3 direction, float force) => Arms.Add("left");
+
+    public void CutRightArm(Vector3 direction, float force) => Arms.Add("right");
+}

@@ -1,0 +1,76 @@
+using System.Numerics;
+using Holdout.Engine;
+
+namespace Holdout.Game.Tests.Enemies;
+
+public sealed class StateTests : EnemyTest
+{
+    private static string Leaf(Zombie zombie) => zombie.fsm.getCurrSubState().name;
+
+    [Fact]
+    public void A_patrolling_zombie_is_woken_by_neither_its_sight_nor_a_hit_but_follows_when_told()
+    {
+        var row = Row();
+        row.InitState = (uint)EnemyInitState.Patrol;
+        Table(row);
+        Ground();
+        var hero = Hero(new Vector3(0, 0, 4));
+        var zombie = Zombie<Zombie>(Vector3.Zero);
+
+        Frames(3);
+        zombie.OnHit(From(hero, 1f));
+        Assert.Equal("Patrol", Leaf(zombie));
+
+        zombie.Post("Follow", hero);
+        Assert.Equal("Follow", Leaf(zombie));
+    }
+
+    [Fact]
+    public void A_zombie_eats_a_fallen_hero_and_steps_back_when_the_hero_revives()
+    {
+        Ground();
+        var hero = Hero(new Vector3(0, 0, 1.5f));
+        hero.IsDeath = true;
+        var zombie = Zombie<Zombie>(Vector3.Zero);
+        zombie.TriggerEnemy(hero, false);
+        for (var i = 0; i < 120 && Leaf(zombie) != "Eat"; i++)
+            Frames(1);
+        Assert.Equal("Eat", Leaf(zombie));
+        Assert.True(zombie.animator!.GetBool("Eat"));
+
+        hero.IsDeath = false;
+        MsgDispatcher.SendLogicMsg(null, MsgType.Revive, null);
+        var before = zombie.Transform.Position.Z;
+        Frames(30);
+        Assert.True(zombie.Transform.Position.Z < before - 0.3f, "no step back");
+        Assert.False(zombie.animator.GetBool("Eat"));
+        Frames(40); // the table's second of stepping back, on the battle clock
+        Assert.Equal("Follow", Leaf(zombie));
+    }
+
+    [Theory]
+    [InlineData(0u, 1f)]
+    [InlineData(2u, 2f)]
+    public void The_rings_wait_hidden_under_the_zombie_and_follow_the_heros_aim(
+        uint type,
+        float spread
+    )
+    {
+        Table(Row(type: type));
+        var zombie = Zombie<Zombie>(Vector3.Zero);
+        var ring = zombie.targetedHalo!;
+        Assert.False(ring.ActiveSelf);
+        Assert.Same(zombie.Transform, ring.Transform.Parent);
+        Assert.Equal(new Vector3(0, 0.5f, 0), ring.Transform.LocalPosition);
+        Assert.Equal(
+            spread,
+            ring.GetComponentInChildren<ParticleSystem>(true)!.Transform.LocalScale.X
+        );
+
+        EnemyReach.Current.ShowTargetedHalo(zombie, true);
+        Assert.True(ring.ActiveSelf);
+        EnemyReach.Current.BeTarget(zombie, false);
+        Assert.False(ring.ActiveSelf);
+        Assert.False(zombie.criticalHalo!.ActiveSelf);
+    }
+}

@@ -1,0 +1,164 @@
+using System.Numerics;
+using Run.Res;
+
+namespace Holdout.Game.Tests.Heroes;
+
+/// <summary>Each kind given as the support skill (the hero's own skill is a kind no code reads).</summary>
+public class HeroSkillTests : HeroTest
+{
+    private Player WithSkill(PlayerSkillType type, params uint[] p)
+    {
+        SkillRows.Add(new PlayerSkillConfig { Id = 900, Type = (uint)type, SkillParams = p.ToList() });
+        LoadTables();
+        return MakeHero(supportSkill: 900);
+    }
+
+    private static PlayerSkill SkillOf(Player hero, PlayerSkillType type)
+    {
+        Assert.True(hero.HavePlayerSkill(out var skill, type));
+        return skill;
+    }
+
+    public static TheoryData<string> CreationKinds =>
+        new() { "weapon master", "armour", "inspiration", "team", "starting items", "level tag" };
+
+    [Theory]
+    [MemberData(nameof(CreationKinds))]
+    public void Kinds_that_act_when_made(string kind)
+    {
+        switch (kind)
+        {
+            case "weapon master":
+                var master = WithSkill(PlayerSkillType.WeaponMaster, 2, 20);
+                Assert.Equal(1.2f, master.WeaponDamageCoefficientsByType[1], 4);
+                Assert.Equal(1.2f, master.ReloadTimeByTypeCoefficient[1], 4);
+                Assert.Equal(1f, master.WeaponDamageCoefficientsByType[0], 4);
+                break;
+            case "armour":
+                Listen(MsgType.PlayerArmor);
+                Assert.Equal(50f, WithSkill(PlayerSkillType.Armor, 50).Armor);
+                Assert.Contains("PlayerArmor 50", Heard);
+                break;
+            case "inspiration":
+                Assert.Equal(15u, WithSkill(PlayerSkillType.Inspiration, 15).InspirationChance);
+                break;
+            case "team":
+                var team = WithSkill(PlayerSkillType.TeamSkill, 2, 10, 1, 200);
+                Assert.Equal((10f, 1200f, 1200f), (team.DefaultDamage, team.MaxHp, team.HP));
+                break;
+            case "starting items":
+                var kit = WithSkill(PlayerSkillType.BeginGameGetItem, 2, 3, 2, 50, 1, 1, 3, 0);
+                Assert.Equal((3, 2u, 1.5f), (kit.GrenadeNum, kit.GrenadeLevel, kit.grenadeDamageCoefficient));
+                Assert.Equal((10003u, 2, 3u), (kit.CurSuperItemId, kit.SuperItemNum, kit.CurSuperItemLevel));
+                break;
+            case "level tag":
+                Director.CurGameMode = GameMode.Sausage; // the sausage mode counts as tag 0
+                var tagged = WithSkill(PlayerSkillType.LevelTag, 0, 0, 10);
+                Assert.Equal(1.1f, tagged.WeaponDamageCoefficientsByType[1], 4);
+                Assert.Equal(12.2f * 1.1f, tagged.Speed, 3);
+                break;
+        }
+    }
+
+    [Theory]
+    [InlineData(2.5f, true)]
+    [InlineData(3.5f, false)]
+    public void A_second_kill_within_the_window_heals(float gap, bool heals)
+    {
+        var hero = WithSkill(PlayerSkillType.KillingMaster, 0, 3, 50, 80);
+        hero.HP = 500f;
+        var streak = SkillOf(hero, PlayerSkillType.KillingMaster);
+        MsgDispatcher.SendLogicMsg(null, MsgType.EnemyDeathByPlayer, MsgDispatcher.EmptyParams);
+        for (var t = 0f; t < gap; t += 0.1f)
+            streak.AddKillGap(0.1f);
+        MsgDispatcher.SendLogicMsg(null, MsgType.EnemyDeathByPlayer, MsgDispatcher.EmptyParams);
+        Assert.Equal(heals ? 550f : 500f, hero.HP);
+        Assert.Equal(heals ? 0 : 1, streak.KillCount); // a late kill opens a new window
+    }
+
+    [Fact]
+    public void First_aid_heals_on_the_first_crates_only()
+    {
+        var hero = WithSkill(PlayerSkillType.FirstAid, 10, 2);
+        hero.HP = 100f;
+        var aid = SkillOf(hero, PlayerSkillType.FirstAid);
+        for (var i = 0; i < 3; i++)
+            aid.FirstAidToDo();
+        Assert.Equal(300f, hero.HP);
+    }
+
+    [Theory]
+    [InlineData(1000f, 1f)]
+    [InlineData(600f, 1.1f)]
+    [InlineData(300f, 1.2f)]
+    [InlineData(100f, 1.4f)]
+    public void Reversal_grows_as_health_falls(float hp, float factor)
+    {
+        var hero = WithSkill(PlayerSkillType.Reversal, 80, 10, 50, 20, 20, 40);
+        hero.HP = hp;
+        Assert.Equal(factor, SkillOf(hero, PlayerSkillType.Reversal).ReversalPowerUp(), 4);
+    }
+
+    [Fact]
+    public void The_last_stand_halves_a_hit_below_half_health()
+    {
+        var hero = WithSkill(PlayerSkillType.JueDi, 50, 100, 50);
+        hero.HP = 400f;
+        hero.OnHit(new AttackInfo(TargetEnemy.At(new Vector3(0, 0, 90)), 100f, AttackType.Default));
+        Assert.Equal(350f, hero.HP);
+    }
+
+    [Fact]
+    public void The_crowd_bonus_follows_the_monster_count_once_per_crossing()
+    {
+        var hero = WithSkill(PlayerSkillType.Back, 3, 20);
+        var back = SkillOf(hero, PlayerSkillType.Back);
+        back.BackToDo(3);
+        back.BackToDo(5);
+        Assert.Equal(12.2f * 1.2f, hero.Speed, 3);
+        back.BackToDo(2);
+        Assert.Equal(12.2f, hero.Speed, 3);
+    }
+
+    [Fact]
+    public void The_ammunition_bonus_follows_reserve_against_magazine()
+    {
+        var hero = WithSkill(PlayerSkillType.BulletNumEffectWeaponPower, 50, 30, 100, 10);
+        var rifle = hero.FirstWeapon!;
+        Assert.Equal(1f, hero.WeaponDamageCoefficientsByType[1], 4); // 30 of 30: no pair holds
+        rifle.BulletNumMax = 10; // 10 / 30 is below 50 %
+        Assert.Equal(1.3f, hero.WeaponDamageCoefficientsByType[1], 4);
+        rifle.BulletNumMax = 20; // 20 / 30 is below 100 %
+        Assert.Equal(1.1f, hero.WeaponDamageCoefficientsByType[1], 4);
+        rifle.BulletNum = 0; // an empty magazine: unbounded, no bonus
+        Assert.Equal(1f, hero.WeaponDamageCoefficientsByType[1], 4);
+    }
+
+    [Fact]
+    public void The_best_shooter_counts_only_crossbow_shots_and_items_and_medkits_ask_their_kinds()
+    {
+        Assert.False(SkillOf(WithSkill(PlayerSkillType.BestShooter, 5), PlayerSkillType.BestShooter).IsCritical());
+        SkillRows.Clear();
+        var items = WithSkill(PlayerSkillType.ItemMaster, 0, 10, 50);
+        Assert.Equal(1.5f, SkillOf(items, PlayerSkillType.ItemMaster).ItemPowerUp(), 4);
+        var zombie = TargetEnemy.At(new Vector3(0, 0, 80));
+        items.ItemAttack(100f, zombie, AttackType.Boom);
+        Assert.Equal(150f, Assert.Single(zombie.Hits).Damage, 3);
+    }
+
+    [Fact]
+    public void The_periodic_heal_comes_every_interval_until_the_hero_goes()
+    {
+        var hero = WithSkill(PlayerSkillType.AutoHeal, 1, 5);
+        hero.HP = 500f;
+        Run(0.9f);
+        Assert.Equal(500f, hero.HP);
+        Run(0.2f);
+        Assert.Equal(550f, hero.HP);
+        Run(1.1f);
+        Assert.Equal(600f, hero.HP);
+        Holdout.Engine.EngineObject.DestroyNow(hero.Owner);
+        Run(2f);
+        Assert.Equal(600f, hero.HP);
+    }
+}
