@@ -34,7 +34,7 @@ public partial class CaissonBox : Item
     public bool battleEnd;
 
     /// <summary>The crate is full.</summary>
-    public bool IsActive => boxCollider is { Enabled: true };
+    public bool IsActive { get; private set; }
 
     protected override void OnCreate()
     {
@@ -65,7 +65,7 @@ public partial class CaissonBox : Item
         if (battleEnd)
             return;
         ViewObj?.SetActive(true);
-        SetBoxes(full: true);
+        SetBoxes(IsActive = true);
         IsMainWeaponClip = isMainWeaponClip;
         if (Renderer is not null)
             Renderer.Material = isMainWeaponClip ? shotGunMat : pistolMat;
@@ -76,7 +76,7 @@ public partial class CaissonBox : Item
     public virtual void Inactive()
     {
         ViewObj?.SetActive(false);
-        SetBoxes(full: false);
+        SetBoxes(IsActive = false);
     }
 
     private void SetBoxes(bool full)
