@@ -74,21 +74,22 @@ public class CameraTests : LevelTest
     public void Backing_out_of_a_camera_zone_leaves_the_camera_following_and_crossing_it_takes_over()
     {
         var zone = Build(
-            "Zone",
-            Start + new Vector3(0f, 0f, 8f),
-            obj =>
-            {
-                var box = obj.AddComponent<BoxCollider>();
-                (box.Size, box.IsTrigger) = (new Vector3(30f, 4f, 4f), true);
-                var trigger = obj.AddComponent<CameraTrigger>();
-                trigger.ItemType = ItemType.CameraTrigger;
-                trigger.IsHorizon = false;
-                trigger.TargetPos = [new Vector3(0f, 40f, 50f)];
-                trigger.TargetRotate = [new Vector3(50f, 0f, 0f)];
-                trigger.TargetFOV = [50f];
-                trigger.IsFollow = [false];
-            }
-        ).GetComponent<CameraTrigger>()!;
+                "Zone",
+                Start + new Vector3(0f, 0f, 8f),
+                obj =>
+                {
+                    var box = obj.AddComponent<BoxCollider>();
+                    (box.Size, box.IsTrigger) = (new Vector3(30f, 4f, 4f), true);
+                    var trigger = obj.AddComponent<CameraTrigger>();
+                    trigger.ItemType = ItemType.CameraTrigger;
+                    trigger.IsHorizon = false;
+                    trigger.TargetPos = [new Vector3(0f, 40f, 50f)];
+                    trigger.TargetRotate = [new Vector3(50f, 0f, 0f)];
+                    trigger.TargetFOV = [50f];
+                    trigger.IsFollow = [false];
+                }
+            )
+            .GetComponent<CameraTrigger>()!;
 
         Walk(_hero, Start + new Vector3(0f, 0f, 7f));
         Walk(_hero, Start);
