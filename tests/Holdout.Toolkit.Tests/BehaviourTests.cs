@@ -52,6 +52,9 @@ public sealed class BehaviourTests : ToolkitFixture
         list.ScrollPane.SetPosY(1e6f, false);
         Assert.Equal(60 * 100 - 10 - 800, list.ScrollPane.PosY);
         Assert.Equal(1, list.ScrollPane.PercentY, 3);
+        list.Height = 1600;
+        Assert.Equal(60 * 100 - 10 - 1600, list.ScrollPane.PosY);
+        list.Height = 800;
         list.ScrollPane.ScrollTop();
         Drag(new(50, 700), new(50, 400));
         Assert.Equal(300, list.ScrollPane.PosY, 1);
@@ -204,6 +207,7 @@ public sealed class BehaviourTests : ToolkitFixture
     public void A_removed_package_and_released_textures_leave_live_components_drawable()
     {
         GRoot.Instance.SetWindowSize(540, 960);
+        Assert.IsType<Common.UI_RedPoint>(Tiny.UI_Badge.CreateInstance()!.m_dot);
         var popup = Common.UI_PopupWindow.CreateInstance()!;
         GRoot.Instance.AddChild(popup);
         var before = FrameBuilder.Build(GRoot.Instance).Quads.Count;
@@ -215,6 +219,9 @@ public sealed class BehaviourTests : ToolkitFixture
         popup.Dispose();
         Assert.Empty(GRoot.Instance.Children);
         Assert.Null(UIPackage.GetItemByURL(Common.UI_PopupWindow.URL));
+        Assert.Null(Tiny.UI_Badge.CreateInstance());
+        Assert.Equal(1, Holdout.Engine.Log.ErrorCount);
+        Holdout.Engine.Log.ResetCounters();
         var loader = new GLoader { Url = "ui://OutGameCommon/no_such_item" };
         Assert.True(loader.IsEmpty);
     }

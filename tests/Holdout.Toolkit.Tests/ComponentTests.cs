@@ -300,4 +300,34 @@ public sealed class ComponentTests : ToolkitFixture
         GRoot.Instance.HandleText("abcde\bz");
         Assert.Equal(("abcz", 6), (tags.m_nick.Text, changes));
     }
+
+    [Theory]
+    [InlineData(0f, 1f, false, 110f, 200f)]
+    [InlineData(90f, 1f, false, 100f, 210f)]
+    [InlineData(0f, 2f, false, 120f, 200f)]
+    [InlineData(0f, 1f, true, 60f, 150f)]
+    public void Conversions_follow_rotation_clockwise_scale_and_pivot(
+        float rotation,
+        float scale,
+        bool anchor,
+        float x,
+        float y
+    )
+    {
+        var parent = new GComponent();
+        parent.SetXY(50, 100);
+        GRoot.Instance.AddChild(parent);
+        var child = new GGraph();
+        child.SetSize(100, 100);
+        child.SetPivot(anchor ? 0.5f : 0, anchor ? 0.5f : 0, anchor);
+        child.SetXY(50, 100);
+        child.Rotation = rotation;
+        child.SetScale(scale, scale);
+        parent.AddChild(child);
+        var root = child.LocalToRoot(new(10, 0));
+        Assert.Equal((x, y), (MathF.Round(root.X, 3), MathF.Round(root.Y, 3)));
+        Assert.Equal(10, child.RootToLocal(root).X, 3);
+        GRoot.Instance.SetWindowSize(540, 960);
+        Assert.Equal(root * 0.5f, child.LocalToGlobal(new(10, 0)));
+    }
 }

@@ -89,17 +89,16 @@ public sealed class PackageErrorTests
     }
 
     [Fact]
-    public void The_shipped_packages_parse_and_resolve()
+    public void The_shipped_packages_pass_the_lint()
     {
-        var docs = Directory
-            .GetFiles(ToolkitFixture.ContentUi, "*.xml")
-            .Select(f => (file: f, text: File.ReadAllText(f)))
-            .Where(f => PackageParser.LooksLikePackage(f.text))
-            .Select(f => PackageParser.Parse(f.file, f.text))
-            .ToList();
-        Assert.Contains(docs, d => d.Name == "Common");
-        foreach (var doc in docs)
-            PackageParser.CheckReferences(doc, n => docs.Find(d => d.Name == n));
+        Assert.Empty(PackageLint.Check(ToolkitFixture.ContentUi).Select(e => e.Message));
+        var folder = Directory.CreateTempSubdirectory().FullName;
+        File.WriteAllText(
+            Path.Combine(folder, "P.xml"),
+            Head + "<image name=\"gone\" id=\"g\" svg=\"icons/gone.svg\" />\n</package>"
+        );
+        var error = Assert.Single(PackageLint.Check(folder));
+        Assert.Equal((2, "gone"), (error.Line, error.Name));
     }
 
     [Theory]

@@ -59,8 +59,10 @@ public sealed partial class PhysicsWorld
         foreach (var c in PhysicsRegistry.Colliders)
             if (c.Body == b)
                 ForgetShape(c); // the shape went with the body
-        _jitter.Remove(b.Host);
+        // Forget first: it reads the body's velocity, which a removed body no longer answers.
+        var host = b.Host;
         b.Forget();
+        _jitter.Remove(host);
     }
 
     /// <summary>Code moves within this many units a step are driven; longer ones are teleports.</summary>

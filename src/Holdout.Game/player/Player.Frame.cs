@@ -41,8 +41,12 @@ public partial class Player
             MoveDuration = 0f;
             StopDuration += dt;
         }
-        if (RangeGO is not null)
-            RangeGO.Transform.LocalPosition = Vector3.Zero;
+        if (RangeGO is null)
+            return;
+        RangeGO.Transform.LocalPosition = Vector3.Zero;
+        // Range bonuses rewrite the gun's reach directly; the sphere follows the gun in hand.
+        if (CurWeapon is { } held)
+            SetPickRange(held.FireRange);
     }
 
     private void AimAndFire(float dt)

@@ -30,6 +30,9 @@ public partial class GComponent : GObject
 
     public bool ReversedMask { get; set; }
 
+    /// <summary>A new view size keeps the scroll position inside the content.</summary>
+    protected override void OnSizeChanged(float dw, float dh) => ScrollPane?.OnContentChanged();
+
     public GObject AddChild(GObject child) => AddChildAt(child, _children.Count);
 
     public GObject AddChildAt(GObject child, int index)

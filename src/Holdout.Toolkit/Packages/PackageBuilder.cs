@@ -110,14 +110,12 @@ internal static partial class PackageBuilder
         var item = UIPackage.GetItemByURL(url);
         if (item != null)
             return Create(item);
-        Log.Error(
-            new PackageError(
-                owner.Owner.File,
-                doc.Line,
-                doc.Src!,
-                "the component's package is not loaded"
-            ).Message
+        // The whole object cannot be made: its class would bind a member that is not there.
+        throw new PackageError(
+            owner.Owner.File,
+            doc.Line,
+            doc.Src!,
+            "the component's package is not loaded"
         );
-        return new GComponent();
     }
 }

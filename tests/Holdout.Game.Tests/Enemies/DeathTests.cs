@@ -6,7 +6,7 @@ namespace Holdout.Game.Tests.Enemies;
 
 public sealed class DeathTests : EnemyTest
 {
-    /// <summary>A roguelike level whose pool always drops item 10001 and refills 10 to 20 % of the first gun.</summary>
+    /// <summary>A roguelike level whose pool always drops item 10001 and refills 10 to 20 % of the first gun, 0 % of the second.</summary>
     private void RogueLevel()
     {
         Director.CurGameMode = GameMode.Rogue;
@@ -45,6 +45,7 @@ public sealed class DeathTests : EnemyTest
         Ground();
         var hero = Hero(new Vector3(0, 0, 5));
         hero.FirstWeapon = hero.CurWeapon = new Weapon { OriginalBulletNum = 30 };
+        hero.SecondWeapon = new Weapon { OriginalBulletNum = 100 };
         CutLog? cuts = null;
         var zombie = Zombie<Zombie>(Vector3.Zero, o => cuts = o.AddComponent<CutLog>());
 
@@ -61,7 +62,8 @@ public sealed class DeathTests : EnemyTest
         Assert.Equal(0, drop.SubID);
         Assert.Equal(new Vector3(0, 1, 0), drop.Transform.Position - zombie.Transform.Position);
         var refill = Assert.Single(Sent, s => s.Type == MsgType.RogueAddBullet).Params;
-        Assert.InRange(int.Parse((string)refill[0]), 3, 7);
+        Assert.InRange(int.Parse((string)refill[0]), 3, 7); // 10 % to 21 % of 30, rounded up
+        Assert.InRange(int.Parse((string)refill[1]), 0, 1); // 0 % to 1 % of 100
         Assert.Equal(1, cuts!.Heads);
         Assert.Equal(2, cuts.Arms.Count); // a plain kill takes each arm still on
 

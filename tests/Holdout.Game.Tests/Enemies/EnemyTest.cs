@@ -116,12 +116,13 @@ public abstract class EnemyTest : GameTest
     protected static void Ground() =>
         Box("Ground", new Vector3(0, -0.5f, 0), new Vector3(80, 1, 80), Constant.GroundTag);
 
-    /// <summary>The stand-in hero: a solid upright capsule tagged "Player" that records the hits it takes.</summary>
+    /// <summary>The stand-in hero: an upright capsule body tagged "Player" that records the hits it takes.</summary>
     protected TestHero Hero(Vector3 at)
     {
         var o = new SceneObject("Hero") { Tag = Constant.PlayerTag };
         o.Transform.Position = at;
         Capsule(o);
+        o.AddComponent<Rigidbody>().Constraints = RigidbodyConstraints.FreezeRotation;
         var hero = o.AddComponent<TestHero>();
         hero.MaxHp = hero.HP = 1000;
         PlayerManager.CreateInstance();
@@ -129,7 +130,7 @@ public abstract class EnemyTest : GameTest
         return hero;
     }
 
-    /// <summary>A started zombie of kind T facing +z, with a trigger on its right hand.</summary>
+    /// <summary>A started zombie of kind T facing +z, with a trigger on each hand.</summary>
     protected T Zombie<T>(Vector3 at, Action<SceneObject>? dress = null)
         where T : Zombie, new()
     {
@@ -137,13 +138,17 @@ public abstract class EnemyTest : GameTest
         o.Transform.Position = at;
         Capsule(o);
         o.AddComponent<Rigidbody>().Constraints = RigidbodyConstraints.FreezeRotation;
-        var hand = Figure.Build(o.Transform);
-        hand.AddComponent<BoxCollider>().Size = new Vector3(0.3f);
-        var weapon = hand.AddComponent<EnemyWeapon>();
+        var weapons = new List<EnemyWeapon>();
+        foreach (var hand in Figure.Build(o.Transform))
+        {
+            hand.AddComponent<BoxCollider>().Size = new Vector3(0.3f);
+            weapons.Add(hand.AddComponent<EnemyWeapon>());
+        }
         o.AddComponent<Animator>().Controller = "zombie";
         dress?.Invoke(o);
         var zombie = o.AddComponent<T>();
-        weapon.Host = zombie;
+        foreach (var weapon in weapons)
+            weapon.Host = zombie;
         zombie.Init(MonsterId, 1);
         return zombie;
     }

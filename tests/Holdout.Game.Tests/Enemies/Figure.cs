@@ -6,18 +6,17 @@ namespace Holdout.Game.Tests.Enemies;
 /// <summary>The humanoid rig's joints under an object, bare: no meshes, no renderer.</summary>
 internal static class Figure
 {
-    /// <summary>Builds the joints and answers the right hand.</summary>
-    public static SceneObject Build(Transform owner)
+    /// <summary>Builds the joints and answers the two hands.</summary>
+    public static SceneObject[] Build(Transform owner)
     {
         var root = Joint("Root", owner, Vector3.Zero);
         var hips = Joint("Hips", root, new Vector3(0, 2.3f, 0));
         var spine = Joint("Spine", hips, new Vector3(0, 0.4f, 0));
         var chest = Joint("Chest", spine, new Vector3(0, 0.6f, 0));
         Joint("Head", Joint("Neck", chest, new Vector3(0, 0.6f, 0)), new Vector3(0, 0.3f, 0));
-        Arm(chest, "L", -1f);
         Leg(hips, "L", -1f);
         Leg(hips, "R", 1f);
-        return Arm(chest, "R", 1f).Owner;
+        return [Arm(chest, "L", -1f).Owner, Arm(chest, "R", 1f).Owner];
     }
 
     private static Transform Arm(Transform chest, string side, float x)

@@ -41,8 +41,9 @@ public sealed class MissileTests : EnemyTest
     [Fact]
     public void A_missile_hits_the_hero_once_and_one_that_touches_nothing_is_hidden_after_ten_seconds()
     {
+        Ground();
         var hero = Hero(new Vector3(0, 0, 6));
-        var zombie = Zombie<Zombie>(new Vector3(0, 0, -30));
+        var zombie = Zombie<Zombie>(new Vector3(0, 0, 30)); // facing away: it never notices the hero
         var hit = Launch(zombie, new Vector3(0, 2, 0), new Vector3(0, 0, 6));
         var stray = Launch(zombie, new Vector3(0, 2, 0), new Vector3(0, 6, 0));
 
@@ -59,8 +60,9 @@ public sealed class MissileTests : EnemyTest
     [Fact]
     public void A_missile_whose_thrower_died_passes_through_the_hero()
     {
+        Ground();
         var hero = Hero(new Vector3(0, 0, 3));
-        var zombie = Zombie<Zombie>(new Vector3(0, 0, -30));
+        var zombie = Zombie<Zombie>(new Vector3(0, 0, 30)); // facing away: it never notices the hero
         var dart = Launch(zombie, new Vector3(0, 2, 0), new Vector3(0, 0, 6));
         zombie.IsDeath = true;
 

@@ -12,7 +12,12 @@ public class HeroHitTests : HeroTest
     {
         hero = MakeHero();
         zombie = TargetEnemy.At(new Vector3(0, 0, 100));
-        Listen(MsgType.PlayerArmor, MsgType.ReduceHpFromOther, MsgType.PlayerHpChange, MsgType.Revive);
+        Listen(
+            MsgType.PlayerArmor,
+            MsgType.ReduceHpFromOther,
+            MsgType.PlayerHpChange,
+            MsgType.Revive
+        );
     }
 
     private bool HitBy(FightUnit? source, float damage, AttackType type = AttackType.Default)
@@ -36,7 +41,13 @@ public class HeroHitTests : HeroTest
     {
         hero.LimitOnHitDamageCoefficient = 0.1f;
         hero.InDirectReduceDamageCoefficien = 0.5f;
-        Assert.True(HitBy(zombie, raw, kind.StartsWith("indirect") ? AttackType.InDirect : AttackType.Default));
+        Assert.True(
+            HitBy(
+                zombie,
+                raw,
+                kind.StartsWith("indirect") ? AttackType.InDirect : AttackType.Default
+            )
+        );
         Assert.Equal(1000f - lost, hero.HP);
     }
 
@@ -99,7 +110,10 @@ public class HeroHitTests : HeroTest
     [Theory]
     [InlineData(GameMode.PVE, 500f)]
     [InlineData(GameMode.Rogue, 200f)]
-    public void A_revive_stands_the_hero_up_invincible_with_part_of_its_health(GameMode mode, float hp)
+    public void A_revive_stands_the_hero_up_invincible_with_part_of_its_health(
+        GameMode mode,
+        float hp
+    )
     {
         Director.CurGameMode = mode;
         HitBy(hero, 5000f);

@@ -8,7 +8,14 @@ public class HeroSkillTests : HeroTest
 {
     private Player WithSkill(PlayerSkillType type, params uint[] p)
     {
-        SkillRows.Add(new PlayerSkillConfig { Id = 900, Type = (uint)type, SkillParams = p.ToList() });
+        SkillRows.Add(
+            new PlayerSkillConfig
+            {
+                Id = 900,
+                Type = (uint)type,
+                SkillParams = p.ToList(),
+            }
+        );
         LoadTables();
         return MakeHero(supportSkill: 900);
     }
@@ -48,8 +55,14 @@ public class HeroSkillTests : HeroTest
                 break;
             case "starting items":
                 var kit = WithSkill(PlayerSkillType.BeginGameGetItem, 2, 3, 2, 50, 1, 1, 3, 0);
-                Assert.Equal((3, 2u, 1.5f), (kit.GrenadeNum, kit.GrenadeLevel, kit.grenadeDamageCoefficient));
-                Assert.Equal((10003u, 2, 3u), (kit.CurSuperItemId, kit.SuperItemNum, kit.CurSuperItemLevel));
+                Assert.Equal(
+                    (3, 2u, 1.5f),
+                    (kit.GrenadeNum, kit.GrenadeLevel, kit.grenadeDamageCoefficient)
+                );
+                Assert.Equal(
+                    (10003u, 2, 3u),
+                    (kit.CurSuperItemId, kit.SuperItemNum, kit.CurSuperItemLevel)
+                );
                 break;
             case "level tag":
                 Director.CurGameMode = GameMode.Sausage; // the sausage mode counts as tag 0
@@ -137,7 +150,10 @@ public class HeroSkillTests : HeroTest
     [Fact]
     public void The_best_shooter_counts_only_crossbow_shots_and_items_and_medkits_ask_their_kinds()
     {
-        Assert.False(SkillOf(WithSkill(PlayerSkillType.BestShooter, 5), PlayerSkillType.BestShooter).IsCritical());
+        Assert.False(
+            SkillOf(WithSkill(PlayerSkillType.BestShooter, 5), PlayerSkillType.BestShooter)
+                .IsCritical()
+        );
         SkillRows.Clear();
         var items = WithSkill(PlayerSkillType.ItemMaster, 0, 10, 50);
         Assert.Equal(1.5f, SkillOf(items, PlayerSkillType.ItemMaster).ItemPowerUp(), 4);

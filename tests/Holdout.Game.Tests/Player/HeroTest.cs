@@ -107,13 +107,24 @@ public abstract class HeroTest : BattleTest
         tables.PlayerBasicAttributeModel.AddConfig(
             new PlayerBasicAttributeARRAY
             {
-                Items = { new PlayerBasicAttribute { Id = HeroId, Skills = { 1 } } },
+                Items =
+                {
+                    new PlayerBasicAttribute { Id = HeroId, Skills = { 1 } },
+                },
             }
         );
         tables.PlayerLevelConfigModel.AddConfig(
             new PlayerLevelConfigARRAY
             {
-                Items = { new PlayerLevelConfig { Id = HeroId, Level = 1, MaxHP = 1000f } },
+                Items =
+                {
+                    new PlayerLevelConfig
+                    {
+                        Id = HeroId,
+                        Level = 1,
+                        MaxHP = 1000f,
+                    },
+                },
             }
         );
         var skills = new PlayerSkillConfigARRAY();
@@ -187,7 +198,8 @@ public sealed class ReadyEnemies : IEnemyReach
 {
     public readonly List<string> Calls = new();
 
-    public void BeTarget(Enemy enemy, bool targeted) => Calls.Add($"target {enemy.Name} {targeted}");
+    public void BeTarget(Enemy enemy, bool targeted) =>
+        Calls.Add($"target {enemy.Name} {targeted}");
 
     public void Ice(Enemy enemy, FightUnit source, float seconds) => Calls.Add($"ice {seconds}");
 

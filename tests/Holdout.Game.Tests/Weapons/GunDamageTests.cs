@@ -41,7 +41,10 @@ public class GunDamageTests : HeroTest
 
     [Theory]
     [MemberData(nameof(Bonuses))]
-    public void The_formula_gathers_bonuses_then_multiplies_and_jitters_by_one(string bonus, float expected)
+    public void The_formula_gathers_bonuses_then_multiplies_and_jitters_by_one(
+        string bonus,
+        float expected
+    )
     {
         switch (bonus)
         {
@@ -50,7 +53,11 @@ public class GunDamageTests : HeroTest
                 LoadTables();
                 break;
             case "hero damage": // (20 + 10 + 5) × 2
-                (hero.DefaultDamage, hero.AllWeaponDamage, hero.AllWeaponDamageCoefficient) = (10f, 5f, 2f);
+                (hero.DefaultDamage, hero.AllWeaponDamage, hero.AllWeaponDamageCoefficient) = (
+                    10f,
+                    5f,
+                    2f
+                );
                 break;
             case "monster type": // (20 + 4) × 1.5
                 (hero.ToMomsterDamage[0], hero.ToMomsterDamageCoefficiens[0]) = (4f, 1.5f);
@@ -59,7 +66,10 @@ public class GunDamageTests : HeroTest
                 (hero.WeaponDamageByType[1], hero.WeaponDamageCoefficientsByType[1]) = (10f, 1.5f);
                 break;
             case "enemy health tier": // a full enemy is above the first share
-                (hero.ToMonsterDamageByHpPresentageOne, hero.ToMonsterDamageByHpCoefficientOne) = (0.75f, 0.5f);
+                (hero.ToMonsterDamageByHpPresentageOne, hero.ToMonsterDamageByHpCoefficientOne) = (
+                    0.75f,
+                    0.5f
+                );
                 break;
             case "focus": // one hit on the target so far: 0.5 × 1, cap 1
                 (hero.InMyEyeStep, hero.InMyEyeLimit) = (0.5f, 1f);
@@ -109,7 +119,15 @@ public class GunDamageTests : HeroTest
 
     private void GiveSkill(uint id, string value)
     {
-        WeaponSkillRows.Add(new() { Id = id, Level = 1, SkillID = id, Value = value });
+        WeaponSkillRows.Add(
+            new()
+            {
+                Id = id,
+                Level = 1,
+                SkillID = id,
+                Value = value,
+            }
+        );
         RifleLevel.WeaponSkills.Clear();
         RifleLevel.WeaponSkills.Add(id);
         LoadTables();

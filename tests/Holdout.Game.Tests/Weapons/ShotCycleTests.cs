@@ -14,7 +14,11 @@ public class ShotCycleTests : HeroTest
         hero = MakeHero();
         // Far outside the pick sphere: the hero's own aiming stays out of these tests.
         hero.targetEnemy = TargetEnemy.At(new Vector3(0, 0, 200));
-        MsgDispatcher.RegisterLogicMsg(this, MsgType.CameraShake, _ => shots.Add(GameTime.FixedTime));
+        MsgDispatcher.RegisterLogicMsg(
+            this,
+            MsgType.CameraShake,
+            _ => shots.Add(GameTime.FixedTime)
+        );
     }
 
     // Battle timers run on 0.02 s fixed steps: a time lands within a step or two of its exact value.
@@ -88,7 +92,11 @@ public class ShotCycleTests : HeroTest
     [InlineData(2, 30, 30)]
     [InlineData(1, 30, 0)]
     [InlineData(0, 0, 0)]
-    public void Start_magazines_fill_the_magazine_first(int magazines, int inMagazine, int inReserve)
+    public void Start_magazines_fill_the_magazine_first(
+        int magazines,
+        int inMagazine,
+        int inReserve
+    )
     {
         var gun = new Rifle(WeaponName.AssaultRifle2001, 1, magazines, hero);
         Assert.Equal((inMagazine, inReserve), (gun.BulletNum, gun.BulletNumMax));
@@ -148,7 +156,11 @@ public class ShotCycleTests : HeroTest
         hero.SetCurWeapon(hero.SecondWeapon);
         SetAmmo(rifle, 0, 5);
         var told = new List<(int, int)>();
-        MsgDispatcher.RegisterLogicMsg(this, MsgType.HUDGun, _ => told.Add((rifle.BulletNum, rifle.BulletNumMax)));
+        MsgDispatcher.RegisterLogicMsg(
+            this,
+            MsgType.HUDGun,
+            _ => told.Add((rifle.BulletNum, rifle.BulletNumMax))
+        );
 
         rifle.AddBullet(30);
         Assert.Equal([(5, 0)], told);
@@ -158,10 +170,22 @@ public class ShotCycleTests : HeroTest
     [InlineData(1.5f, 0f, 45)]
     [InlineData(1.5f, 3f, 48)]
     [InlineData(0.5f, 0f, 15)]
-    public void Reserve_refills_come_in_magazines_plus_the_pickup_skill(float share, float bonus, int added)
+    public void Reserve_refills_come_in_magazines_plus_the_pickup_skill(
+        float share,
+        float bonus,
+        int added
+    )
     {
         if (bonus > 0f)
-            WeaponSkillRows.Add(new() { Id = 20019, Level = 1, SkillID = 20019, Value = $"{bonus};0" });
+            WeaponSkillRows.Add(
+                new()
+                {
+                    Id = 20019,
+                    Level = 1,
+                    SkillID = 20019,
+                    Value = $"{bonus};0",
+                }
+            );
         RifleLevel.WeaponSkills.Add(bonus > 0f ? 20019u : 0u);
         LoadTables();
         var gun = new Rifle(WeaponName.AssaultRifle2001, 1, 0, hero);

@@ -1,0 +1,89 @@
+using System.Numerics;
+using Holdout.Engine;
+
+namespace Holdout.Game.Tests.Heroes;
+
+/// <summary>The hero in a small walled yard with physics on.</summary>
+public class HeroInWorldTests : HeroTest
+{
+    private readonly Player hero;
+
+    public HeroInWorldTests()
+    {
+        Solid("Ground", Constant.GroundTag, new Vector3(0, -0.5f, 0), new Vector3(60, 1, 60));
+        hero = MakeHero();
+        var body = hero.Owner.AddComponent<Rigidbody>();
+        body.Constraints = RigidbodyConstraints.FreezeRotation;
+        Run(Step);
+    }
+
+    private static SceneObject Solid(string name, string tag, Vector3 at, Vector3 size)
+    {
+        var go = new SceneObject(name) { Tag = tag };
+        go.Transform.Position = at;
+        go.AddComponent<BoxCollider>().Size = size;
+        return go;
+    }
+
+    private static void Stick(Vector2 direction, float deflection)
+    {
+        MsgDispatcher.SendLogicMsg(null, MsgType.VirtualMoveBegin, MsgDispatcher.EmptyParams);
+        MsgDispatcher.SendLogicMsg(null, MsgType.VirtualMove, [direction, deflection]);
+    }
+
+    [Fact]
+    public void The_joystick_walks_the_hero_at_its_speed_until_a_wall_stops_it()
+    {
+        // Wall face at z = 10.
+        Solid("Wall", Constant.WallTag, new Vector3(0, 2, 10.5f), new Vector3(20, 4, 1));
+        Run(Step);
+        Stick(new Vector2(0, -1), 1f); // the stick's up is the ground's +z
+        Run(1f);
+        Assert.True(hero.IsMoving());
+        Assert.InRange(hero.Transform.Position.Z, 5.6f, 6.2f); // 6.1 units a second at full Speed
+        Run(2f);
+        var p = hero.Transform.Position;
+        Assert.InRange(p.Z, 9f, 9.5f + 0.13f); // the face less the radius, plus at most one frame's step
+        Assert.InRange(p.X, -0.05f, 0.05f);
+        Assert.True(hero.curerntDir.Z > 0.99f, $"facing {hero.curerntDir}");
+
+        MsgDispatcher.SendLogicMsg(null, MsgType.VirtualMoveEnd, MsgDispatcher.EmptyParams);
+        Run(0.5f);
+        Assert.False(hero.IsMoving());
+        Assert.InRange(hero.Transform.Position.Z, 9f, p.Z + 0.01f); // standing, at most pushed back out
+    }
+
+    [Fact]
+    public void The_hero_aims_at_the_nearest_enemy_no_wall_hides_and_fires_by_itself()
+    {
+        var hidden = TargetEnemy.At(new Vector3(0, 0, 6), "Hidden");
+        var wall = Solid("Wall", Constant.WallTag, new Vector3(0, 2, 3), new Vector3(3, 4, 0.5f));
+        var open = TargetEnemy.At(new Vector3(8, 0, 8), "Open");
+        TargetEnemy.At(new Vector3(12, 0, 12), "Farther");
+        Run(0.2f);
+        Assert.Equal(3, hero.enemiesLS.Count);
+        Assert.Same(open, hero.targetEnemy);
+
+        Run(1.5f);
+        Assert.True(hero.CurWeapon!.BulletNum < 30, "the hero did not fire");
+        Assert.True(Vector3.Dot(hero.curerntDir, Vector3.Normalize(new Vector3(1, 0, 1))) > 0.99f);
+
+        EngineObject.DestroyNow(wall);
+        Run(0.6f); // the running cycle keeps its target; the next pick sees the nearer one
+        Assert.Same(hidden, hero.targetEnemy);
+    }
+
+    [Fact]
+    public void A_dead_enemy_leaves_the_list_and_the_last_one_stops_the_gun()
+    {
+        var zombie = TargetEnemy.At(new Vector3(0, 0, 8));
+        Run(0.1f);
+        Assert.Same(zombie, hero.targetEnemy);
+        Listen(MsgType.StopFire);
+        zombie.IsDeath = true;
+        Run(Step * 2);
+        Assert.Empty(hero.enemiesLS);
+        Assert.Null(hero.targetEnemy);
+        Assert.Single(Heard);
+    }
+}

@@ -1,0 +1,168 @@
+using System.Numerics;
+using Holdout.Engine;
+using Run.Res;
+
+namespace Holdout.Game.Tests.Heroes;
+
+public class HeroItemTests : HeroTest
+{
+    private readonly Player hero;
+
+    public HeroItemTests()
+    {
+        ConfigManager.Instance.SuperItemConfigModel.AddConfig(
+            new SuperItemConfigARRAY
+            {
+                Items =
+                {
+                    new SuperItemConfig
+                    {
+                        Id = 10003,
+                        Level = 1,
+                        UseAgain = 1,
+                    },
+                    new SuperItemConfig
+                    {
+                        Id = 10004,
+                        Level = 1,
+                        NeedTarget = 1,
+                    },
+                    new SuperItemConfig
+                    {
+                        Id = 10006,
+                        Level = 1,
+                        NeedTarget = 1,
+                    },
+                },
+            }
+        );
+        ConfigManager.Instance.IngameItemConfigModel.AddConfig(
+            new IngameItemConfigARRAY
+            {
+                Items =
+                {
+                    new IngameItemConfig
+                    {
+                        Id = (uint)ItemType.Armor,
+                        ParamA = 10,
+                        ParamB = 5,
+                    },
+                },
+            }
+        );
+        hero = MakeHero();
+    }
+
+    private void Hold(uint item, int count)
+    {
+        (hero.CurSuperItemId, hero.SuperItemNum) = (item, count);
+        hero.InitSuperItem();
+    }
+
+    [Theory]
+    [InlineData(10004u)]
+    [InlineData(10006u)]
+    public void An_item_that_needs_a_target_is_not_spent_without_one(uint item)
+    {
+        Hold(item, 2);
+        Listen(MsgType.ShowSuperItemBtn, MsgType.HideSuperItemBtn, MsgType.UseSuperItem);
+        hero.UseSuperItem();
+        Assert.Equal(2, hero.SuperItemNum);
+        Assert.Empty(Heard);
+
+        hero.targetEnemy = TargetEnemy.At(new Vector3(0, 0, 90));
+        hero.UseSuperItem();
+        Assert.Equal(1, hero.SuperItemNum);
+    }
+
+    [Fact]
+    public void The_charge_is_placed_on_the_first_press_and_set_off_by_the_second()
+    {
+        Hold(10003, 1);
+        hero.UseSuperItem();
+        Assert.Equal((0, true), (hero.SuperItemNum, hero.UseAgain));
+        Assert.Equal(Player.OtherMovableStr, hero.fsm!.getCurrSubState().name);
+        hero.UseSuperItem(); // the hero is still placing: nothing
+        Assert.True(hero.UseAgain);
+        Run(0.8f);
+        Assert.Equal(Player.IdleStr, hero.fsm.getCurrSubState().name);
+        Listen(MsgType.HideSuperItemBtn);
+        hero.UseSuperItem();
+        Assert.Equal((0, false), (hero.SuperItemNum, hero.UseAgain));
+        Assert.Single(Heard);
+    }
+
+    [Fact]
+    public void A_second_super_weapon_replaces_the_first_and_the_first_is_cleaned_up()
+    {
+        Rifle.Id = 9002;
+        Rifle.WeaponType = 6;
+        RifleLevel.Id = 9002;
+        LoadTables();
+        hero.EquipSuperWeapon(9002, 1, 1, 0f);
+        var first = hero.SuperWeapon!;
+        hero.EquipSuperWeapon(9002, 1, 1, 0f);
+        Assert.NotSame(first, hero.SuperWeapon);
+        Assert.Null(first.WeaponSkillManager);
+
+        MsgDispatcher.SendLogicMsg(null, MsgType.UnequipSuperWeapon, MsgDispatcher.EmptyParams);
+        Assert.Null(hero.SuperWeapon);
+        Assert.True(hero.CurWeapon!.Equiped);
+    }
+
+    [Theory]
+    [InlineData(true, 0f)]
+    [InlineData(false, 1f)]
+    public void A_failed_ad_resumes_only_what_the_ad_paused(bool battlePaused, float timeScale)
+    {
+        Singleton<LockstepManager>.instance!.IsPause = battlePaused;
+        GameTime.TimeScale = 0f;
+        MsgDispatcher.SendLogicMsg(null, MsgType.OpenADFail, MsgDispatcher.EmptyParams);
+        Assert.Equal(timeScale, GameTime.TimeScale);
+        GameTime.TimeScale = 1f;
+    }
+
+    [Theory]
+    [InlineData(1, 30u, 300f)]
+    [InlineData(0, 30u, 30f)]
+    [InlineData(2, 30u, 0f)]
+    public void A_medkit_heals_a_share_or_points(int extra, uint value, float healed)
+    {
+        hero.HP = 100f;
+        Listen(MsgType.PlayerGetItem);
+        MsgDispatcher.SendLogicMsg(
+            null,
+            MsgType.GetItem,
+            [hero.Owner, ItemType.Medkit, value, extra]
+        );
+        Assert.Equal(100f + healed, hero.HP);
+        Assert.Single(Heard);
+    }
+
+    [Fact]
+    public void A_second_armour_pickup_replaces_the_first_and_its_timer()
+    {
+        void PickUp() =>
+            MsgDispatcher.SendLogicMsg(null, MsgType.GetItem, [hero.Owner, ItemType.Armor, 0u, 0]);
+        PickUp();
+        Run(3f);
+        PickUp();
+        Assert.Equal(100f, hero.Armor);
+        Run(3f);
+        Assert.Equal(100f, hero.Armor); // the first timer was cancelled
+        Run(2.1f);
+        Assert.Equal(0f, hero.Armor);
+    }
+
+    [Fact]
+    public void A_pickup_for_another_hero_is_ignored()
+    {
+        hero.HP = 100f;
+        MsgDispatcher.SendLogicMsg(
+            null,
+            MsgType.GetItem,
+            [new SceneObject("Other"), ItemType.Medkit, 30u, 0]
+        );
+        Assert.Equal(100f, hero.HP);
+    }
+}

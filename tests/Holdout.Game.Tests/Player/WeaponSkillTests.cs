@@ -1,0 +1,203 @@
+using System.Numerics;
+using Holdout.Game.WeaponSkill;
+
+namespace Holdout.Game.Tests.Heroes;
+
+public class WeaponSkillTests : HeroTest
+{
+    private readonly Player hero;
+    private readonly Weapon rifle;
+
+    public WeaponSkillTests()
+    {
+        hero = MakeHero();
+        rifle = hero.FirstWeapon!;
+    }
+
+    private Holdout.Game.WeaponSkill.WeaponSkill Give(
+        WeaponSkillType type,
+        params float[] values
+    ) => rifle.WeaponSkillManager!.CreateWeaponSkill(type, hero, rifle, values.ToList())!;
+
+    /// <summary>Draws that answer from a fixed list, for the skills' chance test.</summary>
+    private sealed class Draws(params int[] values) : Random
+    {
+        private int next;
+
+        public override int Next(int minValue, int maxValue) => values[next++ % values.Length];
+    }
+
+    [Theory]
+    [InlineData(10f, 10, true)]
+    [InlineData(10f, 11, false)]
+    [InlineData(0f, 0, true)]
+    [InlineData(-1f, 0, false)]
+    public void A_skill_chance_of_v_passes_draws_up_to_v(float v, int draw, bool passes)
+    {
+        var before = Utils.SharedRandom;
+        Utils.SharedRandom = new Draws(draw);
+        try
+        {
+            Assert.Equal(passes, Give(WeaponSkillType.OneShot, v).Roll());
+        }
+        finally
+        {
+            Utils.SharedRandom = before;
+        }
+    }
+
+    [Fact]
+    public void Every_id_makes_its_class_and_three_ids_share_one()
+    {
+        foreach (var type in Enum.GetValues<WeaponSkillType>())
+        {
+            var skill = Give(type, 0f, 0f, 0f, 0f);
+            Assert.Equal(type, skill.SkillType);
+            var expected = type
+                is WeaponSkillType.DamageEnhanceWithAssaultRifle
+                    or WeaponSkillType.DamageEnhanceWithRifle
+                ? nameof(DamageEnhanceWithAWP)
+                : type.ToString();
+            Assert.Equal(expected, skill.GetType().Name);
+        }
+        Assert.Null(
+            rifle.WeaponSkillManager!.CreateWeaponSkill((WeaponSkillType)20045, hero, rifle, [])
+        );
+        Assert.Equal(
+            42,
+            rifle.WeaponSkillManager.weaponSkills.Select(s => s.GetType()).Distinct().Count()
+        );
+    }
+
+    public static TheoryData<WeaponSkillType, float[], string, float> Attributes =>
+        new()
+        {
+            { WeaponSkillType.DamageEnhance, [10f], "damage", 10f },
+            { WeaponSkillType.CriticalChanceEnhance, [5f], "critical", 5f },
+            { WeaponSkillType.BulletReloadEnhance, [0.5f], "reload", -0.5f },
+            { WeaponSkillType.BulletRefresh, [0f, 20f], "damage factor", 1.2f },
+            { WeaponSkillType.CrossbowExplosionRange, [2f, 10f], "damage factor", 1.1f },
+        };
+
+    [Theory]
+    [MemberData(nameof(Attributes))]
+    public void Attribute_skills_hold_their_numbers_while_equipped_and_leave_none(
+        WeaponSkillType type,
+        float[] values,
+        string attribute,
+        float inForce
+    )
+    {
+        float Read() =>
+            attribute switch
+            {
+                "damage" => hero.DefaultDamage,
+                "critical" => hero.DefaultHighCriticalChance + hero.DefaultLowCriticalChance - 5f,
+                "reload" => hero.ReloadTime,
+                _ => hero.DefaultDamageCoefficien,
+            };
+        var unbuffed = Read();
+        var skill = Give(type, values);
+        for (var i = 0; i < 2; i++)
+        {
+            skill.Equip();
+            Assert.Equal(inForce, Read(), 4);
+            skill.UnEquip();
+            Assert.Equal(unbuffed, Read(), 4);
+        }
+    }
+
+    [Theory]
+    [InlineData(WeaponSkillType.FullHPReloadEnhance, 500f, true)]
+    [InlineData(WeaponSkillType.FullHPReloadEnhance, 499f, false)]
+    [InlineData(WeaponSkillType.LastHPReloadEnhance, 500f, true)]
+    [InlineData(WeaponSkillType.LastHPReloadEnhance, 501f, false)]
+    public void Health_threshold_skills_follow_every_hp_change_while_equipped(
+        WeaponSkillType type,
+        float hp,
+        bool holds
+    )
+    {
+        var skill = (HealthThresholdSkill)Give(type, 50f, 0.5f);
+        skill.Equip();
+        Assert.Equal(type == WeaponSkillType.FullHPReloadEnhance, skill.Enhanced); // full health now
+        MsgDispatcher.SendLogicMsg(null, MsgType.PlayerHpChange, [hp, 1000f, false]);
+        Assert.Equal(holds, skill.Enhanced);
+        Assert.Equal(holds ? -0.5f : 0f, hero.ReloadTime, 4);
+        skill.UnEquip();
+        Assert.Equal(0f, hero.ReloadTime, 4);
+        MsgDispatcher.SendLogicMsg(null, MsgType.PlayerHpChange, [hp, 1000f, false]);
+        Assert.False(skill.Enhanced); // not heard while the gun is away
+    }
+
+    [Fact]
+    public void Hit_skills_act_only_for_their_own_gun_and_only_while_equipped()
+    {
+        var zombie = TargetEnemy.At(new Vector3(0, 0, 90));
+        var silver = Give(WeaponSkillType.SilverBullet, 99f, 7f);
+        var ice = Give(WeaponSkillType.IceBullet, 99f, 2f);
+        var pistol = hero.SecondWeapon!;
+        void Trigger(Weapon gun)
+        {
+            MsgDispatcher.SendLogicMsg(null, MsgType.TriggerSilverBullet, [gun, hero, zombie]);
+            MsgDispatcher.SendLogicMsg(null, MsgType.TriggerIceBullet, [gun, hero, zombie]);
+        }
+
+        Trigger(rifle); // not yet equipped
+        silver.Equip();
+        ice.Equip();
+        Trigger(pistol);
+        Assert.Empty(zombie.Hits);
+        Trigger(rifle);
+        var extra = Assert.Single(zombie.Hits);
+        Assert.Equal((7f, AttackType.ExtraDamage), (extra.Damage, extra.AttackType));
+        Assert.Contains("ice 2", ((ReadyEnemies)EnemyReach.Current).Calls);
+    }
+
+    [Fact]
+    public void The_pair_bonus_is_granted_by_a_later_gun_of_the_named_class()
+    {
+        Give(WeaponSkillType.DamageEnhanceWithAWP, 20f, 4f);
+        MsgDispatcher.SendLogicMsg(null, MsgType.InitWeapon, [2u]); // its own class
+        MsgDispatcher.SendLogicMsg(null, MsgType.InitWeapon, [3u]); // not the named class
+        Assert.Equal(1f, hero.WeaponDamageCoefficientsByType[1], 4);
+        MsgDispatcher.SendLogicMsg(null, MsgType.InitWeapon, [4u]);
+        Assert.Equal(1.2f, hero.WeaponDamageCoefficientsByType[1], 4);
+    }
+
+    [Fact]
+    public void A_gun_builds_its_slots_at_the_players_levels_and_announces_its_class()
+    {
+        WeaponSkillRows.Add(
+            new()
+            {
+                Id = 20001,
+                Level = 1,
+                SkillID = 20001,
+                Value = "10",
+            }
+        );
+        WeaponSkillRows.Add(
+            new()
+            {
+                Id = 20003,
+                Level = 1,
+                SkillID = 20003,
+                Value = "4",
+            }
+        );
+        RifleLevel.WeaponSkills.AddRange([20001u, 0u, 20003u]);
+        LoadTables();
+        var announced = new List<object>();
+        MsgDispatcher.RegisterLogicMsg(this, MsgType.InitWeapon, p => announced.Add(p[0]));
+        var gun = new Rifle(WeaponName.AssaultRifle2001, 1, 2, hero);
+        gun.InitSkill();
+        Assert.Equal(
+            [typeof(DamageEnhance), typeof(FireRangeEnhance)],
+            gun.Skills.Select(s => s!.GetType())
+        );
+        Assert.Equal([2u], announced);
+        Assert.IsType<FireRangeEnhance>(gun.GetWeaponSkill<FireRangeEnhance>());
+        gun.OnDestroy();
+    }
+}
