@@ -19,6 +19,7 @@ public class CameraTests : LevelTest
         obj.AddComponent<Camera>();
         _camera = obj.AddComponent<CameraFollow>();
         Run(0.1f);
+        HeroCamera.Current.Follow(_hero); // as the hero's activation does
     }
 
     private float Off(Vector3 goal) => Vector3.Distance(_camera.Transform.Position, goal);
@@ -27,7 +28,7 @@ public class CameraTests : LevelTest
         MsgDispatcher.SendLogicMsg(null, type, [.. args]);
 
     [Fact]
-    public void The_camera_binds_the_hero_tagged_Player_and_eases_behind_it()
+    public void The_hero_s_activation_binds_the_camera_which_eases_behind_it()
     {
         Assert.Same(_hero, _camera.lookAt);
         Assert.Equal(Offset, _camera.offset);

@@ -93,12 +93,6 @@ public sealed partial class CameraFollow : Behaviour, IMsgReceiver, IHeroCamera
         MsgDispatcher.RegisterLogicMsg(this, MsgType.CameraSetFOV, OnSetFov);
         MsgDispatcher.RegisterLogicMsg(this, MsgType.VirtualMove, OnVirtualMove);
         MsgDispatcher.RegisterLogicMsg(this, MsgType.VirtualMoveEnd, static _ => { });
-        // The hero may have come up before this camera did; its activation then found no camera to bind.
-        if (
-            lookAt is null
-            && SceneObject.FindWithTag(Constant.PlayerTag)?.GetComponent<Player>() is { } hero
-        )
-            Init(hero);
     }
 
     protected override void OnDestroyed()
