@@ -5,7 +5,7 @@ namespace Holdout.Game.Tests.Level;
 /// <summary>Every campaign level of the content comes up as a battle expects it.</summary>
 public class LevelSceneTests : LevelTest
 {
-    private static readonly string Content = FindContent();
+    private static string Content => ContentRoot;
 
     public static TheoryData<string> Levels() =>
         [
@@ -38,13 +38,5 @@ public class LevelSceneTests : LevelTest
         var groups = World.FindAll<PveEnemyGroup>();
         Assert.NotEmpty(groups);
         Assert.All(groups, g => Assert.NotEmpty(g.enemyTeam));
-    }
-
-    private static string FindContent()
-    {
-        for (var dir = AppContext.BaseDirectory; dir is not null; dir = Path.GetDirectoryName(dir))
-            if (Directory.Exists(Path.Combine(dir, "content", "levels")))
-                return Path.Combine(dir, "content");
-        throw new DirectoryNotFoundException("content/levels");
     }
 }

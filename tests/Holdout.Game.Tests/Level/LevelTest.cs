@@ -7,6 +7,9 @@ namespace Holdout.Game.Tests.Level;
 /// <summary>A running campaign battle with a hero at hand, and helpers that build level objects as a scene would.</summary>
 public abstract class LevelTest : HeroTest
 {
+    /// <summary>The repository's content folder.</summary>
+    protected static readonly string ContentRoot = FindContent();
+
     protected LevelTest()
     {
         EnemyBattle.Current = new NoEnemyBattle();
@@ -48,6 +51,14 @@ public abstract class LevelTest : HeroTest
     {
         hero.Transform.Position = to;
         Run(0.1f);
+    }
+
+    private static string FindContent()
+    {
+        for (var dir = AppContext.BaseDirectory; dir is not null; dir = Path.GetDirectoryName(dir))
+            if (Directory.Exists(Path.Combine(dir, "content", "levels")))
+                return Path.Combine(dir, "content");
+        throw new DirectoryNotFoundException("content/levels");
     }
 
     private sealed class NoEnemyBattle : IEnemyBattle;
