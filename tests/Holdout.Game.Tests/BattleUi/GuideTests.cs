@@ -54,5 +54,7 @@ public sealed class GuideTests : BattleUiTest
         public bool Now;
 
         public override bool Visible => Now;
+
+        protected override void OnCreate() => Host ??= Owner;
     }
 }

@@ -98,7 +98,7 @@ public sealed class PictureTests : BattleUiTest
         var enemy = go.AddComponent<Enemy>();
         enemy.MaxHp = enemy.HP = 100f;
         enemy.MonsterConfig = new MonsterConfig { HpbarOffset = "0;5;0", HpbarScale = "1;1" };
-        go.AddComponent<VisibleOrInvisible>();
+        go.AddComponent<NormalVisibleOrInvisible>().Host = go;
         return enemy;
     }
 
