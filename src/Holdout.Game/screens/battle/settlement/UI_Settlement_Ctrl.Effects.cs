@@ -1,0 +1,41 @@
+using Holdout.Engine;
+
+namespace Holdout.Game;
+
+// The win page's celebration: a particle burst and a light, held inside the page by its effect holder.
+public sealed partial class UI_Settlement_Ctrl
+{
+    private const string WinEffect = "Particle/UI/Ui_Settle/Fx_Settle";
+    private const string WinLightEffect = "Particle/UI/Light/FX_Light_Settle";
+
+    private void MakeWinEffects()
+    {
+        var holder = Win.m_Win.m_EffectHolder;
+        if (MakeEffect(WinEffect) is { } burst)
+        {
+            winParticleEffectWrapper = new UIWrappedObject(burst);
+            winParticleEffect = burst.GetComponentInChildren<ParticleSystem>(true);
+            holder.SetNativeObject(winParticleEffectWrapper);
+            PlayWinEffect();
+        }
+        if (MakeEffect(WinLightEffect) is { } light)
+        {
+            winLightParticleEffectWrapper = new UIWrappedObject(light);
+            holder.SetNativeObject(winLightParticleEffectWrapper);
+        }
+    }
+
+    private void PlayWinEffect()
+    {
+        if (winParticleEffectWrapper?.Target is not { } effect || !effect.Alive())
+            return;
+        effect.SetActive(true);
+        winParticleEffect?.Play(true);
+    }
+
+    /// <summary>A copy of the effect template, or null when the content has none (the page's own light still turns).</summary>
+    private static SceneObject? MakeEffect(string path) =>
+        Assets.Library?.Templates.Get(path) is { } template
+            ? SceneObject.Instantiate(template)
+            : null;
+}
