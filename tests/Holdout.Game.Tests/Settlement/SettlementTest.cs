@@ -31,7 +31,7 @@ public abstract class SettlementTest : UiTest
         ADManager.Instance.Init(Ad);
         Rows.Load();
         var levels = new LevelConfigARRAY();
-        foreach (var id in new[] { 101, 102, 103, 104, 107, 108, 110, 201, 305 })
+        foreach (var id in Enumerable.Range(101, 10).Concat([201, 305]))
             levels.Items.Add(new LevelConfig { Id = id, NameID = 900 });
         ConfigManager.Instance.LevelConfigModel.AddConfig(levels);
         Texts.Load(900, 74, 75, 76, 80);
@@ -166,6 +166,10 @@ public sealed class SettleFront : IBattleFront
         Requests.Add($"add {type} {id} {level} {count}");
 
     public bool IsSuperLevel { get; set; }
+
+    public readonly List<uint> PurchasedGoods = new();
+
+    public uint GetShopPurchaseTimes(uint shopId) => PurchasedGoods.Contains(shopId) ? 1u : 0u;
 }
 
 public sealed class RecordingLinks : ISettlementLinks
