@@ -31,6 +31,18 @@ public sealed partial class UI_Settlement_Ctrl
         var list = Win.m_RewardList;
         list.ItemRenderer = RewardItemRenderer;
         list.ItemCount = rewards.Count;
+        CentreRewardList(list);
+    }
+
+    /// <summary>The designed box of the reward list, whose middle a short row keeps.</summary>
+    private (float X, float Width)? rewardListBox;
+
+    private void CentreRewardList(Toolkit.GList list)
+    {
+        var (x, width) = rewardListBox ??= (list.X, list.Width);
+        list.ResizeToFit(rewards.Count);
+        list.Width = Math.Min(list.Width, width);
+        list.X = x + (width - list.Width) / 2;
     }
 
     private void TakeRewards(List<CommodityInfo> result, bool success, bool isFirst)
