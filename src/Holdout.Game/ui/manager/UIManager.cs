@@ -41,9 +41,6 @@ public sealed partial class UIManager : PersistentSingleton<UIManager>, IMsgSend
         NetworkUi.Current = new UIManagerNetworkUi();
     }
 
-    /// <summary>The UI's transitions, tweens and scrolling advance with the frame.</summary>
-    protected override void OnUpdate() => GRoot.Instance.Update();
-
     /// <summary>The rating prompt; this build has none.</summary>
     public void ShowHighOpinion() { }
 }
