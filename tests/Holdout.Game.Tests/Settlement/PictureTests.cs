@@ -10,7 +10,10 @@ namespace Holdout.Game.Tests.Settlement;
 /// </summary>
 public sealed class PictureTests : SettlementTest
 {
-    private static readonly string Folder = Path.Combine(Path.GetTempPath(), "holdout-settlement-pictures");
+    private static readonly string Folder = Path.Combine(
+        Path.GetTempPath(),
+        "holdout-settlement-pictures"
+    );
 
     public PictureTests()
     {
@@ -30,7 +33,10 @@ public sealed class PictureTests : SettlementTest
     [Fact]
     public void The_win_page_with_the_lucky_box()
     {
-        Win(lucky: Rewards()[..3], rewards: [Of(CommodityType.Gold, 0, 1200), Of(CommodityType.Energy, 0, 5)]);
+        Win(
+            lucky: Rewards()[..3],
+            rewards: [Of(CommodityType.Gold, 0, 1200), Of(CommodityType.Energy, 0, 5)]
+        );
         Seconds(0.5f);
         Draw("win-lucky", Screen!.pCom);
     }
@@ -56,7 +62,10 @@ public sealed class PictureTests : SettlementTest
     {
         foreach (var text in ShownTexts(page))
         {
-            Assert.False(string.IsNullOrWhiteSpace(text.DisplayText), $"{name}: '{text.Name}' is empty");
+            Assert.False(
+                string.IsNullOrWhiteSpace(text.DisplayText),
+                $"{name}: '{text.Name}' is empty"
+            );
             Assert.DoesNotContain("ui://", text.DisplayText);
         }
         var frame = FrameBuilder.Build(GRoot.Instance);

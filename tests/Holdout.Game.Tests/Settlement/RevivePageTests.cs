@@ -115,7 +115,10 @@ public sealed class RevivePageTests : SettlementTest
     public void The_countdown_runs_out_into_the_death_page_of_the_same_screen()
     {
         var screen = Offered();
-        Seconds(6);
+        Seconds(3);
+        Assert.InRange(Bar(screen), 0.45f, 0.52f);
+        Assert.False(SettledAsLoss);
+        Seconds(3);
         Assert.True(SettledAsLoss);
         Assert.Equal(1u, Director.ReviveTimes);
         Assert.False(screen.pCom.m_Lose.m_ReviveButton.Touchable);

@@ -26,6 +26,7 @@ public sealed partial class UI_Settlement_Ctrl
         bar.FillAmount = 1f;
         ReviveTimeBarTween = Tween
             .To(bar.FillAmount, 0f, ReviveSeconds)
+            .SetEase(Easing.Linear)
             .SetTarget(bar)
             .OnUpdate(t => bar.FillAmount = t.X)
             .OnComplete(ReviveTimeOut)
