@@ -1,4 +1,6 @@
+using System.Numerics;
 using Holdout.Engine;
+using Holdout.Toolkit;
 
 namespace Holdout.Game;
 
@@ -10,19 +12,18 @@ public sealed partial class UI_Settlement_Ctrl
 
     private void MakeWinEffects()
     {
-        var holder = Win.m_Win.m_EffectHolder;
         if (MakeEffect(WinEffect) is { } burst)
         {
             winParticleEffectWrapper = new UIWrappedObject(burst);
             winParticleEffect = burst.GetComponentInChildren<ParticleSystem>(true);
-            holder.SetNativeObject(winParticleEffectWrapper);
             PlayWinEffect();
         }
         if (MakeEffect(WinLightEffect) is { } light)
-        {
             winLightParticleEffectWrapper = new UIWrappedObject(light);
-            holder.SetNativeObject(winLightParticleEffectWrapper);
-        }
+        // A holder holds one object: both effects go in as one.
+        Win.m_Win.m_EffectHolder.SetNativeObject(
+            new Held(winParticleEffectWrapper, winLightParticleEffectWrapper)
+        );
     }
 
     private void PlayWinEffect()
@@ -31,6 +32,21 @@ public sealed partial class UI_Settlement_Ctrl
             return;
         effect.SetActive(true);
         winParticleEffect?.Play(true);
+    }
+
+    private sealed class Held(params IUiNativeObject?[] parts) : IUiNativeObject
+    {
+        public void Place(Matrix3x2 toWindow, float alpha, bool shown)
+        {
+            foreach (var part in parts)
+                part?.Place(toWindow, alpha, shown);
+        }
+
+        public void Dispose()
+        {
+            foreach (var part in parts)
+                part?.Dispose();
+        }
     }
 
     /// <summary>A copy of the effect template, or null when the content has none (the page's own light still turns).</summary>
