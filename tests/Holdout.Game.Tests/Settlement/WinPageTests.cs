@@ -31,9 +31,14 @@ public sealed class WinPageTests : SettlementTest
         Tap(screen.pCom.m_Win.m_LuckyRewardBtn);
         Assert.Equal(["lucky 3"], Links.Calls);
 
+        // The lucky-box screen hands back: the double-reward ad with the tickets held now.
+        Money(tickets: 2);
         screen.SetLuckyRewardBtn(false);
+        var ad = screen.pCom.m_Win.m_AdBtn;
         Assert.Equal("2", screen.pCom.m_Win.m_ButtonNum.SelectedPage);
         Assert.True(screen.pCom.m_HomeBtn.Visible);
+        Assert.Equal(1, ad.m_HaveADFree.SelectedIndex);
+        Assert.Equal("2/1", ad.m_adFree.m_adNum.Text);
     }
 
     [Theory]
