@@ -11,7 +11,7 @@ public static class GalleryShots
     {
         var shots = new List<GalleryShot>
         {
-            new("smoke", () => Level(lib, "101")),
+            new("smoke", () => Level(lib, "Level_101")),
             new("street", () => StreetShot.Setup(lib)),
         };
         foreach (var m in lib.Models.Names.Order(StringComparer.Ordinal))
