@@ -25,7 +25,6 @@ public partial class Player
         Config = tables.PlayerBasicAttributeModel.GetConfig(heroId);
         var m = tables.PlayerLevelConfigModel.GetConfig(heroId, level)?.MaxHP ?? 0f;
         var s = Profile?.StaticMaxHP ?? 0f;
-        MaxHp = m;
         StaticCriticalDamage = Profile?.StaticCriticalDamage ?? StaticCriticalDamage;
         MaxHp = OriginalMaxHP = HP = m + m * s;
         switch (Mode)

@@ -59,8 +59,8 @@ public partial class Player : IMsgReceiver
     /// <summary>Cap of one hit as a share of MaxHp.</summary>
     public float LimitOnHitDamageCoefficient = 1f;
 
-    // Parameter lists reused for the messages that only name this hero.
-    private List<object> selfParams = null!;
+    // The parameter list of the messages that only name this hero; nobody changes it.
+    private List<object>? selfParams;
 
     /// <summary>False until the set-up has built the state machine: destroying an unset hero is harmless.</summary>
     public bool IsSetUp => fsm is not null;
@@ -68,9 +68,7 @@ public partial class Player : IMsgReceiver
     /// <summary>In "Idle" or "Move": the hero may aim, fire and walk.</summary>
     public bool InActiveState => fsm?.getCurrSubState().fatherName == ActiveStateStr;
 
-    protected override void OnCreate() => selfParams = [this];
-
-    internal void Send(MsgType msg) => MsgDispatcher.SendLogicMsg(this, msg, selfParams);
+    internal void Send(MsgType msg) => MsgDispatcher.SendLogicMsg(this, msg, selfParams ??= [this]);
 
     internal void Send(MsgType msg, params object[] args) =>
         MsgDispatcher.SendLogicMsg(this, msg, new List<object>(args));
