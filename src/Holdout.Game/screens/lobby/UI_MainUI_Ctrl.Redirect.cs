@@ -13,6 +13,15 @@ public sealed partial class UI_MainUI_Ctrl
     /// <summary>Camera height of one haven floor below the previous one.</summary>
     private const float HavenFloorStep = -3.6f;
 
+    private static LevelManager Director
+    {
+        get
+        {
+            PersistentSingleton<LevelManager>.CreateInstance();
+            return LevelManager.Instance!;
+        }
+    }
+
     public void setRedirect(RedirectType type) => redirect = type;
 
     public void Redirect(List<object> paramList)
@@ -55,16 +64,19 @@ public sealed partial class UI_MainUI_Ctrl
     }
 
     /// <summary>
-    /// The reward of the chapter just finished. The result screen asks for it after the last level of a
-    /// chapter, when the newest level has already moved on to the next chapter's first one, so the chapter
-    /// is the one before the newest level's, unless the game has no level after the newest one at all.
+    /// The reward of the chapter whose last level was just played. The result screen asks for it after that
+    /// level, which need not be the newest one: a replayed old chapter earns its own reward. Only before any
+    /// battle of this run is the chapter worked out from the newest level, which has then already moved on
+    /// to the next chapter's first level, unless the game has no level after it.
     /// </summary>
     public static uint ChapterRewardGood()
     {
+        var played = LevelManager.Instance?.CurLevelID ?? 1;
+        if (played > 100)
+            return ChapterRewardGoods + (uint)(played % 10000 / 100);
         var cur = (int)Base.CurLevelId;
         var next = ConfigManager.Instance.LevelConfigModel.GetNextLevel(cur);
-        var played = cur / 100 - (next == cur ? 0 : 1);
-        return ChapterRewardGoods + (uint)played;
+        return ChapterRewardGoods + (uint)(cur / 100 - (next == cur ? 0 : 1));
     }
 
     public void OnChapterRewardsEnd(List<object> paramList)
@@ -98,7 +110,7 @@ public sealed partial class UI_MainUI_Ctrl
         Ui?.HideUI("GuideUI");
         MainEntryScene.Instance?.DestroySelf();
         var (_, rooms, floor) = HavenStart();
-        LevelManager.Instance?.Load(
+        Director.Load(
             "Bunker",
             true,
             () =>
@@ -157,7 +169,7 @@ public sealed partial class UI_MainUI_Ctrl
     {
         Ui?.PopUI();
         MainEntryScene.Instance?.DestroySelf();
-        LevelManager.Instance?.Load(
+        Director.Load(
             "Entry",
             true,
             () =>
@@ -176,7 +188,7 @@ public sealed partial class UI_MainUI_Ctrl
         Ui?.HideUI("GuideUI");
         Ui?.ShowUI(package, window);
         MainEntryScene.Instance?.DestroySelf();
-        LevelManager.Instance?.Load(
+        Director.Load(
             scene,
             true,
             () =>
