@@ -104,7 +104,7 @@ public abstract class LobbyTest : UiTest
             DescID = 491001,
             EnergyCost = 5,
             Weather = 1,
-            RecoValues = [0, 0, 0],
+            RecoValues = [-1, -1, -1], // strong enough: no advice
         };
 
     private static TextConfig Text(uint id, string en) =>
