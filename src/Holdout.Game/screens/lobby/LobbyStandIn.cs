@@ -4,7 +4,7 @@ namespace Holdout.Game;
 /// The one stand-in for the screens the lobby leads to that the game does not have yet: a button or redirect
 /// toward such a screen shows a toast and leaves the lobby as it was, instead of sending a query whose reply
 /// would open nothing, or leaving for a scene with no screen in it. A screen stops being stood in for as soon
-/// as its controller exists; delete this file and its two callers once every screen is built.
+/// as its controller exists; once every screen is built, delete this file and the calls to <see cref="Blocks"/>.
 /// </summary>
 public static class LobbyStandIn
 {

@@ -118,8 +118,10 @@ public sealed partial class UI_LevelSelect_Ctrl : UI_Base_Ctrl, IMsgReceiver
     private void BindEvent()
     {
         pCom.m_Energy.m_TouchArea.OnClick.Add(() =>
-            NetworkManager.Instance.QueryShopInfo([5], "Energy", null)
-        );
+        {
+            if (!LobbyStandIn.Blocks("Energy"))
+                NetworkManager.Instance.QueryShopInfo([5], "Energy", null);
+        });
         pCom.m_BackBtn.OnClick.Add(() =>
         {
             Ui?.PopUI();
