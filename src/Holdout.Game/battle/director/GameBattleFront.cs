@@ -15,6 +15,7 @@ public sealed class GameBattleFront : ServerBattleFront, IBattleFront
     {
         BattleFront.Current = new GameBattleFront();
         SettlementFront.ListenForRefusals();
+        SettlementLinks.Current = new LobbyHandOver.FromSettlement();
     }
 
     private static UIManager? Ui => UIManager.Instance;

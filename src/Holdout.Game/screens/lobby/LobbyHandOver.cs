@@ -1,7 +1,24 @@
 namespace Holdout.Game;
 
-/// <summary>Where the start-up road hands over to the lobby.</summary>
+/// <summary>Where the start-up road and the end of a battle hand over to the lobby.</summary>
 public static class LobbyHandOver
 {
     public static void Open(UIManager ui) => ui.PushUI(UIPackageType.MainUI, "MainUI", false);
+
+    /// <summary>Pushes the lobby, which follows <paramref name="redirect"/> when it starts.</summary>
+    public static void Open(UIManager ui, RedirectType redirect)
+    {
+        if (ui.PushUI(UIPackageType.MainUI, "MainUI", false) is UI_MainUI_Ctrl lobby)
+            lobby.setRedirect(redirect);
+    }
+
+    /// <summary>The result screen's ways out, for those screens that exist.</summary>
+    public sealed class FromSettlement : ISettlementLinks
+    {
+        public void OpenLobby(RedirectType redirect)
+        {
+            if (UIManager.Instance is { } ui)
+                Open(ui, redirect);
+        }
+    }
 }
