@@ -10,12 +10,14 @@ namespace Holdout.Game;
 /// </summary>
 public sealed class GameBattleFront : ServerBattleFront, IBattleFront
 {
-    /// <summary>Makes this the battle's front and listens for settlements the server refuses.</summary>
+    /// <summary>Makes this the battle's front, listens for settlements the server refuses, and gives the hero and the previews the content's templates.</summary>
     public static void Install()
     {
         BattleFront.Current = new GameBattleFront();
         SettlementFront.ListenForRefusals();
         SettlementLinks.Current = new LobbyHandOver.FromSettlement();
+        HeroAssets.Current = new ContentHeroAssets();
+        ModelPreviews.LoadTemplate = Assets.Load<SceneObject>;
     }
 
     private static UIManager? Ui => UIManager.Instance;
