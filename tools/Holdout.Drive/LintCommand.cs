@@ -4,13 +4,14 @@ namespace Holdout.Drive;
 
 /// <summary>
 /// Loads every content file through the game's loaders, builds every model, template, scene and level, and prints
-/// each mistake as <c>file:line: name: problem</c>.
+/// each mistake as <c>file:line: name: problem</c>; and finds every sound that the game names without a recipe.
 /// </summary>
 public static class LintCommand
 {
     public static int Run(DriveOptions options)
     {
         var report = ContentBuilder.Check(RepoPaths.Content);
+        LintSounds.Check(RepoPaths.Root, report);
         foreach (
             var p in report
                 .Problems.OrderBy(p => p.Where.File, StringComparer.Ordinal)
