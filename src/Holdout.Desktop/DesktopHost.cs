@@ -78,7 +78,9 @@ public sealed partial class DesktopHost : IDisposable
     /// <summary>The renderer, for lookups such as the GPU texture behind a render texture.</summary>
     public Renderer Renderer => _renderer ?? throw new ObjectDisposedException(nameof(DesktopHost));
 
-    public bool ShouldClose => _closeRequested || Raylib.WindowShouldClose();
+    /// <summary>The window's close button, <see cref="Close"/>, or the game quitting.</summary>
+    public bool ShouldClose =>
+        _closeRequested || AppInfo.QuitWasRequested || Raylib.WindowShouldClose();
 
     /// <summary>Closes the window after the current frame.</summary>
     public void Close() => _closeRequested = true;
@@ -130,7 +132,7 @@ public sealed partial class DesktopHost : IDisposable
     {
         if (_renderer is null)
             return;
-        World.Quit();
+        AppInfo.Quit(); // the quit hooks run once, also when the game quit first
         _renderer.Dispose();
         _renderer = null;
         Raylib.CloseWindow();

@@ -50,6 +50,7 @@ public sealed partial class Animator : Behaviour, IAnimated
     {
         if (_controller is not null && _resolvedName == Controller)
             return true;
+        var renamed = _resolvedName != Controller;
         _resolvedName = Controller;
         _controller = AnimationLibrary.FindController(Controller);
         _joints = Array.Empty<Transform?>();
@@ -59,7 +60,8 @@ public sealed partial class Animator : Behaviour, IAnimated
             _values = Array.Empty<float>();
             _used = Array.Empty<bool>();
             _layers = Array.Empty<AnimatorLayerState>();
-            if (Controller.Length > 0)
+            // Looked up again on every use (the controller may be loaded later), but warned about once.
+            if (Controller.Length > 0 && renamed)
                 Log.Warning($"Animator on '{Owner.Name}': no controller '{Controller}'");
             return false;
         }

@@ -24,7 +24,8 @@ internal sealed partial class ClipEventTargets
     /// </summary>
     public void FireSpan(AnimationClip clip, float from, float to, bool fresh)
     {
-        if (clip.Events.Count == 0 || to == from)
+        // A fresh play fires its events at the start even in a frame that does not move the head (time scale 0).
+        if (clip.Events.Count == 0 || (to == from && !fresh))
             return;
         if (to < from)
         {

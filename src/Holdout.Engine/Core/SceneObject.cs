@@ -142,7 +142,9 @@ public sealed class SceneObject : EngineObject
         where T : class
     {
         var list = new List<T>();
-        CollectInChildren(list, includeInactive);
+        // Like the single look-up: below an object that is hidden by its parents, nothing is active.
+        if (includeInactive || ActiveInHierarchy || IsTemplate)
+            CollectInChildren(list, includeInactive);
         return list;
     }
 

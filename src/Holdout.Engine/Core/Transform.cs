@@ -112,10 +112,14 @@ public sealed class Transform : Component
             Parent is null
                 ? _localRotation
                 : Quaternion.Concatenate(_localRotation, Parent.Rotation);
+        // Normalised first: an all-zero rotation means identity in the world, not under the parent.
         set =>
             LocalRotation = Parent is null
                 ? value
-                : Quaternion.Concatenate(value, Quaternion.Inverse(Parent.Rotation));
+                : Quaternion.Concatenate(
+                    Mathx.SafeNormalize(value),
+                    Quaternion.Inverse(Parent.Rotation)
+                );
     }
 
     /// <summary>The world scale along each local axis, ignoring shear.</summary>
@@ -221,6 +225,7 @@ public sealed class Transform : Component
             LocalScale = new Vector3(Div(scale.X, ps.X), Div(scale.Y, ps.Y), Div(scale.Z, ps.Z));
         }
         MarkDirty();
+        World.FollowParentFate(Owner);
         var nowActive = Owner.ActiveInHierarchy;
         if (wasActive != nowActive)
             Lifecycle.OnHierarchyActiveChanged(Owner, nowActive);

@@ -43,6 +43,36 @@ public static partial class World
             MarkDoomed(child.Owner);
     }
 
+    /// <summary>
+    /// Called after a reparenting: the fate of an object follows the tree it is in at the end of the frame.
+    /// Moved under a doomed parent it is doomed too; moved out from under one, it lives on unless its own
+    /// destruction was asked for.
+    /// </summary>
+    internal static void FollowParentFate(SceneObject obj)
+    {
+        if (obj.IsDestroyed)
+            return;
+        if (obj.Transform.Parent?.Owner.IsDoomed == true)
+            MarkDoomed(obj);
+        else if (obj.IsDoomed)
+            Reprieve(obj);
+    }
+
+    private static void Reprieve(SceneObject o)
+    {
+        if (DestroyQueue.Contains(o))
+            return;
+        o.IsDoomed = false;
+        foreach (var c in o.ComponentList)
+        {
+            c.IsDoomed = c.IsDestroyed || DestroyQueue.Contains(c);
+            if (c is Behaviour b)
+                Lifecycle.RefreshEnabled(b);
+        }
+        foreach (var child in o.Transform.Children)
+            Reprieve(child.Owner);
+    }
+
     private static void RunDueDestroys()
     {
         for (var i = 0; i < TimedDestroys.Count; i++)

@@ -50,8 +50,11 @@ public static class AppInfo
         c.Name.Contains("Hant", StringComparison.OrdinalIgnoreCase)
         || c.Name is "zh-TW" or "zh-HK" or "zh-MO";
 
+    /// <summary>Runs the quit hooks and asks the host to close; later calls do nothing.</summary>
     public static void Quit()
     {
+        if (QuitWasRequested)
+            return;
         QuitWasRequested = true;
         World.Quit();
         QuitRequested?.Invoke();

@@ -45,6 +45,8 @@ public sealed class PoolBin
 
     private SceneObject MakeIdle()
     {
+        // Growing is when copies destroyed with a carrier are missed: forget them, so they are not kept alive.
+        _lent.RemoveWhere(static c => !c.Alive());
         var copy = SceneObject.Instantiate(Template, parent: Root);
         copy.Name = Name;
         copy.SetActive(false);

@@ -71,15 +71,23 @@ public sealed partial class Preferences
                 throw new FormatException($"line {i + 1} has {f.Length} fields");
             entries[Unescape(f[1])] = f[0] switch
             {
-                "i" => new Entry(
-                    int.Parse(f[2], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture),
-                    null
-                ),
+                "i" => new Entry(ParseInt(f[2], i + 1), null),
                 "s" => new Entry(0, Unescape(f[2])),
                 _ => throw new FormatException($"line {i + 1} has an unknown kind '{f[0]}'"),
             };
         }
     }
+
+    // A number out of range is damage like any other, not a crash at start-up.
+    private static int ParseInt(string text, int line) =>
+        int.TryParse(
+            text,
+            NumberStyles.AllowLeadingSign,
+            CultureInfo.InvariantCulture,
+            out var value
+        )
+            ? value
+            : throw new FormatException($"line {line} holds no integer");
 
     /// <summary>Moves a damaged file out of the way so that it can be looked at; the game goes on with defaults.</summary>
     private void SetAside(string reason)

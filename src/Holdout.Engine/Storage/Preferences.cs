@@ -37,7 +37,8 @@ public sealed partial class Preferences
 
     public void SetInt(string key, int value) => Put(key, new Entry(value, null));
 
-    public void SetString(string key, string value) => Put(key, new Entry(0, value));
+    /// <summary>A null value is stored as the empty string: the key stays a string key.</summary>
+    public void SetString(string key, string? value) => Put(key, new Entry(0, value ?? ""));
 
     public void Delete(string key) => IsDirty |= entries.Remove(key);
 

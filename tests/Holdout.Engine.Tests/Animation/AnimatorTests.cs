@@ -87,6 +87,19 @@ public class AnimatorTests : WorldTest
     }
 
     [Fact]
+    public void A_missing_controller_is_warned_about_once_not_every_frame()
+    {
+        TestRig.Load();
+        var figure = TestRig.Build();
+        var animator = figure.AddComponent<Animator>();
+        animator.Controller = "nowhere";
+        animator.SetBool("Run", true);
+        Frames(10);
+        Assert.Equal(1, Log.WarningCount);
+        Assert.Equal("", animator.GetCurrentStateName());
+    }
+
+    [Fact]
     public void A_cross_fade_blends_from_the_old_pose_to_the_new_over_its_duration()
     {
         var (figure, animator) = TestRig.WithController(

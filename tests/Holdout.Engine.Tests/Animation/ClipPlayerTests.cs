@@ -43,6 +43,19 @@ public class ClipPlayerTests : WorldTest
     }
 
     [Fact]
+    public void An_event_at_time_zero_fires_once_when_played_at_time_scale_zero()
+    {
+        var (player, box, _) = NewPlayer();
+        GameTime.TimeScale = 0f;
+        player.Play("Claw");
+        Frames(3);
+        Assert.Equal(new[] { "start" }, box.Heard);
+        GameTime.TimeScale = 1f;
+        Frames(70);
+        Assert.Equal(new[] { "start", "end" }, box.Heard);
+    }
+
+    [Fact]
     public void Completion_is_raised_once_when_a_clip_ends_but_not_when_it_is_stopped_or_replayed()
     {
         var (player, _, _) = NewPlayer();

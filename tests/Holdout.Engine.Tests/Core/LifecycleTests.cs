@@ -58,6 +58,53 @@ public class LifecycleTests : WorldTest
     }
 
     [Fact]
+    public void A_child_taken_out_of_a_doomed_parent_lives_on_and_one_put_into_it_goes_with_it()
+    {
+        var carrier = new SceneObject("carrier");
+        var saved = new SceneObject("saved");
+        saved.Transform.SetParent(carrier.Transform);
+        AddProbe(saved, "saved");
+        var joiner = new SceneObject("joiner");
+        EngineObject.Destroy(carrier);
+        Assert.False(saved.Alive());
+        saved.Transform.SetParent(null);
+        joiner.Transform.SetParent(carrier.Transform);
+        Assert.True(saved.Alive());
+        Assert.False(joiner.Alive());
+        World.Step(0.02f);
+        Assert.True(carrier.IsDestroyed && joiner.IsDestroyed);
+        Assert.False(saved.IsDestroyed);
+        Assert.Contains("saved.update", Calls);
+        Assert.Same(saved, SceneObject.Find("saved"));
+    }
+
+    [Fact]
+    public void Searches_below_an_object_take_it_and_its_active_descendants_in_order()
+    {
+        var root = new SceneObject("root");
+        AddProbe(root, "root");
+        var shown = new SceneObject("shown");
+        shown.Transform.SetParent(root.Transform);
+        AddProbe(shown, "shown");
+        var hidden = new SceneObject("hidden");
+        hidden.Transform.SetParent(root.Transform);
+        AddProbe(hidden, "hidden");
+        hidden.SetActive(false);
+        var below = new SceneObject("below");
+        below.Transform.SetParent(hidden.Transform);
+        AddProbe(below, "below");
+
+        string Labels(List<Probe> found) => string.Join(",", found.Select(p => p.Label));
+        Assert.Equal("root,shown", Labels(root.GetComponentsInChildren<Probe>()));
+        Assert.Equal("", Labels(below.GetComponentsInChildren<Probe>()));
+        Assert.Null(below.GetComponentInChildren<Probe>());
+        Assert.Equal(
+            "root,shown,hidden,below",
+            Labels(root.GetComponentsInChildren<Probe>(includeInactive: true))
+        );
+    }
+
+    [Fact]
     public void Time_scale_zero_stops_fixed_steps_but_not_frames()
     {
         var o = new SceneObject("a");

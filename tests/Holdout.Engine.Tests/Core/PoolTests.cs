@@ -40,6 +40,7 @@ public class PoolTests : WorldTest
         Pools.Despawn(b); // harmless
         var c = bin.Spawn(Vector3.Zero, Quaternion.Identity);
         Assert.True(c.Alive());
+        Assert.Equal(1, bin.LentCount);
     }
 
     [Fact]

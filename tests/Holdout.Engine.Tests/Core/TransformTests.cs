@@ -52,5 +52,10 @@ public class TransformTests : WorldTest
         var t = new SceneObject("a").Transform;
         t.Forward = Vector3.Zero;
         Assert.Equal(Quaternion.Identity, t.Rotation);
+        var parent = new SceneObject("p").Transform;
+        parent.EulerAngles = new Vector3(0, 90, 0);
+        t.SetParent(parent);
+        t.Rotation = default;
+        Assert.Equal(0f, Mathx.Angle(Quaternion.Identity, t.Rotation), 1);
     }
 }

@@ -17,6 +17,7 @@ public sealed class StorageTests : IDisposable
         p.SetInt("Sound", 0);
         p.SetInt("5TutorialShop", -7);
         p.SetString("AppleUserId", "a\tb\\c\nd");
+        p.SetString("NoName", null);
         p.SetInt("gone", 1);
         p.Delete("gone");
         Assert.True(p.Save());
@@ -26,6 +27,7 @@ public sealed class StorageTests : IDisposable
         Assert.Equal(-7, q.GetInt("5TutorialShop"));
         Assert.Equal("a\tb\\c\nd", q.GetString("AppleUserId"));
         Assert.False(q.Has("gone"));
+        Assert.Equal("", q.GetString("NoName", "x"));
         // A key holds one kind of value: read as the other kind it gives the fallback.
         Assert.Equal(3, q.GetInt("AppleUserId", 3));
         Assert.Equal("x", q.GetString("Sound", "x"));
@@ -62,6 +64,7 @@ public sealed class StorageTests : IDisposable
     [Theory]
     [InlineData("not a preferences file\n")]
     [InlineData("holdout-preferences 1\ni\tSound\tmany\n")]
+    [InlineData("holdout-preferences 1\ni\tSound\t99999999999\n")]
     [InlineData("holdout-preferences 1\ni\tSound\n")]
     [InlineData("holdout-preferences 1\ns\tkey\tbad\\q\n")]
     public void A_damaged_file_is_set_aside_with_a_warning_and_defaults_are_used(string content)
