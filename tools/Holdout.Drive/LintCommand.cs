@@ -8,7 +8,8 @@ namespace Holdout.Drive;
 
 /// <summary>
 /// Loads every content file through the game's loaders, builds every model, template, scene and level, checks
-/// every UI package the way the game adds it, and prints each mistake as <c>file:line: name: problem</c>.
+/// every UI package the way the game adds it, finds every sound that the game names without a recipe, and prints
+/// each mistake as <c>file:line: name: problem</c>.
 /// </summary>
 public static class LintCommand
 {
@@ -19,6 +20,7 @@ public static class LintCommand
         var report = ContentBuilder.Check(RepoPaths.Content);
         CheckPackages(report);
         CheckLoadingPictures(report);
+        LintSounds.Check(RepoPaths.Root, report);
         foreach (
             var p in report
                 .Problems.OrderBy(p => p.Where.File, StringComparer.Ordinal)
