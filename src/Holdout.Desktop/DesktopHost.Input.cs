@@ -22,6 +22,9 @@ public sealed partial class DesktopHost
         (Key.Enter, KeyboardKey.Enter),
         (Key.Escape, KeyboardKey.Escape),
         (Key.Shift, KeyboardKey.LeftShift),
+        (Key.Q, KeyboardKey.Q),
+        (Key.E, KeyboardKey.E),
+        (Key.R, KeyboardKey.R),
     };
 
     private bool _fingerDown;
@@ -80,6 +83,8 @@ public sealed partial class DesktopHost
         else if (!down && _fingerDown)
             TouchInput.Send(new TouchEvent(MouseFinger, TouchPhase.Ended, at));
         (_fingerDown, _fingerAt) = (down, at);
+        // The window library counts a roll away from the player as positive; that scrolls back.
+        TouchInput.SendWheel(at, -Raylib.GetMouseWheelMove());
     }
 
     private static Vector2 MousePixels()

@@ -57,6 +57,7 @@ public sealed partial class GameBoot : IDisposable
         StartupHost.ConfigGroup = boot.Groups.Get(TablesGroup);
         StartupHost.ReadSettings();
         boot._frame.Install();
+        GameBattleFront.Install();
         // The table loader is made ahead of the start-up, which finds it, so that it has its group from the start.
         PersistentSingleton<ConfigLoader>.CreateInstance();
         ConfigLoader.Instance!.Assets = new AssetGroupTables(StartupHost.ConfigGroup);

@@ -65,6 +65,21 @@ public sealed class BehaviourTests : ToolkitFixture
     }
 
     [Fact]
+    public void The_wheel_scrolls_the_list_under_the_pointer_only()
+    {
+        var screen = Tiny.UI_Screen.CreateInstance()!;
+        GRoot.Instance.AddChild(screen);
+        var pane = screen.m_items.ScrollPane!;
+        screen.m_items.ItemCount = 100;
+        TouchInput.SendWheel(new(50, 500), 2);
+        Assert.Equal(2 * pane.WheelStep, pane.PosY);
+        TouchInput.SendWheel(new(50, 500), -5);
+        Assert.Equal(0, pane.PosY);
+        TouchInput.SendWheel(new(50, 1500), 2);
+        Assert.Equal(0, pane.PosY);
+    }
+
+    [Fact]
     public void Progress_bars_take_any_value_and_replace_running_tweens()
     {
         var bar = Tiny.UI_Bar.CreateInstance()!;

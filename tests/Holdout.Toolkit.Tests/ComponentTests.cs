@@ -226,6 +226,28 @@ public sealed class ComponentTests : ToolkitFixture
     }
 
     [Fact]
+    public void A_string_table_translates_button_labels_named_text_and_texts_that_pages_set()
+    {
+        UIStrings.Set(
+            new Dictionary<string, string>
+            {
+                ["Common:PopupWindowComp:CancelBtn"] = "取消",
+                ["OutGameCommon:Title:#1:title=chapter"] = "章節獎勵",
+            }
+        );
+        var dialog = Common.UI_PopupWindowComp.CreateInstance()!;
+        var title = OutGameCommon.UI_Title.CreateInstance()!;
+        UIStrings.Clear();
+        Assert.Equal(("取消", "取消"), (dialog.m_CancelBtn.Title, dialog.m_CancelBtn.m_text.Text));
+        var label = (GTextField)title.GetChildAt(1);
+        var designed = label.Text;
+        title.m_title.SelectedPage = "chapter";
+        Assert.Equal("章節獎勵", label.Text);
+        title.m_title.SelectedPage = "normal";
+        Assert.Equal(designed, label.Text);
+    }
+
+    [Fact]
     public void Rows_columns_and_grids_place_children_and_docked_ones_follow_the_parent()
     {
         var rows = Tiny.UI_Rows.CreateInstance()!;

@@ -102,6 +102,45 @@ public sealed class PackageErrorTests
     }
 
     [Theory]
+    [InlineData("P:A:label", null)]
+    [InlineData("P:A:#1", null)]
+    [InlineData("P:A:label:kind=b", null)]
+    [InlineData("Q:A:label", "no package")]
+    [InlineData("P:B:label", "no component")]
+    [InlineData("P:A:title", "no child")]
+    [InlineData("P:A:#2", "no child")]
+    [InlineData("P:A:label:kind=a", "no text set by page")]
+    [InlineData("P:A", "not 'Package")]
+    public void String_table_entries_must_name_a_child_and_a_page_that_sets_its_text(
+        string key,
+        string? problem
+    )
+    {
+        var folder = Directory.CreateTempSubdirectory().FullName;
+        File.WriteAllText(
+            Path.Combine(folder, "P.xml"),
+            Head
+                + "<component name=\"A\" id=\"a\">\n<controller name=\"kind\" pages=\"a,b\" />\n"
+                + "<image />\n<text name=\"label\" text=\"x\">\n<when ctrl=\"kind\" page=\"b\" text=\"y\" />\n</text>\n"
+                + "</component>\n</package>"
+        );
+        Directory.CreateDirectory(Path.Combine(folder, "strings"));
+        File.WriteAllText(
+            Path.Combine(folder, "strings", "Language_X.xml"),
+            $"<strings>\n  <string name=\"{key}\">t</string>\n</strings>"
+        );
+        var errors = PackageLint.Check(folder);
+        if (problem is null)
+            Assert.Empty(errors.Select(e => e.Message));
+        else
+        {
+            var error = Assert.Single(errors);
+            Assert.Equal((2, key), (error.Line, error.Name));
+            Assert.Contains(problem, error.Reason);
+        }
+    }
+
+    [Theory]
     [InlineData("<image style=\"wel\" />", "wel", "no such style")]
     [InlineData("<text color=\"quite\" />", "quite", "no such colour")]
     [InlineData("<text color=\"#ff0000\" outlineColor=\"ink\" />", null, null)]

@@ -22,6 +22,8 @@ public static class Program
             Console.Error.WriteLine("usage: Holdout.ContentBuild [CONTENT_DIR OUT_DIR]");
             return 2;
         }
+        // Templates name the game's components: their assembly must be loaded before the content is read.
+        _ = typeof(Holdout.Game.LevelManager).Assembly;
         var ok = ContentBuilder.Build(content, output);
         Console.WriteLine(ok ? $"content build: ok, in {output}" : "content build: failed");
         return ok ? 0 : 1;

@@ -4,14 +4,14 @@ using Holdout.Engine.Content;
 
 namespace Holdout.Drive;
 
-/// <summary>The gallery's shots: a smoke shot, then every model, every template and every level of the content.</summary>
+/// <summary>The gallery's shots: a smoke shot, then every model, every template and every level of the content, then every shared window in each language.</summary>
 public static class GalleryShots
 {
     public static List<GalleryShot> All(ContentLibrary lib)
     {
         var shots = new List<GalleryShot>
         {
-            new("smoke", () => Level(lib, "101")),
+            new("smoke", () => Level(lib, "Level_101")),
             new("street", () => StreetShot.Setup(lib)),
         };
         foreach (var m in lib.Models.Names.Order(StringComparer.Ordinal))
@@ -20,6 +20,7 @@ public static class GalleryShots
             shots.Add(new($"template/{t}", () => Template(lib, t)));
         foreach (var s in lib.Scenes.Names.Order(StringComparer.Ordinal))
             shots.Add(new($"level/{s}", () => Level(lib, s)));
+        shots.AddRange(WindowShots.All(lib));
         return shots;
     }
 

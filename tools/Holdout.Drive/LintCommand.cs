@@ -1,16 +1,26 @@
 using Holdout.ContentBuild;
+using Holdout.ContentBuild.Tables;
+using Holdout.Engine.Content;
+using Holdout.Toolkit;
+using Holdout.Toolkit.Schema;
 
 namespace Holdout.Drive;
 
 /// <summary>
-/// Loads every content file through the game's loaders, builds every model, template, scene and level, and prints
+/// Loads every content file through the game's loaders, builds every model, template, scene and level, checks
+/// every UI package the way the game adds it, finds every sound that the game names without a recipe, and prints
 /// each mistake as <c>file:line: name: problem</c>.
 /// </summary>
 public static class LintCommand
 {
     public static int Run(DriveOptions options)
     {
+        // Content names the game's components; their assembly must be loaded before the look-up indexes them.
+        _ = typeof(Holdout.Game.LevelManager).Assembly;
         var report = ContentBuilder.Check(RepoPaths.Content);
+        CheckPackages(report);
+        CheckLoadingPictures(report);
+        LintSounds.Check(RepoPaths.Root, report);
         foreach (
             var p in report
                 .Problems.OrderBy(p => p.Where.File, StringComparer.Ordinal)
@@ -21,5 +31,49 @@ public static class LintCommand
             $"lint: {report.Problems.Count} problem{(report.Problems.Count == 1 ? "" : "s")}"
         );
         return report.Ok ? 0 : 1;
+    }
+
+    /// <summary>Every package file of content/ui, its references across packages, its theme names and pictures.</summary>
+    public static void CheckPackages(ContentReport report)
+    {
+        foreach (var e in PackageLint.Check(Path.Combine(RepoPaths.Content, "ui")))
+            report.Add(
+                new Where(Path.GetRelativePath(RepoPaths.Content, e.File), e.Line),
+                e.Name.Length > 0 ? e.Name : Path.GetFileNameWithoutExtension(e.File),
+                e.Reason
+            );
+    }
+
+    /// <summary>Each loading row names a package of content/ui that holds the picture "Loading_pic".</summary>
+    private static void CheckLoadingPictures(ContentReport report)
+    {
+        var ui = Path.Combine(RepoPaths.Content, "ui");
+        var pictures = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var file in Directory.GetFiles(ui, "*.xml"))
+        {
+            var text = File.ReadAllText(file);
+            if (!PackageParser.LooksLikePackage(text))
+                continue;
+            try
+            {
+                var doc = PackageParser.Parse(file, text);
+                if (doc.Items.Any(i => i.Name == "Loading_pic"))
+                    pictures.Add(doc.Name);
+            }
+            catch (PackageError)
+            {
+                // Reported by the package check.
+            }
+        }
+        var (_, tables, _) = TableBaker.Load(RepoPaths.Content);
+        if (!tables.TryGetValue("LoadingConfig", out var loading))
+            return;
+        foreach (var row in loading.Rows)
+            if (!pictures.Contains(row.Get("Icon")))
+                report.Add(
+                    new Where(row.File, row.LineOf("Icon")),
+                    $"LoadingConfig {row.Get("Id")}",
+                    $"no UI package '{row.Get("Icon")}' with a picture 'Loading_pic'"
+                );
     }
 }

@@ -34,7 +34,7 @@ public static class Program
             """
             usage: ./drive COMMAND [--seed N] [--data DIR] [--lang en|zh|ja|ko] [--shots DIR]
               lint                           load all content and check every reference
-              gallery --shots DIR [--only T] photograph each model, template and level
+              gallery --shots DIR [--only T] photograph each model, template, level and shared window
               battle --level N | play --to N | monkey --minutes M | bench | serve --port N
             """
         );

@@ -13,7 +13,7 @@ public static class StreetShot
     public static Camera Setup(ContentLibrary lib)
     {
         Assets.Use(lib);
-        var load = SceneLoader.LoadAsync("101");
+        var load = SceneLoader.LoadAsync("Level_101");
         for (var i = 0; i < 600 && !load.IsDone; i++)
             World.Step(1f / 60f);
         var start =

@@ -15,6 +15,9 @@ public enum Key
     Enter,
     Escape,
     Shift,
+    Q,
+    E,
+    R,
 }
 
 /// <summary>Keys held right now, as the host last reported them. Losing focus releases them all.</summary>

@@ -19,6 +19,12 @@ public readonly record struct TouchEvent(int Id, TouchPhase Phase, Vector2 Posit
 public interface ITouchSink
 {
     void OnTouch(in TouchEvent touch);
+
+    /// <summary>
+    /// The mouse wheel turned over <paramref name="position"/> (window pixels) by <paramref name="steps"/> notches,
+    /// positive towards the end of what it scrolls (the wheel rolled towards the player).
+    /// </summary>
+    void OnWheel(Vector2 position, float steps) { }
 }
 
 /// <summary>Where hosts deliver touches. The UI toolkit installs its sink; with none, touches are dropped.</summary>
@@ -27,4 +33,11 @@ public static class TouchInput
     public static ITouchSink? Sink { get; set; }
 
     public static void Send(in TouchEvent touch) => Sink?.OnTouch(touch);
+
+    /// <summary>Delivers a wheel turn; a turn of nothing is dropped.</summary>
+    public static void SendWheel(Vector2 position, float steps)
+    {
+        if (steps != 0)
+            Sink?.OnWheel(position, steps);
+    }
 }

@@ -32,6 +32,8 @@ public sealed partial class GRoot : GComponent, ITouchSink
         public static readonly RootSink Shared = new();
 
         public void OnTouch(in TouchEvent touch) => Instance.OnTouch(touch);
+
+        public void OnWheel(Vector2 position, float steps) => Instance.HandleWheel(position, steps);
     }
 
     /// <summary>Window pixels per UI unit.</summary>

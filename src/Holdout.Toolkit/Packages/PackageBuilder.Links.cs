@@ -32,8 +32,20 @@ internal static partial class PackageBuilder
             if (com.GetController(Attr.Str(when, "ctrl") ?? "") is not { } controller)
                 continue;
             var gear = obj.GearFor(controller);
+            var page = Attr.Str(when, "page") ?? "";
             var values = ReadValues(owner, when);
-            gear.Pages[Attr.Str(when, "page") ?? ""] = values;
+            if (
+                values.Text != null
+                && UIStrings.Find(
+                    owner,
+                    doc.Name,
+                    owner.Doc.Children.IndexOf(doc),
+                    $"{controller.Name}={page}"
+                )
+                    is { } translated
+            )
+                values.Text = translated;
+            gear.Pages[page] = values;
             gear.Default = Defaults(obj, gear.Default, values);
         }
     }

@@ -4,7 +4,8 @@ namespace Holdout.Toolkit;
 
 /// <summary>
 /// The string table of the chosen language: designed texts by "Package:Component:child" (unnamed children by
-/// their index, "#3"). Only objects made after a table is set read it; those on screen keep their texts.
+/// their index, "#3"), and the text a controller page sets by "Package:Component:child:controller=page". Only
+/// objects made after a table is set read it; those on screen keep their texts.
 /// </summary>
 public static class UIStrings
 {
@@ -24,10 +25,11 @@ public static class UIStrings
 
     public static void Clear() => _table = new();
 
-    internal static string? Find(PackageItem owner, string child, int index) =>
+    internal static string? Find(PackageItem owner, string child, int index, string page = "") =>
         _table.Count == 0 ? null
         : _table.TryGetValue(
-            $"{owner.Owner.Name}:{owner.Name}:{(child.Length > 0 ? child : "#" + index)}",
+            $"{owner.Owner.Name}:{owner.Name}:{(child.Length > 0 ? child : "#" + index)}"
+                + (page.Length > 0 ? ":" + page : ""),
             out var text
         )
             ? text

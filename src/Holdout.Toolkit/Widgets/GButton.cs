@@ -32,7 +32,8 @@ public class GButton : GComponent
     /// <summary>Plays <see cref="UISettings.ClickSound"/> on click; off per button, or for all in <see cref="UISettings"/>.</summary>
     public bool SoundEnabled { get; set; } = true;
 
-    public GTextField? TitleField => GetChild("title") as GTextField;
+    /// <summary>The child named "title", or else one named "text".</summary>
+    public GTextField? TitleField => (GetChild("title") ?? GetChild("text")) as GTextField;
 
     public GLoader? IconLoader => GetChild("icon") as GLoader;
 

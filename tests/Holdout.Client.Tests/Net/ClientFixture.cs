@@ -99,9 +99,13 @@ internal sealed class ClientFixture : IDisposable
     }
 
     /// <summary>Steps frames until <paramref name="done"/> holds; false after <paramref name="maxTicks"/> ticks.</summary>
-    public static bool Pump(Func<bool> done, int maxTicks = 2000)
+    public static bool Pump(Func<bool> done, int maxTicks = 0)
     {
-        for (var i = 0; i < maxTicks; i++)
+        // Without a count: 2000 ticks and at least a wall-clock budget, since a loaded machine delivers socket
+        // completions late. With one: exactly that many ticks.
+        var deadline = maxTicks > 0 ? DateTime.MinValue : DateTime.UtcNow.AddSeconds(20);
+        var ticks = maxTicks > 0 ? maxTicks : 2000;
+        for (var i = 0; i < ticks || DateTime.UtcNow < deadline; i++)
         {
             World.Step(0.04f);
             Client.Tick();

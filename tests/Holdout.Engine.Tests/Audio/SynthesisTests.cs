@@ -131,21 +131,54 @@ public sealed class SynthesisTests
     }
 
     [Fact]
-    public void Every_sound_of_the_game_reads_and_renders_within_range()
+    public void Every_sound_of_the_game_renders_audible_within_its_length_and_ends_cleanly()
     {
+        const int rate = 22050;
         var recipes = SoundBaker.ReadAll(Path.Combine(RepoRoot(), "content", "sounds"));
-        Assert.Contains(recipes, r => r.Id == "bgm_battle1");
-        Assert.Contains(recipes, r => r.Id == "bgm_lobby");
+        Assert.Contains(recipes, r => r.Id == "bgm_battle");
+        Assert.Contains(recipes, r => r.Id == "bgm_ui_lobby");
+        var faults = new System.Collections.Concurrent.ConcurrentBag<string>();
         Parallel.ForEach(
             recipes,
             r =>
             {
-                var samples = SoundRenderer.Render(r, 22050);
-                Assert.True(samples.Length > 100, r.Id);
-                Assert.True(samples.All(float.IsFinite), r.Id);
-                Assert.Equal(SoundRenderer.Peak, samples.Max(MathF.Abs), 3);
+                var samples = SoundRenderer.Render(r, rate);
+                if (Fault(r, samples, rate) is { } fault)
+                    faults.Add($"{r.Id}: {fault}");
             }
         );
+        Assert.True(faults.IsEmpty, string.Join("\n", faults.Order(StringComparer.Ordinal)));
+    }
+
+    private static string? Fault(SoundRecipe r, float[] samples, int rate)
+    {
+        if (
+            samples.Length <= 100
+            || samples.Length != (int)MathF.Round(SoundRenderer.Length(r) * rate)
+        )
+            return $"{samples.Length} samples for {SoundRenderer.Length(r)} s";
+        if (!samples.All(float.IsFinite))
+            return "not a number";
+        if (MathF.Abs(samples.Max(MathF.Abs) - SoundRenderer.Peak) > 0.001f)
+            return $"peak {samples.Max(MathF.Abs)}, not {SoundRenderer.Peak}";
+        var rms = MathF.Sqrt(samples.Sum(s => s * s) / samples.Length);
+        if (rms < 0.02f)
+            return $"nearly silent (rms {rms:0.000})";
+        // Where a loop comes round it steps no further than anywhere within.
+        if (r.Settings.Loop && MathF.Abs(samples[0] - samples[^1]) > LargestStep(samples) + 0.01f)
+            return "a step where the loop comes round";
+        // A sound cut off while it still rings clicks: its last millisecond is near silence.
+        if (!r.Settings.Loop && samples[^(rate / 1000)..].Max(MathF.Abs) > 0.05f)
+            return "still sounding when it ends";
+        return null;
+    }
+
+    private static float LargestStep(float[] samples)
+    {
+        var step = 0f;
+        for (var i = 1; i < samples.Length; i++)
+            step = MathF.Max(step, MathF.Abs(samples[i] - samples[i - 1]));
+        return step;
     }
 
     private static string RepoRoot()

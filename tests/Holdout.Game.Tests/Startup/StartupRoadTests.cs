@@ -23,8 +23,12 @@ public sealed class StartupRoadTests : StartupTest
         var player = ProfileManager.Instance.MyPlayerData;
         Assert.NotEqual(0ul, player.BaseInfo!.AvatarId);
         Assert.True(ConfigLoader.Instance!.isAllConfigLoaded());
-        Assert.Empty(Ui.UICtrlStack);
-        Assert.True(Ui.IsUIShow("ReminderWindow"));
+        // A new player is sent on from the lobby to level select.
+        Assert.True(Game.RunUntil(() => Ui.Top is UI_LevelSelect_Ctrl), "no level select");
+        Assert.Equal(
+            [typeof(UI_MainUI_Ctrl), typeof(UI_LevelSelect_Ctrl)],
+            Ui.UICtrlStack.Select(c => c.GetType())
+        );
         // A new player starts below level 104, which is watched for a low frame rate.
         Assert.True(player.BaseInfo.CurLevelId <= 103);
         Assert.NotNull(World.Find<FPS>());

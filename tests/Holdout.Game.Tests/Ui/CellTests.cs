@@ -116,5 +116,17 @@ public sealed class CellTests : UiTest
         Assert.True(info.pCom.m_itemInfo.Visible);
         Assert.Equal("en 26", info.pCom.m_itemInfo.m_itemName.Text);
         Assert.Equal("en 9", info.pCom.m_itemInfo.m_des.Text);
+        Assert.False(info.pCom.m_itemInfo.m_itemIcon.m_Count.IsShown);
+        Assert.False(info.pCom.m_roleInfo.m_roleIcon.m_Count.IsShown);
+    }
+
+    [Fact]
+    public void The_box_light_turns_about_its_own_centre()
+    {
+        var light = OutGameCommon.UI_OpenBoxUI.CreateInstance()!.m_lightLoader1;
+        var centre = light.LocalToGlobal(light.Size / 2);
+        light.Rotation = 90;
+        var turned = light.LocalToGlobal(light.Size / 2);
+        Assert.True(System.Numerics.Vector2.Distance(centre, turned) < 0.01f, $"{turned}");
     }
 }

@@ -34,7 +34,6 @@ public sealed class LanguageTests : UiTest
     [Fact]
     public void A_new_language_closes_everything_reloads_the_lobby_scene_and_opens_the_lobby_in_it()
     {
-        ExpectErrors(1); // the lobby's own package is no part of these tests' content
         LocalSaveManager.Save(SaveType.Language, 22);
         var window = Ui.ShowUI(UIPackageType.Common, "NetworkLoading");
         var screen = Ui.PushCommonBg();

@@ -58,11 +58,12 @@ public sealed class LoadingTests : UiTest
         int page
     )
     {
-        ExpectErrors(1); // the picture packages are not part of these tests' content
         UI_Loading_Ctrl.CurrentBattle = () => (mode, level);
         var loading = Ui.ShowUI<UI_Loading_Ctrl>(UIPackageType.Loading, "Loading");
         Assert.Equal((UIPackageType)(row + 2), loading.packageType);
         Assert.Equal(page, loading.pCom.m_type.SelectedIndex);
+        var picture = page == 0 ? loading.pCom.m_Loading1.m_Icon : loading.pCom.m_Loading2.m_Icon;
+        Assert.Equal("Loading_pic", picture.Item?.Name);
     }
 
     [Theory]
@@ -86,7 +87,6 @@ public sealed class LoadingTests : UiTest
     [Fact]
     public void Progress_fills_the_bar_the_game_is_muted_after_half_a_second_and_closing_restores_it_once()
     {
-        ExpectErrors(1);
         var loading = Ui.ShowUI<UI_Loading_Ctrl>(UIPackageType.Loading, "Loading");
         foreach (var (progress, bar) in new[] { (0f, 0.0), (0.42f, 42.0), (1f, 100.0) })
         {
@@ -109,7 +109,6 @@ public sealed class LoadingTests : UiTest
     [Fact]
     public void A_load_shorter_than_half_a_second_never_mutes()
     {
-        ExpectErrors(1);
         Ui.ShowUI(UIPackageType.Loading, "Loading");
         Seconds(0.2f);
         Ui.HideUI("Loading");

@@ -1,20 +1,24 @@
 namespace Holdout.Game;
 
-/// <summary>
-/// Where the start-up road hands over to the lobby. Until the lobby screen exists the player sees the
-/// lobby's street with a toast; delete the stand-in branch when "MainUI" is built.
-/// </summary>
+/// <summary>Where the start-up road and the end of a battle hand over to the lobby.</summary>
 public static class LobbyHandOver
 {
-    private const string Lobby = "MainUI";
+    public static void Open(UIManager ui) => ui.PushUI(UIPackageType.MainUI, "MainUI", false);
 
-    public static void Open(UIManager ui)
+    /// <summary>Pushes the lobby, which follows <paramref name="redirect"/> when it starts.</summary>
+    public static void Open(UIManager ui, RedirectType redirect)
     {
-        if (UIManager.HasController(Lobby))
+        if (ui.PushUI(UIPackageType.MainUI, "MainUI", false) is UI_MainUI_Ctrl lobby)
+            lobby.setRedirect(redirect);
+    }
+
+    /// <summary>The result screen's ways out, for those screens that exist.</summary>
+    public sealed class FromSettlement : ISettlementLinks
+    {
+        public void OpenLobby(RedirectType redirect)
         {
-            ui.PushUI(UIPackageType.MainUI, Lobby, false);
-            return;
+            if (UIManager.Instance is { } ui)
+                Open(ui, redirect);
         }
-        ui.ShowReminderWindow("Logged in. The lobby is on its way.", 3f);
     }
 }

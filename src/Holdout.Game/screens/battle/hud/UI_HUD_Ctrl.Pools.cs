@@ -1,0 +1,180 @@
+using Holdout.Engine;
+
+namespace Holdout.Game;
+
+// The pooled world widgets and the messages that feed them: HP bars over enemies and rookie fights,
+// damage, heal and instant-kill numbers, and the off-screen guides.
+public sealed partial class UI_HUD_Ctrl
+{
+    private void InitGuide()
+    {
+        guides.Add(pCom.m_endingGuide);
+        guides.Add(pCom.m_gunGuide);
+        if (LevelManager.Instance?.GetCurrentCaissonBox() is { } crate && Hero is { } hero)
+            MsgDispatcher.SendLogicMsg(
+                this,
+                MsgType.GuideVisible,
+                [(int)GuideType.Ammo, hero.Transform, crate.Transform]
+            );
+        for (var i = 0; i < 8; i++)
+        {
+            enemyGuideLs.Add(NewEnemyGuide());
+            enemyHpLs.Add(NewEnemyHpBar());
+        }
+    }
+
+    private T Add<T>(T widget, bool visible = false)
+        where T : Holdout.Toolkit.GObject
+    {
+        widget.Visible = visible;
+        pCom.AddChild(widget);
+        return widget;
+    }
+
+    private HUD.UI_DamageShow NewDamageShow() => Add(HUD.UI_DamageShow.CreateInstance()!);
+
+    private HUD.UI_GetItem NewGainIcon() => Add(HUD.UI_GetItem.CreateInstance()!);
+
+    private HUD.UI_Guide NewEnemyGuide() => Add(HUD.UI_Guide.CreateInstance()!);
+
+    private HUD.UI_RoleHP NewEnemyHpBar()
+    {
+        var bar = Add(HUD.UI_RoleHP.CreateInstance()!);
+        bar.m_HpType.SelectedPage = "Enemy";
+        return bar;
+    }
+
+    private HUD.UI_DamageShow GetDamageShow()
+    {
+        var number = damageShowLs.Find(static d => d.IsFree());
+        if (number is null)
+            damageShowLs.Add(number = NewDamageShow());
+        number.Visible = true;
+        return number;
+    }
+
+    private HUD.UI_RoleHP GetEnemyHpBar()
+    {
+        var bar = enemyHpLs.Find(static b => b.IsFree());
+        if (bar is null)
+            enemyHpLs.Add(bar = NewEnemyHpBar());
+        return bar;
+    }
+
+    /// <summary>The last free guide of the list wins.</summary>
+    private HUD.UI_Guide GetEnemyGuide()
+    {
+        var guide = enemyGuideLs.FindLast(static g => g.IsFree());
+        if (guide is null)
+            enemyGuideLs.Add(guide = NewEnemyGuide());
+        return guide;
+    }
+
+    private HUD.UI_GetItem GetAniLoader()
+    {
+        var icon = loaders.Find(static l => !l.IsAni());
+        if (icon is null)
+            loaders.Add(icon = NewGainIcon());
+        return icon;
+    }
+
+    /// <summary>[0] <see cref="GuideType"/>, [1] where the line starts (the hero), [2] the target.</summary>
+    private void GuideVisible(List<object> p)
+    {
+        if (p.Count < 3)
+            return;
+        var type = p[0] switch
+        {
+            GuideType t => (int)t,
+            int i => i,
+            _ => -1,
+        };
+        var guide = (GuideType)type switch
+        {
+            GuideType.Zombie => GetEnemyGuide(),
+            GuideType.Portal => pCom.m_endingGuide,
+            GuideType.Ammo => pCom.m_gunGuide,
+            _ => null,
+        };
+        if (guide is null)
+            return;
+        guide.hostObjTrans = p[1] as Transform;
+        guide.SetTarget(p[2] as Transform);
+    }
+
+    /// <summary>[0] unit, [2] maximum, [3] always show.</summary>
+    private HUD.UI_RoleHP RookieFightBeginHpBar(FightUnit unit, float max, bool alwaysShow)
+    {
+        var bar = Add(HUD.UI_RoleHP.CreateInstance()!);
+        bar.Init(unit, max, alwaysShow);
+        rookieHpLs.Add(bar);
+        return bar;
+    }
+
+    private void RookieFightBeginHpBar(List<object> p)
+    {
+        if (p.Count > 3 && p[0] is FightUnit unit)
+            RookieFightBeginHpBar(unit, AsFloat(p[2]), p[3] is true);
+    }
+
+    /// <summary>[0] unit, [1] new HP, [2] maximum, [3] always show.</summary>
+    private void RookieFightOnHitHpBar(List<object> p)
+    {
+        if (p.Count < 4 || p[0] is not FightUnit unit)
+            return;
+        var bar =
+            rookieHpLs.Find(b => b.host == unit)
+            ?? RookieFightBeginHpBar(unit, AsFloat(p[2]), p[3] is true);
+        bar.Change(AsFloat(p[1]), p[3] is true, 0.1f, 1f);
+    }
+
+    /// <summary>[0] enemy, [1] HP, [2] maximum, [3] the hero's target (the bar stays up).</summary>
+    private void EnemyOnHitHpBar(List<object> p)
+    {
+        if (p.Count < 4 || p[0] is not FightUnit enemy)
+            return;
+        var targeted = p[3] is true;
+        var bar = enemyHpLs.Find(b => b.host == enemy);
+        if (bar is null)
+        {
+            bar = GetEnemyHpBar();
+            bar.Init(enemy, AsFloat(p[2]), targeted);
+        }
+        bar.Change(AsFloat(p[1]), targeted, 0.2f, 0.5f);
+    }
+
+    private void EnemyCloseHpBar(List<object> p)
+    {
+        if (p.Count > 0 && p[0] is FightUnit enemy)
+            enemyHpLs.Find(b => b.host == enemy)?.Close();
+    }
+
+    /// <summary>[0] enemy, [1] damage, [2] critical, [3] the enemy died.</summary>
+    private void EnemyDamage(List<object> p)
+    {
+        if (p.Count > 3 && p[0] is FightUnit enemy)
+            GetDamageShow().Init(enemy, AsFloat(p[1]), p[2] is true, p[3] is true, false);
+    }
+
+    private void EnemyHeal(List<object> p)
+    {
+        if (p.Count > 1 && p[0] is FightUnit enemy)
+            GetDamageShow().Init(enemy, AsFloat(p[1]), false, false, true);
+    }
+
+    private void EnemyInspiration(List<object> p)
+    {
+        if (p.Count > 0 && p[0] is FightUnit enemy)
+            GetDamageShow().Init(enemy);
+    }
+
+    private static float AsFloat(object? value) =>
+        value switch
+        {
+            float f => f,
+            double d => (float)d,
+            int i => i,
+            uint u => u,
+            _ => 0f,
+        };
+}

@@ -1,0 +1,21 @@
+namespace Holdout.Game;
+
+/// <summary>
+/// The one stand-in for the screens the lobby leads to that the game does not have yet: a button or redirect
+/// toward such a screen shows a toast and leaves the lobby as it was, instead of sending a query whose reply
+/// would open nothing, or leaving for a scene with no screen in it. A screen stops being stood in for as soon
+/// as its controller exists; once every screen is built, delete this file and the calls to <see cref="Blocks"/>.
+/// </summary>
+public static class LobbyStandIn
+{
+    private const string Text = "Coming soon";
+
+    /// <summary>True, after the toast, when the screen <paramref name="screen"/> has no controller yet.</summary>
+    public static bool Blocks(string screen)
+    {
+        if (UIManager.HasController(screen))
+            return false;
+        UIManager.Instance?.ShowReminderWindow(Text, 1.5f);
+        return true;
+    }
+}

@@ -1,0 +1,132 @@
+using System.Numerics;
+using Holdout.Engine;
+
+namespace Holdout.Game.Tests.BattleUi;
+
+public sealed class ControllerTests : BattleUiTest
+{
+    private static readonly Vector2 Start = new(300, 1000);
+
+    [Theory]
+    [InlineData(30, 0, 0.875f)]
+    [InlineData(0, 40, 1f)]
+    [InlineData(-45, 0, 1.5f)]
+    [InlineData(0, -50, 2f)]
+    [InlineData(120, 160, 2f)]
+    public void The_joystick_steers_by_the_fingers_offset(float dx, float dy, float factor)
+    {
+        var ctrl = OpenController();
+        Listen(MsgType.VirtualMoveBegin, MsgType.VirtualMove, MsgType.VirtualMoveEnd);
+        Touch(1, TouchPhase.Began, Start);
+        // Two steps, as a real drag: the first leaves the click slop behind.
+        Touch(1, TouchPhase.Moved, Start + new Vector2(dx, dy) * 0.5f);
+        Touch(1, TouchPhase.Moved, Start + new Vector2(dx, dy));
+        Assert.Equal(Start, ctrl.JoystickPos);
+        Assert.Equal("VirtualMoveBegin", Heard[0]);
+        var move = Heard[^1].Split(' ', 2);
+        Assert.Equal("VirtualMove", move[0]);
+        var expected = Vector2.Normalize(new Vector2(dx, dy));
+        Assert.Contains($"{expected} {factor}", Heard[^1]);
+
+        Touch(1, TouchPhase.Ended, Start + new Vector2(dx, dy));
+        Assert.Equal("VirtualMoveEnd", Heard[^1]);
+        Assert.False(ctrl.moveing);
+        Assert.Equal(ctrl.pCom.m_joyPos.Position, ctrl.pCom.m_Joystick.Position);
+    }
+
+    [Fact]
+    public void A_held_finger_far_away_draws_the_base_after_it()
+    {
+        var ctrl = OpenController();
+        Touch(1, TouchPhase.Began, Start);
+        Touch(1, TouchPhase.Moved, Start + new Vector2(100, 0));
+        Touch(1, TouchPhase.Moved, Start + new Vector2(200, 0));
+        Frames(60);
+        var gap = Vector2.Distance(ctrl.JoystickPos, Start + new Vector2(200, 0));
+        Assert.InRange(gap, 70f, 85f);
+        Assert.Equal(ctrl.JoystickPos, ctrl.pCom.m_Joystick.Position);
+    }
+
+    [Fact]
+    public void A_pause_ends_the_drag_and_hides_the_controller()
+    {
+        var ctrl = OpenController();
+        Touch(1, TouchPhase.Began, Start);
+        Send(MsgType.GamePause);
+        Assert.False(ctrl.moveing);
+        Assert.False(ctrl.pCom.Visible);
+        Send(MsgType.GameResume);
+        Assert.True(ctrl.pCom.Visible);
+    }
+
+    [Fact]
+    public void A_barrel_passed_earlier_does_not_turn_a_trap_into_a_detonation()
+    {
+        var ctrl = OpenController();
+        Listen(MsgType.DetonateTNT);
+        var trap = new CountingTrap();
+        Hero.OnCatchTrap(trap);
+        Send(MsgType.ShowTNTBtn, new Barrel());
+        Send(MsgType.HideTNTBtn);
+        Hero.OnCatchTrap(trap);
+        Assert.True(ctrl.isTrap);
+        Assert.False(ctrl.isTnt);
+        Tap(ctrl.pCom.m_TNTBtn);
+        Assert.Empty(Heard);
+        Assert.Equal(1, trap.Triggered);
+        Send(MsgType.ShowTNTBtn, new Barrel());
+        Assert.False(ctrl.isTrap);
+        Tap(ctrl.pCom.m_TNTBtn);
+        Assert.Equal(["DetonateTNT"], Heard);
+    }
+
+    [Fact]
+    public void The_grenade_button_ignores_updates_during_its_cool_down()
+    {
+        var ctrl = OpenController();
+        var grenade = ctrl.pCom.m_BombBtn;
+        Send(MsgType.UpdateGrenade, 3, true, true);
+        Assert.Equal("true", grenade.m_haveCD.SelectedPage);
+        Assert.False(grenade.Touchable);
+        Send(MsgType.UpdateGrenade, 1, true, false);
+        Assert.Equal("3", grenade.m_num.Text);
+        Seconds(5.2f);
+        Assert.Equal("false", grenade.m_haveCD.SelectedPage);
+        Assert.Equal("no_grenade", grenade.m_type.SelectedPage);
+        Send(MsgType.UpdateGrenade, 0, true, false);
+        Assert.Equal("false", grenade.m_haveNum.SelectedPage);
+    }
+
+    [Fact]
+    public void Button_positions_are_readable_in_the_frame_the_controller_opens()
+    {
+        var ctrl = (UI_VirtualController_Ctrl)
+            Ui.ShowUI(UIPackageType.VirtualController, "VirtualController");
+        var grenade = ctrl.GetGrenadeBtnPos();
+        Assert.InRange(grenade.X, 540f, 1080f - 36f);
+        Assert.InRange(grenade.Y, 960f, 1920f - 36f);
+        Assert.NotEqual(ctrl.GetC4BtnPos(), ctrl.GetTNTBtnPos());
+        Assert.Equal(
+            new Vector2(ctrl.initC4BtnPos.X, ctrl.initC4BtnPos.Y),
+            ctrl.pCom.m_C4Btn.Position
+        );
+    }
+
+    private sealed class Barrel : IBarrel
+    {
+        public Transform Transform { get; } = new SceneObject("Barrel").Transform;
+
+        public bool Explored => false;
+
+        public void Locked(bool locked) { }
+
+        public void Bomb(FightUnit source) { }
+    }
+
+    private sealed class CountingTrap : ITrap
+    {
+        public int Triggered;
+
+        public void Trigger() => Triggered++;
+    }
+}

@@ -1,0 +1,60 @@
+using System.Numerics;
+using Holdout.Engine;
+
+namespace Holdout.Game.Tests.BattleUi;
+
+public sealed class GuideTests : BattleUiTest
+{
+    [Fact]
+    public void An_enemy_guide_shows_while_its_enemy_is_out_of_view_and_frees_itself_at_its_death()
+    {
+        var hud = OpenHud();
+        var go = new SceneObject("Zombie");
+        go.Transform.Position = new Vector3(40f, 0f, 5f);
+        var enemy = go.AddComponent<Enemy>();
+        var seen = go.AddComponent<Seen>();
+        Send(MsgType.GuideVisible, (int)GuideType.Zombie, Hero.Transform, go.Transform);
+        var guide = hud.enemyGuideLs.Find(g => g.enemy == enemy)!;
+        Assert.Same(hud.enemyGuideLs.FindLast(g => g.targetVisible is not null), guide);
+
+        Frames(1);
+        Assert.True(guide.Visible);
+        seen.Now = true;
+        Frames(1);
+        Assert.False(guide.Visible);
+        seen.Now = false;
+        go.SetActive(false);
+        Frames(1);
+        Assert.False(guide.Visible);
+
+        go.SetActive(true);
+        Frames(1);
+        Assert.True(guide.Visible);
+        enemy.IsDeath = true;
+        Frames(1);
+        Assert.False(guide.Visible);
+        Assert.True(guide.IsFree());
+    }
+
+    [Fact]
+    public void The_portal_guide_works_for_a_portal_revealed_before_the_set_up()
+    {
+        var hud = (UI_HUD_Ctrl)Ui.PushUI(UIPackageType.HUD, "HUD");
+        var portal = new SceneObject("Portal");
+        portal.Transform.Position = new Vector3(0f, 0f, 80f);
+        portal.AddComponent<Seen>();
+        Send(MsgType.GuideVisible, (int)GuideType.Portal, Hero.Transform, portal.Transform);
+        Frames(2);
+        Assert.True(hud.pCom.m_endingGuide.Visible);
+        Assert.Contains(hud.pCom.m_endingGuide, hud.guides);
+    }
+
+    private sealed class Seen : VisibleOrInvisible
+    {
+        public bool Now;
+
+        public override bool Visible => Now;
+
+        protected override void OnCreate() => Host ??= Owner;
+    }
+}

@@ -1,0 +1,109 @@
+using System.Numerics;
+using Holdout.Engine;
+
+namespace Holdout.Game.Tests.BattleUi;
+
+public sealed class HudTests : BattleUiTest
+{
+    [Fact]
+    public void The_collect_counter_follows_the_pickups()
+    {
+        var hud = OpenHud();
+        var task = hud.pCom.m_levelTask;
+        Assert.Equal("2", hud.pCom.m_LevelGoal.m_goal.SelectedPage);
+        Assert.StartsWith("3-5", hud.pCom.m_LevelName.m_levelName.DisplayText);
+        Assert.Equal("(0/3)", task.m_taskPro.Text);
+        foreach (var expected in new[] { "(1/3)", "(2/3)", "(3/3)" })
+        {
+            Send(MsgType.PlayerGetItem, ItemType.PassObj, 1u, Hero, Hero.Transform, 0);
+            Assert.Equal(expected, task.m_taskPro.Text);
+            Assert.Equal("+1", task.m_addPro.Text);
+        }
+        Assert.True(task.m_t0.IsPlaying);
+        Seconds(3);
+        Assert.True(task.Visible);
+    }
+
+    [Fact]
+    public void The_time_limit_shows_from_its_first_frame_and_counts_down_by_the_battle_timer()
+    {
+        var hud = OpenHud();
+        // As the director does it: the timer and the message in one step.
+        LevelManager.Instance!.GameTimerEndTimerID =
+            Singleton<TimerManager>.instance!.RegisterTimer(125, MsgType.GameTimerEnd, null);
+        Send(MsgType.InitTime, 125u);
+        var timer = hud.pCom.m_Timer;
+        Assert.True(timer.Visible);
+        Assert.Equal("02:05", timer.m_Timer.Text);
+        Seconds(3.1f);
+        Assert.Contains(timer.m_Timer.Text, new[] { "02:01", "02:02" });
+        Send(MsgType.GameEnd);
+        Assert.Equal(-1, hud.onTimerID);
+        Assert.False(hud.pCom.Visible);
+    }
+
+    [Fact]
+    public void Hero_hp_and_ammunition_follow_their_messages()
+    {
+        var hud = OpenHud();
+        var panel = hud.pCom.m_HPBar.m_Progress;
+        Hero.HP = 29f;
+        Send(MsgType.PlayerHpChange, 29f, 100f, false);
+        Assert.True(hud.pCom.m_blood.IsPlaying);
+        Assert.Equal(1, panel.m_type.SelectedIndex);
+        Seconds(0.6f);
+        Assert.Equal(29, panel.Value, 3);
+        Hero.HP = 50f;
+        Send(MsgType.PlayerHpChange, 50f, 100f, true);
+        Assert.Equal(0, panel.m_type.SelectedIndex);
+
+        Gun.BulletNumMax = 180;
+        Gun.BulletNum = 24;
+        Send(MsgType.HUDGun);
+        Assert.Equal("24/180", hud.pCom.m_Ammo.m_num.Text);
+        Assert.False(hud.pCom.m_Reminder.Visible);
+        Gun.BulletNumMax = 0;
+        Gun.BulletNum = 0;
+        Send(MsgType.HUDGun);
+        Assert.Equal("0/0", hud.pCom.m_Ammo.m_num.Text);
+        Assert.True(hud.pCom.m_Reminder.Visible);
+        Assert.True(hud.pCom.m_Ammo.m_t0.IsPlaying);
+    }
+
+    [Theory]
+    [InlineData(12.4f, true, true, false, "13", "death")]
+    [InlineData(30f, true, false, true, "30", "heal")]
+    [InlineData(12f, false, false, false, "12", "false")]
+    public void Damage_numbers_take_their_page_from_the_hit(
+        float damage,
+        bool critical,
+        bool died,
+        bool heal,
+        string text,
+        string page
+    )
+    {
+        var hud = OpenHud();
+        var enemy = new SceneObject("Zombie").AddComponent<Enemy>();
+        if (heal)
+            Send(MsgType.EnemyHeal, enemy, damage);
+        else
+            Send(MsgType.EnemyDamage, enemy, damage, critical, died);
+        var number = hud.damageShowLs.Find(d => !d.IsFree())!;
+        Assert.Equal(text, number.m_damageNum.Text);
+        Assert.Equal(page, number.m_Critical.SelectedPage);
+        Seconds(1.5f);
+        Assert.True(number.IsFree());
+    }
+
+    [Fact]
+    public void An_enemy_guide_sits_inside_the_edge_toward_the_enemy()
+    {
+        var hud = OpenHud();
+        var guide = hud.enemyGuideLs[0];
+        var d = Vector2.Normalize(new Vector2(1f, -0.1f));
+        var at = guide.GetIntersectPoint(new Vector2(540, 960), d);
+        Assert.Equal(1080f - 100f * d.X, at.X, 2);
+        Assert.Equal(960f - 54f - 100f * d.Y, at.Y, 1);
+    }
+}

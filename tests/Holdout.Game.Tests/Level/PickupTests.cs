@@ -1,0 +1,117 @@
+using System.Numerics;
+using Holdout.Engine;
+
+namespace Holdout.Game.Tests.Level;
+
+public class PickupTests : LevelTest
+{
+    private static readonly Vector3 Away = new(0f, 0f, -20f);
+
+    public PickupTests() => Listen(MsgType.GetItem, MsgType.Win, MsgType.GuideVisible);
+
+    private static T Place<T>(ItemType type, Vector3 at, Action<T>? setUp = null)
+        where T : Item, new()
+    {
+        T item = null!;
+        Build(
+            type.ToString(),
+            at,
+            obj =>
+            {
+                TouchBox(obj);
+                item = obj.AddComponent<T>();
+                item.ItemType = type;
+                setUp?.Invoke(item);
+            }
+        );
+        return item;
+    }
+
+    private int Caught(ItemType type) =>
+        Heard.Count(h => h.StartsWith($"GetItem SceneObject(Player_101) {type} "));
+
+    [Fact]
+    public void Money_touched_by_the_hero_is_caught_once_and_removed()
+    {
+        var hero = MakeHero(at: Away);
+        var money = Place<Item>(ItemType.Money, Vector3.Zero, m => m.Num = 5);
+        Walk(hero, Vector3.Zero);
+        Walk(hero, new Vector3(0.5f, 0f, 0f));
+        Assert.Equal(1, Caught(ItemType.Money));
+        Assert.Equal(5u, Director.GetMoney());
+        Assert.False(money.Alive());
+    }
+
+    [Fact]
+    public void A_medkit_waits_while_the_hero_is_at_full_health()
+    {
+        var hero = MakeHero(at: Away);
+        var sparkle = new SceneObject("Sparkle");
+        var medkit = Place<Item>(
+            ItemType.Medkit,
+            Vector3.Zero,
+            m => (m.Num, m.SubID, m.Effect) = (30, 1, sparkle)
+        );
+        Walk(hero, Vector3.Zero);
+        Assert.Equal(
+            (0, true, true),
+            (Caught(ItemType.Medkit), medkit.Alive(), sparkle.ActiveSelf)
+        );
+
+        hero.HP = hero.MaxHp - 500f;
+        Walk(hero, Away);
+        Walk(hero, Vector3.Zero);
+        Assert.Equal(1, Caught(ItemType.Medkit));
+        Assert.Equal(hero.MaxHp - 200f, hero.HP);
+    }
+
+    [Fact]
+    public void The_portal_shows_on_its_reveal_with_any_number_and_a_touch_wins()
+    {
+        var hero = MakeHero(at: Away);
+        var portal = Place<Portal>(ItemType.Portal, Vector3.Zero, p => p.InitActive = false);
+        var crate = Place<CaissonBox>(ItemType.Caisson, new Vector3(8f, 0f, 0f));
+        Run(0.1f);
+        Assert.False(portal.Owner.ActiveSelf);
+
+        MsgDispatcher.SendLogicMsg(null, MsgType.GenerateItem, [ItemType.Portal, 3]);
+        Assert.True(portal.Owner.ActiveSelf);
+        Assert.Contains("Win", Heard);
+        Assert.True(crate.battleEnd);
+        crate.Active(true);
+        Assert.False(crate.IsActive); // no crate fills once the exit shows
+
+        Walk(hero, Vector3.Zero);
+        Assert.Equal(1, Caught(ItemType.Portal));
+        Assert.Equal(GameEndType.Success, Director.EndType);
+    }
+
+    [Fact]
+    public void A_crate_reveal_fills_only_its_number_and_an_empty_crate_pulls_the_full_one_over()
+    {
+        var hero = MakeHero(at: Away);
+        var crates = Enumerable
+            .Range(0, 3)
+            .Select(i =>
+                Place<CaissonBox>(
+                    ItemType.Caisson,
+                    new Vector3(10f * i, 0f, 10f),
+                    c =>
+                    {
+                        TouchBox(c.Owner); // the empty crate's touch area
+                        (c.SubID, c.InitActive, c.MainWeaponChance) = (i, false, 100);
+                    }
+                )
+            )
+            .ToList();
+        Run(0.1f);
+        MsgDispatcher.SendLogicMsg(null, MsgType.GenerateItem, [ItemType.Caisson, 2]);
+        Assert.Equal([false, false, true], crates.Select(c => c.IsActive));
+        Assert.True(crates[2].IsMainWeaponClip);
+
+        crates[0].catcher = hero.Owner;
+        crates[0].OnCatch();
+        Assert.Equal([true, false, false], crates.Select(c => c.IsActive));
+        Assert.Same(crates[0], Director.GetCurrentCaissonBox());
+    }
+}

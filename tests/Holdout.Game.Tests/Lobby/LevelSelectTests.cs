@@ -1,0 +1,189 @@
+using System.Numerics;
+using Holdout.Contracts;
+using Holdout.Engine;
+using Holdout.Game.Profile;
+using Holdout.Game.Tests.Ui;
+using Holdout.Toolkit;
+
+namespace Holdout.Game.Tests.Lobby;
+
+public sealed class LevelSelectTests : LobbyTest
+{
+    private static string[] Pages(UI_LevelSelect_Ctrl screen) =>
+        screen
+            .pCom.m_LevelList.Children.OfType<LevelSelect.UI_LevelItem>()
+            .Select(t => t.m_Status.SelectedPage)
+            .ToArray();
+
+    [Fact]
+    public void A_player_at_405_starts_on_chapter_4_with_the_newest_level_selected()
+    {
+        Player(405);
+        var screen = LevelSelect();
+        Assert.Equal(4, screen.curChapterId);
+        Assert.Equal(405u, screen.curSelectLevelId);
+        Assert.Equal(
+            [
+                "CanPlay",
+                "CanPlay",
+                "CanPlay",
+                "CanPlay",
+                "Current",
+                "Unreached",
+                "Unreached",
+                "Unreached",
+                "Unreached",
+                "Unreached",
+                "Button",
+            ],
+            Pages(screen)
+        );
+        var modeTile = screen.pCom.m_LevelList.Children.OfType<LevelSelect.UI_LevelItem>().Last();
+        Assert.Equal("Normal", modeTile.m_LevelType.SelectedPage);
+        Assert.Equal("true", modeTile.m_Lock.SelectedPage);
+        Assert.Equal("Street 4", screen.pCom.m_ChapterName.Text);
+    }
+
+    [Fact]
+    public void Paging_shows_and_hides_the_arrows_and_the_detail_of_the_selected_level()
+    {
+        Player(105);
+        var screen = LevelSelect();
+        Assert.False(screen.pCom.m_PrevBtn.Visible);
+        Assert.True(screen.pCom.m_NextBtn.Visible);
+        Assert.True(screen.pCom.m_LevelDetail.Visible);
+        Tap(screen.pCom.m_NextBtn);
+        Assert.Equal(2, screen.curChapterId);
+        Assert.False(screen.pCom.m_LevelDetail.Visible);
+        Assert.All(Pages(screen)[..10], p => Assert.Equal("Unreached", p));
+        Assert.Contains("sfx_ui_turn_page", Sounds);
+        for (var i = 0; i < 4; i++)
+            screen.ToNextChapter();
+        Assert.Equal(6, screen.curChapterId);
+        Assert.False(screen.pCom.m_NextBtn.Visible);
+        Assert.Equal(10, screen.pCom.m_LevelList.ItemCount); // nine levels and the mode tile
+        screen.curChapterId = 2;
+        Tap(screen.pCom.m_PrevBtn);
+        Assert.Equal(1, screen.curChapterId);
+        Assert.True(screen.pCom.m_LevelDetail.Visible);
+    }
+
+    [Fact]
+    public void A_closed_tile_ignores_clicks_and_an_open_one_selects_its_level()
+    {
+        Player(105);
+        var screen = LevelSelect();
+        var tiles = screen.pCom.m_LevelList.Children.OfType<LevelSelect.UI_LevelItem>().ToList();
+        Frames(60);
+        Tap(tiles[7]);
+        Assert.Equal(105u, screen.curSelectLevelId);
+        Tap(tiles[1]);
+        Assert.Equal(102u, screen.curSelectLevelId);
+        Assert.Equal("Current", tiles[1].m_Status.SelectedPage);
+        Assert.Equal("CanPlay", tiles[4].m_Status.SelectedPage);
+        Tap(tiles[^1]);
+        Assert.True(IsOpen("ReminderWindow"));
+        Assert.False(screen.IsAdvanced);
+    }
+
+    /// <summary>Half the root's width is 540 UI units on a 1080-wide root, whatever the window's pixels.</summary>
+    [Theory]
+    [InlineData(540f, 1)]
+    [InlineData(541f, 2)]
+    [InlineData(-541f, 1)]
+    public void A_swipe_pages_only_when_longer_than_half_the_root_width(float leftward, int chapter)
+    {
+        GRoot.Instance.SetWindowSize(540, 960);
+        Player(105);
+        var screen = LevelSelect();
+        var from = new Vector2(800, 700);
+        Swipe(from, from - new Vector2(leftward, 0));
+        Assert.Equal(chapter, screen.curChapterId);
+    }
+
+    /// <summary>A drag whose swipe begins at <paramref name="fromRoot"/>: the press lands a little to its right.</summary>
+    private static void Swipe(Vector2 fromRoot, Vector2 toRoot)
+    {
+        var scale = GRoot.Instance.ContentScale;
+        TouchInput.Send(
+            new TouchEvent(1, TouchPhase.Began, (fromRoot + new Vector2(60, 0)) * scale)
+        );
+        Frames(1);
+        TouchInput.Send(new TouchEvent(1, TouchPhase.Moved, fromRoot * scale));
+        Frames(1);
+        for (var i = 1; i <= 4; i++)
+        {
+            TouchInput.Send(
+                new TouchEvent(1, TouchPhase.Moved, Vector2.Lerp(fromRoot, toRoot, i / 4f) * scale)
+            );
+            Frames(1);
+        }
+        TouchInput.Send(new TouchEvent(1, TouchPhase.Ended, toRoot * scale));
+        Frames(1);
+    }
+
+    public static TheoryData<bool, bool, uint, bool> Starts =>
+        new()
+        {
+            // advanced mode, trial weapon taken, level, energy short
+            { false, false, 105, false },
+            { false, false, 105, true },
+            { true, false, 10203, false },
+        };
+
+    [Theory]
+    [MemberData(nameof(Starts))]
+    public void The_start_request_carries_the_level_and_keeps_the_trial_and_advanced_flags(
+        bool advanced,
+        bool trial,
+        uint level,
+        bool energyShort
+    )
+    {
+        Player(advanced ? 601u : level, elite: advanced ? level : 0);
+        if (advanced)
+            LocalSaveManager.Save(SaveType.IsSuperlevel, 1);
+        if (energyShort)
+            Data.MoneyInfo!.Energy = 2;
+        var screen = LevelSelect();
+        Assert.Equal(level, screen.curSelectLevelId);
+        Assert.Equal(
+            energyShort ? "EnergyLack" : "EnergyEnough",
+            screen.pCom.m_LevelDetail.m_EnterButton.m_status.SelectedPage
+        );
+        Tap(screen.pCom.m_LevelDetail.m_EnterButton);
+        var start = Sent().Last();
+        Assert.Equal(CMD_CS_ID.DEF_CMD_CS_AVATAR_PVE_START_GAME_REQ, start.cmdId);
+        Assert.Equal(new object?[] { (int)level, trial, advanced }, start.Param);
+        Assert.Contains("ui_btn_start", Sounds);
+    }
+
+    [Fact]
+    public void The_trial_weapon_ad_starts_the_level_with_the_weapon()
+    {
+        Player(105);
+        var screen = LevelSelect();
+        ConfigManager.Instance.LevelConfigModel.GetConfig(105)!.WeaponID = Rows.Rifle;
+        Tap(screen.pCom.m_LevelDetail.m_EnterButton);
+        Assert.True(screen.pCom.m_experienceWeapon.Visible);
+        var before = Sent().Count;
+        MsgDispatcher.SendLogicMsg(null, MsgType.ReceiveAdReward, [Ads.ADType.ExperienceGun]);
+        var start = Assert.Single(Sent().Skip(before));
+        Assert.Equal(new object?[] { 105, true, false }, start.Param);
+    }
+
+    [Fact]
+    public void The_back_button_returns_to_the_lobby()
+    {
+        Player(120);
+        var lobby = Lobby();
+        lobby.GoToLevelSelect();
+        Frames(2);
+        Ui.HideUI("NetworkLoading");
+        Frames(1);
+        Tap(((UI_LevelSelect_Ctrl)Ui.Top!).pCom.m_BackBtn);
+        Frames(1);
+        Assert.Same(lobby, Ui.Top);
+        Assert.True(lobby.IsShown);
+    }
+}

@@ -1,0 +1,44 @@
+using Holdout.Toolkit;
+using SkiaSharp;
+
+namespace Holdout.Game.Tests.Lobby;
+
+/// <summary>Draws the lobby and level select into PNG files under the temporary directory for a person to look at.</summary>
+public sealed class LobbyPictureTests : LobbyTest
+{
+    private static readonly string Folder = Path.Combine(
+        Path.GetTempPath(),
+        "holdout-lobby-pictures"
+    );
+
+    public LobbyPictureTests()
+    {
+        Directory.CreateDirectory(Folder);
+        GRoot.Instance.SetWindowSize(540, 960);
+    }
+
+    [Fact]
+    public void The_lobby_and_level_select()
+    {
+        Player(205);
+        var lobby = Lobby();
+        Seconds(1);
+        Draw("lobby", lobby.pCom);
+        lobby.GoToLevelSelect();
+        Seconds(1.5f);
+        Ui.HideUI("NetworkLoading");
+        Frames(1);
+        Draw("levelselect", Ui.Top!.rootCom!);
+    }
+
+    private static void Draw(string name, GComponent window)
+    {
+        Assert.True(window.IsShown, name);
+        var frame = FrameBuilder.Build(GRoot.Instance);
+        using var bitmap = FrameRasteriser.Rasterise(frame, new SKColor(46, 52, 80));
+        var path = Path.Combine(Folder, name + ".png");
+        using (var file = File.Create(path))
+            bitmap.Encode(file, SKEncodedImageFormat.Png, 90);
+        Assert.True(new FileInfo(path).Length > 5000, name);
+    }
+}

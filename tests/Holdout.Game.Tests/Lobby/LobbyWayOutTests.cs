@@ -1,0 +1,176 @@
+using System.Reflection;
+using Holdout.Contracts;
+using Holdout.Contracts.AvatarInfo;
+using Holdout.Engine;
+using Holdout.Game.Profile;
+using Holdout.Toolkit;
+using Run.Res;
+
+namespace Holdout.Game.Tests.Lobby;
+
+public sealed class LobbyWayOutTests : LobbyTest
+{
+    /// <summary>Every button toward a screen the game does not have yet; the locked ones are opened first.</summary>
+    public static TheoryData<string> Unbuilt =>
+        new()
+        {
+            "shopBtn",
+            "Gold",
+            "Diamond",
+            "weaponBtn",
+            "heroBtn",
+            "RogueBtn",
+            "HavenBtn",
+            "HandbookButton",
+            "MailButton",
+            "QuestBtn",
+            "CalendarBtn",
+            "ExploreBtn",
+            "SausageBtn",
+            "Energy",
+        };
+
+    private static GObject Button(UI_MainUI_Ctrl lobby, string member) =>
+        member switch
+        {
+            "Energy" => lobby.pCom.m_Energy.m_TouchArea,
+            _ => (GObject)typeof(MainUI.UI_MainUI).GetField("m_" + member)!.GetValue(lobby.pCom)!,
+        };
+
+    [Theory]
+    [MemberData(nameof(Unbuilt))]
+    public void A_button_toward_an_unbuilt_screen_shows_the_toast_and_leaves_the_lobby_as_it_was(
+        string member
+    )
+    {
+        Player(205);
+        var lobby = Lobby();
+        lobby.pCom.m_HavenBtn.m_IsLock.SelectedPage = "false";
+        lobby.pCom.m_ExploreBtn.m_state.SelectedPage = "Empty";
+        lobby.pCom.m_SausageBtn.m_IsLock.SelectedPage = "false";
+        var before = Sent().Count;
+        var backdrop = MainEntryScene.Instance;
+        Tap(Button(lobby, member));
+        Frames(2);
+        Assert.True(IsOpen("ReminderWindow"), member);
+        Assert.Equal(before, Sent().Count);
+        Assert.Same(lobby, Assert.Single(Ui.UICtrlStack));
+        Assert.True(lobby.IsShown);
+        Assert.Same(backdrop, MainEntryScene.Instance);
+        Assert.NotNull(backdrop);
+        Assert.Contains("ui_btn_click", Sounds);
+    }
+
+    [Theory]
+    [InlineData(RedirectType.Shop)]
+    [InlineData(RedirectType.Weapon)]
+    [InlineData(RedirectType.Character)]
+    [InlineData(RedirectType.Haven)]
+    [InlineData(RedirectType.RogueHall)]
+    [InlineData(RedirectType.BattlePass)]
+    public void A_redirect_toward_an_unbuilt_screen_keeps_the_lobby(RedirectType redirect)
+    {
+        Player(205);
+        var lobby = Lobby(redirect);
+        Assert.True(IsOpen("ReminderWindow"));
+        Assert.Same(lobby, Assert.Single(Ui.UICtrlStack));
+        Assert.NotNull(MainEntryScene.Instance);
+    }
+
+    /// <summary>Newest level, level of the battle just played (1: none this run), the good bought.</summary>
+    [Theory]
+    [InlineData(305u, 210, 7002u)]
+    [InlineData(405u, 210, 7002u)]
+    [InlineData(405u, 10310, 7003u)]
+    [InlineData(201u, 1, 7001u)]
+    [InlineData(301u, 1, 7002u)]
+    [InlineData(609u, 1, 7006u)]
+    public void The_chapter_reward_is_the_good_of_the_chapter_just_played(
+        uint newest,
+        int played,
+        uint good
+    )
+    {
+        Player(newest);
+        PersistentSingleton<LevelManager>.CreateInstance();
+        LevelManager.Instance!.CurLevelID = played;
+        Lobby(RedirectType.ChapterReward);
+        Assert.Equal(good, UI_MainUI_Ctrl.ChapterRewardGood());
+        Assert.Contains(CMD_CS_ID.DEF_CMD_CS_AVATAR_PURCHASE_GOODS_REQ, Commands());
+    }
+
+    [Fact]
+    public void Before_any_battle_a_last_level_without_a_next_one_is_its_own_chapter()
+    {
+        Player(512);
+        var rows = new LevelConfigARRAY();
+        for (var n = 1; n <= 12; n++)
+            rows.Items.Add(new LevelConfig { Id = 500 + n });
+        ConfigManager.Instance.LevelConfigModel.AddConfig(rows);
+        Assert.Equal(7005u, UI_MainUI_Ctrl.ChapterRewardGood());
+    }
+
+    [Fact]
+    public void A_lesson_waits_while_level_select_covers_the_lobby_and_shows_when_it_is_back()
+    {
+        UIManager.RegisterControllerClass(typeof(UI_GuideUI_Ctrl));
+        try
+        {
+            ExpectErrors(1); // the overlay's package is no part of these tests
+            Player(104);
+            var lobby = Lobby();
+            lobby.GoToLevelSelect();
+            Frames(90); // the lobby's opening transition ends under level select
+            Assert.Null(Ui.GetUIControl<UI_GuideUI_Ctrl>());
+            Ui.PopUI();
+            Assert.Equal([1070], Ui.GetUIControl<UI_GuideUI_Ctrl>()!.Steps);
+        }
+        finally
+        {
+            var classes =
+                (Dictionary<string, Type>)
+                    typeof(UIManager)
+                        .GetField(
+                            "_controllerClasses",
+                            BindingFlags.NonPublic | BindingFlags.Static
+                        )!
+                        .GetValue(null)!;
+            classes.Remove(nameof(UI_GuideUI_Ctrl));
+        }
+    }
+
+    [Fact]
+    public void The_chapter_reward_window_ends_the_redirect_and_the_lesson_check_follows()
+    {
+        Player(201);
+        var lobby = Lobby(RedirectType.ChapterReward);
+        Assert.Equal(RedirectType.ChapterReward, lobby.redirect);
+        MsgDispatcher.SendLogicMsg(null, MsgType.SmallCongratulationEnd, []);
+        Assert.Equal(RedirectType.None, lobby.redirect);
+    }
+
+    [Fact]
+    public void Closing_a_covering_screen_shows_the_backdrop_again_with_the_current_gun()
+    {
+        Player(205);
+        Lobby();
+        var backdrop = MainEntryScene.Instance!;
+        backdrop.Root = new Holdout.Engine.SceneObject("Root");
+        backdrop.Hide();
+        Assert.False(backdrop.Root.ActiveSelf);
+        backdrop.Show();
+        Assert.True(backdrop.Root.ActiveSelf);
+    }
+}
+
+/// <summary>A stand-in tutorial overlay that remembers its steps.</summary>
+public sealed class UI_GuideUI_Ctrl : UI_Base_Ctrl, IGuideOverlay
+{
+    public readonly List<int> Steps = [];
+
+    protected override void OnCreate() => Create(Common.UI_BlackBG.CreateInstance);
+
+    public void SetGuide(int id, System.Numerics.Vector2 at) => Steps.Add(id);
+
+    public void SetTouchable(bool touchable) { }
+}

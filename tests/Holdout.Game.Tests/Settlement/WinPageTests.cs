@@ -1,0 +1,137 @@
+using Holdout.Contracts.ProtocolCs;
+using Holdout.Game.Tests.Ui;
+
+namespace Holdout.Game.Tests.Settlement;
+
+public sealed class WinPageTests : SettlementTest
+{
+    [Fact]
+    public void The_win_page_puts_gold_on_its_line_the_rest_in_the_list_and_offers_the_double_reward()
+    {
+        var screen = Win();
+        var win = screen.pCom.m_Win;
+        Assert.Equal("Finish", screen.pCom.m_Ctrl.SelectedPage);
+        Assert.Equal("1200", win.m_coinNum.Text);
+        Assert.False(win.m_DoubleMoney.Visible);
+        Assert.Equal(new uint[] { 1, 4, 3 }, screen.rewards.Select(r => r.Type));
+        Assert.Equal(3, win.m_RewardList.ItemCount);
+        Assert.Equal("2", win.m_ButtonNum.SelectedPage);
+        Assert.True(screen.pCom.m_HomeBtn.Visible);
+        Assert.Contains("en 900", win.m_LevelName.m_info.DisplayText);
+        Assert.Contains("Chapter 1", win.m_LevelName.m_info.DisplayText);
+        Assert.Contains("Level 4", win.m_LevelName.m_info.DisplayText);
+    }
+
+    [Fact]
+    public void Lucky_rewards_offer_the_lucky_box_instead_and_hide_the_home_button()
+    {
+        var screen = Win(lucky: Rewards()[..3]);
+        Assert.Equal("3", screen.pCom.m_Win.m_ButtonNum.SelectedPage);
+        Assert.False(screen.pCom.m_HomeBtn.Visible);
+        Tap(screen.pCom.m_Win.m_LuckyRewardBtn);
+        Assert.Equal(["lucky 3"], Links.Calls);
+
+        // The lucky-box screen hands back: the double-reward ad with the tickets held now.
+        Money(tickets: 2);
+        screen.SetLuckyRewardBtn(false);
+        var ad = screen.pCom.m_Win.m_AdBtn;
+        Assert.Equal("2", screen.pCom.m_Win.m_ButtonNum.SelectedPage);
+        Assert.True(screen.pCom.m_HomeBtn.Visible);
+        Assert.Equal(1, ad.m_HaveADFree.SelectedIndex);
+        Assert.Equal("2/1", ad.m_adFree.m_adNum.Text);
+    }
+
+    [Theory]
+    [InlineData(10305, true, "Chapter 3", "Level 5")]
+    [InlineData(201, false, "Chapter 2", "Level 1")]
+    public void The_level_name_tells_chapter_and_level(
+        int level,
+        bool advanced,
+        string chapter,
+        string index
+    )
+    {
+        Director.CurLevelID = level;
+        Front.IsSuperLevel = advanced;
+        var text = Win().pCom.m_Win.m_LevelName.m_info.DisplayText;
+        Assert.Contains(chapter, text);
+        Assert.Contains(index, text);
+    }
+
+    [Fact]
+    public void The_double_reward_ad_grants_all_but_the_weapon_and_the_weapon_window_opens_once()
+    {
+        var screen = Win();
+        Tap(screen.pCom.m_Win.m_AdBtn);
+        Assert.Equal(1, Ad.Shown);
+        Ad.Succeed();
+        Assert.Equal(
+            ["add 0 0 1 1200", "add 1 0 1 20", $"add 4 {Rows.Piece} 1 3"],
+            Front.Requests.Where(r => r.StartsWith("add"))
+        );
+
+        // One grant reply per entry, each answered with the same doubled list.
+        foreach (var _ in Enumerable.Range(0, 3))
+            MsgDispatcher.SendLogicMsg(null, MsgType.AddCommoditySuccess, []);
+        var win = screen.pCom.m_Win;
+        Assert.Equal("1", win.m_ButtonNum.SelectedPage);
+        Assert.Equal("2400", win.m_coinNum.Text);
+        Assert.True(win.m_DoubleMoney.Visible);
+        Assert.Equal(new uint[] { 40, 6, 0 }, screen.rewards.Select(r => r.Count));
+        var cell = (OutGameCommon.UI_MaterialItem)win.m_RewardList.GetChildAt(0);
+        Assert.True(cell.m_Arrow.Visible);
+
+        Seconds(1);
+        Assert.IsType<UI_BigCongratulation_Ctrl>(Ui.Top);
+        Assert.Single(Ui.UICtrlStack, c => c is UI_BigCongratulation_Ctrl);
+        Assert.Equal(2, Ui.UICtrlStack.Count);
+    }
+
+    [Theory]
+    [InlineData(101, 101, 101, "guide 1020", 0)]
+    [InlineData(102, 102, 102, "guide 1040", 0)]
+    [InlineData(103, 103, 103, "guide 1060", -1)]
+    [InlineData(104, 104, 105, null, 2)]
+    public void The_first_levels_point_the_tutorial_at_the_win_page(
+        int level,
+        uint last,
+        uint newest,
+        string? step,
+        int page
+    )
+    {
+        Director.CurLevelID = level;
+        Player(last, newest);
+        var screen = Win();
+        if (page >= 0)
+            Assert.Equal(page, screen.pCom.m_Win.m_ButtonNum.SelectedIndex);
+        Assert.Equal(
+            step is null ? [] : [step],
+            Links.Calls.Select(c => string.Join(' ', c.Split(' ')[..2]))
+        );
+    }
+
+    [Fact]
+    public void A_loss_in_the_first_levels_puts_no_guide_over_the_hidden_win_buttons()
+    {
+        Director.CurLevelID = 101;
+        Player(101, 101);
+        Director.ReviveTimes = 1;
+        Lose();
+        Seconds(1);
+        Assert.Empty(Links.Calls);
+    }
+
+    [Theory]
+    [InlineData(108, 108, "en 74")]
+    [InlineData(110, 110, "en 80")]
+    [InlineData(108, 109, null)]
+    public void Some_first_clears_announce_a_new_mode(int level, uint last, string? tip)
+    {
+        Director.CurLevelID = level;
+        Player(last, last);
+        Win();
+        var open = Ui.GetUIControl<UI_PopUpTips_Ctrl>();
+        Assert.Equal(tip, open?.pCom.m_text.Text);
+    }
+}

@@ -1,0 +1,232 @@
+using Holdout.ContentBuild.Tables;
+using Holdout.Contracts.AvatarInfo;
+using Holdout.Contracts.ProtocolCs;
+using Holdout.Engine;
+using Holdout.Engine.Content;
+using Holdout.Engine.Storage;
+using Holdout.Game;
+using Holdout.Game.Profile;
+using Holdout.Toolkit;
+
+namespace Holdout.Drive;
+
+/// <summary>
+/// The UI manager's shared windows, each opened the way the game opens it, over the street of the first level,
+/// in every language: "window/dialog-en" … "window/currency-ko".
+/// </summary>
+public static class WindowShots
+{
+    private static readonly (string Code, int Language)[] Languages =
+    [
+        ("en", 10),
+        ("zh", 41),
+        ("ja", 22),
+        ("ko", 23),
+    ];
+
+    private static readonly (string Name, Action<UIManager> Open)[] Windows =
+    [
+        ("dialog", ui => ui.ShowPopWindow(T(3), T(31), () => { }, () => { })),
+        ("dialog-one-button", OneButtonDialog),
+        ("toast", ui => ui.ShowReminderWindow(T(5), 5)),
+        (
+            "tip",
+            ui =>
+                ui.ShowUI<UI_PopUpTips_Ctrl>(UIPackageType.OutGameCommon, "PopUpTips")
+                    .SetContent(T(38), "endless", 5)
+        ),
+        (
+            "explanation",
+            ui =>
+                ui.ShowUI<UI_Explain_Ctrl>(UIPackageType.OutGameCommon, "Explain")
+                    .SetContent($"{T(29)}<br>{T(20)}")
+        ),
+        ("network", ui => ui.ShowUI(UIPackageType.Common, "NetworkLoading")),
+        ("loading-chapter1", ui => Loading(ui, 0, 101)),
+        ("loading-chapter2", ui => Loading(ui, 0, 201)),
+        ("loading-chapter3", ui => Loading(ui, 0, 301)),
+        ("loading-chapter4", ui => Loading(ui, 0, 401)),
+        ("loading-chapter5", ui => Loading(ui, 0, 501)),
+        ("loading-roguelike", ui => Loading(ui, 1, 0)),
+        ("rewards", RewardList),
+        ("reward-single", SingleReward),
+        ("reward-big", BigReward),
+        (
+            "currency-toast",
+            ui =>
+                ui.ShowUI<UI_GetCurrency_Ctrl>(UIPackageType.OutGameCommon, "GetCurrency")
+                    .SetType("money", 1200)
+        ),
+        ("box", OpenBox),
+        ("detail-gold", ui => ui.ShowGoodInfo(0, (int)CommodityType.Gold)),
+        ("detail-weapon", ui => ui.ShowGoodInfo(Rifle, (int)CommodityType.Weapon)),
+        ("currency-bar", CurrencyBar),
+    ];
+
+    private const uint Rifle = 2002;
+
+    /// <summary>Seconds each window runs before its picture: openings and reveals are over, toasts still up.</summary>
+    private static readonly Dictionary<string, float> Settle = new()
+    {
+        ["currency-toast"] = 0.5f,
+        ["rewards"] = 3,
+        ["box"] = 2,
+    };
+
+    private static string? _tables;
+
+    public static IEnumerable<GalleryShot> All(ContentLibrary lib)
+    {
+        foreach (var (name, open) in Windows)
+        foreach (var (code, language) in Languages)
+            yield return new($"window/{name}-{code}", () => Setup(lib, name, open, language));
+    }
+
+    private static Camera Setup(
+        ContentLibrary lib,
+        string name,
+        Action<UIManager> open,
+        int language
+    )
+    {
+        LoadTables();
+        var camera = StreetShot.Setup(lib);
+        var ui = OpenManager(language);
+        open(ui);
+        var seconds = Settle.GetValueOrDefault(name, 1);
+        for (var i = 0; i < seconds * 60; i++)
+            World.Step(1f / 60f);
+        return camera;
+    }
+
+    private static string T(uint id) => TextUtils.GetTextByID(id);
+
+    /// <summary>The UI manager as start-up leaves it, speaking <paramref name="language"/>.</summary>
+    private static UIManager OpenManager(int language)
+    {
+        var data = Directory.CreateTempSubdirectory("holdout-gallery-").FullName;
+        LocalSaveManager.Use(new Preferences(Path.Combine(data, Preferences.FileName)));
+        new SceneObject("Sound").AddComponent<AudioManager>();
+        PersistentSingleton<UIManager>.CreateInstance();
+        var ui = UIManager.Instance!;
+        ui.Init(1080, 1920);
+        LocalSaveManager.Save(SaveType.Language, language);
+        TextUtils.SavedLanguage = () => language;
+        ui.UpdateLanguage(language);
+        ui.LoadPackage(UIPackageType.Common, true);
+        ui.LoadPackage(UIPackageType.OutGameCommon, true);
+        return ui;
+    }
+
+    /// <summary>The repository's tables, baked once into a temporary folder and read as the game reads them.</summary>
+    private static void LoadTables()
+    {
+        if (_tables is not null)
+            return;
+        _tables = Directory.CreateTempSubdirectory("holdout-gallery-tables-").FullName;
+        var errors = TableBaker.BakeAll(RepoPaths.Content, _tables);
+        if (errors.Count > 0)
+            throw new InvalidOperationException(string.Join('\n', errors));
+        PersistentSingleton<ConfigLoader>.CreateInstance();
+        var loader = ConfigLoader.Instance!;
+        loader.Assets = new FolderTables(_tables);
+        loader.Init();
+        if (loader.isAnyConfigFailed())
+            throw new InvalidOperationException(
+                $"tables that do not load: {string.Join(", ", loader.FailedConfigs)}"
+            );
+    }
+
+    private static CommodityInfo Of(CommodityType type, uint id, uint count) =>
+        new()
+        {
+            Type = (uint)type,
+            Id = id,
+            Count = count,
+        };
+
+    private static void OneButtonDialog(UIManager ui) =>
+        ui.ShowPopWindow(T(3), T(30), () => { }, null).SetConfirmBtnType("apple");
+
+    /// <summary>The loading screen of a battle of <paramref name="mode"/> (1: roguelike) at <paramref name="level"/>, 60% loaded.</summary>
+    private static void Loading(UIManager ui, int mode, int level)
+    {
+        UI_Loading_Ctrl.CurrentBattle = () => (mode, level);
+        ui.ShowUI(UIPackageType.Loading, "Loading");
+        MsgDispatcher.SendLogicMsg(
+            null,
+            MsgType.UpdateSceneLoadProgress,
+            new List<object> { 0.6f }
+        );
+    }
+
+    private static void RewardList(UIManager ui)
+    {
+        var list = (UI_Congratulation_Ctrl)ui.PushUI(UIPackageType.OutGameCommon, "Congratulation");
+        list.SetReward(
+            [
+                Of(CommodityType.Gold, 0, 1200),
+                Of(CommodityType.Energy, 0, 5),
+                Of(CommodityType.Diamond, 0, 20),
+                Of(CommodityType.Prop, 13, 3),
+                Of(CommodityType.Weapon, Rifle, 1),
+            ],
+            null
+        );
+        list.hasAnim = false;
+    }
+
+    private static void SingleReward(UIManager ui)
+    {
+        var single = (UI_SmallCongratulation_Ctrl)
+            ui.PushUI(UIPackageType.OutGameCommon, "SmallCongratulation");
+        single.SetReward(Of(CommodityType.Gold, 0, 12480), null);
+        single.SetTitle("chapter");
+    }
+
+    private static void BigReward(UIManager ui)
+    {
+        var big = (UI_BigCongratulation_Ctrl)
+            ui.PushUI(UIPackageType.OutGameCommon, "BigCongratulation");
+        big.SetReward(Of(CommodityType.Weapon, Rifle, 1), null);
+    }
+
+    private static void OpenBox(UIManager ui)
+    {
+        var box = (UI_OpenBox_Ctrl)ui.PushUI(UIPackageType.OutGameCommon, "OpenBox");
+        box.SetReward(200, 200, [Of(CommodityType.Diamond, 0, 60), Of(CommodityType.Gold, 0, 500)]);
+    }
+
+    /// <summary>The three bars of the lobby's top edge, as a screen places them.</summary>
+    private static void CurrencyBar(UIManager ui)
+    {
+        var counts = new[] { ("energy", "28"), ("gold", "12480"), ("diamond", "360") };
+        for (var i = 0; i < counts.Length; i++)
+        {
+            var bar = Common.UI_Currency.CreateInstance()!;
+            bar.m_Type.SelectedPage = counts[i].Item1;
+            bar.m_Count.Text = counts[i].Item2;
+            bar.SetXY(36 + i * 340, 60);
+            GRoot.Instance.AddChild(bar);
+        }
+    }
+
+    /// <summary>Table files read straight from a folder, each request answered at once.</summary>
+    private sealed class FolderTables(string folder) : IConfigAssetGroup
+    {
+        public void Load(string assetName, Action<IConfigAsset> completed)
+        {
+            var path = Path.Combine(folder, assetName);
+            completed(new Asset(File.Exists(path) ? File.ReadAllBytes(path) : null));
+        }
+
+        private sealed class Asset(byte[]? bytes) : IConfigAsset
+        {
+            public bool Succeeded => bytes is not null;
+
+            public byte[]? Bytes => bytes;
+
+            public void Release() { }
+        }
+    }
+}
