@@ -76,7 +76,6 @@ public sealed class LoadingTests : UiTest
         uint row
     )
     {
-        ExpectErrors(1);
         LevelManager.CreateInstance();
         LevelManager.Instance!.CurGameMode = mode;
         LevelManager.Instance.CurLevelID = level;
