@@ -1,0 +1,27 @@
+using System.Numerics;
+using Holdout.Engine;
+
+namespace Holdout.Game;
+
+/// <summary>Hands a thrown limb back: first it sinks through the ground, then it stops and returns to its pool.</summary>
+public sealed class LimbsReturn : Behaviour
+{
+    public Collider? ccillider;
+    public Rigidbody? body;
+
+    public void realDestroy1()
+    {
+        if (ccillider is not null)
+            ccillider.Enabled = false;
+    }
+
+    public void realDestroy2()
+    {
+        if (body is not null)
+        {
+            body.UseGravity = false;
+            body.Velocity = Vector3.Zero;
+        }
+        LevelManager.Instance?.ReturnEnemyLimbs(Owner);
+    }
+}
