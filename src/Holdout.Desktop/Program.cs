@@ -6,32 +6,44 @@ namespace Holdout.Desktop;
 public static class Program
 {
     /// <summary>
-    /// Opens the window on an empty world with a camera. With <c>--shots DIR --frames N</c> it runs N frames,
-    /// saves the last one as DIR/frame.png and exits. Exits 2 when no window can be opened.
+    /// Starts the game in its window with the server in the same process. <c>--data DIR</c> keeps the player's
+    /// data there; with <c>--shots DIR --frames N</c> it runs N frames, saves the last one as DIR/frame.png and exits.
+    /// Exits 2 when no window can be opened or no content is found.
     /// </summary>
     public static int Main(string[] args)
     {
         if (args is [GlProbe.Flag])
             return GlProbe.RunInChild();
-        var shots = Option(args, "--shots");
-        var frames = int.TryParse(
-            Option(args, "--frames"),
-            NumberStyles.None,
-            CultureInfo.InvariantCulture,
-            out var n
-        )
-            ? Math.Max(1, n)
-            : 1;
         Log.AddSink(
             static (level, line) =>
                 (level == LogLevel.Info ? Console.Out : Console.Error).WriteLine(
                     $"[{level}] {line}"
                 )
         );
-        using var host = DesktopHost.Open();
+        if (GamePaths.Find(Option(args, "--data")) is not { } paths)
+        {
+            Console.Error.WriteLine("Holdout cannot find its content folder");
+            return 2;
+        }
+        var host = DesktopHost.Open();
         if (host is null)
             return 2;
-        new SceneObject("Main Camera").AddComponent<Camera>();
+        var boot = GameBoot.Start(paths, RaylibSpeaker.TryOpen());
+        AppInfo.QuitRequested += host.Close;
+        try
+        {
+            return Play(host, Option(args, "--shots"), Frames(args));
+        }
+        finally
+        {
+            // The window goes first, so that quit hooks run while the server still listens.
+            host.Dispose();
+            boot.Dispose();
+        }
+    }
+
+    private static int Play(DesktopHost host, string? shots, int frames)
+    {
         if (shots is null)
         {
             host.Run();
@@ -40,6 +52,16 @@ public static class Program
         host.Run(frames);
         return host.Capture(Path.Combine(shots, "frame.png")) ? 0 : 1;
     }
+
+    private static int Frames(string[] args) =>
+        int.TryParse(
+            Option(args, "--frames"),
+            NumberStyles.None,
+            CultureInfo.InvariantCulture,
+            out var n
+        )
+            ? Math.Max(1, n)
+            : 1;
 
     private static string? Option(string[] args, string name)
     {

@@ -57,7 +57,12 @@ public sealed class StartUpTests : UiTest
         var ui = UIManager.Instance;
         Start();
         Assert.Same(ui, UIManager.Instance);
-        Assert.IsType<UI_BlackBG_Ctrl>(Assert.Single(Ui.UICtrlStack));
+        // The background once, and the start-up screen once above it.
+        Assert.Collection(
+            Ui.UICtrlStack,
+            c => Assert.IsType<UI_BlackBG_Ctrl>(c),
+            c => Assert.IsType<UI_Splash_Ctrl>(c)
+        );
         Assert.Equal(2, _finished.Count);
     }
 }

@@ -1,0 +1,87 @@
+using System.Net;
+using System.Net.Sockets;
+using Holdout.Engine;
+using Holdout.Game.Net;
+using Holdout.Game.Profile;
+
+namespace Holdout.Game.Tests.Startup;
+
+public sealed class StartupFailureTests : StartupTest
+{
+    private const string Damaged = "WeaponConfig";
+
+    [Fact]
+    public void A_damaged_table_offers_the_retry_dialog_and_a_retry_after_the_repair_goes_on_to_the_login()
+    {
+        // A cached copy that looks up to date, so nothing is downloaded over it, but does not decode.
+        var source = Path.Combine(Paths.Tables, Damaged);
+        var cached = Path.Combine(Data, "cache", "config", Damaged);
+        Directory.CreateDirectory(Path.GetDirectoryName(cached)!);
+        var good = File.ReadAllBytes(source);
+        WriteCached(cached, Enumerable.Repeat((byte)0xff, good.Length).ToArray(), source);
+        ExpectErrors(1);
+        Boot();
+
+        Assert.True(Game.RunUntil(() => DialogOpen), "no retry dialog for the damaged table");
+        Assert.Equal(UI_Splash_Ctrl.Phase.LoadConfig, Splash!.CurrentPhase);
+        Assert.Contains(ConfigType.WeaponConfig, ConfigLoader.Instance!.FailedConfigs);
+        Assert.Contains(
+            Lines,
+            l => l.StartsWith("Error: Table WeaponConfig failed", StringComparison.Ordinal)
+        );
+        Game.Run(30);
+        Assert.False(ProfileManager.Exists);
+
+        WriteCached(cached, good, source);
+        ConfirmDialog();
+        Assert.True(Game.RunUntil(() => ProfileManager.Exists && Splash is null));
+        Assert.False(DialogOpen);
+    }
+
+    [Fact]
+    public void A_server_that_is_not_there_offers_the_retry_dialog_instead_of_waiting_in_silence()
+    {
+        File.WriteAllText(
+            Path.Combine(Data, ServerEndpoints.FileName),
+            $"server3 = Gone, 127.0.0.1:{UnusedPort()}\n"
+        );
+        File.WriteAllText(Path.Combine(Data, "settings.txt"), "debugLogin = 1\n");
+        ExpectErrors(2);
+        Boot();
+
+        Assert.True(Game.RunUntil(() => DialogOpen), "no retry dialog without a server");
+        Assert.Equal(0, Game.Boot.ServerPort);
+        Assert.Equal(UI_Splash_Ctrl.Phase.Login, Splash!.CurrentPhase);
+        Assert.True(Splash.pCom.m_DebugGroup.Visible);
+        Assert.Contains("Error: Login Failed", Lines);
+
+        ConfirmDialog();
+        Game.Run(2);
+        Assert.True(DialogOpen, "a retry that fails again offers the dialog again");
+        Assert.Equal(2, Lines.Count(l => l == "Error: Login Failed"));
+    }
+
+    [Theory]
+    [InlineData(512, "0.50KB")]
+    [InlineData(1_048_576, "1024.00KB")]
+    [InlineData(1_048_577, "1.00MB")]
+    [InlineData(-2048, "-2.00KB")]
+    [InlineData(5_767_168, "5.50MB")]
+    public void Download_sizes_read_in_KB_up_to_one_MiB_and_in_MB_above(long size, string text) =>
+        Assert.Equal(text, UI_Splash_Ctrl.GetFileSize(size));
+
+    private static void WriteCached(string cached, byte[] bytes, string source)
+    {
+        File.WriteAllBytes(cached, bytes);
+        File.SetLastWriteTimeUtc(cached, File.GetLastWriteTimeUtc(source));
+    }
+
+    private static int UnusedPort()
+    {
+        var listener = new TcpListener(IPAddress.Loopback, 0);
+        listener.Start();
+        var port = ((IPEndPoint)listener.LocalEndpoint).Port;
+        listener.Stop();
+        return port;
+    }
+}

@@ -1,0 +1,63 @@
+using Holdout.Engine;
+using Holdout.Game.Net;
+using Holdout.Game.Profile;
+
+namespace Holdout.Game.Tests.Startup;
+
+public sealed class StartupRoadTests : StartupTest
+{
+    private bool InLobbyScene => World.GetScene("EntryScene") is not null && Splash is null;
+
+    [Fact]
+    public void A_fresh_install_downloads_the_tables_logs_in_as_a_guest_and_reaches_the_lobby_scene()
+    {
+        Boot();
+        Assert.True(Game.RunUntil(() => Splash is not null, 10));
+        var splash = Splash!;
+        Assert.False(splash.pCom.m_DebugGroup.Visible);
+        Assert.Equal("Init", splash.pCom.m_State.SelectedPage);
+
+        Assert.True(Game.RunUntil(() => InLobbyScene), "stuck on the start-up road");
+
+        Assert.True(ProfileManager.Exists);
+        var player = ProfileManager.Instance.MyPlayerData;
+        Assert.NotEqual(0ul, player.BaseInfo!.AvatarId);
+        Assert.True(ConfigLoader.Instance!.isAllConfigLoaded());
+        Assert.Empty(Ui.UICtrlStack);
+        Assert.True(Ui.IsUIShow("ReminderWindow"));
+        // A new player starts below level 104, which is watched for a low frame rate.
+        Assert.True(player.BaseInfo.CurLevelId <= 103);
+        Assert.NotNull(World.Find<FPS>());
+        // The download brought every table into the cache; the guest identity stays for the next launch.
+        var cached = Directory.GetFiles(Path.Combine(Data, "cache", "config"));
+        Assert.Equal(ConfigAssets.Names.Count, cached.Length);
+        Assert.NotEqual("", LocalSaveManager.Storage.GetString(Ads.GetDeviceID.Key));
+    }
+
+    [Fact]
+    public void A_second_launch_has_nothing_to_download_and_logs_in_to_the_same_player()
+    {
+        Boot();
+        Assert.True(Game.RunUntil(() => InLobbyScene));
+        var first = ProfileManager.Instance.MyPlayerData.BaseInfo!.AvatarId;
+        Game.Dispose();
+        NetworkManager.Reset();
+        ProfileManager.Reset();
+        World.Reset();
+        MsgDispatcher.Reset();
+        Toolkit.UIToolkit.Reset();
+
+        Boot();
+        var pages = new HashSet<string>();
+        Assert.True(
+            Game.RunUntil(() =>
+            {
+                if (Splash is { } s)
+                    pages.Add(s.pCom.m_State.SelectedPage);
+                return InLobbyScene;
+            })
+        );
+        Assert.DoesNotContain("Downloading", pages);
+        Assert.Equal(first, ProfileManager.Instance.MyPlayerData.BaseInfo!.AvatarId);
+    }
+}
