@@ -10,6 +10,8 @@ public static class LintCommand
 {
     public static int Run(DriveOptions options)
     {
+        // Content names the game's components; their assembly must be loaded before the look-up indexes them.
+        _ = typeof(Holdout.Game.LevelManager).Assembly;
         var report = ContentBuilder.Check(RepoPaths.Content);
         foreach (
             var p in report

@@ -77,7 +77,7 @@ public sealed class PveEnemyTeam : EnemyTeam
         copy.SetActive(false);
         if (copy.GetComponent<Enemy>() is { } enemy)
             return enemy;
-        Log.Error($"wave team '{Owner.Name}': template '{template.Name}' is no enemy");
+        Log.Warning($"wave team '{Owner.Name}': template '{template.Name}' carries no enemy");
         Destroy(copy);
         return null;
     }
