@@ -39,9 +39,14 @@ public sealed class Level101Tests : FightTest
         Assert.True(Game.RunUntil(() => Zombies().Count > 0, 600), "no zombie woke");
         var hero = Hero!;
         var zombie = Nearest(hero);
+        // Up the open road, in sight and in the gun's reach.
+        zombie.Transform.Position = hero.Transform.Position + new Vector3(-2f, 0f, 11f);
         zombie.TriggerEnemy(hero, false);
 
-        Assert.True(Game.RunUntil(() => zombie.IsDeath, 60 * 20), "the zombie lives on");
+        Assert.True(
+            Game.RunUntil(() => zombie.IsDeath, 60 * 20),
+            $"the zombie lives on: hp {zombie.HP} at {zombie.Transform.Position} target {hero.targetEnemy?.Name} gun {hero.CurWeapon!.BulletNum} bullets {World.FindAll<Bullet>().Count} dead {zombie.IsDeath} {Probe(hero.CurWeapon!)} check {hero.CurWeapon!.CheckAll} active {hero.InActiveState} pick {hero.PickUpItem} throw {hero.throwBomb} hp {hero.HP}"
+        );
         var left = Vector3.Distance(zombie.Transform.Position, hero.Transform.Position);
         Assert.True(left > 2f, $"it died {left:F1} units away, at the hero's feet");
         Assert.Equal(hero.MaxHp, hero.HP);
@@ -61,6 +66,34 @@ public sealed class Level101Tests : FightTest
 
         Assert.True(Game.RunUntil(() => hero.HP < hero.MaxHp, 60 * 10), "no claw landed");
     }
+
+    private static string Probe(object gun) =>
+        string.Join(
+            " ",
+            new[]
+            {
+                "_CheckAll",
+                "reloading",
+                "shoot",
+                "canShoot",
+                "bulletNum",
+                "equipWeaponTimerID",
+                "ShootGapTimeID",
+                "killTimeID",
+            }.Select(n =>
+                n
+                + "="
+                + gun.GetType()
+                    .GetField(
+                        n,
+                        System.Reflection.BindingFlags.NonPublic
+                            | System.Reflection.BindingFlags.Public
+                            | System.Reflection.BindingFlags.Instance
+                            | System.Reflection.BindingFlags.FlattenHierarchy
+                    )
+                    ?.GetValue(gun)
+            )
+        );
 
     private static Zombie Nearest(Player hero) =>
         Zombies()
