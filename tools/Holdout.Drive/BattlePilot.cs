@@ -15,10 +15,10 @@ public sealed class BattlePilot
     private const int Finger = 7;
 
     /// <summary>Screen share of the height: nearer than this, a zombie is too close.</summary>
-    private const float TooClose = 0.09f;
+    private const float TooClose = 0.07f;
 
     /// <summary>Nearer than this a zombie is worth standing still for.</summary>
-    private const float InSight = 0.3f;
+    private const float InSight = 0.16f;
 
     /// <summary>How far the finger pushes from where it landed, in UI root units.</summary>
     private const float Push = 90f;
