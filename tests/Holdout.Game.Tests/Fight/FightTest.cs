@@ -44,6 +44,12 @@ public abstract class FightTest : StartupTest
     /// <summary>The server's front with the battle's hero manager.</summary>
     private sealed class TemplateFront : ServerBattleFront, IBattleFront
     {
+        public void ShowUI(string package, string name)
+        {
+            if (package == "VirtualController")
+                UIManager.Instance?.ShowUI(UIPackageType.VirtualController, name);
+        }
+
         public void CreatePlayerManager() => PlayerManager.CreateInstance();
 
         public void DestroyPlayerManager() => PlayerManager.DestroyInstance();

@@ -33,7 +33,7 @@ public sealed class Level101Tests : FightTest
     }
 
     [Fact(
-        Skip = "fails: in a level entered headless the gun in hand is never armed, so the hero never fires"
+        Skip = "fails now and then: the gun in hand is sometimes never armed after the level loads"
     )]
     public void The_heros_first_shots_kill_a_zombie_that_walks_up_to_it()
     {
@@ -47,7 +47,7 @@ public sealed class Level101Tests : FightTest
 
         Assert.True(
             Game.RunUntil(() => zombie.IsDeath, 60 * 20),
-            $"the zombie lives on: HP {zombie.HP}, gun armed {hero.CurWeapon!.CheckAll}, rounds {hero.CurWeapon!.BulletNum}"
+            $"the zombie lives on: HP {zombie.HP}, gun armed {hero.CurWeapon!.CheckAll}, rounds {hero.CurWeapon!.BulletNum}, at {zombie.Transform.Position}, target {hero.targetEnemy?.Name}, hero {hero.Transform.Position} in reach {hero.enemiesLS.Count}"
         );
         var left = Vector3.Distance(zombie.Transform.Position, hero.Transform.Position);
         Assert.True(left > 2f, $"it died {left:F1} units away, at the hero's feet");
