@@ -28,6 +28,13 @@ public sealed class BattlePilot
     private float _sidestep = 1f;
     private float _lastZ;
     private float _stillFor;
+    private float _held;
+
+    /// <summary>Seconds left of stepping sideways round whatever stopped the walk.</summary>
+    private float _detour;
+
+    /// <summary>Seconds a press is held before the thumb lifts and lands again, as a thumb re-grips.</summary>
+    private const float Regrip = 2f;
 
     /// <summary>One look and one move; <paramref name="dt"/> is the game time since the last.</summary>
     public void Steer(float dt)
@@ -52,10 +59,21 @@ public sealed class BattlePilot
         else
             wish = new Vector2(0f, 1f); // up the screen is down the road
         Unstick(hero, wish, dt);
+        if (_detour > 0f && wish != Vector2.Zero)
+        {
+            _detour -= dt;
+            wish = new Vector2(_sidestep, 0.3f);
+        }
+        _held += dt;
+        if (_held > Regrip)
+        {
+            Release();
+            _held = 0f;
+        }
         Hold(wish == Vector2.Zero ? Vector2.Zero : Vector2.Normalize(wish));
     }
 
-    /// <summary>Walking but not getting anywhere: try the other side.</summary>
+    /// <summary>Walking but not getting anywhere: step aside, to the other side each time.</summary>
     private void Unstick(Player hero, Vector2 wish, float dt)
     {
         var z = hero.Transform.Position.Z;
@@ -65,6 +83,7 @@ public sealed class BattlePilot
         {
             _sidestep = -_sidestep;
             _stillFor = 0f;
+            _detour = 1.2f;
         }
     }
 

@@ -58,6 +58,12 @@ public sealed class BattleRoad(int level, Action frame, Func<string, bool>? phot
         return end == GameEndType.Success ? 0 : 1;
     }
 
+    /// <summary>The hero is shown and the touch controller is up.</summary>
+    private static bool Fighting() =>
+        Holdout.Game.BattleFront.Current.CurPlayer
+            is { InActiveState: true, Owner.ActiveInHierarchy: true }
+        && UIManager.Instance?.GetUIControl<UI_VirtualController_Ctrl>() is not null;
+
     private static bool SplashOpen =>
         UIManager.Instance?.GetUIControl<UI_Splash_Ctrl>() is not null;
 
