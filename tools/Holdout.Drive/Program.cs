@@ -17,7 +17,8 @@ public static class Program
         {
             "lint" => run.Finish(LintCommand.Run(options)),
             "gallery" => run.Finish(GalleryCommand.Run(options)),
-            "battle" or "play" or "monkey" or "bench" or "serve" => NotBuilt(args[0]),
+            "battle" => run.Finish(BattleCommand.Run(options)),
+            "play" or "monkey" or "bench" or "serve" => NotBuilt(args[0]),
             _ => Usage(),
         };
     }

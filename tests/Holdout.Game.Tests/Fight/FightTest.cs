@@ -1,0 +1,66 @@
+using Holdout.Engine;
+using Holdout.Game.Net;
+using Holdout.Game.Tests.Startup;
+
+namespace Holdout.Game.Tests.Fight;
+
+/// <summary>
+/// A campaign level entered as a player enters it: the game booted headless to the lobby, the start request
+/// sent through the real client, the level built from its content with the hero and zombies from their
+/// templates. The battle's templates come from the content; its hero manager is the real one.
+/// </summary>
+public abstract class FightTest : StartupTest
+{
+    protected FightTest()
+    {
+        BattleFront.Current = new TemplateFront();
+        HeroAssets.Current = new ContentTemplates();
+    }
+
+    protected static Player? Hero => PlayerManager.Instance?.GetCurPlayer();
+
+    protected static List<Zombie> Zombies(bool includeHidden = false) =>
+        World.FindAll<Zombie>(includeHidden);
+
+    /// <summary>Boots to the lobby and starts <paramref name="level"/>; returns once the hero stands in it.</summary>
+    protected void Enter(int level)
+    {
+        Boot();
+        Assert.True(
+            Game.RunUntil(() => World.GetScene("EntryScene") is not null && Splash is null),
+            "stuck on the start-up road"
+        );
+        NetworkManager.Instance.PveStartGame(level, false, false);
+        Assert.True(Game.RunUntil(() => Hero is { InActiveState: true }, 1200), "no hero in play");
+    }
+
+    public override void Dispose()
+    {
+        BattleFront.Reset();
+        HeroAssets.Current = new NoTemplates();
+        base.Dispose();
+    }
+
+    /// <summary>The server's front with the battle's hero manager.</summary>
+    private sealed class TemplateFront : ServerBattleFront, IBattleFront
+    {
+        public void ShowUI(string package, string name)
+        {
+            if (package == "VirtualController")
+                UIManager.Instance?.ShowUI(UIPackageType.VirtualController, name);
+        }
+
+        public void CreatePlayerManager() => PlayerManager.CreateInstance();
+
+        public void DestroyPlayerManager() => PlayerManager.DestroyInstance();
+
+        public Player? CurPlayer => PlayerManager.Instance?.GetCurPlayer();
+    }
+
+    private sealed class ContentTemplates : IHeroAssets
+    {
+        public SceneObject? LoadTemplate(string path) => Assets.Load<SceneObject>(path);
+    }
+
+    private sealed class NoTemplates : IHeroAssets;
+}

@@ -1,0 +1,102 @@
+using Holdout.Engine;
+using Holdout.Game;
+using Holdout.Game.Net;
+
+namespace Holdout.Drive;
+
+/// <summary>From the start-up screen to the end of one level: the lobby, the start request, the fight.</summary>
+public sealed class BattleRoad(int level, Action frame, Func<string, bool>? photograph)
+{
+    private readonly BattlePilot _pilot = new();
+    private int _shots;
+
+    public string Line { get; private set; } = "";
+
+    private static LevelManager? Director => LevelManager.Instance;
+
+    public int Run(float stuckSeconds, float limitSeconds, float shotEvery)
+    {
+        if (!Until(() => World.GetScene("EntryScene") is not null && !SplashOpen, 60f))
+            return Stuck("on the way to the lobby");
+        NetworkManager.Instance.PveStartGame(level, false, false);
+        if (
+            !Until(() => Holdout.Game.BattleFront.Current.CurPlayer is { InActiveState: true }, 60f)
+        )
+            return Stuck("while the level loads");
+        var start = GameTime.Time;
+        var lastProgress = start;
+        var nextShot = start;
+        var best = (Kills: 0, Z: float.MinValue);
+        while (Director is { EndType: GameEndType.None })
+        {
+            var before = GameTime.Time;
+            frame();
+            _pilot.Steer((float)(GameTime.Time - before));
+            var hero = Holdout.Game.BattleFront.Current.CurPlayer;
+            var now = (Kills: Director?.KillMonsterNum ?? 0, Z: hero?.Transform.Position.Z ?? 0f);
+            if (now.Kills > best.Kills || now.Z > best.Z + 1f)
+            {
+                best = (Math.Max(best.Kills, now.Kills), Math.Max(best.Z, now.Z));
+                lastProgress = GameTime.Time;
+            }
+            if (photograph is not null && GameTime.Time >= nextShot)
+            {
+                photograph($"fight_{_shots++:D3}.png");
+                nextShot = GameTime.Time + shotEvery;
+            }
+            if (GameTime.Time - lastProgress > stuckSeconds)
+                return Stuck($"in the fight, {Summary(start)}");
+            if (GameTime.Time - start > limitSeconds)
+                return Stuck($"past {limitSeconds:F0} s of play, {Summary(start)}");
+        }
+        _pilot.Release();
+        var end = Director?.EndType ?? GameEndType.None;
+        for (var i = 0; i < 120; i++)
+            frame();
+        photograph?.Invoke($"fight_{_shots++:D3}_end.png");
+        Line = $"battle: level {level} {end.ToString().ToLowerInvariant()}, {Summary(start)}";
+        return end == GameEndType.Success ? 0 : 1;
+    }
+
+    /// <summary>The hero is shown and the touch controller is up.</summary>
+    private static bool Fighting() =>
+        Holdout.Game.BattleFront.Current.CurPlayer
+            is { InActiveState: true, Owner.ActiveInHierarchy: true }
+        && UIManager.Instance?.GetUIControl<UI_VirtualController_Ctrl>() is not null;
+
+    private static bool SplashOpen =>
+        UIManager.Instance?.GetUIControl<UI_Splash_Ctrl>() is not null;
+
+    private static string Summary(double start)
+    {
+        var hero = Holdout.Game.BattleFront.Current.CurPlayer;
+        return $"time {GameTime.Time - start:F1} s, HP {hero?.HP ?? 0:F0}/{hero?.MaxHp ?? 0:F0}, kills {Director?.KillMonsterNum ?? 0}";
+    }
+
+    /// <summary>Steps until <paramref name="done"/> or until <paramref name="seconds"/> of game time.</summary>
+    private bool Until(Func<bool> done, float seconds)
+    {
+        var end = GameTime.Time + seconds;
+        var frames = 0;
+        while (!done())
+        {
+            if (GameTime.Time > end && frames > 600)
+                return false;
+            frame();
+            frames++;
+        }
+        return true;
+    }
+
+    private int Stuck(string where)
+    {
+        _pilot.Release();
+        Line = $"battle: level {level} stuck {where} on screen {Screen()}";
+        return 1;
+    }
+
+    private static string Screen() =>
+        UIManager.Instance is { } ui && ui.UICtrlStack.Count > 0
+            ? ui.UICtrlStack[^1].GetType().Name
+            : World.ActiveScene.Name;
+}
