@@ -60,7 +60,6 @@ public static class BattleCommand
 
     private static int Play(int level, Action frame, Func<string, bool>? photograph)
     {
-        BattleFront.Install(Path.Combine(RepoPaths.Content, "ui"));
         var road = new BattleRoad(level, frame, photograph);
         var verdict = road.Run(StuckSeconds, LimitSeconds, ShotEvery);
         Console.WriteLine(road.Line);

@@ -25,9 +25,21 @@ public sealed class GameBattleFront : ServerBattleFront, IBattleFront
     private static bool Package(string name, out UIPackageType type) =>
         Enum.TryParse(name, out type);
 
+    private static readonly HashSet<string> Missing = new();
+
+    // A battle screen that this build does not have yet (the tutorial overlay, say) is left out with one line.
+    private static bool Built(string name)
+    {
+        if (UIManager.HasControllerClass(name))
+            return true;
+        if (Missing.Add(name))
+            Log.Info($"Battle screen '{name}' is not in this build");
+        return false;
+    }
+
     public void ShowUI(string package, string name)
     {
-        if (Ui is { } ui && Package(package, out var type))
+        if (Ui is { } ui && Package(package, out var type) && Built(name))
             ui.ShowUI(type, name);
     }
 
@@ -35,7 +47,7 @@ public sealed class GameBattleFront : ServerBattleFront, IBattleFront
 
     public void PushUI(string package, string name)
     {
-        if (Ui is { } ui && Package(package, out var type))
+        if (Ui is { } ui && Package(package, out var type) && Built(name))
             ui.PushUI(type, name);
     }
 

@@ -84,6 +84,10 @@ public sealed partial class UIManager
         return null;
     }
 
+    /// <summary>Whether a screen or window of this name has a controller in this build.</summary>
+    public static bool HasControllerClass(string componentName) =>
+        ControllerClass(componentName) is not null;
+
     private static Type? ControllerClass(string componentName) =>
         (_controllerClasses ??= FindControllerClasses()).GetValueOrDefault(
             "UI_" + componentName + "_Ctrl"
