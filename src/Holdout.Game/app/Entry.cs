@@ -23,13 +23,15 @@ public sealed partial class Entry : Behaviour, IMsgSender, IMsgReceiver
         StartUI();
         PersistentSingleton<TaskManager>.CreateInstance();
         TaskManager.Instance!.Init();
-        CreateByName("Holdout.Game.LevelManager");
+        PersistentSingleton<LevelManager>.CreateInstance();
+        LevelManager.Instance!.Init();
         PersistentSingleton<NetworkManager>.CreateInstance();
         NetworkManager.Instance!.Init();
         ADManager.Instance.Init();
         _ = DotManager.Instance;
         LocalSaveManager.LoadSetting();
-        CreateByName("Holdout.Game.MailManager");
+        PersistentSingleton<MailManager>.CreateInstance();
+        MailManager.Instance!.Init();
         OpenScreen(UIPackageType.Splash, "Splash");
     }
 
