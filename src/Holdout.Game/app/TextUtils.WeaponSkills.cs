@@ -59,11 +59,7 @@ public static partial class TextUtils
         values.Count switch
         {
             0 => desc,
-            <= 5 => string.Format(
-                CultureInfo.InvariantCulture,
-                desc,
-                values.Cast<object>().ToArray()
-            ),
+            <= 5 => FormatTableText(desc, values.Cast<object>().ToArray()),
             _ => "",
         };
 
