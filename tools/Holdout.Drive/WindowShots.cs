@@ -91,6 +91,7 @@ public static class WindowShots
     {
         LoadTables();
         var camera = StreetShot.Setup(lib);
+        ModelPreviews.LoadTemplate = Assets.Load<SceneObject>;
         var ui = OpenManager(language);
         open(ui);
         var seconds = Settle.GetValueOrDefault(name, 1);

@@ -12,6 +12,9 @@ public sealed class OpenBoxAnimation : Behaviour, IMsgSender
     /// <summary>The model's particle effect, assigned in the model.</summary>
     public SceneObject? Effect;
 
+    /// <summary>The model's clip player, found among its children when the model starts; none plays nothing.</summary>
+    public ClipPlayer? anim;
+
     private bool _revealDue;
 
     /// <summary>The clip playing: "Open" or "Jump".</summary>
@@ -20,6 +23,7 @@ public sealed class OpenBoxAnimation : Behaviour, IMsgSender
     protected override void OnStart()
     {
         Effect?.SetActive(false);
+        anim ??= GetComponentInChildren<ClipPlayer>(true);
         Play("Open");
     }
 
@@ -44,5 +48,6 @@ public sealed class OpenBoxAnimation : Behaviour, IMsgSender
     {
         Clip = clip;
         _revealDue = true;
+        anim?.Play(clip);
     }
 }
