@@ -8,6 +8,19 @@ public sealed class StateTests : EnemyTest
     private static string Leaf(Zombie zombie) => zombie.fsm.getCurrSubState().name;
 
     [Fact]
+    public void A_kind_without_idle_poses_stands_idle_without_an_error()
+    {
+        var row = Row();
+        row.IdleAniNum = 0;
+        Table(row);
+        Ground();
+        var zombie = Zombie<Zombie>(Vector3.Zero);
+        Frames(3);
+        Assert.Equal("Idle", Leaf(zombie));
+        Assert.Equal(0, Log.ErrorCount);
+    }
+
+    [Fact]
     public void A_patrolling_zombie_is_woken_by_neither_its_sight_nor_a_hit_but_follows_when_told()
     {
         var row = Row();

@@ -89,7 +89,11 @@ public partial class Zombie
         var state = new State();
         state.onStart += () =>
         {
-            animator?.SetInteger(N.IdleStr, Utils.SharedRandom.Next(0, 1000) % idleAniCount);
+            // A kind with no idle poses in its row (or no row) stands in the first one.
+            animator?.SetInteger(
+                N.IdleStr,
+                idleAniCount > 0 ? Utils.SharedRandom.Next(0, 1000) % idleAniCount : 0
+            );
             move = false;
             TaskManager.CreateInstance();
             idleAudioId = TaskManager.Instance!.CreateTask(PlayIdleAduio(), null, true);
