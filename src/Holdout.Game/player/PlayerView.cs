@@ -34,6 +34,9 @@ public class PlayerView : Behaviour, IMsgSender
     public virtual void Init(Player player)
     {
         Player = player;
+        // A clip's root motion carries the hero itself, body and all, not only the figure under it.
+        if (Animator is { } animator)
+            animator.RootMotionTarget = player.Transform;
         healEffect = MakeEffect(HealEffectPath, active: true);
         if (LevelManager.Instance?.CurGameMode == GameMode.Rogue)
             relayEffect = MakeEffect(RelayEffectPath, active: false);

@@ -137,4 +137,13 @@ public sealed class QueryTests : PhysicsTest
         Assert.True(hit.Normal.Z < -0.9f, $"normal toward the shot: {hit.Normal}");
         Assert.InRange(hit.Point.Z, 9.6f, 10f);
     }
+
+    [Fact]
+    public void Colliders_of_a_scene_that_is_not_loaded_are_not_in_the_world()
+    {
+        var scratch = Box("Scratch", new Vector3(0, 1, 5), Vector3.One, tag: "Wall");
+        World.SetSceneRecursive(scratch.Owner, new Scene("Scratch") { IsLoaded = false });
+        Steps(1);
+        Assert.Empty(Engine.Physics.RaycastAll(new Vector3(0, 1, 0), Vector3.UnitZ));
+    }
 }

@@ -32,9 +32,7 @@ public sealed class Level101Tests : FightTest
         Assert.All(awake, z => Assert.True(z.MonsterConfig is not null && z.HP > 0));
     }
 
-    [Fact(
-        Skip = "fails now and then: the gun in hand is sometimes never armed after the level loads"
-    )]
+    [Fact(Skip = "fails now and then: the zombie sometimes dies within 2 units of the hero")]
     public void The_heros_first_shots_kill_a_zombie_that_walks_up_to_it()
     {
         Enter(101);

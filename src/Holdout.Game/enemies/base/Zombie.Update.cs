@@ -48,9 +48,9 @@ public partial class Zombie
                 moveDirection = (source.Transform.Position - Transform.Position).Normalized();
             return;
         }
-        var forward = Vector3.Lerp(Transform.Forward, ToPoint(targetPos), rotateStep);
+        var forward = Mathx.Lerp(Transform.Forward, ToPoint(targetPos), rotateStep);
         Transform.Forward = forward;
-        moveDirection = Vector3.Lerp(moveDirection, Transform.Forward, rotateStep);
+        moveDirection = Mathx.Lerp(moveDirection, Transform.Forward, rotateStep);
     }
 
     private void SteerPatrol()
@@ -96,7 +96,7 @@ public partial class Zombie
             circleRadiusRange.X
             + Utils.SharedRandom.NextSingle() * (circleRadiusRange.Y - circleRadiusRange.X);
         var point = CirclePos(targetPos, radius);
-        Transform.Forward = Vector3.Lerp(Transform.Forward, ToPoint(point), rotateStep);
+        Transform.Forward = Mathx.Lerp(Transform.Forward, ToPoint(point), rotateStep);
         moveDirection = Transform.Forward;
         return false;
     }
