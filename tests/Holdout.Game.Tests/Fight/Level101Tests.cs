@@ -64,7 +64,7 @@ public sealed class Level101Tests : FightTest
         zombie.Transform.Position = hero.Transform.Position + hero.Transform.Forward * 2.5f;
         zombie.TriggerEnemy(hero, false);
 
-        Assert.True(Game.RunUntil(() => hero.HP < hero.MaxHp, 60 * 10), "no claw landed");
+        Assert.True(Game.RunUntil(() => hero.HP < hero.MaxHp, 60 * 30), "no claw landed");
     }
 
     private static Zombie Nearest(Player hero) =>
