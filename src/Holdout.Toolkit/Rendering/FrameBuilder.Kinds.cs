@@ -108,6 +108,22 @@ public static partial class FrameBuilder
         {
             frame.Natives.Add(new UiNative(native, frame.Quads.Count));
             native.Place(m, alpha, true);
+            var (pw, ph) = PixelSize(m, graph.Size);
+            for (var i = 0; i < native.PictureCount; i++)
+                if (native.GetPicture(i, pw, ph) is { } picture)
+                    Quad(
+                        frame,
+                        0,
+                        picture,
+                        new Vector4(0, 0, picture.Width, picture.Height),
+                        m,
+                        Vector2.Zero,
+                        graph.Size,
+                        UiColor.White,
+                        alpha,
+                        gray,
+                        clip
+                    );
         }
         if (graph.Color.A == 0)
             return;
@@ -131,6 +147,13 @@ public static partial class FrameBuilder
                 graph.CornerRadius > 0 ? null : new Vector4(e.X + 1, e.Y + 1, 2, 2)
             );
     }
+
+    /// <summary>The window pixels a local rectangle of <paramref name="size"/> covers, at least one each way.</summary>
+    internal static (int Width, int Height) PixelSize(Matrix3x2 m, Vector2 size) =>
+        (
+            Math.Max(1, (int)MathF.Round(size.X * MathF.Sqrt(m.M11 * m.M11 + m.M12 * m.M12))),
+            Math.Max(1, (int)MathF.Round(size.Y * MathF.Sqrt(m.M21 * m.M21 + m.M22 * m.M22)))
+        );
 
     private static void DrawLoader(
         UiFrame frame,

@@ -10,6 +10,12 @@ public interface IUiNativeObject : IDisposable
 {
     /// <summary>Places the content: local UI units to window pixels, combined alpha, and whether it is shown.</summary>
     void Place(Matrix3x2 toWindow, float alpha, bool shown);
+
+    /// <summary>How many pictures the content draws over its holder's rectangle, in order; none by default.</summary>
+    int PictureCount => 0;
+
+    /// <summary>The picture <paramref name="index"/> for a holder of that many window pixels, or null to skip it.</summary>
+    Engine.RenderTexture? GetPicture(int index, int width, int height) => null;
 }
 
 /// <summary>A plain coloured rectangle, or the holder of foreign content drawn in the UI's order.</summary>
