@@ -18,7 +18,8 @@ public static class Program
             "lint" => run.Finish(LintCommand.Run(options)),
             "gallery" => run.Finish(GalleryCommand.Run(options)),
             "battle" => run.Finish(BattleCommand.Run(options)),
-            "play" or "monkey" or "bench" or "serve" => NotBuilt(args[0]),
+            "play" => run.Finish(PlayCommand.Run(options)),
+            "monkey" or "bench" or "serve" => NotBuilt(args[0]),
             _ => Usage(),
         };
     }

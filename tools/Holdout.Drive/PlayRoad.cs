@@ -1,0 +1,154 @@
+using Holdout.Engine;
+using Holdout.Game;
+using Holdout.Game.Profile;
+
+namespace Holdout.Drive;
+
+/// <summary>
+/// From launch to level <c>to</c> by touches alone: the screens are tapped by <see cref="ScreenPilot"/>, the
+/// fights played by <see cref="BattlePilot"/>. Counts tries, game time and HP left for every level fought.
+/// </summary>
+public sealed class PlayRoad(int to, Action frame, Func<string, bool>? photograph)
+{
+    /// <summary>Frames between two looks at a screen: a player reads before tapping.</summary>
+    private const int LookEvery = 20;
+
+    private readonly BattlePilot _battle = new();
+    private readonly ScreenPilot _screens = new();
+    private readonly Dictionary<int, Fought> _levels = [];
+    private int _shots;
+    private string _lastScreen = "";
+
+    private sealed class Fought
+    {
+        public int Tries;
+        public double Seconds;
+        public float HpLeft;
+        public bool Won;
+    }
+
+    public List<string> Lines { get; } = [];
+
+    private static LevelManager? Director => LevelManager.Instance;
+
+    private static int Newest =>
+        (int)(ProfileManager.Instance.MyPlayerData.BaseInfo?.CurLevelId ?? 0);
+
+    /// <summary>0 once level <c>to</c> is the newest and the lobby is up; 1 when stuck for <paramref name="stuckFrames"/>.</summary>
+    public int Run(int stuckFrames, int limitFrames)
+    {
+        var frames = 0;
+        var sinceProgress = 0;
+        var fighting = false;
+        var fightStart = 0.0;
+        var fightLevel = 0;
+        while (!(Newest >= to && InLobby && !fighting))
+        {
+            var before = GameTime.Time;
+            frame();
+            frames++;
+            sinceProgress++;
+            var now = Fighting();
+            if (now && !fighting)
+            {
+                fightLevel = Director?.CurLevelID ?? 0;
+                fightStart = GameTime.Time;
+                Of(fightLevel).Tries++;
+                _best = (0, float.MinValue);
+                sinceProgress = 0;
+            }
+            if (!now && fighting)
+                EndFight(fightLevel, fightStart);
+            fighting = now;
+            if (fighting)
+            {
+                _screens.Lift();
+                _battle.Steer((float)(GameTime.Time - before));
+                if (Advanced())
+                    sinceProgress = 0;
+                if (photograph is not null && frames % 600 == 0)
+                    photograph($"play_{_shots++:D3}_fight_{fightLevel}.png");
+            }
+            else if (frames % LookEvery == 0)
+            {
+                _battle.Release();
+                if (!_screens.Lift() && _screens.TapSomething())
+                    sinceProgress = 0;
+                Photograph();
+            }
+            if (sinceProgress > stuckFrames)
+                return Stuck($"nothing to do for {stuckFrames} frames");
+            if (frames > limitFrames)
+                return Stuck($"past {limitFrames} frames");
+        }
+        foreach (var (level, fought) in _levels.OrderBy(p => p.Key))
+            Lines.Add(
+                $"play: level {level} {(fought.Won ? "won" : "lost")}, tries {fought.Tries}, game time {fought.Seconds:F1} s, HP left {fought.HpLeft:F0}"
+            );
+        Lines.Add($"play: reached level {Newest} in {frames} frames");
+        return 0;
+    }
+
+    private (int Kills, float Z) _best = (0, float.MinValue);
+
+    /// <summary>A kill more, or a step further up the road than ever in this fight.</summary>
+    private bool Advanced()
+    {
+        var kills = Director?.KillMonsterNum ?? 0;
+        var z = BattleFront.Current.CurPlayer?.Transform.Position.Z ?? 0f;
+        if (kills <= _best.Kills && z <= _best.Z + 1f)
+            return false;
+        _best = (Math.Max(kills, _best.Kills), Math.Max(z, _best.Z));
+        return true;
+    }
+
+    private Fought Of(int level) =>
+        _levels.TryGetValue(level, out var f) ? f : _levels[level] = new Fought();
+
+    /// <summary>The fight left the screen: record how it went for the level.</summary>
+    private void EndFight(int level, double start)
+    {
+        _battle.Release();
+        var fought = Of(level);
+        fought.Seconds = GameTime.Time - start;
+        fought.Won = Director?.EndType == GameEndType.Success;
+        fought.HpLeft = BattleFront.Current.CurPlayer?.HP ?? 0f;
+    }
+
+    /// <summary>A picture of each new screen, when pictures are asked for.</summary>
+    private void Photograph()
+    {
+        var screen = TopScreen();
+        if (photograph is null || screen == _lastScreen)
+            return;
+        _lastScreen = screen;
+        photograph($"play_{_shots++:D3}_{screen}.png");
+    }
+
+    /// <summary>The hero is shown, the touch controller is up and no result page covers them.</summary>
+    private static bool Fighting() =>
+        BattleFront.Current.CurPlayer is { InActiveState: true, Owner.ActiveInHierarchy: true }
+        && UIManager.Instance?.GetUIControl<UI_VirtualController_Ctrl>() is not null
+        && UIManager.Instance.GetUIControl<UI_Settlement_Ctrl>() is null
+        && Director is { EndType: GameEndType.None };
+
+    private static bool InLobby =>
+        UIManager.Instance?.GetUIControl<UI_MainUI_Ctrl>() is not null
+        || UIManager.Instance?.GetUIControl<UI_LevelSelect_Ctrl>() is not null;
+
+    private int Stuck(string why)
+    {
+        _battle.Release();
+        _screens.Lift();
+        var hero = BattleFront.Current.CurPlayer;
+        Lines.Add(
+            $"play: stuck at level {Newest}, {why}, on screen {TopScreen()} (last tapped {_screens.LastTapped}; hero {(hero is null ? "none" : $"active {hero.InActiveState}, shown {hero.Owner.ActiveInHierarchy}, HP {hero.HP:F0}")}, controller {UIManager.Instance?.GetUIControl<UI_VirtualController_Ctrl>() is not null}, kills {Director?.KillMonsterNum}, end {Director?.EndType}, result {UIManager.Instance?.GetUIControl<UI_Settlement_Ctrl>() is not null})"
+        );
+        return 1;
+    }
+
+    private static string TopScreen() =>
+        UIManager.Instance is { } ui && ui.UICtrlStack.Count > 0
+            ? ui.UICtrlStack[^1].GetType().Name.Replace("UI_", "").Replace("_Ctrl", "")
+            : World.ActiveScene.Name;
+}

@@ -1,0 +1,103 @@
+using System.Numerics;
+using Holdout.Engine;
+using Holdout.Toolkit;
+
+namespace Holdout.Drive;
+
+/// <summary>
+/// A player's finger on the screens around a battle. It reads what is drawn (the buttons on stage, by the
+/// names their designers gave them) and taps one only where a touch would really reach it: the point must hit
+/// that button and not whatever covers it.
+/// </summary>
+public sealed class ScreenPilot
+{
+    private const int Finger = 3;
+
+    /// <summary>What a player looks for first, and then: go on, start, confirm, close, and back out last.</summary>
+    private static readonly string[] Preference =
+    [
+        "SkipBtn",
+        "ConfirmBtn",
+        "ConfirmButton",
+        "NextBtn1",
+        "NextBtn0",
+        "EnterButton",
+        "startBtn",
+        "HomeBtn",
+        "CloseBtn",
+        "closeBtn",
+        "BackBtn",
+    ];
+
+    private Vector2? _down;
+
+    /// <summary>The name of the last thing tapped, for the road's report.</summary>
+    public string LastTapped { get; private set; } = "";
+
+    /// <summary>Lifts a finger that is down; true when a tap was under way, so this look is spent.</summary>
+    public bool Lift()
+    {
+        if (_down is not { } at)
+            return false;
+        Touch(TouchPhase.Ended, at);
+        _down = null;
+        return true;
+    }
+
+    /// <summary>Puts a finger on the best button on screen; false when nothing is there to tap.</summary>
+    public bool TapSomething(IEnumerable<string>? first = null)
+    {
+        foreach (var name in (first ?? []).Concat(Preference))
+        foreach (var button in Find(GRoot.Instance, name))
+        {
+            var centre = button.LocalToRoot(button.Size / 2f);
+            if (!Reaches(button, centre))
+                continue;
+            Press(centre, name);
+            return true;
+        }
+        return false;
+    }
+
+    /// <summary>Taps a point of the root, for what is tapped anywhere (a card, a page of pictures).</summary>
+    public void TapAt(Vector2 root, string what) => Press(root, what);
+
+    private void Press(Vector2 root, string what)
+    {
+        Lift();
+        _down = root;
+        LastTapped = what;
+        Touch(TouchPhase.Began, root);
+    }
+
+    /// <summary>Visible, touchable objects of that name on stage, front-most (last drawn) first.</summary>
+    public static IEnumerable<GObject> Find(GComponent parent, string name)
+    {
+        for (var i = parent.Children.Count - 1; i >= 0; i--)
+        {
+            var child = parent.Children[i];
+            if (!child.Visible || !child.Touchable)
+                continue;
+            if (child is GComponent inner)
+                foreach (var found in Find(inner, name))
+                    yield return found;
+            if (child.Name == name && !child.Grayed)
+                yield return child;
+        }
+    }
+
+    /// <summary>True when a touch at <paramref name="root"/> lands on <paramref name="target"/> or inside it.</summary>
+    private static bool Reaches(GObject target, Vector2 root)
+    {
+        var size = GRoot.Instance.Size;
+        if (root.X < 0f || root.Y < 0f || root.X > size.X || root.Y > size.Y)
+            return false;
+        for (var hit = GRoot.Instance.HitObject(root); hit is not null; hit = hit.Parent)
+            if (ReferenceEquals(hit, target))
+                return true;
+        return false;
+    }
+
+    private static void Touch(TouchPhase phase, Vector2 root) =>
+        TouchInput.Send(new TouchEvent(Finger, phase, GRoot.Instance.RootToScreen(root)));
+}
