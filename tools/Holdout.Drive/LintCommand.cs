@@ -42,6 +42,19 @@ public static class LintCommand
                 e.Name.Length > 0 ? e.Name : Path.GetFileNameWithoutExtension(e.File),
                 e.Reason
             );
+        try
+        {
+            foreach (var w in PackageLint.Untranslated(Path.Combine(RepoPaths.Content, "ui")))
+                report.Add(
+                    new Where(Path.Combine("ui", "strings", w.Table), 0),
+                    w.Key,
+                    $"no translation of \"{w.Text}\""
+                );
+        }
+        catch (PackageError)
+        {
+            // Reported by the package check.
+        }
     }
 
     /// <summary>Each loading row names a package of content/ui that holds the picture "Loading_pic".</summary>

@@ -45,9 +45,11 @@ public sealed class ScreenPilot
     }
 
     /// <summary>Puts a finger on the best button on screen; false when nothing is there to tap.</summary>
-    public bool TapSomething(IEnumerable<string>? first = null)
+    public bool TapSomething() => Preference.Any(Tap);
+
+    /// <summary>Puts a finger on the button of that name where a touch reaches it; false when none is there.</summary>
+    public bool Tap(string name)
     {
-        foreach (var name in (first ?? []).Concat(Preference))
         foreach (var button in Find(GRoot.Instance, name))
         {
             var centre = button.LocalToRoot(button.Size / 2f);

@@ -39,6 +39,8 @@ public static class ShotHost
     private static bool Take(DesktopHost host, GalleryShot shot, string file)
     {
         World.Reset();
+        if (shot.Road is { } road)
+            return road(host, file);
         try
         {
             shot.Setup();

@@ -5,7 +5,7 @@ using Holdout.Toolkit.Schema;
 namespace Holdout.Toolkit;
 
 /// <summary>Checks every package file of a folder the way the build and the loader do, and lists every mistake.</summary>
-public static class PackageLint
+public static partial class PackageLint
 {
     public static IReadOnlyList<PackageError> Check(string folder)
     {

@@ -1,0 +1,117 @@
+using Holdout.ContentBuild;
+using Holdout.Desktop;
+using Holdout.Engine;
+using Holdout.Game;
+using Holdout.Game.Profile;
+
+namespace Holdout.Drive;
+
+/// <summary>
+/// The game's own screens, reached as a new player reaches them: the whole game runs with its built-in server
+/// on a fresh data folder, in each language, and a finger taps its way to the screen before the picture:
+/// "screen/splash-en", "screen/levelselect-ko", "screen/lobby-ja", "screen/hud-zh".
+/// </summary>
+public static class ScreenShots
+{
+    private static readonly (string Code, int Language)[] Languages =
+    [
+        ("en", 10),
+        ("zh", 41),
+        ("ja", 22),
+        ("ko", 23),
+    ];
+
+    /// <summary>
+    /// A step of the way: wait until <c>Arrived</c>, let <c>Settle</c> frames play the openings, then tap <c>Tap</c>
+    /// (none: this is the picture).
+    /// </summary>
+    private sealed record Step(Func<bool> Arrived, string? Tap = null, int Settle = 90);
+
+    private static readonly (string Name, Step[] Way)[] Screens =
+    [
+        ("splash", [new(() => Open<UI_Splash_Ctrl>(), Settle: 12)]),
+        ("levelselect", [new(() => Open<UI_LevelSelect_Ctrl>())]),
+        (
+            "lobby",
+            [new(() => Open<UI_LevelSelect_Ctrl>(), "BackBtn"), new(() => Open<UI_MainUI_Ctrl>())]
+        ),
+        (
+            "hud",
+            [
+                new(() => Open<UI_LevelSelect_Ctrl>(), "EnterButton"),
+                new(() =>
+                    BattleFront.Current.CurPlayer is { InActiveState: true }
+                    && Open<UI_VirtualController_Ctrl>()
+                ),
+            ]
+        ),
+    ];
+
+    private const int MaxFrames = 60 * 60;
+
+    private static string? _build;
+
+    public static IEnumerable<GalleryShot> All()
+    {
+        foreach (var (name, way) in Screens)
+        foreach (var (code, language) in Languages)
+            yield return new(
+                $"screen/{name}-{code}",
+                () => null!,
+                (host, file) => Road(host, file, way, language)
+            );
+    }
+
+    private static bool Open<T>()
+        where T : UI_Base_Ctrl => UIManager.Instance?.GetUIControl<T>() is not null;
+
+    private static bool Road(DesktopHost host, string file, Step[] way, int language)
+    {
+        _build ??= Bake();
+        var data = Directory.CreateTempSubdirectory("holdout-screen-").FullName;
+        using (
+            var boot = GameBoot.Start(new GamePaths(RepoPaths.Content, _build, data), speaker: null)
+        )
+        {
+            LocalSaveManager.Save(SaveType.Language, language);
+            var finger = new ScreenPilot();
+            var frames = 0;
+            foreach (var step in way)
+            {
+                while (!step.Arrived())
+                {
+                    host.Frame();
+                    if (++frames > MaxFrames)
+                    {
+                        Log.Error(
+                            $"gallery: {Path.GetFileName(file)} never got past step {Array.IndexOf(way, step) + 1}"
+                        );
+                        return false;
+                    }
+                }
+                host.Run(step.Settle);
+                if (step.Tap is not { } name)
+                    continue;
+                if (!finger.Tap(name))
+                {
+                    Log.Error($"gallery: {Path.GetFileName(file)} finds no '{name}' to tap");
+                    return false;
+                }
+                host.Run(2);
+                finger.Lift();
+            }
+            if (!host.Capture(file))
+                return false;
+        }
+        World.Reset();
+        return true;
+    }
+
+    private static string Bake()
+    {
+        var build = Path.Combine(RepoPaths.Root, GamePaths.RepositoryBuild);
+        if (!ContentBuilder.Build(RepoPaths.Content, build))
+            throw new InvalidOperationException("the content does not build");
+        return build;
+    }
+}
