@@ -140,6 +140,31 @@ public sealed class PackageErrorTests
         }
     }
 
+    [Fact]
+    public void Every_designed_word_is_translated_in_every_language_but_English()
+    {
+        var folder = Directory.CreateTempSubdirectory().FullName;
+        File.WriteAllText(
+            Path.Combine(folder, "P.xml"),
+            Head
+                + "<component name=\"A\" id=\"a\">\n<controller name=\"kind\" pages=\"a,b\" />\n"
+                + "<text text=\"{n=0} / [color=#ff0000]12[/color]\" />\n"
+                + "<text name=\"label\" text=\"Mail\">\n<when ctrl=\"kind\" page=\"b\" text=\"News\" />\n</text>\n"
+                + "<com name=\"go\" src=\"A\" title=\"Go\" />\n"
+                + "</component>\n</package>"
+        );
+        var strings = Directory.CreateDirectory(Path.Combine(folder, "strings")).FullName;
+        File.WriteAllText(Path.Combine(strings, "Language_EN.xml"), "<strings />");
+        File.WriteAllText(
+            Path.Combine(strings, "Language_KR.xml"),
+            "<strings><string name=\"P:A:label\">우편</string></strings>"
+        );
+        Assert.Equal(
+            [("Language_KR.xml", "P:A:label:kind=b", "News"), ("Language_KR.xml", "P:A:go", "Go")],
+            PackageLint.Untranslated(folder).Select(w => (w.Table, w.Key, w.Text))
+        );
+    }
+
     [Theory]
     [InlineData("<image style=\"wel\" />", "wel", "no such style")]
     [InlineData("<text color=\"quite\" />", "quite", "no such colour")]
