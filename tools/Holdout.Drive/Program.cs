@@ -19,7 +19,8 @@ public static class Program
             "gallery" => run.Finish(GalleryCommand.Run(options)),
             "battle" => run.Finish(BattleCommand.Run(options)),
             "play" => run.Finish(PlayCommand.Run(options)),
-            "monkey" or "bench" or "serve" => NotBuilt(args[0]),
+            "serve" => run.Finish(ServeCommand.Run(options)),
+            "monkey" or "bench" => NotBuilt(args[0]),
             _ => Usage(),
         };
     }
@@ -37,7 +38,7 @@ public static class Program
             usage: ./drive COMMAND [--seed N] [--data DIR] [--lang en|zh|ja|ko] [--shots DIR]
               lint                           load all content and check every reference
               gallery --shots DIR [--only T] photograph each model, template, level and shared window
-              battle --level N | play --to N | monkey --minutes M | bench | serve --port N
+              battle --level N | play --to N | serve [--port N] | monkey --minutes M | bench
             """
         );
         return 2;
