@@ -52,12 +52,6 @@ public interface IBattleDirector
     ) { }
 
     void EnterSausageGame(uint id, uint[]? initSuperItem) { }
-
-    /// <summary>Login: the roguelike snapshot is set up.</summary>
-    void InitSnapshot() { }
-
-    /// <summary>First login on this device: the snapshot file goes.</summary>
-    void DeleteSnapshot() { }
 }
 
 public static class BattleDirector

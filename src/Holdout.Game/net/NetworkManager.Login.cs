@@ -113,12 +113,12 @@ public sealed partial class NetworkManager
             return;
         }
         NetBus.Send(MsgType.Login);
-        Battle.InitSnapshot();
+        SaveGameDataManager.inst.Init();
         if (LocalSaveManager.Load(SaveType.FirstLaunch) == 0)
         {
             LocalSaveManager.DeleteAll();
             LocalSaveManager.Save(SaveType.FirstLaunch, 1);
-            Battle.DeleteSnapshot();
+            SaveGameDataManager.inst.DeleteBin();
             if (ProfileManager.Exists)
                 ProfileManager.Instance.MyPlayerData.SaveLoaclAgain();
         }

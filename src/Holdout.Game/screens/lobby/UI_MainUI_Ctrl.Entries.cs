@@ -1,8 +1,7 @@
 namespace Holdout.Game;
 
-// Red points, feature unlocks, gift packs and the live-ops entries. Until they are written the buttons keep
-// their designed state: no red point, nothing locked that the lobby does not lock itself, live-ops entries
-// hidden. The queries the lobby sends for them are real.
+// Gift packs and the live-ops entries. Until they are written the buttons keep
+// their designed state: live-ops entries hidden. The queries the lobby sends for them are real.
 public sealed partial class UI_MainUI_Ctrl
 {
     /// <summary>The quest list refreshed without opening the quest screen.</summary>
@@ -10,16 +9,6 @@ public sealed partial class UI_MainUI_Ctrl
 
     /// <summary>The silent daily sign-in.</summary>
     public void CheckMonthlySignIn() => Net.DailySignIn(false, false);
-
-    public void CheckChpaterUnlock() { }
-
-    public void CheckRedPoint() { }
-
-    public void CheckRogueInfo() { }
-
-    public void CheckHandbookRedPoint() { }
-
-    public void CheckSausageGame() { }
 
     public void CheckDiscountShop() { }
 

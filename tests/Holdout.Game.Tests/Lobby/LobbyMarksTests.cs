@@ -1,0 +1,129 @@
+using Holdout.Contracts.AvatarInfo;
+using Holdout.Contracts.ProtocolCs;
+using Holdout.Game.Profile;
+using Run.Res;
+
+namespace Holdout.Game.Tests.Lobby;
+
+public sealed class LobbyMarksTests : LobbyTest
+{
+    public static TheoryData<uint, string, string, string> Unlocks =>
+        new()
+        {
+            // newest level, haven lock, roguelike lock, expedition state
+            { 108, "true", "Lock", "Lock" },
+            { 109, "false", "Lock", "Lock" },
+            { 110, "false", "Lock", "Lock" },
+            { 111, "false", "Unlock", "Lock" },
+            { 210, "false", "Unlock", "Lock" },
+            { 211, "false", "Unlock", "New" },
+        };
+
+    [Theory]
+    [MemberData(nameof(Unlocks))]
+    public void Features_open_by_the_newest_level(
+        uint level,
+        string haven,
+        string rogue,
+        string explore
+    )
+    {
+        Player(level);
+        Data.ParseData([
+            new ChapterInfo { Id = 1, Status = 1 },
+            new ChapterInfo { Id = 2, Status = 1 },
+        ]);
+        var lobby = Lobby();
+        Ui.PopAllUI(); // level select, which the first levels open over the lobby
+        Frames(1);
+        lobby.CheckRedPoint();
+        Assert.Equal(
+            (haven, rogue, explore),
+            (
+                lobby.pCom.m_HavenBtn.m_IsLock.SelectedPage,
+                lobby.pCom.m_RogueBtn.m_IsLock.SelectedPage,
+                lobby.pCom.m_ExploreBtn.m_state.SelectedPage
+            )
+        );
+    }
+
+    public static TheoryData<uint[], uint[], uint, uint, bool> Goods =>
+        new()
+        {
+            // cost types, prices, limit type, purchases left, ready
+            { [4, 1], [60, 100], 0, 0, true }, // the free way decides
+            { [2, 4], [60, 7200], 0, 0, false }, // the last (free, still cooling) decides
+            { [1], [100], 0, 5, false }, // gold only: never ready
+            { [4], [60], 1, 0, false }, // limited, cooled, none left
+            { [4], [60], 1, 2, true },
+        };
+
+    [Theory]
+    [MemberData(nameof(Goods))]
+    public void A_good_is_ready_by_its_last_matching_way_to_pay(
+        uint[] costs,
+        uint[] prices,
+        uint limit,
+        uint left,
+        bool ready
+    )
+    {
+        Player(120);
+        var now = 1_800_000_000_000L;
+        ConfigManager.Instance.ShopConfigModel.AddConfig(
+            new ShopConfigARRAY
+            {
+                Items =
+                {
+                    new ShopConfig
+                    {
+                        Id = 900,
+                        CostTypes = [.. costs],
+                        Prices = [.. prices],
+                        LimitType = limit,
+                    },
+                },
+            }
+        );
+        Data.ParseData(
+            true,
+            [
+                new ShopInfo
+                {
+                    Id = 900,
+                    PurchaseTimes = left,
+                    LastPurchaseTime = now - 3_600_000, // an hour ago
+                },
+            ]
+        );
+        var lobby = Lobby();
+        lobby.curTime = now;
+        Assert.Equal(ready, lobby.CheckShopStatus(900));
+    }
+
+    [Fact]
+    public void The_chapter_popup_shows_on_a_new_chapter_until_level_select_is_entered_for_it()
+    {
+        Player(301);
+        LocalSaveManager.Save(SaveType.ChapterUnlock, 2);
+        var lobby = Lobby();
+        lobby.CheckChpaterUnlock();
+        Assert.True(lobby.pCom.m_ChpaterUnlock.Visible);
+        LocalSaveManager.Save(SaveType.ChapterUnlock, 3);
+        lobby.CheckChpaterUnlock();
+        Assert.False(lobby.pCom.m_ChpaterUnlock.Visible);
+    }
+
+    [Fact]
+    public void Mail_and_news_light_their_buttons_and_the_side_menu()
+    {
+        Player(120);
+        var lobby = Lobby();
+        lobby.CheckRedPoint();
+        Assert.False(lobby.pCom.m_AllBtn.m_RedPoint.Visible);
+        Data.ParseData([new MailInfo { Id = 1 }]);
+        lobby.CheckRedPoint();
+        Assert.Equal(1, lobby.pCom.m_MailButton.m_IsNew.SelectedIndex);
+        Assert.True(lobby.pCom.m_AllBtn.m_RedPoint.Visible);
+    }
+}
