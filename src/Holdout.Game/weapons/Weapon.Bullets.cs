@@ -12,9 +12,6 @@ public partial class Weapon
     /// <summary>Copies a bin keeps idle and makes ahead of need.</summary>
     protected const int BinSize = 12;
 
-    // How many live guns fire from each bin; the last one to go removes it.
-    private static readonly Dictionary<string, int> BinUsers = new();
-
     private readonly List<string> usedBins = new();
 
     public string BulletTemplateName => bulletName;
@@ -32,16 +29,15 @@ public partial class Weapon
     /// <summary>The pool's bin of the template, shared by every gun that fires from it.</summary>
     protected PoolBin? ShareBin(string name, string path)
     {
-        var bin = Pools.GetBin(name);
-        if (bin is null)
-        {
-            if (HeroAssets.Current.LoadTemplate(path) is not { } template)
-                return null;
-            bin = Pools.CreateBin(template, BinSize, BinSize, cull: true, name: name);
-            BinUsers[name] = 0; // a fresh bin: counts left from an earlier pool are void
-        }
-        usedBins.Add(name);
-        BinUsers[name] = BinUsers.GetValueOrDefault(name) + 1;
+        var bin = SharedBins.Take(
+            name,
+            () =>
+                HeroAssets.Current.LoadTemplate(path) is { } template
+                    ? Pools.CreateBin(template, BinSize, BinSize, cull: true, name: name)
+                    : null
+        );
+        if (bin is not null)
+            usedBins.Add(name);
         return bin;
     }
 
@@ -49,16 +45,7 @@ public partial class Weapon
     protected void ReleaseBins()
     {
         foreach (var name in usedBins)
-        {
-            var left = BinUsers.GetValueOrDefault(name) - 1;
-            if (left > 0)
-            {
-                BinUsers[name] = left;
-                continue;
-            }
-            BinUsers.Remove(name);
-            Pools.RemoveBin(name);
-        }
+            SharedBins.GiveBack(name);
         usedBins.Clear();
     }
 

@@ -5,7 +5,8 @@ namespace Holdout.Game;
 
 /// <summary>
 /// The gun model's component: muzzle and shell effects placed in the model, copied from pools at each shot.
-/// The first muzzle effect is also where the gun's bullets start.
+/// The first muzzle effect is also where the gun's bullets start. Guns name their muzzle objects alike, so a
+/// bin is known by the object's name and the effect it plays, and stays while another gun's view uses it.
 /// </summary>
 public class WeaponView : Behaviour
 {
@@ -29,18 +30,28 @@ public class WeaponView : Behaviour
         this.weapon = weapon;
         foreach (var effect in FireEffects)
         {
-            var bin = BinOf(effect);
-            if (!fireEffectsRecycleBin.Contains(bin))
+            var name = BinName(effect);
+            if (fireEffectsRecycleBin.Any(b => b.Name == name))
+                continue;
+            if (TakeBin(effect) is { } bin)
                 fireEffectsRecycleBin.Add(bin);
         }
         if (BulletEffect is not null)
-            shellRecycleBin = BinOf(BulletEffect);
+            shellRecycleBin = TakeBin(BulletEffect);
         AddOtherEffects();
     }
 
-    private static PoolBin BinOf(ParticleSystem effect) =>
-        Pools.GetBin(effect.Owner.Name)
-        ?? Pools.CreateBin(effect.Owner, EffectBinSize, EffectBinSize, cull: true);
+    private static string BinName(ParticleSystem effect) => $"{effect.Owner.Name}/{effect.Effect}";
+
+    private static PoolBin? TakeBin(ParticleSystem effect)
+    {
+        var name = BinName(effect);
+        return SharedBins.Take(
+            name,
+            () =>
+                Pools.CreateBin(effect.Owner, EffectBinSize, EffectBinSize, cull: true, name: name)
+        );
+    }
 
     protected virtual void AddOtherEffects()
     {
@@ -61,7 +72,7 @@ public class WeaponView : Behaviour
     private static void PlayCopy(ParticleSystem placed)
     {
         var t = placed.Transform;
-        var copy = Pools.Spawn(placed.Owner.Name, t.Position, t.Rotation);
+        var copy = Pools.Spawn(BinName(placed), t.Position, t.Rotation);
         if (copy is null)
             return;
         copy.Transform.LocalScale = t.LocalScale;
@@ -72,8 +83,10 @@ public class WeaponView : Behaviour
     protected override void OnDestroyed()
     {
         foreach (var bin in fireEffectsRecycleBin)
-            Pools.RemoveBin(bin.Name);
+            SharedBins.GiveBack(bin.Name);
+        fireEffectsRecycleBin.Clear();
         if (shellRecycleBin is not null)
-            Pools.RemoveBin(shellRecycleBin.Name);
+            SharedBins.GiveBack(shellRecycleBin.Name);
+        shellRecycleBin = null;
     }
 }

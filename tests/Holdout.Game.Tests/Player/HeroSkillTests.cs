@@ -105,9 +105,27 @@ public class HeroSkillTests : HeroTest
     [InlineData(600f, 1.1f)]
     [InlineData(300f, 1.2f)]
     [InlineData(100f, 1.4f)]
-    public void Reversal_grows_as_health_falls(float hp, float factor)
+    [InlineData(600f, 1.05f, GameMode.Rogue)] // the roguelike bands are the last six numbers
+    [InlineData(100f, 1.3f, GameMode.Rogue)]
+    [InlineData(100f, 1f, GameMode.Sausage)]
+    public void Reversal_grows_as_health_falls(float hp, float factor, GameMode mode = GameMode.PVE)
     {
-        var hero = WithSkill(PlayerSkillType.Reversal, 80, 10, 50, 20, 20, 40);
+        var hero = WithSkill(
+            PlayerSkillType.Reversal,
+            80,
+            10,
+            50,
+            20,
+            20,
+            40,
+            70,
+            5,
+            40,
+            15,
+            20,
+            30
+        );
+        Director.CurGameMode = mode;
         hero.HP = hp;
         Assert.Equal(factor, SkillOf(hero, PlayerSkillType.Reversal).ReversalPowerUp(), 4);
     }
@@ -176,5 +194,179 @@ public class HeroSkillTests : HeroTest
         Holdout.Engine.EngineObject.DestroyNow(hero.Owner);
         Run(2f);
         Assert.Equal(600f, hero.HP);
+    }
+
+    /// <summary>Draws that answer from a fixed list.</summary>
+    private sealed class Draws(params int[] values) : Random
+    {
+        private int next;
+
+        public override int Next(int minValue, int maxValue) => values[next++ % values.Length];
+    }
+
+    private static void Drawing(int draw, Action act)
+    {
+        var before = Utils.SharedRandom;
+        Utils.SharedRandom = new Draws(draw);
+        try
+        {
+            act();
+        }
+        finally
+        {
+            Utils.SharedRandom = before;
+        }
+    }
+
+    // A chance of p passes a draw below p.
+    [Theory]
+    [InlineData(49, true)]
+    [InlineData(50, false)]
+    public void Chance_kinds_act_on_a_draw_below_their_percent(int draw, bool passes)
+    {
+        var hero = WithSkill(PlayerSkillType.ResourceMaster, 50, 5);
+        var rifle = hero.CurWeapon!;
+        rifle.BulletNum = 10;
+        Drawing(draw, () => SkillOf(hero, PlayerSkillType.ResourceMaster).RespurceToDo());
+        Assert.Equal(passes ? (15, 25) : (10, 30), (rifle.BulletNum, rifle.BulletNumMax));
+
+        foreach (
+            var (type, log) in new[]
+            {
+                (PlayerSkillType.HeadShootIntegral, "Info:  HeadShoot extra 12:12"),
+                (PlayerSkillType.HeadShootMoney, "Info:  HeadShoot extra 0:12"),
+            }
+        )
+        {
+            SkillRows.Clear();
+            var extra = SkillOf(WithSkill(type, 50, 12), type);
+            var got = 0u;
+            Drawing(
+                draw,
+                () =>
+                    got =
+                        type == PlayerSkillType.HeadShootIntegral
+                            ? extra.HeadShootIntegralToDo()
+                            : extra.HeadShootMoneyToDo()
+            );
+            Assert.Equal(passes ? 12u : 0u, got);
+            Assert.Equal(passes, Lines.Contains(log));
+        }
+
+        SkillRows.Clear();
+        var medic = WithSkill(PlayerSkillType.HeadShootHeal, 50, 10);
+        medic.HP = 500f;
+        Listen(MsgType.PlayerHpChange);
+        Drawing(draw, () => SkillOf(medic, PlayerSkillType.HeadShootHeal).HeadShootHealToDo());
+        Assert.Equal(passes ? 600f : 500f, medic.HP);
+        Assert.Equal(passes, Heard.Contains("PlayerHpChange 600 1000 True"));
+
+        SkillRows.Clear();
+        var lucky = SkillOf(
+            WithSkill(PlayerSkillType.LuckyRecover, 50, 10, 50),
+            PlayerSkillType.LuckyRecover
+        );
+        Drawing(draw, () => Assert.Equal(passes ? 2 : 1, lucky.LuckyRecover()));
+    }
+
+    [Theory]
+    [InlineData(PlayerSkillType.ItemMaster)]
+    [InlineData(PlayerSkillType.LuckyRecover)]
+    public void A_normal_kill_may_heal_a_share_fixed_when_the_skill_was_made(PlayerSkillType type)
+    {
+        var hero = WithSkill(type, 50, 10, 0);
+        hero.HP = 500f;
+        hero.OriginalMaxHP = 2000f;
+        hero.AttributeEffectManager!.ApplyAttribution(
+            Holdout.Game.AttributeApply.AttributeEffectType.HP
+        );
+        Listen(MsgType.PlayerHpChange);
+        var skill = SkillOf(hero, type);
+        Drawing(50, skill.HealByKilllingNormalZombie);
+        Assert.Equal(500f, hero.HP);
+        Drawing(49, skill.HealByKilllingNormalZombie);
+        Assert.Equal(600f, hero.HP); // 10 % of the 1000 it had when made
+        Assert.Empty(Heard); // no bar change shown
+    }
+
+    [Fact]
+    public void The_last_stand_needs_its_chance_too()
+    {
+        var hero = WithSkill(PlayerSkillType.JueDi, 50, 30, 50);
+        hero.HP = 400f;
+        Drawing(30, () => Assert.Equal(0f, SkillOf(hero, PlayerSkillType.JueDi).JuediReduce()));
+        Drawing(29, () => Assert.Equal(0.5f, SkillOf(hero, PlayerSkillType.JueDi).JuediReduce()));
+        hero.HP = 500f; // not below half
+        Drawing(0, () => Assert.Equal(0f, SkillOf(hero, PlayerSkillType.JueDi).JuediReduce()));
+    }
+
+    [Theory]
+    [InlineData(PlayerSkillType.InitialBulletCount)]
+    [InlineData(PlayerSkillType.AddBulletNum)]
+    [InlineData(PlayerSkillType.ReduceWeaponAttackTime)]
+    [InlineData(PlayerSkillType.GoldHunter)]
+    [InlineData(PlayerSkillType.RogueMoney)]
+    [InlineData(PlayerSkillType.Prepared)]
+    [InlineData(PlayerSkillType.MonsterDrop)]
+    public void Kinds_that_are_only_asked_change_nothing_when_made(PlayerSkillType type)
+    {
+        var hero = WithSkill(type, 40, 30, 20, 10);
+        Assert.Equal(
+            (0f, 1f, 12.2f, 0f, 1000f, 0, 0u),
+            (
+                hero.DefaultDamage,
+                hero.DefaultDamageCoefficien,
+                hero.Speed,
+                hero.Armor,
+                hero.MaxHp,
+                hero.GrenadeNum,
+                hero.InspirationChance
+            )
+        );
+        Assert.All(hero.WeaponDamageCoefficientsByType, f => Assert.Equal(1f, f));
+        if (type is PlayerSkillType.Prepared or PlayerSkillType.MonsterDrop)
+            Assert.Equal(
+                40u,
+                type == PlayerSkillType.Prepared
+                    ? SkillOf(hero, type).GetValue()
+                    : SkillOf(hero, type).GetMonsterDrop()
+            );
+    }
+
+    [Fact]
+    public void The_best_shooter_marks_the_first_crossbow_shots_critical()
+    {
+        var hero = WithSkill(PlayerSkillType.BestShooter, 3);
+        var shooter = SkillOf(hero, PlayerSkillType.BestShooter);
+        var rifle = hero.CurWeapon;
+        hero.CurWeapon = new Weapon { WeaponConfig = new() { WeaponType = 5 } };
+        Assert.Equal(
+            [true, true, true, false],
+            Enumerable.Range(0, 4).Select(_ => shooter.IsCritical())
+        );
+        hero.CurWeapon = rifle;
+        Assert.False(shooter.IsCritical());
+    }
+
+    [Fact]
+    public void The_crowd_bonus_hears_the_directors_monster_count()
+    {
+        var hero = WithSkill(PlayerSkillType.Back, 3, 20);
+        Director.SetCurMonsterNum(4);
+        Assert.Equal(12.2f * 1.2f, hero.Speed, 3);
+        Director.SetCurMonsterNum(-2);
+        Assert.Equal(12.2f, hero.Speed, 3);
+    }
+
+    [Fact]
+    public void The_kill_streak_heals_by_its_roguelike_share_in_the_roguelike_mode()
+    {
+        var hero = WithSkill(PlayerSkillType.KillingMaster, 0, 3, 50, 80);
+        Director.CurGameMode = GameMode.Rogue;
+        hero.HP = 500f;
+        var streak = SkillOf(hero, PlayerSkillType.KillingMaster);
+        streak.AddKillCount(1);
+        streak.AddKillCount(1);
+        Assert.Equal(580f, hero.HP);
     }
 }

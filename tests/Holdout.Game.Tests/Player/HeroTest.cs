@@ -211,8 +211,12 @@ public sealed class TargetEnemy : Enemy
 {
     public readonly List<AttackInfo> Hits = new();
 
+    /// <summary>The enemy's own say on a hit before it is taken (its critical roll, say).</summary>
+    public Action<AttackInfo>? Answer;
+
     public override bool OnHit(AttackInfo attackInfo)
     {
+        Answer?.Invoke(attackInfo);
         Hits.Add(attackInfo);
         HP -= attackInfo.Damage;
         return true;

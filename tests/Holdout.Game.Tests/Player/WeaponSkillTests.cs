@@ -1,5 +1,7 @@
 using System.Numerics;
+using Holdout.Engine;
 using Holdout.Game.WeaponSkill;
+using Run.Res;
 
 namespace Holdout.Game.Tests.Heroes;
 
@@ -77,6 +79,15 @@ public class WeaponSkillTests : HeroTest
             { WeaponSkillType.BulletReloadEnhance, [0.5f], "reload", -0.5f },
             { WeaponSkillType.BulletRefresh, [0f, 20f], "damage factor", 1.2f },
             { WeaponSkillType.CrossbowExplosionRange, [2f, 10f], "damage factor", 1.1f },
+            { WeaponSkillType.CrossbowExplosionDuration, [0.5f, 10f], "damage factor", 1.1f },
+            { WeaponSkillType.AWPStrikeNumExtra, [1f, 30f], "damage factor", 1.3f },
+            { WeaponSkillType.PickUpBulletMaxEnhance, [3f, 30f], "damage factor", 1.3f },
+            { WeaponSkillType.CriticalRangeEnhance, [3f, 30f], "damage factor", 1.3f },
+            { WeaponSkillType.BulletNumEnhance, [5.9f, 20f], "damage factor", 1.2f },
+            { WeaponSkillType.BulletNumEnhance, [5.9f, 20f], "magazine", 35f },
+            { WeaponSkillType.FireRangeEnhance, [4f], "range", 34f },
+            { WeaponSkillType.FireRangeEnhance, [4f], "pick sphere", 34f },
+            { WeaponSkillType.BeatBackEnhance, [7f], "knock-back", 7f },
         };
 
     [Theory]
@@ -94,6 +105,10 @@ public class WeaponSkillTests : HeroTest
                 "damage" => hero.DefaultDamage,
                 "critical" => hero.DefaultHighCriticalChance + hero.DefaultLowCriticalChance - 5f,
                 "reload" => hero.ReloadTime,
+                "magazine" => rifle.OriginalBulletNum,
+                "range" => rifle.FireRange,
+                "pick sphere" => hero.RangeGO!.GetComponent<SphereCollider>()!.Radius,
+                "knock-back" => rifle.BeatBackRate,
                 _ => hero.DefaultDamageCoefficien,
             };
         var unbuffed = Read();
@@ -199,5 +214,182 @@ public class WeaponSkillTests : HeroTest
         Assert.Equal([2u], announced);
         Assert.IsType<FireRangeEnhance>(gun.GetWeaponSkill<FireRangeEnhance>());
         gun.OnDestroy();
+    }
+
+    [Fact]
+    public void The_magazine_skill_on_the_secondary_gun_grows_the_secondary_magazine()
+    {
+        var pistol = hero.SecondWeapon!;
+        var skill = pistol.WeaponSkillManager!.CreateWeaponSkill(
+            WeaponSkillType.BulletNumEnhance,
+            hero,
+            pistol,
+            [4f, 0f]
+        )!;
+        skill.Equip();
+        Assert.Equal((30, 16), (rifle.OriginalBulletNum, pistol.OriginalBulletNum));
+        skill.UnEquip();
+        Assert.Equal(12, pistol.OriginalBulletNum);
+    }
+
+    [Theory]
+    [InlineData(WeaponSkillType.FullFireRangeEnhance, 500f, true)]
+    [InlineData(WeaponSkillType.FullFireRangeEnhance, 499f, false)]
+    [InlineData(WeaponSkillType.LastFireRangeEnhance, 500f, true)]
+    [InlineData(WeaponSkillType.LastFireRangeEnhance, 501f, false)]
+    public void Range_threshold_skills_widen_both_guns_while_they_hold(
+        WeaponSkillType type,
+        float hp,
+        bool holds
+    )
+    {
+        var skill = (HealthThresholdSkill)Give(type, 50f, 6f);
+        skill.Equip();
+        MsgDispatcher.SendLogicMsg(null, MsgType.PlayerHpChange, [hp, 1000f, false]);
+        Assert.Equal(
+            holds ? (36f, 26f) : (30f, 20f),
+            (rifle.FireRange, hero.SecondWeapon!.FireRange)
+        );
+    }
+
+    private void BuffRows(params BuffType[] types)
+    {
+        var rows = new BuffAttributeConfigARRAY();
+        foreach (var type in types)
+            rows.Items.Add(
+                new BuffAttributeConfig
+                {
+                    Id = (uint)type,
+                    Level = 1,
+                    Gap = 1f,
+                    Rps = [1f],
+                }
+            );
+        ConfigManager.Instance.BuffConfigModel.AddConfig(rows);
+    }
+
+    [Fact]
+    public void Fire_and_shock_skills_give_the_struck_enemy_their_buff_and_the_shock_stuns()
+    {
+        BuffRows(BuffType.WeaponSkill_FireBuff, BuffType.WeaponSkill_ElectricBuff);
+        var zombie = TargetEnemy.At(new Vector3(0, 0, 90));
+        Give(WeaponSkillType.FireBullet, 99f, 4f, 3f).Equip();
+        Give(WeaponSkillType.ElectricBullet, 99f, 6f, 2f).Equip();
+        MsgDispatcher.SendLogicMsg(null, MsgType.TriggerFireBullet, [rifle, hero, zombie]);
+        MsgDispatcher.SendLogicMsg(null, MsgType.TriggerElectricBullet, [rifle, hero, zombie]);
+
+        var fire = zombie.GetBuffOfType(BuffType.WeaponSkill_FireBuff)!;
+        var shock = zombie.GetBuffOfType(BuffType.WeaponSkill_ElectricBuff)!;
+        Assert.Equal((4f, 3.05f, (FightUnit?)hero), (fire.Damage, fire.RealLifeTime, fire.Source));
+        Assert.Equal((6f, 2.05f), (shock.Damage, shock.RealLifeTime));
+        Assert.Contains("stun 2", ((ReadyEnemies)EnemyReach.Current).Calls);
+    }
+
+    [Theory]
+    [InlineData(
+        WeaponSkillType.AOEFireBuff,
+        MsgType.TriggerAOEFireBullet,
+        BuffType.WeaponSkill_FireBuff_AOE
+    )]
+    [InlineData(
+        WeaponSkillType.AOEPoisonBuff,
+        MsgType.TriggerAOEPoisonBullet,
+        BuffType.WeaponSkill_PoisonBuff_AOE
+    )]
+    public void A_bombs_area_skill_gives_its_buff_to_every_living_enemy_in_its_radius(
+        WeaponSkillType type,
+        MsgType trigger,
+        BuffType buff
+    )
+    {
+        BuffRows(buff);
+        var inside = TargetEnemy.At(new Vector3(2, 0, 90), "Inside");
+        var dead = TargetEnemy.At(new Vector3(0, 0, 91), "Dead");
+        dead.IsDeath = true;
+        var outside = TargetEnemy.At(new Vector3(9, 0, 90), "Outside");
+        foreach (var e in new[] { inside, dead, outside })
+            Director.AddEnemy(e);
+        Give(type, 99f, 50f, 4f, 3f).Equip();
+        MsgDispatcher.SendLogicMsg(null, trigger, [hero.SecondWeapon!, new Vector3(0, 0, 90)]);
+        Assert.Null(inside.GetBuffOfType(buff)); // another gun's bomb
+        MsgDispatcher.SendLogicMsg(null, trigger, [rifle, new Vector3(0, 0, 90)]);
+
+        var given = inside.GetBuffOfType(buff)!;
+        Assert.Equal((10f, 4.05f), (given.Damage, given.RealLifeTime)); // half the rifle's 20
+        Assert.Null(dead.GetBuffOfType(buff));
+        Assert.Null(outside.GetBuffOfType(buff));
+    }
+
+    [Fact]
+    public void Crossbow_skills_change_its_bomb_once_when_made()
+    {
+        ConfigManager.Instance.WeaponConfigModel.AddConfig(
+            new WeaponConfigARRAY
+            {
+                Items =
+                {
+                    new WeaponConfig
+                    {
+                        Id = 5001,
+                        WeaponType = 5,
+                        GunPosition = "0,0,0;0,0,0;1,1,1",
+                    },
+                },
+            }
+        );
+        ConfigManager.Instance.WeaponLevelConfigModel.AddConfig(
+            new WeaponLevelConfigARRAY
+            {
+                Items =
+                {
+                    new WeaponLevelConfig
+                    {
+                        Id = 5001,
+                        Level = 1,
+                        ParamA = 4f,
+                        ParamB = 2f,
+                    },
+                },
+            }
+        );
+        var bow = new Crossbow(WeaponName.Crossbow5001, 1, 1, hero);
+        var sooner = bow.WeaponSkillManager!.CreateWeaponSkill(
+            WeaponSkillType.CrossbowExplosionDuration,
+            hero,
+            bow,
+            [0.5f, 0f]
+        )!;
+        bow.WeaponSkillManager.CreateWeaponSkill(
+            WeaponSkillType.CrossbowExplosionRange,
+            hero,
+            bow,
+            [1.5f, 0f]
+        );
+        Assert.Equal((1.5f, 5.5f), (bow.ExplosionDuration, bow.ExplosionRange));
+        sooner.Equip();
+        sooner.UnEquip();
+        Assert.Equal(1.5f, bow.ExplosionDuration); // not undone by putting it away
+        bow.OnDestroy();
+    }
+
+    [Fact]
+    public void The_pair_bonus_on_the_secondary_gun_hears_the_main_gun_built_after_it()
+    {
+        WeaponSkillRows.Add(
+            new()
+            {
+                Id = 20036,
+                Level = 1,
+                SkillID = 20036,
+                Value = "20;2",
+            }
+        );
+        PistolLevel.WeaponSkills.Add(20036);
+        RifleLevel.WeaponSkills.Add(20036);
+        LoadTables();
+        var paired = MakeHero();
+        // The pistol's skill hears the rifle (class 2) built next; the rifle's hears nothing after it.
+        Assert.Equal(1.2f, paired.WeaponDamageCoefficientsByType[0], 4);
+        Assert.Equal(1f, paired.WeaponDamageCoefficientsByType[1], 4);
     }
 }

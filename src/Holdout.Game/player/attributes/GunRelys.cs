@@ -57,7 +57,8 @@ public abstract class BulletNumRely(AttributeEffectManager hub) : AttributeRely(
         );
 }
 
-/// <summary>Both guns, each from its own row.</summary>
+/// <summary>Both guns, each from its own row; every write goes through the gun's setter, which resizes the
+/// hero's pick sphere while that gun is in hand.</summary>
 public sealed class FireRangeRely(AttributeEffectManager hub) : AttributeRely(hub)
 {
     private IEnumerable<Weapon> Guns
@@ -74,19 +75,19 @@ public sealed class FireRangeRely(AttributeEffectManager hub) : AttributeRely(hu
     protected override void ResetToBase()
     {
         foreach (var gun in Guns)
-            gun.FireRange = gun.WeaponLevelConfig.FireRange;
+            gun.SetFireRange(gun.WeaponLevelConfig.FireRange);
     }
 
     protected override void Add(float a)
     {
         foreach (var gun in Guns)
-            gun.FireRange += a;
+            gun.SetFireRange(gun.FireRange + a);
     }
 
     protected override void Mul(float m)
     {
         foreach (var gun in Guns)
-            gun.FireRange += gun.WeaponLevelConfig.FireRange * m;
+            gun.SetFireRange(gun.FireRange + gun.WeaponLevelConfig.FireRange * m);
     }
 }
 
