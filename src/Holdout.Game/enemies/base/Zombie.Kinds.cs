@@ -78,4 +78,12 @@ public partial class Zombie
     /// <summary>A hit of <paramref name="damage"/> from this zombie.</summary>
     protected bool HitTarget(FightUnit? target, float damage, AttackType type) =>
         target.Alive() && !target!.IsDeath && target.OnHit(new AttackInfo(this, damage, type));
+
+    /// <summary>The swing of kinds that strike with "WeaponRight" or "WeaponLeft", with its sound.</summary>
+    protected void WeaponClaw(string sound)
+    {
+        StartClawTimer();
+        PlaySound(sound);
+        animator?.SetTrigger(Utils.SharedRandom.NextSingle() > 0.5f ? "WeaponRight" : "WeaponLeft");
+    }
 }
