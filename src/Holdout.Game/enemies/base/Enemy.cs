@@ -14,7 +14,7 @@ public partial class Enemy : IMsgReceiver, IMsgSender
     /// <summary>Name of the rig joint that anchors hit effects and buffs.</summary>
     public const string HipsJoint = "Hips";
 
-    public const string headShootDeathAudioStr = "sfx_zombie_headshoot";
+    public string headShootDeathAudioStr = "sfx_zombie_headshoot";
     public const string headshootStr = "sfx_headshoot";
     public const string criticalstr = "sfx_Zombie_Hit_big";
 

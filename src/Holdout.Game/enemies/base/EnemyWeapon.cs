@@ -14,8 +14,10 @@ public class EnemyWeapon : Unit
 
     protected override void OnCreate() => boxCollider = GetComponent<Collider>();
 
+    // A hand the template left without a host belongs to the enemy it hangs on.
     protected override void OnStart()
     {
+        Host ??= GetComponentInParent<Enemy>();
         if (isTrigger && boxCollider is not null)
             boxCollider.IsTrigger = true;
     }

@@ -1,0 +1,57 @@
+using Holdout.Engine;
+
+namespace Holdout.Game;
+
+/// <summary>The charging zombie that throws a tank: where it lands the ground burns for a while.</summary>
+public sealed class FireTankZombie : BruterZombie
+{
+    [NotAuthored]
+    public float fireDuration,
+        fireInterval,
+        fireDamage,
+        fireRadius;
+
+    protected override (
+        System.Numerics.Vector3,
+        System.Numerics.Vector3,
+        System.Numerics.Vector3
+    ) InHand => (missilePos, missileRotate, new System.Numerics.Vector3(0.9f));
+
+    // A tank still in the hand at the end stays there.
+    protected override bool RemoveMissileAtEnd => false;
+
+    public override void Init(uint monsterId, uint level)
+    {
+        VFXManager.Inst.AddCommonEffect(VFX.BossTankOnGround);
+        VFXManager.Inst.AddCommonEffect(VFX.BossTankFire);
+        base.Init(monsterId, level);
+    }
+
+    protected override void ReadCharge(Run.Res.MonsterSkillConfig row)
+    {
+        base.ReadCharge(row);
+        throwRange = row.SubParamF;
+    }
+
+    protected override void ReadThrow(Run.Res.MonsterSkillConfig row)
+    {
+        throwSkillCd = row.Cd;
+        throwSkillInterval = row.Cd - 1f;
+        flyTime = row.SubParamA;
+        throwDamage = row.SubParamB;
+        fireDuration = row.SubParamC;
+        fireInterval = row.SubParamD;
+        fireDamage = row.SubParamE;
+        fireRadius = row.SubParamF;
+    }
+
+    protected override void Arm(EnemyMissile thrown)
+    {
+        if (thrown is not BossTank tank)
+            return;
+        tank.fireDuration = fireDuration;
+        tank.fireInterval = fireInterval;
+        tank.fireDamage = fireDamage;
+        tank.fireRadius = fireRadius;
+    }
+}
