@@ -141,7 +141,7 @@ public sealed class PackageErrorTests
     }
 
     [Fact]
-    public void Every_designed_word_is_translated_in_every_language_but_English()
+    public void Every_designed_word_is_translated_in_every_language_but_English_and_its_own()
     {
         var folder = Directory.CreateTempSubdirectory().FullName;
         File.WriteAllText(
@@ -151,7 +151,9 @@ public sealed class PackageErrorTests
                 + "<text text=\"{n=0} / [color=#ff0000]12[/color]\" />\n"
                 + "<text name=\"label\" text=\"Mail\">\n<when ctrl=\"kind\" page=\"b\" text=\"News\" />\n</text>\n"
                 + "<com name=\"go\" src=\"A\" title=\"Go\" />\n"
-                + "</component>\n</package>"
+                + "</component>\n"
+                + "<component name=\"Later_KR\" id=\"k\"><text text=\"나중에\" /></component>\n"
+                + "</package>"
         );
         var strings = Directory.CreateDirectory(Path.Combine(folder, "strings")).FullName;
         File.WriteAllText(Path.Combine(strings, "Language_EN.xml"), "<strings />");

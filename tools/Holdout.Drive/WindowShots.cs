@@ -14,7 +14,7 @@ namespace Holdout.Drive;
 /// The UI manager's shared windows, each opened the way the game opens it, over the street of the first level,
 /// in every language: "window/dialog-en" … "window/currency-ko".
 /// </summary>
-public static class WindowShots
+public static partial class WindowShots
 {
     private static readonly (string Code, int Language)[] Languages =
     [
@@ -71,13 +71,16 @@ public static class WindowShots
         ["currency-toast"] = 0.5f,
         ["rewards"] = 3,
         ["box"] = 2,
+        ["comic"] = 10,
+        ["roll-turning"] = 1.5f,
+        ["roll-held"] = 2,
     };
 
     private static string? _tables;
 
     public static IEnumerable<GalleryShot> All(ContentLibrary lib)
     {
-        foreach (var (name, open) in Windows)
+        foreach (var (name, open) in Windows.Concat(Popups))
         foreach (var (code, language) in Languages)
             yield return new($"window/{name}-{code}", () => Setup(lib, name, open, language));
     }

@@ -2,6 +2,9 @@ using Holdout.Contracts.AvatarInfo;
 
 namespace Holdout.Game.Profile;
 
+// The chapter record; the chapter popup's UI package has a namespace of the same name.
+using ChapterInfo = Holdout.Contracts.AvatarInfo.ChapterInfo;
+
 public sealed partial class PlayerData
 {
     // One record merges into the stored one of its id; any other count, none included, replaces the part.

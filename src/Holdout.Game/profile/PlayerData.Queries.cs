@@ -3,6 +3,9 @@ using Holdout.Contracts.ProtocolCs;
 
 namespace Holdout.Game.Profile;
 
+// The chapter record; the chapter popup's UI package has a namespace of the same name.
+using ChapterInfo = Holdout.Contracts.AvatarInfo.ChapterInfo;
+
 public sealed partial class PlayerData
 {
     public PropInfo? GetPropInfo(uint id) => MoneyInfo?.Props.Find(p => p.Id == id);

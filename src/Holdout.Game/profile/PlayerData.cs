@@ -3,6 +3,9 @@ using Holdout.Contracts.ProtocolCs;
 
 namespace Holdout.Game.Profile;
 
+// The chapter record; the chapter popup's UI package has a namespace of the same name.
+using ChapterInfo = Holdout.Contracts.AvatarInfo.ChapterInfo;
+
 /// <summary>
 /// The client's copy of the player's server profile. Pushes and replies write it through the update
 /// operations; a few local follow-ups write it too; everything else reads it. Lists are searched front to back

@@ -52,6 +52,8 @@ internal static partial class Battle
         var profile = player.Profile;
         var level = context.Tables.Levels[request.LevelId];
         var firstClear = request.IsWin && Advance(context.Tables, profile.BaseInfo!, level.Id);
+        if (firstClear && ClearsAdvancedChapter(context.Tables, level.Id))
+            Shop.EarnChapterPopupReward(context, GameTables.ChapterOf(level.Id));
         var earned = Earned(context, level, request.IsWin);
         var rewards = Grants.Give(context, earned);
         if (firstClear)
@@ -143,6 +145,15 @@ internal static partial class Battle
                 break;
         }
         return true;
+    }
+
+    /// <summary>Whether the level is the last advanced level of its chapter.</summary>
+    private static bool ClearsAdvancedChapter(GameTables tables, int levelId)
+    {
+        if (levelId <= GameTables.AdvancedOffset)
+            return false;
+        var next = tables.NextLevel(levelId);
+        return next == 0 || GameTables.ChapterOf(next) != GameTables.ChapterOf(levelId);
     }
 
     /// <summary>The chapter's record when it was locked and is now open; null otherwise.</summary>

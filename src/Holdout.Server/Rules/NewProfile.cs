@@ -45,11 +45,8 @@ internal static partial class NewProfile
             WeaponInfoes = [Weapon(StartMainWeapon), Weapon(StartPistol)],
             HavenInfoes = HavenFloors(tables),
             ShopInfoes = tables
-                .Goods.Values.Select(g => new ShopInfo
-                {
-                    Id = g.Id,
-                    PurchaseTimes = Shop.Allowance(g),
-                })
+                .Goods.Values.Where(g => !Shop.IsEarnedLater(g))
+                .Select(g => new ShopInfo { Id = g.Id, PurchaseTimes = Shop.Allowance(g) })
                 .ToList(),
             TeamInfoes = tables.Teams.Select(t => new TeamInfo { Id = t.Id }).ToList(),
             ChapterInfoes = tables

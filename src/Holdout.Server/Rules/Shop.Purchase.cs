@@ -49,6 +49,7 @@ internal static partial class Shop
         // Free and ad options open one at a time; ten at once would be ten for the price of none.
         Refused.Unless(times == 1 || !Cooled(good, type), RetCode.RetErrAvatarTargetNotExist);
         Market.CheckOffered(context, good);
+        CheckEarnedRecord(context, good);
         var state = StateOf(context, good);
         CheckEarned(context, good);
         Gifts.CheckOffer(context, good);

@@ -11,22 +11,28 @@ public static partial class PackageLint
 
     /// <summary>
     /// Every designed text with a word in it (a text, a component's title, a page's text) that a language's table
-    /// under <c>strings/</c> does not translate. The English table is the designed text itself and is not asked.
+    /// under <c>strings/</c> does not translate. The English table is the designed text itself and is not asked,
+    /// and a component drawn for one language ("t1_KR", "Strip_CNT": its name ends in a table's language) is
+    /// that language's own and asked of none.
     /// </summary>
     public static IReadOnlyList<MissingWord> Untranslated(string folder)
     {
         var strings = Path.Combine(folder, "strings");
         if (!Directory.Exists(strings))
             return [];
+        var tables = Directory.GetFiles(strings, "Language_*.xml").Order().ToList();
+        var ownSuffixes = tables
+            .Select(t => "_" + Path.GetFileNameWithoutExtension(t)["Language_".Length..])
+            .ToList();
         var words = new List<(string Key, string Text)>();
         foreach (var file in Directory.GetFiles(folder, "*.xml").Order())
         {
             var text = File.ReadAllText(file);
             if (PackageParser.LooksLikePackage(text))
-                words.AddRange(Words(PackageParser.Parse(file, text)));
+                words.AddRange(Words(PackageParser.Parse(file, text), ownSuffixes));
         }
         var missing = new List<MissingWord>();
-        foreach (var table in Directory.GetFiles(strings, "Language_*.xml").Order())
+        foreach (var table in tables)
         {
             if (Path.GetFileName(table) == "Language_EN.xml")
                 continue;
@@ -44,9 +50,15 @@ public static partial class PackageLint
         return missing;
     }
 
-    private static IEnumerable<(string Key, string Text)> Words(PackageDoc doc)
+    private static IEnumerable<(string Key, string Text)> Words(
+        PackageDoc doc,
+        List<string> ownSuffixes
+    )
     {
         foreach (var item in doc.Items)
+        {
+            if (ownSuffixes.Exists(suffix => item.Name.EndsWith(suffix, StringComparison.Ordinal)))
+                continue;
             for (var i = 0; i < item.Children.Count; i++)
             {
                 var child = item.Children[i];
@@ -62,6 +74,7 @@ public static partial class PackageLint
                             paged
                         );
             }
+        }
     }
 
     /// <summary>Letters left once markup and template variables are taken out.</summary>

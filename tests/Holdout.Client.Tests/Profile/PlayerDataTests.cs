@@ -8,6 +8,8 @@ using Holdout.Game.Profile;
 
 namespace Holdout.Client.Tests.Profile;
 
+using ChapterInfo = Holdout.Contracts.AvatarInfo.ChapterInfo;
+
 public sealed class PlayerDataTests
 {
     private sealed class Tables : IGameTables

@@ -72,10 +72,17 @@ public class ModelKitTests : WorldTest
                 .Select(r => r.WorldBounds)
                 .Aggregate((a, b) => a.Encapsulate(b));
             Assert.InRange(bounds.Min.Y, -0.01f, 0.01f); // feet on the ground
-            Assert.InRange(
-                bounds.Max.Y,
-                name == "hero" ? 4.6f : 4.3f,
-                name == "hero" ? 4.95f : 6.3f
+            // The hero's height, a grown zombie a little below or well above it, a child smaller, the giants a head taller.
+            var (low, high) = name switch
+            {
+                "hero" => (4.6f, 4.95f),
+                "zombie_kid" => (3.2f, 4.2f),
+                "zombie_titan" or "zombie_chainsaw" => (6.0f, 7.6f),
+                _ => (4.3f, 6.3f),
+            };
+            Assert.True(
+                bounds.Max.Y >= low && bounds.Max.Y <= high,
+                $"{name} stands {bounds.Max.Y:F2} tall, outside {low}..{high}"
             );
             var eyes = root.FindDeep("Head")!.Find("Glow")?.Owner.GetComponent<MeshRenderer>();
             if (name.StartsWith("zombie", StringComparison.Ordinal))

@@ -13,8 +13,8 @@ public sealed partial class UI_LevelSelect_Ctrl
         var detail = Detail;
         detail.m_GachaBtn.OnClick.Add(() =>
         {
-            if (!LobbyStandIn.Blocks("Gacha"))
-                Ui?.PushUI(UIPackageType.LevelSelect, "Gacha", false);
+            if (Ui?.PushUI(UIPackageType.LevelSelect, "Gacha", false) is UI_Gacha_Ctrl roll)
+                roll.CurLevelId = curSelectLevelId;
             PlaySound("ui_btn_click");
         });
         detail.m_EnterButton.OnClick.Add(OnEnter);

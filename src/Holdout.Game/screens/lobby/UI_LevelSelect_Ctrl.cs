@@ -130,10 +130,13 @@ public sealed partial class UI_LevelSelect_Ctrl : UI_Base_Ctrl, IMsgReceiver
         });
         pCom.m_PrevBtn.OnClick.Add(ToPrevChapter);
         pCom.m_NextBtn.OnClick.Add(ToNextChapter);
-        // The chapter information popup is not in the game yet; the stand-in answers for it.
         pCom.m_ChapterInfoBtn.OnClick.Add(() =>
         {
-            LobbyStandIn.Blocks("ChapterInfo");
+            if (
+                Ui?.PushUI(UIPackageType.ChapterInfo, "ChapterInfo", false)
+                is UI_ChapterInfo_Ctrl info
+            )
+                info.SetContent((uint)curChapterId);
             PlaySound("ui_btn_click");
         });
         BindDetail();

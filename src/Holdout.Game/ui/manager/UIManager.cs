@@ -41,6 +41,10 @@ public sealed partial class UIManager : PersistentSingleton<UIManager>, IMsgSend
         NetworkUi.Current = new UIManagerNetworkUi();
     }
 
-    /// <summary>The rating prompt; this build has none.</summary>
-    public void ShowHighOpinion() { }
+    /// <summary>The rating prompt, unless this device was asked already: it is asked at most once.</summary>
+    public void ShowHighOpinion()
+    {
+        if (Profile.LocalSaveManager.Load(Profile.SaveType.HighOpinion) != 1)
+            ShowUI(UIPackageType.HighOpinion, "HighOpinion");
+    }
 }
