@@ -2,6 +2,7 @@ using Holdout.Contracts.AvatarInfo;
 using Holdout.Contracts.ProtocolCs;
 using Holdout.Game.Profile;
 using Run.Res;
+using ChapterRecord = Holdout.Contracts.AvatarInfo.ChapterInfo;
 
 namespace Holdout.Game.Tests.Lobby;
 
@@ -30,8 +31,8 @@ public sealed class LobbyMarksTests : LobbyTest
     {
         Player(level);
         Data.ParseData([
-            new ChapterInfo { Id = 1, Status = 1 },
-            new ChapterInfo { Id = 2, Status = 1 },
+            new ChapterRecord { Id = 1, Status = 1 },
+            new ChapterRecord { Id = 2, Status = 1 },
         ]);
         var lobby = Lobby();
         Ui.PopAllUI(); // level select, which the first levels open over the lobby
