@@ -77,7 +77,7 @@ public static class WindowShots
 
     public static IEnumerable<GalleryShot> All(ContentLibrary lib)
     {
-        foreach (var (name, open) in Windows)
+        foreach (var (name, open) in Windows.Concat(SettingShots.All))
         foreach (var (code, language) in Languages)
             yield return new($"window/{name}-{code}", () => Setup(lib, name, open, language));
     }
