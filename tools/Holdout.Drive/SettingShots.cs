@@ -1,3 +1,4 @@
+using System.Reflection;
 using Holdout.Contracts.AvatarInfo;
 using Holdout.Engine;
 using Holdout.Game;
@@ -9,7 +10,7 @@ namespace Holdout.Drive;
 
 /// <summary>
 /// The settings window of a player who renamed a day ago and owns half the heads and frames, opened as the
-/// lobby and the pause button open it, and its panels opened by touching their buttons.
+/// lobby and the pause button open it, and its panels opened by clicks on their buttons.
 /// </summary>
 public static class SettingShots
 {
@@ -43,12 +44,18 @@ public static class SettingShots
         Touch(panel.m_HeadList.GetChildAt(panel.m_HeadList.NumChildren - 1));
     }
 
-    /// <summary>A tap in the middle of the object; no server answers here, so the request overlay is put away.</summary>
+    private static readonly MethodInfo DispatchClick = typeof(GRoot).GetMethod(
+        "DispatchClick",
+        BindingFlags.NonPublic | BindingFlags.Static
+    )!;
+
+    /// <summary>
+    /// A click on the object as the root dispatches a tap (capture, the kind's own reaction, then the handlers);
+    /// no server answers here, so the request overlay is put away.
+    /// </summary>
     private static void Touch(GObject target)
     {
-        var at = GRoot.Instance.RootToScreen(target.LocalToGlobal(target.Size / 2));
-        TouchInput.Send(new TouchEvent(1, TouchPhase.Began, at));
-        TouchInput.Send(new TouchEvent(1, TouchPhase.Ended, at));
+        DispatchClick.Invoke(null, [target, 0, target.LocalToGlobal(target.Size / 2)]);
         Frames(2);
         UIManager.Instance?.HideUI("NetworkLoading");
         Frames(20);

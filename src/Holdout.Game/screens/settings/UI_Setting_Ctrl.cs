@@ -20,6 +20,9 @@ public sealed partial class UI_Setting_Ctrl : UI_Base_Ctrl, IMsgSender, IMsgRece
 
     /// <summary>In battle, the way back to the lobby opens above this newest level.</summary>
     private const uint FirstLevelsEnd = 103;
+    private const uint TextNamePrompt = 71917,
+        TextCodePrompt = 71918;
+
     private const string Click = "ui_btn_click";
     private const string Back = "ui_btn_back";
 
@@ -93,6 +96,8 @@ public sealed partial class UI_Setting_Ctrl : UI_Base_Ctrl, IMsgSender, IMsgRece
         InitToggles();
         InitLanguage();
         pCom.m_CDKeyPanel.m_ConfirmButton.m_CostGroup.Visible = false;
+        pCom.m_NamePanel.m_Name.PromptText = TextUtils.GetTextByID(TextNamePrompt);
+        pCom.m_CDKeyPanel.m_InputText.PromptText = TextUtils.GetTextByID(TextCodePrompt);
         var panel = pCom.m_Panel;
         panel.m_Name.Markup = false; // a name is shown as typed, never read as colour markup
         panel.m_Name.Text = Base.NickName;
