@@ -1,5 +1,7 @@
+using System.Reflection;
 using Holdout.Contracts;
 using Holdout.Contracts.AvatarInfo;
+using Holdout.Game.Net;
 using Holdout.Game.Tests.Lobby;
 using Run.Res;
 
@@ -95,6 +97,18 @@ public abstract class SettingTest : LobbyTest
         Frames(1);
         Ui.HideUI("NetworkLoading");
         Frames(1);
+    }
+
+    private static readonly FieldInfo Body = typeof(NetworkManager).GetField(
+        "serializeStream",
+        BindingFlags.NonPublic | BindingFlags.Instance
+    )!;
+
+    /// <summary>The contract of the last request sent, as it went on the wire.</summary>
+    protected static T LastBody<T>()
+    {
+        var stream = (MemoryStream)Body.GetValue(NetworkManager.Instance)!;
+        return ProtoBuf.Serializer.Deserialize<T>(new MemoryStream(stream.ToArray()));
     }
 
     protected static List<(CMD_CS_ID Command, object? First)> Requests() =>
