@@ -5,8 +5,8 @@ namespace Holdout.Server.Rules;
 
 internal static partial class AccountRules
 {
-    /// <summary>Mark type of the head flag; any other type clears the frame flag.</summary>
-    private const uint HeadMark = 1;
+    /// <summary>Mark type of the icons (the client sends 0 when it has shown them); any other type clears the frame flag.</summary>
+    private const uint HeadMark = 0;
 
     /// <summary>A head is worn only when its unlocking item is owned.</summary>
     private static IReply ChangeHead(RequestContext context, ChangeHeadIconReq request)

@@ -13,16 +13,10 @@ internal static partial class NewProfile
         Need("PlayerBasicAttribute", tables.Heroes.ContainsKey(StartHero), $"hero {StartHero}");
         Need("WeaponConfig", tables.Weapons.ContainsKey(StartMainWeapon), $"gun {StartMainWeapon}");
         Need("WeaponConfig", tables.Weapons.ContainsKey(StartPistol), $"gun {StartPistol}");
-        Need(
-            "HeadIconConfig",
-            tables.HeadIcons.ContainsKey(StartHeadIcon),
-            $"head {StartHeadIcon}"
-        );
-        Need(
-            "HeadFrameConfig",
-            tables.HeadFrames.ContainsKey(StartHeadFrame),
-            $"frame {StartHeadFrame}"
-        );
+        foreach (var head in StartHeadIcons)
+            Need("HeadIconConfig", tables.HeadIcons.ContainsKey(head), $"head {head}");
+        foreach (var frame in StartHeadFrames)
+            Need("HeadFrameConfig", tables.HeadFrames.ContainsKey(frame), $"frame {frame}");
         Need("LevelConfig", tables.FirstLevel != 0, "a first level");
         Need("ChapterConfig", tables.ChapterIds.Count > 0, "a chapter");
         Need("SystemConfig", tables.MaxEnergy > 0, "the energy cap (row 3)");

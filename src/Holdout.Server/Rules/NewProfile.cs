@@ -11,12 +11,12 @@ namespace Holdout.Server.Rules;
 internal static partial class NewProfile
 {
     // A new player's gear: one hero (not the hero lesson's 108), a main gun and a pistol, and the
-    // first head and frame with the items that unlock them.
+    // first heads and frames with the items that unlock them, wearing the first of each.
     public const uint StartHero = 101;
     public const uint StartMainWeapon = 2001;
     public const uint StartPistol = 1001;
-    public const uint StartHeadIcon = 1;
-    public const uint StartHeadFrame = 1000;
+    public static readonly uint[] StartHeadIcons = [1, 2, 3];
+    public static readonly uint[] StartHeadFrames = [1000, 1001];
     public const uint StartGold = 500;
     public const uint StartDiamonds = 100;
 
@@ -37,8 +37,8 @@ internal static partial class NewProfile
                 Energy = tables.MaxEnergy,
                 Props =
                 [
-                    new PropInfo { Id = tables.HeadIcons[StartHeadIcon].PropID, Count = 1 },
-                    new PropInfo { Id = tables.HeadFrames[StartHeadFrame].PropID, Count = 1 },
+                    .. StartHeadIcons.Select(h => Owned(tables.HeadIcons[h].PropID)),
+                    .. StartHeadFrames.Select(f => Owned(tables.HeadFrames[f].PropID)),
                 ],
             },
             RoleInfoes = [new RoleInfo { Id = StartHero, Level = 1 }],
@@ -107,9 +107,11 @@ internal static partial class NewProfile
             CurEliteLevelId = (uint)tables.FirstAdvancedLevel,
             EnergyAddTimestamp = nowSeconds,
             IsGuest = 1,
-            CurHeadIconId = StartHeadIcon,
-            CurHeadFrameId = StartHeadFrame,
+            CurHeadIconId = StartHeadIcons[0],
+            CurHeadFrameId = StartHeadFrames[0],
         };
+
+    private static PropInfo Owned(uint propId) => new() { Id = propId, Count = 1 };
 
     // Skill levels start at 1: level 0 has no table row and would drop the skill.
     public static WeaponInfo Weapon(uint id) =>

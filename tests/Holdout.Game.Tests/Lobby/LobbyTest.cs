@@ -43,6 +43,7 @@ public abstract class LobbyTest : UiTest
         texts.Items.Add(Text(490001, "Crossing"));
         texts.Items.Add(Text(491001, "The dead come up the road."));
         texts.Items.Add(Text(71911, "Advanced levels are closed"));
+        texts.Items.Add(Text(13, "d"));
         texts.Items.Add(Text(71001, "gun fair"));
         texts.Items.Add(Text(71002, "gun weak"));
         texts.Items.Add(Text(71003, "hero weak"));

@@ -80,6 +80,28 @@ public class AccountTests
         );
     }
 
+    [Theory]
+    [InlineData(0u, false, true)] // the icons were seen
+    [InlineData(1u, true, false)] // the frames were seen
+    public void A_head_mark_clears_only_its_own_flag(uint type, bool icon, bool frame)
+    {
+        using var server = new ServerFixture();
+        using (var first = server.Connect())
+            ServerFixture.LogIn(first, "marker");
+        server.Edit("marker", p => p.BaseInfo!.HasNewHeadIcon = p.BaseInfo.HasNewHeadFrame = true);
+        using (var client = server.Connect())
+        {
+            ServerFixture.LogIn(client, "marker");
+            client.Call<MarkNewHeadInfoAck>(
+                CMD_CS_ID.DEF_CMD_CS_AVATAR_MARK_HEAD_INFO_REQ,
+                new MarkNewHeadInfoReq { Type = type }
+            );
+        }
+        using var again = server.Connect();
+        var info = ServerFixture.LogIn(again, "marker").BaseInfo!;
+        Assert.Equal((icon, frame), (info.HasNewHeadIcon, info.HasNewHeadFrame));
+    }
+
     [Fact]
     public void Binding_marks_the_account_once_and_never_takes_anothers_identity()
     {

@@ -97,8 +97,9 @@ public sealed partial class UI_MainUI_Ctrl
     private static void Reminder(uint textId) =>
         Ui?.ShowReminderWindow(TextUtils.GetTextByID(textId), 1.5f);
 
-    /// <summary>The settings window in its lobby variant (type 0, its default).</summary>
-    private static void OpenSettings() => Ui?.ShowUI(UIPackageType.Setting, "Setting");
+    /// <summary>The settings window in its lobby variant.</summary>
+    private static void OpenSettings() =>
+        Ui?.ShowUI<UI_Setting_Ctrl>(UIPackageType.Setting, "Setting").SetType(0);
 
     private void SwitchGun()
     {

@@ -82,9 +82,7 @@ public sealed partial class UI_VirtualController_Ctrl
     private static void OpenPauseMenu()
     {
         const int InBattle = 1;
-        // The settings screen lives with the lobby; its variant is chosen through its SetType(int).
-        var setting = Open(UIPackageType.Setting, "Setting");
-        setting?.GetType().GetMethod("SetType", [typeof(int)])?.Invoke(setting, [InBattle]);
+        (Open(UIPackageType.Setting, "Setting") as UI_Setting_Ctrl)?.SetType(InBattle);
         DotManager.Instance.BattleMap(Director?.CurLevelID ?? 0, 1, 0, 0, "闯关");
     }
 

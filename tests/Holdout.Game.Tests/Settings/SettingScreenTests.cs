@@ -1,0 +1,149 @@
+using Holdout.Engine;
+using Holdout.Game.Profile;
+
+namespace Holdout.Game.Tests.Settings;
+
+public sealed class SettingScreenTests : SettingTest, IMsgReceiver
+{
+    private readonly List<MsgType> _messages = [];
+
+    public SettingScreenTests()
+    {
+        foreach (var type in new[] { MsgType.GamePause, MsgType.GameResumeUI, MsgType.GameResume })
+            MsgDispatcher.RegisterLogicMsg(this, type, _ => _messages.Add(type));
+    }
+
+    [Fact]
+    public void A_fresh_install_shows_sound_music_and_vibration_on_and_each_switch_stores_its_value()
+    {
+        Named();
+        var panel = Open().pCom.m_Panel;
+        Assert.Equal(
+            [true, true, true, false, false],
+            new[]
+            {
+                panel.m_SoundBtn,
+                panel.m_BGButton,
+                panel.m_ShakeButton,
+                panel.m_DeviceSettingButton,
+                panel.m_ControlSettingButton,
+            }.Select(b => b.Selected)
+        );
+
+        Sounds.Clear();
+        Tap(panel.m_DeviceSettingButton); // the battery saver on hides device-dependent objects
+        Assert.Equal(0, LocalSaveManager.Load(SaveType.DeviceSetting));
+        Tap(panel.m_DeviceSettingButton);
+        Assert.Equal(1, LocalSaveManager.Load(SaveType.DeviceSetting));
+        Tap(panel.m_SoundBtn);
+        Tap(panel.m_BGButton);
+        Tap(panel.m_ShakeButton);
+        Assert.Equal(
+            [0, 0, 0],
+            new[] { SaveType.Sound, SaveType.BGSound, SaveType.Shake }.Select(LocalSaveManager.Load)
+        );
+        Assert.Equal(5, Sounds.Count(s => s == "ui_btn_click"));
+        Tap(panel.m_ControlSettingButton); // the only silent one
+        Assert.Equal(1, LocalSaveManager.Load(SaveType.LockVirtualPos));
+        Assert.Equal(5, Sounds.Count(s => s == "ui_btn_click"));
+    }
+
+    [Theory]
+    [InlineData(40, "chineseT")]
+    [InlineData(41, "chineseT")]
+    [InlineData(6, "chineseT")]
+    [InlineData(22, "japanese")]
+    [InlineData(23, "korean")]
+    [InlineData(10, "english")]
+    [InlineData(14, "english")]
+    public void A_saved_language_shows_its_page_and_choosing_it_again_does_nothing(
+        int saved,
+        string page
+    )
+    {
+        LocalSaveManager.Save(SaveType.Language, saved);
+        Named();
+        var setting = Open();
+        Assert.Equal(page, setting.pCom.m_Panel.m_languageBtn.m_Language.SelectedPage);
+        var choices = setting.pCom.m_LanguagePanel;
+        var shown = new[]
+        {
+            choices.m_englishBtn,
+            choices.m_koreanBtn,
+            choices.m_chineseTBtn,
+            choices.m_japaneseBtn,
+        }.Single(b => b.m_Select.SelectedPage == "true");
+        Assert.Equal(page, shown.m_Language.SelectedPage);
+
+        Tap(setting.pCom.m_Panel.m_languageBtn);
+        Sounds.Clear();
+        Tap(shown);
+        Frames(2);
+        Assert.Empty(Sounds);
+        Assert.Equal(saved, LocalSaveManager.Load(SaveType.Language));
+        Assert.True(IsOpen("Setting"));
+    }
+
+    [Fact]
+    public void Out_of_battle_closing_resumes_nothing()
+    {
+        Named();
+        var setting = Open();
+        Tap(setting.pCom.m_Panel.m_CloseBtn);
+        Frames(1);
+        Assert.Empty(_messages);
+        Assert.False(IsOpen("Setting"));
+        Assert.Contains("ui_btn_back", Sounds);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void In_battle_it_pauses_and_close_or_continue_hand_the_resume_to_the_hud(bool close)
+    {
+        Named();
+        var setting = Open(1);
+        Assert.Equal([MsgType.GamePause], _messages);
+        Assert.Equal("battle", setting.pCom.m_Panel.m_Type.SelectedPage);
+        Sounds.Clear();
+        Tap(close ? setting.pCom.m_Panel.m_CloseBtn : setting.pCom.m_Panel.m_ContinueButton);
+        Frames(1);
+        Assert.Equal([MsgType.GamePause, MsgType.GameResumeUI], _messages);
+        Assert.Equal([close ? "ui_btn_back" : "ui_btn_click"], Sounds);
+        Assert.False(IsOpen("Setting"));
+    }
+
+    [Theory]
+    [InlineData(103u, false)]
+    [InlineData(104u, true)]
+    public void The_way_back_to_the_lobby_opens_after_level_103(uint newest, bool enabled)
+    {
+        Named(newest);
+        Assert.Equal(enabled, Open(1).pCom.m_Panel.m_MainUIButton.Enabled);
+    }
+
+    [Fact]
+    public void The_way_back_to_the_lobby_resumes_time_before_it_leaves_and_lands_in_a_new_lobby()
+    {
+        Named();
+        SceneLoader.Source = new LobbyScene();
+        PersistentSingleton<TaskManager>.CreateInstance();
+        var setting = Open(1);
+        Tap(setting.pCom.m_Panel.m_MainUIButton);
+        Assert.Equal([MsgType.GamePause, MsgType.GameResume], _messages);
+        Assert.False(IsOpen("Setting"));
+        Frames(10);
+        Assert.Equal("MainUI", Assert.Single(Ui.UICtrlStack).UIName);
+        Assert.NotNull(World.GetScene("EntryScene"));
+    }
+
+    private sealed class LobbyScene : ISceneSource
+    {
+        public bool Exists(string name) => name == "EntryScene";
+
+        public IEnumerable<float> Build(string name)
+        {
+            yield return 1f;
+        }
+    }
+}
