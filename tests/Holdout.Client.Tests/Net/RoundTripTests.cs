@@ -100,7 +100,7 @@ public sealed class RoundTripTests
         Assert.Equal(0, logins);
         Assert.DoesNotContain(f.Ui.Calls, c => c.StartsWith("pop", StringComparison.Ordinal));
         var after = Seen();
-        // Level 2 to 3 costs 112 gold, taken once although the request went out twice.
+        // Level 2 to 3 costs 112 gold, taken once: the repeat after the silent login is the only one served.
         Assert.Equal(before.Gold - 112, after.Gold);
         ClientFixture.Pump(() => false, maxTicks: 300);
         Assert.Equal(after, Seen());
