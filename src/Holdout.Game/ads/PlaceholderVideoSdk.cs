@@ -40,6 +40,9 @@ public sealed class PlaceholderVideoSdk : IRewardedVideoSdk, IWorldSystem
 
     public void Init(string appKey) => World.AddSystem(this);
 
+    // The card counts real time on the main thread: a paused application steps no frames anyway.
+    public void OnApplicationPause(bool isPaused) { }
+
     /// <summary>Starts the card; the events follow from the next frame on.</summary>
     public void ShowRewardedVideo()
     {
