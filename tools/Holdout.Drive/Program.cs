@@ -18,7 +18,8 @@ public static class Program
             "lint" => run.Finish(LintCommand.Run(options)),
             "gallery" => run.Finish(GalleryCommand.Run(options)),
             "battle" => run.Finish(BattleCommand.Run(options)),
-            "play" or "monkey" or "bench" or "serve" => NotBuilt(args[0]),
+            "serve" => run.Finish(ServeCommand.Run(options)),
+            "play" or "monkey" or "bench" => NotBuilt(args[0]),
             _ => Usage(),
         };
     }
