@@ -154,9 +154,18 @@ internal sealed class ClientFixture : IDisposable
     /// <summary>A new server on the same data, on <paramref name="port"/> when it is free (0: any).</summary>
     public void StartServer(int port)
     {
-        // Seeded, so that reward rolls, and what a test can afford after them, repeat.
-        Server = new GameServer(log: (_, _) => { }) { Random = new Random(7) };
-        Port = Server.Start(port, Path.Combine(DataDir, "server"), BakedTables.Dir);
+        // The client reconnects to the port it last used, and another process may briefly hold a port just
+        // freed: wait for it rather than let the server move.
+        for (var attempt = 0; ; attempt++)
+        {
+            // Seeded, so that reward rolls, and what a test can afford after them, repeat.
+            Server = new GameServer(log: (_, _) => { }) { Random = new Random(7) };
+            Port = Server.Start(port, Path.Combine(DataDir, "server"), BakedTables.Dir);
+            if (port == 0 || Port == port || attempt == 50)
+                break;
+            Server.Stop();
+            Thread.Sleep(100);
+        }
         Client.gameServerPort = Port;
     }
 

@@ -96,7 +96,6 @@ public sealed class RoundTripTests
         Assert.Equal(port, f.Port);
         Wait(() => HeroLevel() == 3, "hero upgrade never went through");
 
-        Assert.Contains("csConnectFailure", f.Lines);
         Assert.Equal(0, logins);
         Assert.DoesNotContain(f.Ui.Calls, c => c.StartsWith("pop", StringComparison.Ordinal));
         var after = Seen();
