@@ -41,6 +41,11 @@ public sealed class GameServer : IDisposable
     /// <summary>Where days, weeks and months turn for the resets: local midnight by default.</summary>
     public DayClock Days { get; init; } = new(TimeZoneInfo.Local);
 
+    /// <summary>Which client versions may log in; by default what "versions.txt" in the data folder says.</summary>
+    public ClientVersions? Versions { get; init; }
+
+    private ClientVersions versions = ClientVersions.Any;
+
     /// <summary>Rolls of reward pools and draws; tests hand in a seeded one.</summary>
     public Random Random { get; init; } = new();
 
@@ -78,6 +83,7 @@ public sealed class GameServer : IDisposable
         var loaded = GameTables.Load(tablesDir);
         NewProfile.Check(loaded);
         tables = loaded;
+        versions = Versions ?? ClientVersions.Load(dataDir, w => Log(ServerLogLevel.Warning, w));
         store = AccountStore.Open(dataDir);
         listener = Listen(port);
         Port = ((IPEndPoint)listener.LocalEndpoint).Port;
@@ -168,7 +174,10 @@ public sealed class GameServer : IDisposable
                 tables!,
                 Days,
                 Random
-            );
+            )
+            {
+                Versions = versions,
+            };
             try
             {
                 if (needsLogin)

@@ -61,6 +61,7 @@ public static partial class WindowShots
         ("detail-gold", ui => ui.ShowGoodInfo(0, (int)CommodityType.Gold)),
         ("detail-weapon", ui => ui.ShowGoodInfo(Rifle, (int)CommodityType.Weapon)),
         ("currency-bar", CurrencyBar),
+        ("video-card", VideoCard),
     ];
 
     private const uint Rifle = 2002;
@@ -213,6 +214,14 @@ public static partial class WindowShots
             bar.SetXY(36 + i * 340, 60);
             GRoot.Instance.AddChild(bar);
         }
+    }
+
+    /// <summary>The stand-in rewarded video one second into its countdown.</summary>
+    private static void VideoCard(UIManager ui)
+    {
+        var video = new Holdout.Game.Ads.PlaceholderVideoSdk();
+        video.Init("");
+        video.ShowRewardedVideo();
     }
 
     /// <summary>Table files read straight from a folder, each request answered at once.</summary>

@@ -14,6 +14,9 @@ public interface IRewardedVideoSdk
 
     void ShowRewardedVideo();
 
+    /// <summary>The application was paused (true) or resumed (false).</summary>
+    void OnApplicationPause(bool isPaused);
+
     event Action Opened;
     event Action Closed;
     event Action<bool> AvailabilityChanged;

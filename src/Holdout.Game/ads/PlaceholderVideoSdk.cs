@@ -13,11 +13,11 @@ public sealed class PlaceholderVideoSdk : IRewardedVideoSdk, IWorldSystem
     /// <summary>Seconds the card stays up.</summary>
     public const float CardSeconds = 3f;
 
-    /// <summary>Called when the card should appear: the UI shows it, with <see cref="SecondsLeft"/> and a skip.</summary>
-    public static Action<PlaceholderVideoSdk>? ShowCard { get; set; }
+    /// <summary>Called when the card should appear: by default the window that shows <see cref="SecondsLeft"/> and a skip.</summary>
+    public static Action<PlaceholderVideoSdk>? ShowCard { get; set; } = UI_RewardVideo_Ctrl.Open;
 
-    /// <summary>Called when the card should go.</summary>
-    public static Action<PlaceholderVideoSdk>? HideCard { get; set; }
+    /// <summary>Called when the card should go: by default the window closes.</summary>
+    public static Action<PlaceholderVideoSdk>? HideCard { get; set; } = UI_RewardVideo_Ctrl.Close;
 
     private bool opening;
 
@@ -39,6 +39,9 @@ public sealed class PlaceholderVideoSdk : IRewardedVideoSdk, IWorldSystem
     public void ValidateIntegration() { }
 
     public void Init(string appKey) => World.AddSystem(this);
+
+    // The card counts real time on the main thread: a paused application steps no frames anyway.
+    public void OnApplicationPause(bool isPaused) { }
 
     /// <summary>Starts the card; the events follow from the next frame on.</summary>
     public void ShowRewardedVideo()

@@ -14,5 +14,5 @@ public sealed class MainSocketCallback(Action<TCPSocket, Frame> onReceive) : ITC
 
     public void OnTCPSocketReading(TCPSocket socket, Frame frame) => onReceive(socket, frame);
 
-    public void OnTCPSocketShutdown(TCPSocket socket) => Log.Info("Socket shut down");
+    public void OnTCPSocketShutdown(TCPSocket socket) { }
 }

@@ -36,6 +36,9 @@ public sealed partial class TCPSocket
                 MarkDisconnected(connection);
                 return;
             }
+            // Bytes of a connection that a new connect has replaced touch nothing of the new one.
+            if (!ReferenceEquals(socket, connection))
+                return;
             frames.Clear();
             var whole = cutter.Feed(buffer.AsSpan(0, read), frames);
             Enqueue(frames);

@@ -11,7 +11,7 @@ public sealed partial class TCPSocket
 
     private readonly object lockObjectIsSendSuccess = new();
     private UpdateTimer? sendTimeoutTimer;
-    private volatile TCPSocketSendState sendState = TCPSocketSendState.csSendNone;
+    private volatile TCPSocketSendState sendState = TCPSocketSendState.csSendFailure;
     private volatile bool synchronizeSendStateToMainThread;
 
     /// <summary>

@@ -30,12 +30,12 @@ public sealed partial class TCPSocket(ITCPSocketCallback? callback) : IDisposabl
 
     public bool IsConnected => connectState == TCPSocketConnectState.csConnected;
 
-    /// <summary>Connects, blocking; reports the outcome at once. True when connected.</summary>
+    /// <summary>Connects, blocking. A failure is reported at once, a success at the next tick. True when connected.</summary>
     public bool Connect(string host, int port)
     {
         if (IsConnected)
         {
-            Log.Info("Connect fail, allready connected");
+            Log.Warning("Connect fail, allready connected");
             return true;
         }
         hostIP = host;
@@ -60,8 +60,9 @@ public sealed partial class TCPSocket(ITCPSocketCallback? callback) : IDisposabl
             return false;
         }
         socket = fresh;
+        // Connected before receiving starts, so that a connection closed at once ends as disconnected.
         connectState = TCPSocketConnectState.csConnected;
-        Callback?.OnTCPSocketConnectState(this, connectState);
+        synchronizeConnectStateToMainThread = true;
         StartReceiving(fresh);
         return true;
     }

@@ -30,6 +30,9 @@ public sealed class RequestContext
         Random = random;
     }
 
+    /// <summary>Which client versions may log in.</summary>
+    public ClientVersions Versions { get; init; } = ClientVersions.Any;
+
     /// <summary>Rolls of reward pools and the pre-battle draw.</summary>
     public Random Random { get; }
 

@@ -5,6 +5,9 @@ public sealed class Session
 {
     private long avatarId;
 
+    /// <summary>An optional update was offered here: the player's next login goes through.</summary>
+    internal bool UpdateOffered { get; set; }
+
     /// <summary>The logged-in player; null before login and after a kick.</summary>
     public ulong? AvatarId
     {

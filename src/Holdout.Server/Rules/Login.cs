@@ -30,6 +30,8 @@ internal static class Login
                 RetCode = (int)RetCode.RetErrInternal,
                 ServerId = (uint)ServerId.ServerIdTest,
             };
+        if (UpdateFirst(context, request) is { } update)
+            return new LoginAck { RetCode = (int)update, ServerId = (uint)ServerId.ServerIdTest };
         var account = context.Store.FindByUniqueId(uniqueId);
         var isNew = account is null;
         account ??= context.Store.Create(
@@ -49,5 +51,25 @@ internal static class Login
             IsNew = isNew,
             ServerId = (uint)ServerId.ServerIdTest,
         };
+    }
+
+    /// <summary>
+    /// An old client must update and logs in not at all. A client behind the latest version is offered an
+    /// update once a connection, since its "continue" repeats the same login; a silent re-login never is, as
+    /// it would drop the request it was sent for.
+    /// </summary>
+    private static RetCode? UpdateFirst(RequestContext context, LoginReq request)
+    {
+        var version = request.CurClientVer;
+        if (context.Versions.MustUpdate(version))
+            return RetCode.RetErrClientNeedForceUpdate;
+        if (
+            request.autoLogin
+            || context.Session.UpdateOffered
+            || !context.Versions.MayUpdate(version)
+        )
+            return null;
+        context.Session.UpdateOffered = true;
+        return RetCode.RetErrClientNeedUnforceUpdate;
     }
 }

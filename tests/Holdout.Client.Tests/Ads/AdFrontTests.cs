@@ -40,6 +40,7 @@ public sealed class AdFrontTests
         var video = StartFront();
         var outcomes = new Outcomes();
         var events = new List<string>();
+        var window = PlaceholderVideoSdk.ShowCard;
         PlaceholderVideoSdk.ShowCard = _ => events.Add("card");
 
         Assert.True(ADManager.Instance.ShowRewardAd(ADType.Revive, [3u]));
@@ -63,7 +64,7 @@ public sealed class AdFrontTests
             ],
             order
         );
-        PlaceholderVideoSdk.ShowCard = null;
+        PlaceholderVideoSdk.ShowCard = window;
     }
 
     [Fact]

@@ -26,6 +26,24 @@ internal sealed class ClientFixture : IDisposable
             "holdout-client-" + Guid.NewGuid().ToString("N")
         );
         Directory.CreateDirectory(DataDir);
+        StartClient();
+        sink = (level, line) =>
+        {
+            lock (errors)
+                if (level == LogLevel.Error)
+                    errors.Add(line);
+                else
+                    Lines.Add(line);
+        };
+        Log.AddSink(sink);
+        if (!withServer)
+            return;
+        StartServer(0);
+    }
+
+    /// <summary>Everything the client keeps in memory made anew; what it stored in its data folder stays.</summary>
+    private void StartClient()
+    {
         NetworkManager.Reset();
         World.Reset();
         DataFolder.Use(DataDir);
@@ -39,19 +57,16 @@ internal sealed class ClientFixture : IDisposable
         BattleDirector.Current = Battle;
         LocalSaveManager.Use(new Preferences(Path.Combine(DataDir, Preferences.FileName)));
         LocalSaveManager.Mirror = (id, data) => NetworkManager.Instance.MarkPlayerData(id, data);
-        sink = (level, line) =>
-        {
-            lock (errors)
-                if (level == LogLevel.Error)
-                    errors.Add(line);
-                else
-                    Lines.Add(line);
-        };
-        Log.AddSink(sink);
-        if (!withServer)
-            return;
-        Server = new GameServer(log: (_, _) => { });
-        Port = Server.Start(0, Path.Combine(DataDir, "server"), BakedTables.Dir);
+    }
+
+    /// <summary>The client quits and starts again on the same data folder, aimed at the same server.</summary>
+    public void RestartClient()
+    {
+        Battle.Entered.Clear();
+        Battle.Settled.Clear();
+        StartClient();
+        // As the game's start-up does: the device-wide values come back before anything else.
+        LocalSaveManager.LoadSetting();
         Client.gameServerPort = Port;
     }
 
@@ -130,9 +145,27 @@ internal sealed class ClientFixture : IDisposable
     /// <summary>Stops the server and starts it again on the same data and, when it is free, the same port.</summary>
     public void RestartServer()
     {
-        Server!.Stop();
-        Server = new GameServer(log: (_, _) => { });
-        Port = Server.Start(Port, Path.Combine(DataDir, "server"), BakedTables.Dir);
+        StopServer();
+        StartServer(Port);
+    }
+
+    public void StopServer() => Server!.Stop();
+
+    /// <summary>A new server on the same data, on <paramref name="port"/> when it is free (0: any).</summary>
+    public void StartServer(int port)
+    {
+        // The client reconnects to the port it last used, and another process may briefly hold a port just
+        // freed: wait for it rather than let the server move.
+        for (var attempt = 0; ; attempt++)
+        {
+            // Seeded, so that reward rolls, and what a test can afford after them, repeat.
+            Server = new GameServer(log: (_, _) => { }) { Random = new Random(7) };
+            Port = Server.Start(port, Path.Combine(DataDir, "server"), BakedTables.Dir);
+            if (port == 0 || Port == port || attempt == 50)
+                break;
+            Server.Stop();
+            Thread.Sleep(100);
+        }
         Client.gameServerPort = Port;
     }
 

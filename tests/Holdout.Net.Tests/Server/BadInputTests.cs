@@ -96,6 +96,36 @@ public sealed class BadInputTests
     }
 
     [Fact]
+    public void A_client_frame_under_flags_1_is_read_plain()
+    {
+        using var server = new ServerFixture();
+        using var client = server.Connect();
+        ServerFixture.LogIn(client, "flagged");
+        // A client may mark a long request with flags 1 and still send it plain.
+        var payload = ProtoWire.Serialize(new QueryShopInfoReq { Ids = [0] });
+        client.SendRaw(
+            new Frame(
+                CSMessageHead.For(
+                    (int)CMD_CS_ID.DEF_CMD_CS_AVATAR_QUERY_SHOP_INFO_REQ,
+                    9,
+                    payload.Length,
+                    0,
+                    CSMessageHead.CompressedFlag
+                ),
+                payload
+            ).ToBytes()
+        );
+
+        var shop = client.Expect<ShopInfoNtf>(CMD_CS_ID.DEF_CMD_CS_AVATAR_SHOP_INFO_NTF);
+        Assert.NotEmpty(shop.Infoes);
+        var reply = client.Expect<QueryShopInfoAck>(
+            CMD_CS_ID.DEF_CMD_CS_AVATAR_QUERY_SHOP_INFO_ACK,
+            9
+        );
+        Assert.Equal(0, reply.RetCode);
+    }
+
+    [Fact]
     public void A_request_without_a_rule_yet_is_refused_not_ignored()
     {
         using var server = new ServerFixture();

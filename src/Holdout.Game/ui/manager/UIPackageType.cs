@@ -106,4 +106,7 @@ public enum UIPackageType
     RogueTips = 100,
     NeonHell = 101,
     Activity = 102,
+
+    /// <summary>The stand-in rewarded video's card.</summary>
+    RewardVideo = 103,
 }

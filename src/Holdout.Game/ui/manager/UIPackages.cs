@@ -57,6 +57,7 @@ public static class UIPackages
         UIPackageType.SausageGameMainUI,
         UIPackageType.SausageGameSettlement,
         UIPackageType.NeonHell,
+        UIPackageType.RewardVideo,
     ];
 
     public static string NameOf(UIPackageType type) =>

@@ -1,0 +1,81 @@
+using Holdout.Contracts;
+using Holdout.Contracts.ProtocolCs;
+using Holdout.Game.Net;
+
+namespace Holdout.Client.Tests.Net;
+
+public sealed class SocketTests
+{
+    private sealed class Observer : ITCPSocketCallback
+    {
+        public List<string> Heard { get; } = [];
+
+        public void OnTCPSocketConnectState(TCPSocket socket, TCPSocketConnectState state) =>
+            Heard.Add(state.ToString());
+
+        public void OnTCPSocketSendState(TCPSocket socket, TCPSocketSendState state) =>
+            Heard.Add(state.ToString());
+
+        public void OnTCPSocketReading(TCPSocket socket, Frame frame) =>
+            Heard.Add("frame " + frame.Command);
+
+        public void OnTCPSocketShutdown(TCPSocket socket) => Heard.Add("shutdown");
+    }
+
+    /// <summary>Ticks the socket until the observer has heard <paramref name="count"/> things.</summary>
+    private static bool Tick(TCPSocket socket, Observer observer, int count)
+    {
+        for (var i = 0; i < 500 && observer.Heard.Count < count; i++)
+        {
+            socket.FixUpdate();
+            Thread.Sleep(2);
+        }
+        return observer.Heard.Count >= count;
+    }
+
+    [Fact]
+    public void A_connect_is_heard_at_the_next_tick_and_a_second_one_keeps_the_connection()
+    {
+        using var f = new ClientFixture(withServer: false);
+        using var peer = new FakeServer();
+        var observer = new Observer();
+        using var socket = new TCPSocket(observer);
+
+        Assert.True(socket.Connect("127.0.0.1", peer.Port));
+        Assert.Empty(observer.Heard);
+        socket.FixUpdate();
+        Assert.Equal(["csConnected"], observer.Heard);
+
+        Assert.True(socket.Connect("127.0.0.1", peer.Port));
+        Assert.True(f.HasLine("Connect fail, allready connected"));
+        peer.Push(CMD_CS_ID.DEF_CMD_CS_KEEPLIVE_ACK, new KeepLiveAck(), 1);
+        Assert.True(Tick(socket, observer, 2));
+        Assert.Equal(["csConnected", "frame DEF_CMD_CS_KEEPLIVE_ACK"], observer.Heard);
+
+        socket.SendData((int)CMD_CS_ID.DEF_CMD_CS_KEEPLIVE_REQ, 1, []);
+        Assert.Equal(CMD_CS_ID.DEF_CMD_CS_KEEPLIVE_REQ, peer.Read().Command);
+        Assert.True(Tick(socket, observer, 3));
+        Assert.Equal("csSended", observer.Heard[2]);
+
+        // Closing says so to the observer alone; no state report follows.
+        socket.Close();
+        socket.FixUpdate();
+        Assert.Equal("shutdown", observer.Heard[^1]);
+        Assert.Equal(TCPSocketConnectState.csDisconnect, socket.ConnectState);
+    }
+
+    [Fact]
+    public void A_failed_connect_is_heard_at_once()
+    {
+        using var f = new ClientFixture(withServer: false);
+        int port;
+        using (var gone = new FakeServer())
+            port = gone.Port;
+        var observer = new Observer();
+        using var socket = new TCPSocket(observer);
+
+        Assert.False(socket.Connect("127.0.0.1", port));
+
+        Assert.Equal(["csConnectFailure"], observer.Heard);
+    }
+}
