@@ -61,6 +61,8 @@ public static class WindowShots
         ("detail-gold", ui => ui.ShowGoodInfo(0, (int)CommodityType.Gold)),
         ("detail-weapon", ui => ui.ShowGoodInfo(Rifle, (int)CommodityType.Weapon)),
         ("currency-bar", CurrencyBar),
+        ("GuideUI", GuideStep),
+        ("LevelGuide", LevelGuideCard),
     ];
 
     private const uint Rifle = 2002;
@@ -71,6 +73,7 @@ public static class WindowShots
         ["currency-toast"] = 0.5f,
         ["rewards"] = 3,
         ["box"] = 2,
+        ["GuideUI"] = 2,
     };
 
     private static string? _tables;
@@ -210,6 +213,28 @@ public static class WindowShots
             bar.SetXY(36 + i * 340, 60);
             GRoot.Instance.AddChild(bar);
         }
+    }
+
+    /// <summary>The battle windows as a lesson level opens them, on the step that points at the gun switch.</summary>
+    private static void GuideStep(UIManager ui)
+    {
+        ui.PushUI(UIPackageType.HUD, "HUD");
+        var guide = ui.ShowUI<UI_GuideUI_Ctrl>(UIPackageType.GuideUI, "GuideUI");
+        var pad = ui.ShowUI<UI_VirtualController_Ctrl>(
+            UIPackageType.VirtualController,
+            "VirtualController"
+        );
+        guide.SetGuide(
+            (uint)Tutorial.InGame_102_ChangeWeapon,
+            new System.Numerics.Vector3(pad.GetChangeWeaponBtnPos(), 0)
+        );
+    }
+
+    /// <summary>The first level's lesson card.</summary>
+    private static void LevelGuideCard(UIManager ui)
+    {
+        var card = (UI_LevelGuide_Ctrl)ui.PushUI(UIPackageType.LevelGuide, "LevelGuide");
+        card.SetContent(ConfigManager.Instance.LevelConfigModel.GetConfig(101)!);
     }
 
     /// <summary>Table files read straight from a folder, each request answered at once.</summary>
