@@ -200,6 +200,92 @@ public sealed class TutorialTests : BattleUiTest
         Assert.DoesNotContain(frame.Quads, q => Covers(q, centre) && Dark(q));
     }
 
+    /// <summary>A front on which the player is new to level 101 and the overlay's steps are written down.</summary>
+    private sealed class NewPlayer : IBattleFront
+    {
+        public readonly List<uint> Guides = new();
+
+        public int CurLevelId => 101;
+
+        public void SetGuide(uint step, Vector3 pos) => Guides.Add(step);
+    }
+
+    [Fact]
+    public void The_lesson_card_stops_time_ignores_early_taps_and_its_closing_starts_the_lesson()
+    {
+        var front = new NewPlayer();
+        BattleFront.Current = front;
+        var director = LevelManager.Instance!;
+        director.CurLevelID = 101;
+        director.IsGuideLevel = true;
+        director.CurLevelConfig = new LevelConfig
+        {
+            Id = 101,
+            GuidePic = 3,
+            GuideDesc = 0,
+        };
+        var card = (UI_LevelGuide_Ctrl)Ui.PushUI(UIPackageType.LevelGuide, "LevelGuide");
+        Assert.Equal(UIPackageType.LevelGuide_3, card.packageType);
+        Assert.NotNull(UIPackage.GetByName("LevelGuide_3"));
+        Assert.Equal(0f, GameTime.TimeScale);
+
+        Tap(card.pCom);
+        Seconds(1f);
+        Assert.True(IsOpen("LevelGuide")); // the entry was still playing
+        Assert.Empty(front.Guides);
+
+        Tap(card.pCom);
+        Seconds(1f);
+        Assert.False(IsOpen("LevelGuide"));
+        Assert.Null(UIPackage.GetByName("LevelGuide_3"));
+        Assert.Equal(1f, GameTime.TimeScale);
+        Assert.Equal([(uint)Tutorial.InGame_101_Welcome], front.Guides);
+    }
+
+    [Fact]
+    public void A_guide_trigger_shows_its_step_once_and_goes_even_without_an_overlay()
+    {
+        var pad = OpenController();
+        var overlay = OpenOverlay();
+        var go = new SceneObject("Trigger");
+        var trigger = go.AddComponent<GuideTrigger>();
+        trigger.GuideID = (uint)Tutorial.InGame_205_Trigger_C4;
+        trigger.OnCatch();
+        Fade();
+        Assert.Equal((uint)Tutorial.InGame_205_Trigger_C4, overlay.guideID);
+        Assert.False(go.Alive());
+
+        Ui.HideUI("GuideUI");
+        var lone = new SceneObject("Lone").AddComponent<GuideTrigger>();
+        lone.GuideID = 2030;
+        lone.OnCatch();
+        Frames(1);
+        Assert.False(lone.Owner.Alive());
+        Assert.NotNull(pad);
+    }
+
+    [Fact]
+    public void A_step_outside_a_battle_whose_button_is_hidden_steps_aside_instead_of_locking_the_screen()
+    {
+        var button = new GButton();
+        button.SetSize(400, 130);
+        button.SetXY(560, 1375);
+        GRoot.Instance.AddChild(button);
+        var overlay = OpenOverlay();
+        overlay.SetGuide((uint)Tutorial.Settle_101_Next, new Vector3(560, 1375, 0));
+        Fade();
+        Assert.Equal((uint)Tutorial.Settle_101_Next, overlay.guideID);
+        // Outside a battle the dark layer takes every touch but those in the hole.
+        Assert.Same(button, GRoot.Instance.HitObject(new Vector2(760, 1440)));
+        Assert.NotSame(button, GRoot.Instance.HitObject(new Vector2(100, 300))?.Parent);
+
+        button.Visible = false;
+        overlay.SetGuide((uint)Tutorial.Settle_101_Next, new Vector3(560, 1375, 0));
+        Fade();
+        Assert.Equal(0u, overlay.guideID);
+        Assert.False(overlay.IsShown);
+    }
+
     /// <summary>Whether a drawn quad covers a root point, inside its clip.</summary>
     private static bool Covers(UiQuad q, Vector2 root)
     {
