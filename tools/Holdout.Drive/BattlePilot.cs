@@ -29,6 +29,7 @@ public sealed class BattlePilot
     private float _lastZ;
     private float _stillFor;
     private float _held;
+    private readonly GuideSense _guide = new();
 
     /// <summary>Seconds left of stepping sideways round whatever stopped the walk.</summary>
     private float _detour;
@@ -39,6 +40,11 @@ public sealed class BattlePilot
     /// <summary>One look and one move; <paramref name="dt"/> is the game time since the last.</summary>
     public void Steer(float dt)
     {
+        if (_guide.Act())
+        {
+            Release();
+            return;
+        }
         if (
             Camera.Main is not { } camera
             || Holdout.Game.BattleFront.Current.CurPlayer is not { } hero

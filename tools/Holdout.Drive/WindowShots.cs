@@ -62,6 +62,8 @@ public static partial class WindowShots
         ("detail-weapon", ui => ui.ShowGoodInfo(Rifle, (int)CommodityType.Weapon)),
         ("currency-bar", CurrencyBar),
         ("video-card", VideoCard),
+        ("GuideUI", GuideStep),
+        ("LevelGuide", LevelGuideCard),
     ];
 
     private const uint Rifle = 2002;
@@ -75,6 +77,7 @@ public static partial class WindowShots
         ["comic"] = 10,
         ["roll-turning"] = 1.5f,
         ["roll-held"] = 2,
+        ["GuideUI"] = 2,
     };
 
     private static string? _tables;
@@ -222,6 +225,28 @@ public static partial class WindowShots
         var video = new Holdout.Game.Ads.PlaceholderVideoSdk();
         video.Init("");
         video.ShowRewardedVideo();
+    }
+
+    /// <summary>The battle windows as a lesson level opens them, on the step that points at the gun switch.</summary>
+    private static void GuideStep(UIManager ui)
+    {
+        ui.PushUI(UIPackageType.HUD, "HUD");
+        var guide = ui.ShowUI<UI_GuideUI_Ctrl>(UIPackageType.GuideUI, "GuideUI");
+        var pad = ui.ShowUI<UI_VirtualController_Ctrl>(
+            UIPackageType.VirtualController,
+            "VirtualController"
+        );
+        guide.SetGuide(
+            (uint)Tutorial.InGame_102_ChangeWeapon,
+            new System.Numerics.Vector3(pad.GetChangeWeaponBtnPos(), 0)
+        );
+    }
+
+    /// <summary>The first level's lesson card.</summary>
+    private static void LevelGuideCard(UIManager ui)
+    {
+        var card = (UI_LevelGuide_Ctrl)ui.PushUI(UIPackageType.LevelGuide, "LevelGuide");
+        card.SetContent(ConfigManager.Instance.LevelConfigModel.GetConfig(101)!);
     }
 
     /// <summary>Table files read straight from a folder, each request answered at once.</summary>

@@ -32,6 +32,28 @@ public abstract class FightTest : StartupTest
         );
         NetworkManager.Instance.PveStartGame(level, false, false);
         Assert.True(Game.RunUntil(() => Hero is { InActiveState: true }, 1200), "no hero in play");
+        CloseLessonCard(level);
+    }
+
+    /// <summary>A new player's lesson levels open on a card that holds the game until it is tapped.</summary>
+    private void CloseLessonCard(int level)
+    {
+        if (ConfigManager.Instance.LevelConfigModel.GetConfig(level)?.GuidePic is null or 0)
+            return;
+        UI_LevelGuide_Ctrl? card = null;
+        Assert.True(
+            Game.RunUntil(
+                () =>
+                    (card = UIManager.Instance?.GetUIControl<UI_LevelGuide_Ctrl>())
+                        is { pCom.Touchable: true },
+                600
+            ),
+            "no lesson card"
+        );
+        var at = card!.pCom.LocalToGlobal(card.pCom.Size / 2);
+        TouchInput.Send(new TouchEvent(1, TouchPhase.Began, at));
+        TouchInput.Send(new TouchEvent(1, TouchPhase.Ended, at));
+        Assert.True(Game.RunUntil(() => GameTime.TimeScale > 0f, 600), "the lesson card stays");
     }
 
     public override void Dispose()

@@ -113,30 +113,19 @@ public sealed class LobbyWayOutTests : LobbyTest
     [Fact]
     public void A_lesson_waits_while_level_select_covers_the_lobby_and_shows_when_it_is_back()
     {
-        UIManager.RegisterControllerClass(typeof(UI_GuideUI_Ctrl));
-        try
-        {
-            ExpectErrors(1); // the overlay's package is no part of these tests
-            Player(104);
-            var lobby = Lobby();
-            lobby.GoToLevelSelect();
-            Frames(90); // the lobby's opening transition ends under level select
-            Assert.Null(Ui.GetUIControl<UI_GuideUI_Ctrl>());
-            Ui.PopUI();
-            Assert.Equal([1070], Ui.GetUIControl<UI_GuideUI_Ctrl>()!.Steps);
-        }
-        finally
-        {
-            var classes =
-                (Dictionary<string, Type>)
-                    typeof(UIManager)
-                        .GetField(
-                            "_controllerClasses",
-                            BindingFlags.NonPublic | BindingFlags.Static
-                        )!
-                        .GetValue(null)!;
-            classes.Remove(nameof(UI_GuideUI_Ctrl));
-        }
+        Player(104);
+        var steps = new GuideConfigARRAY();
+        steps.Items.Add(new GuideConfig { Id = (uint)Tutorial.MainUI_Shop, Hand = 1 });
+        ConfigManager.Instance.GuideConfigModel.AddConfig(steps);
+        var lobby = Lobby();
+        lobby.GoToLevelSelect();
+        Frames(90); // the lobby's opening transition ends under level select
+        Assert.Null(Ui.GetUIControl<UI_GuideUI_Ctrl>());
+        Ui.PopUI();
+        var overlay = Ui.GetUIControl<UI_GuideUI_Ctrl>();
+        Assert.NotNull(overlay);
+        Frames(30); // the previous pointer fades out before the step shows
+        Assert.Equal((uint)Tutorial.MainUI_Shop, overlay.guideID);
     }
 
     [Fact]
@@ -161,16 +150,4 @@ public sealed class LobbyWayOutTests : LobbyTest
         backdrop.Show();
         Assert.True(backdrop.Root.ActiveSelf);
     }
-}
-
-/// <summary>A stand-in tutorial overlay that remembers its steps.</summary>
-public sealed class UI_GuideUI_Ctrl : UI_Base_Ctrl, IGuideOverlay
-{
-    public readonly List<int> Steps = [];
-
-    protected override void OnCreate() => Create(Common.UI_BlackBG.CreateInstance);
-
-    public void SetGuide(int id, System.Numerics.Vector2 at) => Steps.Add(id);
-
-    public void SetTouchable(bool touchable) { }
 }

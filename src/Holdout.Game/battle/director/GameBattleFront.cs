@@ -65,6 +65,9 @@ public sealed class GameBattleFront : ServerBattleFront, IBattleFront
             ui.UnloadPackage(type, false);
     }
 
+    public void SetGuide(uint step, Vector3 pos) =>
+        Ui?.GetUIControl<UI_GuideUI_Ctrl>()?.SetGuide(step, pos);
+
     public Vector3 GetButtonPos(string button) =>
         Ui?.GetUIControl<UI_VirtualController_Ctrl>() is not { } pad
             ? Vector3.Zero

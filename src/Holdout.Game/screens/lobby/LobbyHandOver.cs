@@ -15,6 +15,9 @@ public static class LobbyHandOver
     /// <summary>The result screen's ways out, for those screens that exist.</summary>
     public sealed class FromSettlement : ISettlementLinks
     {
+        public void ShowGuide(uint step, System.Numerics.Vector3 anchor) =>
+            GuideOverlay.Show(step, anchor);
+
         public void OpenLobby(RedirectType redirect)
         {
             if (UIManager.Instance is { } ui)

@@ -176,10 +176,10 @@ public sealed partial class UI_LevelSelect_Ctrl : UI_Base_Ctrl, IMsgReceiver
         pCom.Visible = true;
         var step = levelId switch
         {
-            102 => 1030,
-            103 => 1050,
-            _ => 1010,
+            102 => Tutorial.LeveSelect_102_Start,
+            103 => Tutorial.LeveSelect_103_Start,
+            _ => Tutorial.LeveSelect_101_Start,
         };
-        GuideOverlay.Show(step, pCom.m_LevelDetail.m_EnterButton);
+        GuideOverlay.Show((uint)step, pCom.m_LevelDetail.m_EnterButton);
     }
 }

@@ -5,10 +5,10 @@ namespace Holdout.Game;
 // The lobby's tutorial chain: one lesson at a time toward the shop, the weapons, the teams and the heroes.
 public sealed partial class UI_MainUI_Ctrl
 {
-    private const int ShopLesson = 1070,
-        WeaponLesson = 1100,
-        TeamLesson = 5010,
-        HeroLesson = 4010;
+    private const uint ShopLesson = (uint)Tutorial.MainUI_Shop,
+        WeaponLesson = (uint)Tutorial.MainUI_Weapon,
+        TeamLesson = (uint)Tutorial.MainUI_Team,
+        HeroLesson = (uint)Tutorial.Role_Enter;
 
     /// <summary>The level at which the roguelike notice shows once.</summary>
     private const uint RogueNoticeLevel = 201;
