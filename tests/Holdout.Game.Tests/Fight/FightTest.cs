@@ -13,6 +13,8 @@ public abstract class FightTest : StartupTest
 {
     protected FightTest()
     {
+        // A battle an earlier test left running would keep its clock, whose timers the reset dropped.
+        Singleton<LockstepManager>.DestroyInstance();
         BattleFront.Current = new TemplateFront();
         HeroAssets.Current = new ContentTemplates();
     }
@@ -40,6 +42,7 @@ public abstract class FightTest : StartupTest
 
     public override void Dispose()
     {
+        Singleton<LockstepManager>.DestroyInstance();
         BattleFront.Reset();
         HeroAssets.Current = new NoTemplates();
         base.Dispose();

@@ -66,14 +66,52 @@ public abstract class FlowTest : FightTest
             () =>
             {
                 AddStreet();
-                var row = ConfigManager.Instance.LevelConfigModel.GetConfig(Level)!;
-                row.SceneName = "Flow_Street";
-                row.Type = (uint)objective;
-                row.PassParams = [.. passParams];
-                row.TimeLimit = timeLimit;
-                row.GuidePic = 0;
+                SetRow(objective, passParams, timeLimit);
             }
         );
+        Begun(objective);
+    }
+
+    /// <summary>
+    /// Plays the street again after clearing it once, as the lobby's next start: a first visit of the first
+    /// levels spares the hero's life, a replay does not.
+    /// </summary>
+    protected void Replay(GamePassType objective, uint[] passParams, uint timeLimit = 0)
+    {
+        Play(GamePassType.Arrive, []);
+        Walk(PortalAt);
+        AssertSettled("Finish");
+        Seconds(1);
+        Tap(
+            Result!.pCom.m_Win.m_NextBtn0.Visible
+                ? Result.pCom.m_Win.m_NextBtn0
+                : Result.pCom.m_Win.m_NextBtn1
+        );
+        Assert.True(
+            Game.RunUntil(
+                () => !Director.InGame && Ui.GetUIControl<UI_MainUI_Ctrl>() is not null,
+                600
+            ),
+            "not back in the lobby"
+        );
+        SetRow(objective, passParams, timeLimit);
+        Net.NetworkManager.Instance.PveStartGame(Level, false, false);
+        Assert.True(Game.RunUntil(() => Hero is { InActiveState: true }, 1200), "no hero in play");
+        Begun(objective);
+    }
+
+    private static void SetRow(GamePassType objective, uint[] passParams, uint timeLimit)
+    {
+        var row = ConfigManager.Instance.LevelConfigModel.GetConfig(Level)!;
+        row.SceneName = "Flow_Street";
+        row.Type = (uint)objective;
+        row.PassParams = [.. passParams];
+        row.TimeLimit = timeLimit;
+        row.GuidePic = 0;
+    }
+
+    private void Begun(GamePassType objective)
+    {
         Assert.True(Game.RunUntil(() => Hud is not null, 600), "the battle windows did not open");
         Assert.Equal(objective, Director.CurPassType);
     }
