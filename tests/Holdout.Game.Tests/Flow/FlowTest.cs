@@ -16,8 +16,9 @@ public abstract class FlowTest : FightTest
     protected const int Level = 101;
 
     /// <summary>
-    /// The exit ahead of the start, two pass objects of id 7 on the way, and two packs down the road: the first
-    /// wakes by itself and, wiped out, starts the second, the key group.
+    /// The exit ahead of the start, two pass objects of id 7 on the way, a line behind the start that calls the
+    /// second pack, and two packs down the road: the first wakes by itself and, wiped out, starts the second,
+    /// the key group.
     /// </summary>
     private const string Street = """
         name: Flow_Street
@@ -27,6 +28,7 @@ public abstract class FlowTest : FightTest
           - [Level/Portal, 0, 60]
           - { template: Level/Medkit, at: [-6, 40], components: [Item: { ItemType: PassObj, SubID: 7, Num: 1 }] }
           - { template: Level/Medkit, at: [6, 44], components: [Item: { ItemType: PassObj, SubID: 7, Num: 1 }] }
+          - { template: Level/MonsterTrigger, at: [0, 16], components: [Item: { SubID: 2 }] }
         waves:
           - at: [0, 150]
             components: [PveEnemyGroup: { groupId: 1, autoGenerate: true, TriggerNextGroupId: 2 }]
@@ -39,6 +41,8 @@ public abstract class FlowTest : FightTest
         """;
 
     protected static readonly Vector3 PortalAt = new(0f, 0f, 60f);
+
+    protected static readonly Vector3 SecondPackTrigger = new(0f, 0f, 16f);
 
     protected static LevelManager Director => LevelManager.Instance!;
 
