@@ -14,6 +14,7 @@ public sealed class PauseTests : FlowTest
     /// <summary>What moves in a running battle, read at one moment.</summary>
     private sealed record Look(
         Vector3 Zombie,
+        (string State, float Time) ZombieClip,
         float ZombieHp,
         Vector3[] Bullets,
         int Rounds,
@@ -26,6 +27,7 @@ public sealed class PauseTests : FlowTest
     private static Look Now(Zombie zombie) =>
         new(
             zombie.Transform.Position,
+            Clip(zombie),
             zombie.HP,
             [.. Flying.Select(b => b.Transform.Position)],
             Hero!.CurWeapon!.BulletNum,
@@ -34,6 +36,12 @@ public sealed class PauseTests : FlowTest
             Living.Count,
             Director.Duration
         );
+
+    private static (string, float) Clip(Zombie zombie)
+    {
+        var animator = zombie.Owner.GetComponentInChildren<Animator>()!;
+        return (animator.GetCurrentStateName(), animator.GetNormalizedTime());
+    }
 
     private static void AssertSame(Look before, Look after)
     {
@@ -80,7 +88,9 @@ public sealed class PauseTests : FlowTest
         Assert.False(Singleton<LockstepManager>.instance!.IsPause);
         Seconds(2f);
         var going = Now(zombie);
-        Assert.NotEqual(paused.Zombie, going.Zombie);
+        // The zombie plays on (whether it walks or flinches under fire), and the shots land again.
+        Assert.NotEqual(paused.ZombieClip, going.ZombieClip);
+        Assert.True(going.ZombieHp < paused.ZombieHp);
         Assert.True(
             going.TimeLeft < paused.TimeLeft - 1.5f,
             $"{going.TimeLeft} of {paused.TimeLeft}"
