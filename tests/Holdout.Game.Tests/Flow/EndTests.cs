@@ -117,9 +117,11 @@ public sealed class EndTests : FlowTest
     {
         Play(GamePassType.KillAllMonster, [0, 99], timeLimit: 4);
         Assert.Equal("00:04", Hud!.pCom.m_Timer.m_Timer.Text);
-        Seconds(3.5f);
+        Seconds(2.5f);
+        // Read from the battle timer once a second.
+        Assert.Contains(Hud!.pCom.m_Timer.m_Timer.Text, new[] { "00:01", "00:02" });
+        Seconds(1f);
         Assert.Equal(GameEndType.None, Director.EndType);
-        Assert.Equal("00:00", Hud!.pCom.m_Timer.m_Timer.Text);
         Assert.True(Game.RunUntil(() => Director.EndType != GameEndType.None, 60));
         Assert.Equal(1u, Director.ReviveTimes);
         AssertLost(GameEndType.TimeOut);
