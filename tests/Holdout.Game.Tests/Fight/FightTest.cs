@@ -13,6 +13,8 @@ public abstract class FightTest : StartupTest
 {
     protected FightTest()
     {
+        // A battle an earlier test left running would keep its clock, whose timers the reset dropped.
+        Singleton<LockstepManager>.DestroyInstance();
         BattleFront.Current = new TemplateFront();
         HeroAssets.Current = new ContentTemplates();
     }
@@ -23,13 +25,17 @@ public abstract class FightTest : StartupTest
         World.FindAll<Zombie>(includeHidden);
 
     /// <summary>Boots to the lobby and starts <paramref name="level"/>; returns once the hero stands in it.</summary>
-    protected void Enter(int level)
+    protected void Enter(int level) => Enter(level, null);
+
+    /// <summary>As <see cref="Enter(int)"/>; <paramref name="beforeStart"/> runs in the lobby, with the tables loaded.</summary>
+    protected void Enter(int level, Action? beforeStart)
     {
         Boot();
         Assert.True(
             Game.RunUntil(() => World.GetScene("EntryScene") is not null && Splash is null),
             "stuck on the start-up road"
         );
+        beforeStart?.Invoke();
         NetworkManager.Instance.PveStartGame(level, false, false);
         Assert.True(Game.RunUntil(() => Hero is { InActiveState: true }, 1200), "no hero in play");
         CloseLessonCard(level);
@@ -58,6 +64,7 @@ public abstract class FightTest : StartupTest
 
     public override void Dispose()
     {
+        Singleton<LockstepManager>.DestroyInstance();
         BattleFront.Reset();
         HeroAssets.Current = new NoTemplates();
         base.Dispose();

@@ -93,6 +93,18 @@ public class HeroItemTests : HeroTest
     }
 
     [Fact]
+    public void A_hero_killed_while_placing_the_charge_stays_dead_when_the_placing_ends()
+    {
+        Hold(10003, 1);
+        hero.UseSuperItem();
+        Assert.Equal(Player.OtherMovableStr, hero.fsm!.getCurrSubState().name);
+        hero.OnHit(new AttackInfo(null, hero.MaxHp * 10f, AttackType.Default));
+        Run(0.8f);
+        Assert.True(hero.IsDeath);
+        Assert.Equal(Player.DeathStr, hero.fsm.getCurrSubState().name);
+    }
+
+    [Fact]
     public void A_second_super_weapon_replaces_the_first_and_the_first_is_cleaned_up()
     {
         Rifle.Id = 9002;

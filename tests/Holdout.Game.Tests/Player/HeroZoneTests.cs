@@ -53,6 +53,22 @@ public class HeroZoneTests : HeroTest
         Assert.Equal(Player.IdleStr, hero.fsm.getCurrSubState().name);
     }
 
+    [Theory]
+    [InlineData(Player.ClimbTriggerStr)]
+    [InlineData(Player.VaultTriggerStr)]
+    public void A_hero_killed_during_a_climb_or_a_vault_stays_dead_when_it_ends(string tag)
+    {
+        var zone = Zone(tag, new Vector3(0, 2, 0));
+        if (tag == Player.VaultTriggerStr)
+            zone.AddComponent<VaultTrigger>();
+        Run(Step * 2);
+        Assert.Equal(Player.OtherMovableStr, hero.fsm!.getCurrSubState().name);
+        hero.OnHit(new AttackInfo(null, hero.MaxHp * 10f, AttackType.Default));
+        Run(3.6f);
+        Assert.True(hero.IsDeath);
+        Assert.Equal(Player.DeathStr, hero.fsm.getCurrSubState().name);
+    }
+
     [Fact]
     public void A_throw_holds_the_fire_until_it_is_over_and_spends_a_grenade()
     {
