@@ -54,11 +54,13 @@ public abstract class FlowTest : FightTest
     /// <summary>The placeholder video being shown, once the ad front has started one.</summary>
     protected PlaceholderVideoSdk? Video;
 
+    private readonly Action<PlaceholderVideoSdk>? _card = PlaceholderVideoSdk.ShowCard;
+
     protected FlowTest() => PlaceholderVideoSdk.ShowCard = sdk => Video = sdk;
 
     public override void Dispose()
     {
-        PlaceholderVideoSdk.ShowCard = null;
+        PlaceholderVideoSdk.ShowCard = _card;
         base.Dispose();
     }
 

@@ -28,6 +28,9 @@ public sealed class SettingsRestartTests : StartupTest
         var setting = OpenSettings();
         Game.Run(30);
 
+        // A new player's level select carries the lesson that dims all but its start button.
+        Ui.HideUI("GuideUI");
+        Game.Run(1);
         Tap(setting.pCom.m_Panel.m_SoundBtn);
         Assert.Equal(0, LocalSaveManager.Load(SaveType.Sound));
 
