@@ -96,7 +96,12 @@ internal static partial class ControllerFile
                         s with
                         {
                             Motions = s
-                                .Motions.Select(m => m with { Clip = swap.GetValueOrDefault(m.Clip, m.Clip) })
+                                .Motions.Select(m =>
+                                    m with
+                                    {
+                                        Clip = swap.GetValueOrDefault(m.Clip, m.Clip),
+                                    }
+                                )
                                 .ToArray(),
                         }
                     )
