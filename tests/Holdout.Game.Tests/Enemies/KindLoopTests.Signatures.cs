@@ -6,7 +6,7 @@ namespace Holdout.Game.Tests.Enemies;
 /// <summary>
 /// Each kind with an attack of its own is seen doing it against the stand-in hero: charging, throwing its
 /// own projectile, spitting, leaving gas, blowing itself up, pouncing, healing, bringing the hero down to
-/// its last point; and the throwers let go and finish on their own beats. The skill rows reach the hero
+/// its last point; and the throwers let go and finish on their own beats, their figures with them. The skill rows reach the hero
 /// 9 away: the kinds read their columns differently, so each gets its own.
 /// </summary>
 public sealed partial class KindLoopTests
@@ -136,6 +136,10 @@ public sealed partial class KindLoopTests
         // A few frames either way: a timer ends inside a frame, and the launch is seen at the next.
         Assert.InRange(launched ?? -1f, launch - 3 * dt, launch + 3 * dt);
         Assert.InRange(ended ?? -1f, end - 3 * dt, end + 3 * dt);
+        // Its figure leaves the attack with it, also where the kind never clears "Attack".
+        Frames(20, dt);
+        var animator = zombie.Owner.GetComponentInChildren<Animator>()!;
+        Assert.Equal("Chase", animator.GetCurrentStateName(0));
     }
 
     /// <summary>Skill rows 1 and 2 that reach the hero 9 away, ready after a second, with short flights.</summary>
