@@ -4,7 +4,7 @@ using Holdout.Engine.Content;
 
 namespace Holdout.Drive;
 
-/// <summary>The gallery's shots: a smoke shot, then every model, every template and every level of the content, then every shared window and every screen in each language.</summary>
+/// <summary>The gallery's shots: a smoke shot, then every model, every template and every level of the content, every zombie kind at its attack, then every shared window and every screen in each language.</summary>
 public static class GalleryShots
 {
     public static List<GalleryShot> All(ContentLibrary lib)
@@ -20,6 +20,7 @@ public static class GalleryShots
             shots.Add(new($"template/{t}", () => Template(lib, t)));
         foreach (var s in lib.Scenes.Names.Order(StringComparer.Ordinal))
             shots.Add(new($"level/{s}", () => Level(lib, s)));
+        shots.AddRange(EnemyShots.All(lib));
         shots.AddRange(WindowShots.All(lib));
         shots.AddRange(ScreenShots.All());
         return shots;

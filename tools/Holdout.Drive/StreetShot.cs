@@ -12,6 +12,16 @@ public static class StreetShot
 {
     public static Camera Setup(ContentLibrary lib)
     {
+        var start = Street(lib);
+        GatherCrowd(start);
+        for (var i = 0; i < 50; i++)
+            World.Step(1f / 60f); // let every clip reach mid-stride
+        return FollowCamera(start);
+    }
+
+    /// <summary>Loads the street with its zombies and puts the armed hero at its start; returns where that is.</summary>
+    public static Vector3 Street(ContentLibrary lib)
+    {
         Assets.Use(lib);
         var load = SceneLoader.LoadAsync("Level_101");
         for (var i = 0; i < 600 && !load.IsDone; i++)
@@ -23,10 +33,7 @@ public static class StreetShot
             start
         );
         ArmHero(lib, hero);
-        GatherCrowd(start);
-        for (var i = 0; i < 50; i++)
-            World.Step(1f / 60f); // let every clip reach mid-stride
-        return FollowCamera(start);
+        return start;
     }
 
     private static void ArmHero(ContentLibrary lib, SceneObject hero)

@@ -3,7 +3,7 @@ namespace Holdout.Engine;
 /// <summary>
 /// Every clip (by rig and name) and animator controller (by name) of the game, loaded once from
 /// <c>animations/*.yaml</c> (clip files; a rig's clips may be split over several by feature) and <c>animations/controllers/*.yaml</c> (one a controller,
-/// named after its file) under the content folder. Loading twice replaces what the files name.
+/// named after its file; one may copy another with other clips) under the content folder. Loading twice replaces what the files name.
 /// </summary>
 public static class AnimationLibrary
 {
@@ -29,10 +29,16 @@ public static class AnimationLibrary
             Add(clip);
         var controllers = Path.Combine(dir, "controllers");
         if (Directory.Exists(controllers))
-            foreach (
-                var file in Directory.GetFiles(controllers, "*.yaml").Order(StringComparer.Ordinal)
-            )
-                LoadController(File.ReadAllText(file), Relative(contentDir, file), errors);
+        {
+            // Copies of another controller come after all the others.
+            var files = Directory
+                .GetFiles(controllers, "*.yaml")
+                .Order(StringComparer.Ordinal)
+                .Select(f => (File: f, Text: File.ReadAllText(f)))
+                .OrderBy(f => ControllerFile.IsCopy(f.Text));
+            foreach (var (file, text) in files)
+                LoadController(text, Relative(contentDir, file), errors);
+        }
         return Report(errors);
     }
 
@@ -56,7 +62,7 @@ public static class AnimationLibrary
     private static void LoadController(string yaml, string file, List<ContentError> errors)
     {
         var name = Path.GetFileNameWithoutExtension(file);
-        var c = ControllerFile.Parse(yaml, file, name, FindClip, errors);
+        var c = ControllerFile.Parse(yaml, file, name, FindClip, FindController, errors);
         if (c is not null)
             Controllers[name] = c;
     }

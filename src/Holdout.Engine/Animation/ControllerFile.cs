@@ -24,6 +24,8 @@ namespace Holdout.Engine;
 ///       - {from: Reload, to: Idle, exit: 1}
 ///   - {name: Rifle, like: Pistol, swap: {PistolIdle: RifleIdle}}   # a copy with other clips
 /// </code>
+/// A whole controller can be another one with other clips: <c>like: zombie</c> and <c>swap: {ZAttack: ZSpit}</c>
+/// at the top, and nothing else; it has the other's parameters, states and transitions.
 /// Conditions: <c>Name</c> (trigger set or bool true), <c>Name == false</c>, and comparisons with
 /// <c>&gt; &lt; == !=</c> for numbers.
 /// </summary>
@@ -34,13 +36,81 @@ internal static partial class ControllerFile
         string file,
         string name,
         Func<string, string, AnimationClip?> findClip,
+        Func<string, AnimatorController?> findController,
         List<ContentError> errors
     )
     {
         var y = new ContentYaml(file);
-        var result = ParseRoot(y, y.Root(text), name, findClip);
+        var root = y.Root(text);
+        var result =
+            root is not null && ContentYaml.Get(root, "like") is { } like
+                ? ParseLike(y, root, like, name, findClip, findController)
+                : ParseRoot(y, root, name, findClip);
         errors.AddRange(y.Errors);
         return result;
+    }
+
+    /// <summary>Whether the text is a copy of another controller, so it is read after the others.</summary>
+    public static bool IsCopy(string text) =>
+        text.StartsWith("like:", StringComparison.Ordinal)
+        || text.Contains("\nlike:", StringComparison.Ordinal);
+
+    private static AnimatorController? ParseLike(
+        ContentYaml y,
+        YamlMappingNode root,
+        YamlNode likeNode,
+        string name,
+        Func<string, string, AnimationClip?> findClip,
+        Func<string, AnimatorController?> findController
+    )
+    {
+        var like = y.Text(likeNode, "like");
+        if (string.IsNullOrEmpty(like) || findController(like) is not { } proto)
+        {
+            y.Error(likeNode, name, $"like names no controller '{like}'");
+            return null;
+        }
+        var swap = new Dictionary<AnimationClip, AnimationClip>();
+        if (y.Map(ContentYaml.Get(root, "swap"), name) is { } map)
+            foreach (var (from, to) in ContentYaml.Entries(map))
+            {
+                var old = proto.Clips.FirstOrDefault(c => c.Name == from);
+                var clipName = y.Text(to, from) ?? "";
+                var clip = findClip(proto.Rig, clipName);
+                if (old is null)
+                    y.Error(to, from, $"'{like}' plays no clip '{from}'");
+                else if (clip is null)
+                    y.Error(to, from, $"no clip '{clipName}' for rig '{proto.Rig}'");
+                else
+                    swap[old] = clip;
+            }
+        foreach (var (key, node) in ContentYaml.Entries(root))
+            if (key is not ("like" or "swap"))
+                y.Error(node, key, "a copy of a controller takes only like and swap");
+        var layers = proto
+            .Layers.Select(l => new AnimatorLayer(
+                l.Name,
+                l.Weight,
+                l.Mask,
+                l.States.Select(s =>
+                        s with
+                        {
+                            Motions = s
+                                .Motions.Select(m =>
+                                    m with
+                                    {
+                                        Clip = swap.GetValueOrDefault(m.Clip, m.Clip),
+                                    }
+                                )
+                                .ToArray(),
+                        }
+                    )
+                    .ToArray(),
+                l.DefaultState,
+                l.Transitions
+            ))
+            .ToArray();
+        return new AnimatorController(name, proto.Rig, proto.Parameters, layers);
     }
 
     private static AnimatorController? ParseRoot(

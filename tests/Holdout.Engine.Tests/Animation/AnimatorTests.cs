@@ -87,6 +87,35 @@ public class AnimatorTests : WorldTest
     }
 
     [Fact]
+    public void A_copied_controller_plays_its_own_clips_through_the_same_states_and_nothing_else_changes()
+    {
+        var (_, plain) = TestRig.WithController("claw", ClawController);
+        Assert.Empty(
+            AnimationLibrary.LoadController("like: claw\nswap: {Claw: Kick}", "kick.yaml")
+        );
+        var kick = AnimationLibrary.FindController("kick")!;
+        var claw = plain.RuntimeController!;
+        Assert.Same(claw.Parameters, kick.Parameters);
+        Assert.Equal(["Rest", "Kick"], kick.Clips.Select(c => c.Name));
+        Assert.Equal(["Rest", "Claw"], claw.Clips.Select(c => c.Name)); // the first is left alone
+        Assert.Same(claw.Layers[0].Transitions, kick.Layers[0].Transitions);
+
+        // Mistakes name the file and what is missing.
+        Assert.Contains(
+            AnimationLibrary.LoadController("like: nobody", "a.yaml"),
+            e => e.ToString().Contains("nobody")
+        );
+        Assert.Contains(
+            AnimationLibrary.LoadController("like: claw\nswap: {Claw: Nothing}", "b.yaml"),
+            e => e.ToString().Contains("Nothing")
+        );
+        Assert.Contains(
+            AnimationLibrary.LoadController("like: claw\nswap: {Walk: Kick}", "c.yaml"),
+            e => e.ToString().Contains("Walk")
+        );
+    }
+
+    [Fact]
     public void A_missing_controller_is_warned_about_once_not_every_frame()
     {
         TestRig.Load();

@@ -38,6 +38,7 @@ public abstract class EnemyTest : GameTest
                 MsgType.EnemyInspiration,
                 MsgType.LastCriticalKill,
                 MsgType.RogueAddBullet,
+                MsgType.Dying,
             }
         )
             MsgDispatcher.RegisterLogicMsg(

@@ -10,7 +10,7 @@ namespace Holdout.Game.Tests.Enemies;
 /// physics: it wakes, does its own thing, hurts the hero where its kind hurts, dies and goes, and nothing is
 /// logged as an error. The rows are stand-ins with the kind's parameters, so the kinds run at known numbers.
 /// </summary>
-public sealed class KindLoopTests : EnemyTest
+public sealed partial class KindLoopTests : EnemyTest
 {
     private static readonly ContentLibrary Library = ReadContent();
 
@@ -46,9 +46,11 @@ public sealed class KindLoopTests : EnemyTest
         Assert.True(kinds >= 29, $"{kinds} kinds");
     }
 
-    [Theory]
-    [MemberData(nameof(Kinds))]
-    public void A_kind_fights_the_hero_dies_and_is_cleaned_up(string template)
+    /// <summary>The kind from its template, started on its stand-in row and set on the hero 9 ahead.</summary>
+    private (Zombie Zombie, TestHero Hero, SceneObject Copy) Start(
+        string template,
+        Func<string, MonsterSkillConfig[]>? skills = null
+    )
     {
         Engine.Assets.Use(Library);
         Ground();
@@ -57,14 +59,26 @@ public sealed class KindLoopTests : EnemyTest
         var copy = SceneObject.Instantiate(Library.Templates.Get(template)!, Vector3.Zero);
         copy.SetActive(true);
         var zombie = copy.GetComponent<Zombie>()!;
-        var name = zombie.GetType().Name;
-        Table(KindRow(name));
+        var kind = zombie.GetType().Name;
+        Table(KindRow(kind));
         ConfigManager.Instance.MonsterSkillConfigModel.AddConfig(
-            new MonsterSkillConfigARRAY { Items = { Skill(1), Skill(2) } }
+            new MonsterSkillConfigARRAY
+            {
+                Items = (skills?.Invoke(kind) ?? [Skill(1), Skill(2)]).ToList(),
+            }
         );
         zombie.Init(MonsterId, 1);
         zombie.TriggerEnemy(hero, false);
         zombie.Post(EnemyNames.FollowStr, hero);
+        return (zombie, hero, copy);
+    }
+
+    [Theory]
+    [MemberData(nameof(Kinds))]
+    public void A_kind_fights_the_hero_dies_and_is_cleaned_up(string template)
+    {
+        var (zombie, hero, copy) = Start(template);
+        var name = zombie.GetType().Name;
 
         for (var i = 0; i < 60 * 20 && hero.Hits.Count == 0; i++)
             Frames(1);
