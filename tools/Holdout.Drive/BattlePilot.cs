@@ -32,7 +32,6 @@ public sealed class BattlePilot
     private const float StuckSeconds = 1.5f;
 
     private const float StuckReach = 1f;
-    private int _dbg;
     private float _stillFor;
     private float _held;
 
@@ -51,10 +50,6 @@ public sealed class BattlePilot
             return;
         }
         var wish = Decide(sight);
-        if (Environment.GetEnvironmentVariable("PILOT_DEBUG") is not null && _dbg++ % 30 == 0)
-            Console.Error.WriteLine(
-                $"me {sight.Me} ground {sight.Ground} z {sight.Zombies.Count} exit {sight.Exit} arrow {sight.ExitArrow} pick {string.Join(',', sight.Pickups)} wish {wish} mv {UI_VirtualController_Ctrl.instance?.moveing} pause {Singleton<LockstepManager>.instance?.IsPause} st {BattleFront.Current.CurPlayer?.fsm?.getCurrSubState().name} ts {GameTime.TimeScale} dp {BattleFront.Current.CurPlayer?.deltaPos} vm {BattleFront.Current.CurPlayer?.virtualMoveDir} mag {BattleFront.Current.CurPlayer?.moveMagnitude} det {_detour}"
-            );
         Unstick(sight, wish, dt);
         if (_detour > 0f && wish != Vector2.Zero)
         {

@@ -146,33 +146,17 @@ public sealed class BattleRoad(int level, Action frame, Func<string, bool>? phot
         return 1;
     }
 
+    /// <summary>Where things stand when a run sticks: the hero, the living zombies and their states, the exit.</summary>
     private static void DumpScene()
     {
         var hero = Holdout.Game.BattleFront.Current.CurPlayer;
-        Console.Error.WriteLine(
-            $"hero at {hero?.Transform.Position} state {hero?.fsm?.getCurrSubState().name}"
-        );
-        if (hero is not null)
-        {
-            var hits = new List<Collider>();
-            Physics.OverlapSphere(
-                hero.Transform.Position + new System.Numerics.Vector3(0, 1.5f, 0),
-                2.5f,
-                hits
-            );
-            foreach (var c in hits)
-                Console.Error.WriteLine(
-                    $"  near: {c.GetType().Name} on {c.Owner.Name} trig={c.IsTrigger} at {c.Transform.Position} body={c.Attached?.GetType().Name}"
-                );
-        }
-        foreach (var z in World.FindAll<Zombie>())
+        Console.Error.WriteLine($"hero at {hero?.Transform.Position}");
+        foreach (var z in World.FindAll<Zombie>().Where(z => !z.IsDeath))
             Console.Error.WriteLine(
-                $"zombie {z.Owner.Name} dead={z.IsDeath} active={z.Owner.ActiveInHierarchy} at {z.Transform.Position} state={string.Join('/', z.fsm.currState.Select(s => s.name))}"
+                $"zombie {z.Owner.Name} at {z.Transform.Position}, {z.fsm.getCurrSubState().name}"
             );
         foreach (var p in World.FindAll<Portal>())
-            Console.Error.WriteLine(
-                $"portal active={p.Owner.ActiveInHierarchy} at {p.Transform.Position}"
-            );
+            Console.Error.WriteLine($"exit at {p.Transform.Position}");
     }
 
     private static string Screen() =>
