@@ -58,8 +58,25 @@ public static class BattleCommand
         return Play(level, host.Frame, file => host.Capture(Path.Combine(shots, file)));
     }
 
+    /// <summary>
+    /// A new player has only the chapter's first level open, so the levels before the one asked are won
+    /// first, each left through its result screen; pictures are taken of the one asked.
+    /// </summary>
     private static int Play(int level, Action frame, Func<string, bool>? photograph)
     {
+        for (var earlier = level - level % 100 + 1; earlier < level; earlier++)
+        {
+            var before = new BattleRoad(earlier, frame, null);
+            var won = before.Run(StuckSeconds, LimitSeconds, ShotEvery);
+            Console.WriteLine(before.Line);
+            if (won != 0)
+                return 1;
+            if (!before.Leave())
+            {
+                Console.WriteLine(before.Line);
+                return 1;
+            }
+        }
         var road = new BattleRoad(level, frame, photograph);
         var verdict = road.Run(StuckSeconds, LimitSeconds, ShotEvery);
         Console.WriteLine(road.Line);

@@ -26,7 +26,12 @@ public sealed class BattlePilot
     private Vector2? _down;
     private Vector2 _stick;
     private float _sidestep = 1f;
-    private float _lastZ;
+    private Vector2 _anchor;
+
+    /// <summary>Pushing this long without getting <see cref="StuckReach"/> units away is being stuck.</summary>
+    private const float StuckSeconds = 1.5f;
+
+    private const float StuckReach = 1f;
     private float _stillFor;
     private float _held;
     private readonly GuideSense _guide = new();
@@ -45,30 +50,19 @@ public sealed class BattlePilot
             Release();
             return;
         }
-        if (
-            Camera.Main is not { } camera
-            || Holdout.Game.BattleFront.Current.CurPlayer is not { } hero
-        )
+        if (PilotSight.Look() is not { } sight)
         {
             Release();
             return;
         }
-        var me = Flat(camera, hero.Transform.Position);
-        var nearest = Zombies(camera).OrderBy(z => Vector2.Distance(z, me)).FirstOrDefault(me);
-        var away = me - nearest;
-        var gap = away.Length() / Screen.Height;
-        Vector2 wish;
-        if (nearest != me && gap < TooClose)
-            wish = Vector2.Normalize(away) + new Vector2(_sidestep * 0.6f, 0f);
-        else if (nearest != me && gap < InSight)
-            wish = Vector2.Zero;
-        else
-            wish = new Vector2(0f, 1f); // up the screen is down the road
-        Unstick(hero, wish, dt);
+        var wish = Decide(sight);
+        Unstick(sight, wish, dt);
         if (_detour > 0f && wish != Vector2.Zero)
         {
             _detour -= dt;
-            wish = new Vector2(_sidestep, 0.3f);
+            // round whatever stopped the walk: sideways and a little back, out of any corner
+            var goal = Vector2.Normalize(wish);
+            wish = new Vector2(-goal.Y, goal.X) * _sidestep - goal * 0.25f;
         }
         _held += dt;
         if (_held > Regrip)
@@ -79,35 +73,54 @@ public sealed class BattlePilot
         Hold(wish == Vector2.Zero ? Vector2.Zero : Vector2.Normalize(wish));
     }
 
-    /// <summary>Walking but not getting anywhere: step aside, to the other side each time.</summary>
-    private void Unstick(Player hero, Vector2 wish, float dt)
+    /// <summary>
+    /// Which way to push: away from a zombie that comes too close; toward the exit once it is shown; to a
+    /// pickup in sight; stand while the gun works on zombies in sight; else up the road.
+    /// </summary>
+    private Vector2 Decide(PilotSight sight)
     {
-        var z = hero.Transform.Position.Z;
-        _stillFor = wish != Vector2.Zero && MathF.Abs(z - _lastZ) < 0.02f ? _stillFor + dt : 0f;
-        _lastZ = z;
-        if (_stillFor > 1.5f)
+        var me = sight.Me;
+        var near =
+            sight.Zombies.Count == 0
+                ? (Vector2?)null
+                : sight.Zombies.MinBy(z => Vector2.Distance(z, me));
+        var gap = near is { } n ? Vector2.Distance(n, me) / Screen.Height : float.MaxValue;
+        if (near is { } close && gap < TooClose)
+        {
+            var away = me - close;
+            return (away == Vector2.Zero ? Vector2.UnitY : Vector2.Normalize(away))
+                + new Vector2(_sidestep * 0.6f, 0f);
+        }
+        if (sight.Exit is { } exit)
+            return exit - me;
+        if (sight.ExitArrow is { } arrow)
+            return arrow;
+        if (sight.Pickups.Count > 0 && gap >= InSight)
+            return sight.Pickups.MinBy(p => Vector2.Distance(p, me)) - me;
+        if (gap < InSight)
+            return Vector2.Zero;
+        return Vector2.UnitY; // up the screen is down the road
+    }
+
+    /// <summary>
+    /// Pushing for a while without getting a step away from where the push began: step aside, to the other
+    /// side each time. Measured over a stretch, as a wall's push-back shakes the hero frame by frame.
+    /// </summary>
+    private void Unstick(PilotSight sight, Vector2 wish, float dt)
+    {
+        if (wish == Vector2.Zero || Vector2.Distance(sight.Ground, _anchor) > StuckReach)
+        {
+            _anchor = sight.Ground;
+            _stillFor = 0f;
+            return;
+        }
+        _stillFor += dt;
+        if (_stillFor > StuckSeconds)
         {
             _sidestep = -_sidestep;
             _stillFor = 0f;
             _detour = 1.2f;
         }
-    }
-
-    /// <summary>Zombies drawn on screen, as screen points with y up.</summary>
-    private static IEnumerable<Vector2> Zombies(Camera camera) =>
-        World
-            .FindAll<Zombie>()
-            .Where(z => !z.IsDeath)
-            .Select(z => camera.WorldToScreenPoint(z.Transform.Position))
-            .Where(p =>
-                p.Z > 0f && p.X >= 0f && p.X <= Screen.Width && p.Y >= 0f && p.Y <= Screen.Height
-            )
-            .Select(p => new Vector2(p.X, p.Y));
-
-    private static Vector2 Flat(Camera camera, Vector3 world)
-    {
-        var p = camera.WorldToScreenPoint(world);
-        return new Vector2(p.X, p.Y);
     }
 
     /// <summary>Keeps the finger down on the lower screen, pushed toward <paramref name="direction"/> (y up).</summary>

@@ -1,6 +1,7 @@
 using Holdout.Engine;
 using Holdout.Game;
 using Holdout.Game.Net;
+using Holdout.Toolkit;
 
 namespace Holdout.Drive;
 
@@ -20,7 +21,13 @@ public sealed class BattleRoad(int level, Action frame, Func<string, bool>? phot
             return Stuck("on the way to the lobby");
         NetworkManager.Instance.PveStartGame(level, false, false);
         if (
-            !Until(() => Holdout.Game.BattleFront.Current.CurPlayer is { InActiveState: true }, 60f)
+            !Until(
+                () =>
+                    Director is { EndType: GameEndType.None } director
+                    && director.CurLevelID == level
+                    && Holdout.Game.BattleFront.Current.CurPlayer is { InActiveState: true },
+                60f
+            )
         )
             return Stuck("while the level loads");
         var start = GameTime.Time;
@@ -51,12 +58,55 @@ public sealed class BattleRoad(int level, Action frame, Func<string, bool>? phot
         }
         _pilot.Release();
         var end = Director?.EndType ?? GameEndType.None;
+        var summary = Summary(start); // before the result screen takes the counts away
         for (var i = 0; i < 120; i++)
             frame();
         photograph?.Invoke($"fight_{_shots++:D3}_end.png");
-        Line = $"battle: level {level} {end.ToString().ToLowerInvariant()}, {Summary(start)}";
+        Line = $"battle: level {level} {end.ToString().ToLowerInvariant()}, {summary}";
         return end == GameEndType.Success ? 0 : 1;
     }
+
+    /// <summary>
+    /// From a won level's result screen back to the lobby, as a player does: a tap on the first shown of "next" and
+    /// "home", then the lobby loading.
+    /// </summary>
+    public bool Leave()
+    {
+        var tapped = false;
+        var left = Until(
+            () =>
+            {
+                if (UIManager.Instance?.GetUIControl<UI_Settlement_Ctrl>() is not { } result)
+                    return tapped && World.ActiveScene.Name == SettlementExit.LobbyScene;
+                var button = new Holdout.Toolkit.GObject[]
+                {
+                    result.pCom.m_Win.m_NextBtn0,
+                    result.pCom.m_Win.m_NextBtn1,
+                    result.pCom.m_HomeBtn,
+                }.FirstOrDefault(b => b is { IsShown: true, OnStage: true, Touchable: true });
+                if (!tapped && button is not null)
+                    tapped = Tap(button);
+                return false;
+            },
+            60f
+        );
+        if (!left)
+            Stuck("on the result screen");
+        return left;
+    }
+
+    private bool Tap(Holdout.Toolkit.GObject button)
+    {
+        var middle = GRoot.Instance.RootToScreen(
+            button.LocalToRoot(new System.Numerics.Vector2(button.Width / 2f, button.Height / 2f))
+        );
+        TouchInput.Send(new TouchEvent(TapFinger, TouchPhase.Began, middle));
+        frame();
+        TouchInput.Send(new TouchEvent(TapFinger, TouchPhase.Ended, middle));
+        return true;
+    }
+
+    private const int TapFinger = 8;
 
     /// <summary>The hero is shown and the touch controller is up.</summary>
     private static bool Fighting() =>
@@ -91,8 +141,22 @@ public sealed class BattleRoad(int level, Action frame, Func<string, bool>? phot
     private int Stuck(string where)
     {
         _pilot.Release();
+        DumpScene();
         Line = $"battle: level {level} stuck {where} on screen {Screen()}";
         return 1;
+    }
+
+    /// <summary>Where things stand when a run sticks: the hero, the living zombies and their states, the exit.</summary>
+    private static void DumpScene()
+    {
+        var hero = Holdout.Game.BattleFront.Current.CurPlayer;
+        Console.Error.WriteLine($"hero at {hero?.Transform.Position}");
+        foreach (var z in World.FindAll<Zombie>().Where(z => !z.IsDeath))
+            Console.Error.WriteLine(
+                $"zombie {z.Owner.Name} at {z.Transform.Position}, {z.fsm.getCurrSubState().name}"
+            );
+        foreach (var p in World.FindAll<Portal>())
+            Console.Error.WriteLine($"exit at {p.Transform.Position}");
     }
 
     private static string Screen() =>

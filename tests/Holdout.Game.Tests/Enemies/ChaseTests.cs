@@ -79,6 +79,11 @@ public sealed class ChaseTests : EnemyTest
             Assert.Equal(1, count);
             Assert.Equal(before, start);
         }
+        Frames(120);
+        Assert.True(
+            Vector3.Distance(zombie.Transform.Position, new Vector3(-10, 0, -10)) < 0.5f,
+            $"the zombie wandered off to {zombie.Transform.Position}"
+        );
     }
 
     /// <summary>Notes, each frame, where the zombie stood and the path it then held.</summary>

@@ -32,7 +32,9 @@ public sealed class Level101Tests : FightTest
         Assert.All(awake, z => Assert.True(z.MonsterConfig is not null && z.HP > 0));
     }
 
-    [Fact(Skip = "fails now and then: the zombie sometimes dies within 2 units of the hero")]
+    [Fact(
+        Skip = "fails about one run in two: the hero's reach sphere only takes in the zombie put 11 units away once it is about 3 units off, so its shots start too late to win the race"
+    )]
     public void The_heros_first_shots_kill_a_zombie_that_walks_up_to_it()
     {
         Enter(101);

@@ -97,7 +97,9 @@ public partial class Zombie
             + Utils.SharedRandom.NextSingle() * (circleRadiusRange.Y - circleRadiusRange.X);
         var point = CirclePos(targetPos, radius);
         Transform.Forward = Mathx.Lerp(Transform.Forward, ToPoint(point), rotateStep);
-        moveDirection = Transform.Forward;
+        // Without a way there is no point to head for: the zombie waits where it stands and plans again
+        // next frame, instead of marching on along its last heading off the level.
+        moveDirection = pathPos.Count > 1 ? Transform.Forward : Vector3.Zero;
         return false;
     }
 
