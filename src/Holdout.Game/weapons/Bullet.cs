@@ -18,7 +18,7 @@ public partial class Bullet : Behaviour, IMsgReceiver, IMsgSender
 
     private readonly List<RaycastHit> hits = new();
     private readonly WaitSeconds waitTime = new(FlightStep);
-    private List<object> selfParams = null!;
+    protected List<object> selfParams = null!;
 
     public Weapon? Weapon { get; private set; }
     protected Player? host;
@@ -67,7 +67,7 @@ public partial class Bullet : Behaviour, IMsgReceiver, IMsgSender
         Singleton<TimerManager>.instance?.RegisterTimer(seconds, MsgType.BulletEnd, selfParams)
         ?? 0;
 
-    private void StopTimer()
+    protected void StopTimer()
     {
         if (endTimerID != 0)
             Singleton<TimerManager>.instance?.UnregisterTimer(endTimerID);
