@@ -50,6 +50,9 @@ public sealed class AWPBullet : Bullet
             ShowEnemyHitEffect(go);
             if (enemies.Count < strikeNum)
             {
+                // The drawn bullet has flown on by now; the next cast starts where this enemy was struck,
+                // or it would pass over the enemies just behind.
+                Transform.Position = targetPoint;
                 RayCastWall();
                 TriggerSelf();
                 return;

@@ -30,6 +30,9 @@ public partial class Bullet : Behaviour, IMsgReceiver, IMsgSender
     protected bool hitWall;
     protected float hitDuration;
     protected SceneObject? targetGo;
+
+    /// <summary>Where the cast met <see cref="targetGo"/>.</summary>
+    protected Vector3 targetPoint;
     protected AttackInfo? attackInfo;
 
     public SceneObject? TargetGo => targetGo;
@@ -118,11 +121,13 @@ public partial class Bullet : Behaviour, IMsgReceiver, IMsgSender
                 if (go == previous)
                     continue;
                 targetGo = go;
+                targetPoint = hit.Point;
                 break;
             }
             if (IsWallLike(go))
             {
                 targetGo = go;
+                targetPoint = hit.Point;
                 break;
             }
         }
