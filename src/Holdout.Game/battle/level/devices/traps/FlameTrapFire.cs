@@ -20,10 +20,17 @@ public sealed class FlameTrapFire : Behaviour
 
     protected override void OnStart() => Host ??= GetComponentInParent<FlameTrap>();
 
+    /// <summary>The zone burns, and its jets show, only while the organ works.</summary>
     public void SetOn(bool on)
     {
         if (BoxCollider is not null)
             BoxCollider.Enabled = on;
+        if (GetComponent<ParticleSystem>() is not { } jets)
+            return;
+        if (on)
+            jets.Play(true);
+        else
+            jets.Stop(true);
     }
 
     protected override void OnTriggerEnter(Collider other)
