@@ -25,12 +25,11 @@ public sealed class FlameTrapFire : Behaviour
     {
         if (BoxCollider is not null)
             BoxCollider.Enabled = on;
-        if (GetComponent<ParticleSystem>() is not { } jets)
-            return;
-        if (on)
-            jets.Play(true);
-        else
-            jets.Stop(true);
+        foreach (var jet in GetComponentsInChildren<ParticleSystem>(true))
+            if (on)
+                jet.Play(false);
+            else
+                jet.Stop(false);
     }
 
     protected override void OnTriggerEnter(Collider other)
