@@ -18,6 +18,7 @@ public static class GalleryShots
             shots.Add(new($"model/{m}", () => Model(lib, m)));
         foreach (var t in lib.Templates.Names.Order(StringComparer.Ordinal))
             shots.Add(new($"template/{t}", () => Template(lib, t)));
+        shots.AddRange(DeviceShots.All(lib));
         foreach (var s in lib.Scenes.Names.Order(StringComparer.Ordinal))
             shots.Add(new($"level/{s}", () => Level(lib, s)));
         shots.AddRange(EnemyShots.All(lib));

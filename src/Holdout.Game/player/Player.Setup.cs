@@ -124,6 +124,9 @@ public partial class Player
         if (grenadeObj is not null)
             Holdout.Engine.Pools.CreateBin(grenadeObj);
         InitSuperItem();
+        // The rocket signal and the roguelike ultimate strike through the hero's own launcher.
+        if (CurSuperItemId == RocketId || LevelManager.Instance?.IsMode(GameMode.Rogue) == true)
+            RocketLauncher ??= new RocketLauncher(this);
         BuffPos = View?.BuffPos;
         if (GrenadeNum != 0)
             GrenadeItemConfig = ConfigManager.Instance.SuperItemConfigModel.GetConfig(

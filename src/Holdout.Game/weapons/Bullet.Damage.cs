@@ -29,7 +29,7 @@ public partial class Bullet
     // One list for the four skill triggers of every hit; the handlers only read it.
     private readonly List<object> triggerParams = new(3);
 
-    private List<object> TriggerParams(Enemy enemy)
+    protected List<object> TriggerParams(Enemy enemy)
     {
         triggerParams.Clear();
         triggerParams.Add(Weapon!);
@@ -65,7 +65,7 @@ public partial class Bullet
         return info;
     }
 
-    private uint BaseCriticalChance(Weapon gun, Player hero)
+    protected uint BaseCriticalChance(Weapon gun, Player hero)
     {
         if (hero.RageMode)
             return 100;
@@ -92,7 +92,7 @@ public partial class Bullet
             info.Damage *= reversal.ReversalPowerUp();
     }
 
-    private static void ApplyMultipliers(AttackInfo info, Weapon gun, Player hero, Enemy enemy)
+    protected static void ApplyMultipliers(AttackInfo info, Weapon gun, Player hero, Enemy enemy)
     {
         var share = enemy.MaxHp > 0f ? enemy.HP / enemy.MaxHp : 0f;
         var tier =
@@ -113,7 +113,7 @@ public partial class Bullet
     }
 
     // A critical hit may splash a share of its final damage on every enemy near the bullet.
-    private void CriticalSplash(Enemy struck, AttackInfo main)
+    protected void CriticalSplash(Enemy struck, AttackInfo main)
     {
         if (
             Weapon?.GetWeaponSkill<CriticalAOEDamage>() is not { } splash

@@ -14,11 +14,31 @@ public partial class Bullet
 
     private void ApplyGunSkills(AttackInfo info, Weapon gun, Player hero, Enemy enemy)
     {
+        ApplyAloneSkill(info, gun, enemy);
+        ApplyLaterSkills(info, gun, hero, enemy, piercing: false);
+    }
+
+    protected static void ApplyAloneSkill(AttackInfo info, Weapon gun, Enemy enemy)
+    {
         if (
             gun.GetWeaponSkill<CriticalChanceForAloneEnemy>() is { } alone
             && LevelManager.Instance?.EnemyIsAlone(enemy, alone.Values[0]) == true
         )
             info.CriticalChance = AddChance(info.CriticalChance, alone.Values[1]);
+    }
+
+    /// <summary>
+    /// The skills from the range bonus to the crowd critical. A piercing hit keeps a zero hit normal and
+    /// rolls its inspiration and the last-critical bonus itself, after its fall-off.
+    /// </summary>
+    protected void ApplyLaterSkills(
+        AttackInfo info,
+        Weapon gun,
+        Player hero,
+        Enemy enemy,
+        bool piercing
+    )
+    {
         if (gun.GetWeaponSkill<CriticalRangeEnhance>() is { } range)
             info.CriticalChance = AddChance(info.CriticalChance, range.Values[0]);
         var crowd = hero.enemiesLS.Count;
@@ -43,15 +63,14 @@ public partial class Bullet
             info.Damage += Percent(gun, near.Values[1]);
         if (gun.GetWeaponSkill<FarDamageEnhance>() is { } far && distance >= far.Values[0])
             info.Damage += Percent(gun, far.Values[1]);
-        info.HitNormal = -Transform.Forward;
-        info.Inspiration = Utils.GetChance(hero.InspirationChance);
-        ApplyMagazineSkills(info, gun);
-        if (gun.GetWeaponSkill<LastCriticalDamageEnhance>() is { AddDamage: true } last)
+        if (!piercing)
         {
-            info.Damage *= last.Values[0];
-            info.CriticalChance = 0;
-            MsgDispatcher.SendLogicMsg(this, MsgType.LastCriticalKill, [false]);
+            info.HitNormal = -Transform.Forward;
+            info.Inspiration = Utils.GetChance(hero.InspirationChance);
         }
+        ApplyMagazineSkills(info, gun);
+        if (!piercing)
+            ApplyLastCritical(info, gun);
         if (gun.GetWeaponSkill<DestroyZombieArmor>() is { } armor && armor.Roll())
             BreakHelmet(enemy, gun, hero, armor.Values[1]);
         if (
@@ -59,6 +78,15 @@ public partial class Bullet
             && crowdCrit.Values[0] <= crowd
         )
             info.CriticalChance = AddChance(info.CriticalChance, crowdCrit.Values[1]);
+    }
+
+    protected void ApplyLastCritical(AttackInfo info, Weapon gun)
+    {
+        if (gun.GetWeaponSkill<LastCriticalDamageEnhance>() is not { AddDamage: true } last)
+            return;
+        info.Damage *= last.Values[0];
+        info.CriticalChance = 0;
+        MsgDispatcher.SendLogicMsg(this, MsgType.LastCriticalKill, [false]);
     }
 
     // "Magazine" is the count when the hit lands: this shot's round, and any fired since, already spent.

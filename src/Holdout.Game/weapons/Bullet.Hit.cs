@@ -31,10 +31,10 @@ public partial class Bullet
         MsgDispatcher.SendLogicMsg(this, MsgType.BulletEnd, selfParams);
     }
 
-    private bool IsOwn(List<object> paramList) =>
+    protected bool IsOwn(List<object> paramList) =>
         paramList.Count > 0 && ReferenceEquals(paramList[0], this);
 
-    private void ShowEnemyHitEffect(SceneObject go)
+    protected void ShowEnemyHitEffect(SceneObject go)
     {
         var effect = Weapon?.WeaponConfig.BulletExplodeEffect ?? 0;
         if (effect == 0 || go.GetComponent<Enemy>() is not { } enemy)

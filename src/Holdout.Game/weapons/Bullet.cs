@@ -18,7 +18,7 @@ public partial class Bullet : Behaviour, IMsgReceiver, IMsgSender
 
     private readonly List<RaycastHit> hits = new();
     private readonly WaitSeconds waitTime = new(FlightStep);
-    private List<object> selfParams = null!;
+    protected List<object> selfParams = null!;
 
     public Weapon? Weapon { get; private set; }
     protected Player? host;
@@ -30,6 +30,9 @@ public partial class Bullet : Behaviour, IMsgReceiver, IMsgSender
     protected bool hitWall;
     protected float hitDuration;
     protected SceneObject? targetGo;
+
+    /// <summary>Where the cast met <see cref="targetGo"/>.</summary>
+    protected Vector3 targetPoint;
     protected AttackInfo? attackInfo;
 
     public SceneObject? TargetGo => targetGo;
@@ -67,7 +70,7 @@ public partial class Bullet : Behaviour, IMsgReceiver, IMsgSender
         Singleton<TimerManager>.instance?.RegisterTimer(seconds, MsgType.BulletEnd, selfParams)
         ?? 0;
 
-    private void StopTimer()
+    protected void StopTimer()
     {
         if (endTimerID != 0)
             Singleton<TimerManager>.instance?.UnregisterTimer(endTimerID);
@@ -118,11 +121,13 @@ public partial class Bullet : Behaviour, IMsgReceiver, IMsgSender
                 if (go == previous)
                     continue;
                 targetGo = go;
+                targetPoint = hit.Point;
                 break;
             }
             if (IsWallLike(go))
             {
                 targetGo = go;
+                targetPoint = hit.Point;
                 break;
             }
         }

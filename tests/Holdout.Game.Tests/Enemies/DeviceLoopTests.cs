@@ -1,0 +1,455 @@
+using System.Numerics;
+using Holdout.Engine;
+using Holdout.Engine.Content;
+using Run.Res;
+
+namespace Holdout.Game.Tests.Enemies;
+
+/// <summary>
+/// Every gun projectile, super item, trap and device of the content, built from its own template, set off
+/// against zombies on real physics: each one has its effect on an enemy (a hit, a burn, a shock, a freeze)
+/// and nothing is logged as an error. The hero is the stand-in with plain multipliers; rows are stand-ins
+/// with round numbers.
+/// </summary>
+public sealed class DeviceLoopTests : EnemyTest
+{
+    private static readonly ContentLibrary Library = ReadContent();
+
+    private static ContentLibrary ReadContent()
+    {
+        var report = new ContentReport();
+        var lib = ContentLibrary.Read(ContentDir(), report);
+        Assert.True(report.Ok, string.Join("\n", report.Problems));
+        return lib;
+    }
+
+    private TestHero hero = null!;
+
+    public DeviceLoopTests()
+    {
+        Engine.Assets.Use(Library);
+        HeroAssets.Current = new LibraryTemplates();
+        Singleton<BuffManager>.CreateInstance();
+        Ground();
+        hero = Hero(new Vector3(0, 0, 0));
+        Array.Fill(hero.WeaponDamageCoefficientsByType, 1f);
+        Array.Fill(hero.ToMomsterDamageCoefficiens, 1f);
+        var tables = ConfigManager.Instance;
+        tables.SuperItemConfigModel.AddConfig(
+            new SuperItemConfigARRAY
+            {
+                Items =
+                {
+                    Item(10001),
+                    Item(10003),
+                    Item(10004, paramA: 3001),
+                    Item(10005, paramA: 60, paramB: 10),
+                    Item(10006),
+                    Item(10007, paramA: 20, paramB: 10, paramC: 6),
+                },
+            }
+        );
+        tables.BuffConfigModel.AddConfig(
+            new BuffAttributeConfigARRAY { Items = { Buff(3001, 1), Buff(3001, 3), Buff(3006, 1) } }
+        );
+        tables.WeaponConfigModel.AddConfig(
+            new WeaponConfigARRAY
+            {
+                Items = { Gun(4001, 4, "Bullet_Pierce"), Gun(5001, 5, "Bolt_Bomb", paramA: 1) },
+            }
+        );
+        tables.WeaponLevelConfigModel.AddConfig(
+            new WeaponLevelConfigARRAY
+            {
+                Items =
+                {
+                    new WeaponLevelConfig
+                    {
+                        Id = 4001,
+                        Level = 1,
+                        Damage = 30,
+                        BulletNum = 5,
+                        ParamA = 3,
+                        ParamArrays = { 0, 20, 40 },
+                    },
+                    new WeaponLevelConfig
+                    {
+                        Id = 5001,
+                        Level = 1,
+                        Damage = 30,
+                        BulletNum = 5,
+                        ParamA = 4,
+                        ParamB = 1.5f,
+                        ParamC = 0.5f,
+                    },
+                },
+            }
+        );
+    }
+
+    private sealed class LibraryTemplates : IHeroAssets
+    {
+        public SceneObject? LoadTemplate(string path) => Engine.Assets.Load<SceneObject>(path);
+    }
+
+    public static TheoryData<string> Devices() =>
+        new()
+        {
+            "sniper bullet",
+            "crossbow bolt",
+            "grenade",
+            "fire bottle",
+            "C4",
+            "rocket strike",
+            "gun drone",
+            "missile drone",
+            "mine field",
+            "ice bomb",
+            "sandbag",
+            "electric fence",
+            "flame organ",
+            "drone trap",
+            "missile drone trap",
+            "car bomb",
+            "crash car",
+            "turret",
+            "contact mine",
+        };
+
+    [Theory]
+    [MemberData(nameof(Devices))]
+    public void A_device_has_its_effect_on_an_enemy(string device)
+    {
+        switch (device)
+        {
+            case "sniper bullet":
+                SniperBullet();
+                break;
+            case "crossbow bolt":
+                CrossbowBolt();
+                break;
+            case "grenade":
+            {
+                var z = Foe(new Vector3(0, 0, 12));
+                var go = Spawn("Prefab/Weapon/Grenade", new Vector3(0, 3, 0));
+                go.GetComponent<Grenade>()!
+                    .Init(Row(10001), hero, z.Transform, new Vector3(0, 3, 0));
+                RunUntilHurt(z, 4f);
+                break;
+            }
+            case "fire bottle":
+            {
+                var z = Foe(new Vector3(0, 0, 10));
+                var bottle = Spawn("Prefab/SuperItem/FireBottle", new Vector3(0, 3, 0))
+                    .GetComponent<MolotovCocktail>()!;
+                bottle.Init(hero, Row(10004));
+                bottle.SetTarget(z);
+                bottle.Use();
+                RunUntilHurt(z, 4f);
+                Run(0.5f);
+                Assert.NotNull(z.GetBuffOfType(BuffType.FireBuff));
+                break;
+            }
+            case "C4":
+            {
+                var z = Foe(new Vector3(0, 0, 5));
+                var c4 = Spawn("Prefab/SuperItem/C4", new Vector3(0, 0, 2)).GetComponent<C4Bomb>()!;
+                c4.Init(hero, Row(10003));
+                c4.Use();
+                Run(1f);
+                Assert.Equal(z.MaxHp, z.HP);
+                c4.UseAgain();
+                RunUntilHurt(z, 0.1f);
+                break;
+            }
+            case "rocket strike":
+            {
+                var z = Foe(new Vector3(0, 0, 20));
+                var launcher = new RocketLauncher(hero) { TargetPos = z.Transform.Position };
+                launcher.Launch(null, 30f, 10f);
+                RunUntilHurt(z, 3f);
+                break;
+            }
+            case "gun drone":
+                SuperDrone<UAVSuperItem>("Prefab/SuperItem/Drone", 10005);
+                break;
+            case "missile drone":
+                SuperDrone<UAVCannonSuperItem>("Prefab/SuperItem/DroneCannon", 10007);
+                break;
+            case "mine field":
+            {
+                var trap = SetOff<MineBomb>("Prefab/Trap/MineBomb");
+                var z = Foe(new Vector3(0, 0, 4));
+                RunUntilHurt(z, 2f);
+                Assert.False(trap.Alive());
+                break;
+            }
+            case "ice bomb":
+            {
+                var z = Foe(new Vector3(3, 0, 6));
+                SetOff<IceBombTrap>("Prefab/Trap/IceBomb");
+                RunUntilHurt(z, 0.5f);
+                Assert.True(Held(z), "not frozen");
+                break;
+            }
+            case "sandbag":
+            {
+                var trap = SetOff<SandBag>("Prefab/Trap/SandBag");
+                Run(0.1f);
+                // Raised, the bags are a wall on a zombie's line to the hero.
+                Assert.True(
+                    Physics.Raycast(new Vector3(0, 1, 5), -Vector3.UnitZ, out var hit, 10f)
+                        && hit.Collider.Owner == trap.ActiveSandBag,
+                    "no wall raised"
+                );
+                break;
+            }
+            case "electric fence":
+            {
+                var trap = Spawn("Prefab/Trap/ElectricFence", new Vector3(0, 0, 3))
+                    .GetComponent<ElectricFence>()!;
+                var z = Foe(new Vector3(0, 0, 5));
+                Run(0.2f);
+                hero.TriggerTrapAt(trap);
+                Run(0.2f);
+                Assert.NotNull(z.GetBuffOfType(BuffType.ElectricBuff));
+                Assert.True(Held(z), "not paralysed");
+                break;
+            }
+            case "flame organ":
+            {
+                var z = Foe(new Vector3(0, 0, 6));
+                SetOff<FlameTrap>("Prefab/Trap/FlameTrap");
+                RunUntilHurt(z, 3f);
+                break;
+            }
+            case "drone trap":
+            {
+                var z = Foe(new Vector3(0, 0, 12));
+                SetOff<UAVTrap>("Prefab/Trap/UAVTrap");
+                RunUntilHurt(z, 4f);
+                Assert.Equal(AttackType.Trap, LastHit(z));
+                break;
+            }
+            case "missile drone trap":
+            {
+                var z = Foe(new Vector3(0, 0, 12));
+                SetOff<UAVCannonTrap>("Prefab/Trap/UAVCannonTrap");
+                RunUntilHurt(z, 5f);
+                break;
+            }
+            case "car bomb":
+            {
+                var z = Foe(new Vector3(8, 0, 6));
+                var trap = SetOff<CarBomb>("Prefab/Trap/CarBomb");
+                Assert.Contains(z, trap.tauntEnemies);
+                RunUntilHurt(z, 11f);
+                Assert.False(trap.Owner.ActiveSelf);
+                break;
+            }
+            case "crash car":
+            {
+                var z = Foe(new Vector3(5, 0, 12));
+                var trap = Spawn("Prefab/Trap/CrashCar", new Vector3(5, 0, 0))
+                    .GetComponent<CrashCar>()!;
+                Run(0.1f);
+                hero.TriggerTrapAt(trap);
+                RunUntilHurt(z, 3f);
+                Assert.True(z.IsDeath);
+                break;
+            }
+            case "turret":
+            {
+                var z = Foe(new Vector3(0, 0, 15));
+                Spawn("Prefab/Device/SentryGun", new Vector3(0, 0, 2));
+                RunUntilHurt(z, 2f);
+                break;
+            }
+            case "contact mine":
+            {
+                var mine = Spawn("Prefab/Device/Mine", new Vector3(0, 0, 20)).GetComponent<Mine>()!;
+                mine.Host = hero;
+                var z = Foe(new Vector3(0, 0, 24));
+                Run(0.2f);
+                z.Transform.Position = new Vector3(0, 0, 20.5f);
+                RunUntilHurt(z, 1f);
+                Assert.True(z.IsDeath);
+                break;
+            }
+            default:
+                throw new ArgumentException(device);
+        }
+    }
+
+    [Fact]
+    public void Every_device_template_is_in_the_loop()
+    {
+        var loop = Devices().Count;
+        var templates = Library.Templates.Names.Count(n =>
+            n.StartsWith("Prefab/Trap/", StringComparison.Ordinal)
+            || n.StartsWith("Prefab/Device/", StringComparison.Ordinal)
+                && !n.EndsWith("Bullet", StringComparison.Ordinal)
+            || n.StartsWith("Prefab/SuperItem/", StringComparison.Ordinal)
+                && !n.EndsWith("StrikeRocket", StringComparison.Ordinal)
+        );
+        // The loop adds the two gun projectiles and the grenade; the rocket signal is the strike.
+        Assert.Equal(templates + 3, loop);
+    }
+
+    private void SniperBullet()
+    {
+        var line = Enumerable.Range(0, 4).Select(i => Foe(new Vector3(0, 0, 10 + 4 * i))).ToList();
+        Run(0.1f);
+        var gun = Arm(new AWP(WeaponName.AWP4001, 1, 2, hero));
+        hero.targetEnemy = line[0];
+        var go = Pools.Spawn("Bullet_Pierce", Vector3.Zero, Quaternion.Identity)!;
+        var bullet = go.GetComponent<AWPBullet>()!;
+        bullet.Init(gun);
+        bullet.InitStrikeNum(3);
+        bullet.Move(new Vector3(0, 2, 0), line[0].Transform.Position + Vector3.UnitY * 2, 0, 0);
+        Run(1f);
+        Assert.All(line.Take(3), z => Assert.True(z.HP < z.MaxHp));
+        Assert.Equal(line[3].MaxHp, line[3].HP);
+    }
+
+    // The bolt's hit, then the bomb it left on the enemy: a blast 1.5 s later, wherever the enemy went.
+    private void CrossbowBolt()
+    {
+        var struck = Foe(new Vector3(0, 0, 10));
+        Run(0.1f);
+        var gun = Arm(new Crossbow(WeaponName.Crossbow5001, 1, 2, hero));
+        hero.targetEnemy = struck;
+        var go = Pools.Spawn("Bolt_Bomb", Vector3.Zero, Quaternion.Identity)!;
+        var bolt = go.GetComponent<CrossbowBullet>()!;
+        bolt.Init(gun);
+        bolt.Move(new Vector3(0, 2, 0), struck.Transform.Position + Vector3.UnitY * 2, 0, 0);
+        Run(0.5f);
+        var afterBolt = struck.HP;
+        Assert.True(afterBolt < struck.MaxHp);
+        var bomb = Assert.Single(World.FindAll<CrossbowBomb>());
+        Assert.Same(struck.BuffPos, bomb.Transform.Parent);
+        Run(1.5f);
+        Assert.True(struck.HP < afterBolt, "the bomb did not go off");
+        Assert.Equal(AttackType.Boom, LastHit(struck));
+    }
+
+    private T Arm<T>(T gun)
+        where T : Weapon
+    {
+        gun.Init();
+        gun.InitBulletBin();
+        return gun;
+    }
+
+    private void SuperDrone<T>(string template, uint id)
+        where T : SuperItemObject
+    {
+        var z = Foe(new Vector3(0, 0, 12));
+        var item = Spawn(template, Vector3.Zero).GetComponent<T>()!;
+        item.Init(hero, Row(id));
+        item.Use();
+        RunUntilHurt(z, 5f);
+        Assert.NotEqual(AttackType.Trap, LastHit(z));
+        Run(12f);
+        Assert.False(item.Alive() && item.Owner.ActiveSelf, "the drone did not leave");
+    }
+
+    /// <summary>A trap placed at the hero, set off from the button as the hero would.</summary>
+    private T SetOff<T>(string template)
+        where T : Trap
+    {
+        var trap = Spawn(template, new Vector3(0, 0, 0)).GetComponent<T>()!;
+        Run(0.1f);
+        hero.TriggerTrapAt(trap);
+        return trap;
+    }
+
+    /// <summary>A zombie standing idle, registered as a wave registers it.</summary>
+    private Zombie Foe(Vector3 at)
+    {
+        var z = Zombie<Zombie>(at);
+        Director.AddEnemy(z);
+        return z;
+    }
+
+    private static SceneObject Spawn(string template, Vector3 at)
+    {
+        var copy = SceneObject.Instantiate(Library.Templates.Get(template)!, at);
+        copy.SetActive(true);
+        return copy;
+    }
+
+    /// <summary>Frozen or paralysed: the zombie is held in its hard-control state.</summary>
+    private static bool Held(Zombie z) =>
+        z.fsm.getCurrSubState().CompareName(EnemyNames.HardControlStr);
+
+    private static AttackType LastHit(Zombie z) => z.attackInfo?.AttackType ?? AttackType.Default;
+
+    private static void RunUntilHurt(Zombie z, float seconds)
+    {
+        for (var t = 0f; t < seconds && z.HP >= z.MaxHp; t += 0.02f)
+            World.Step(0.02f);
+        Assert.True(z.HP < z.MaxHp, "the enemy was not hurt");
+    }
+
+    private static void Run(float seconds)
+    {
+        for (var t = 0f; t < seconds; t += 0.02f)
+            World.Step(0.02f);
+    }
+
+    private static SuperItemConfig Row(uint id) =>
+        ConfigManager.Instance.SuperItemConfigModel.GetConfig(id, 1)!;
+
+    private static SuperItemConfig Item(
+        uint id,
+        float paramA = 0,
+        float paramB = 0,
+        float paramC = 0
+    ) =>
+        new()
+        {
+            Id = id,
+            Level = 1,
+            Damage = 40,
+            ParamA = paramA,
+            ParamB = paramB,
+            ParamC = paramC,
+        };
+
+    private static BuffAttributeConfig Buff(uint id, uint level) =>
+        new()
+        {
+            Id = id,
+            Level = level,
+            Type = 1,
+            Duration = 4,
+            Gap = 0.5f,
+            Rps = { 5, 5, 5 },
+        };
+
+    private static WeaponConfig Gun(uint id, uint type, string bullet, float paramA = 0) =>
+        new()
+        {
+            Id = id,
+            WeaponType = type,
+            TargetNum = 1,
+            RepeatingShoot = 1,
+            BulletName = bullet,
+            BulletSpeed = 60,
+            BulletLifespan = 2,
+            ParamA = paramA,
+            GunPosition = "0,0,0;0,0,0;1,1,1",
+        };
+}
+
+internal static class TrapButton
+{
+    /// <summary>The hero stands at the trap (its sphere reached it) and presses the trap button.</summary>
+    public static void TriggerTrapAt(this Player hero, Trap trap)
+    {
+        Assert.Same(trap, hero.catchTrap);
+        hero.TriggerTrap();
+        Assert.True(trap.working || !trap.Alive() || !trap.Owner.ActiveSelf, "not set off");
+    }
+}

@@ -1,0 +1,181 @@
+using System.Numerics;
+using Holdout.Engine;
+using Run.Res;
+
+namespace Holdout.Game.Tests.Enemies;
+
+/// <summary>
+/// The devices' rules that a player would notice going wrong: a sure critical that outlives its flight, a
+/// sort that flips its order, a grenade that hangs in the air, turret bullets that never go, a car that
+/// blinks on after its scene, and the sniper's fall-off.
+/// </summary>
+public sealed class DeviceRuleTests : EnemyTest
+{
+    private readonly TestHero hero;
+
+    public DeviceRuleTests()
+    {
+        Ground();
+        hero = Hero(Vector3.Zero);
+        Array.Fill(hero.WeaponDamageCoefficientsByType, 1f);
+        Array.Fill(hero.ToMomsterDamageCoefficiens, 1f);
+        ConfigManager.Instance.WeaponConfigModel.AddConfig(
+            new WeaponConfigARRAY
+            {
+                Items =
+                {
+                    new WeaponConfig
+                    {
+                        Id = 4001,
+                        WeaponType = 4,
+                        TargetNum = 1,
+                        BulletSpeed = 60,
+                        BulletLifespan = 2,
+                        GunPosition = "0,0,0;0,0,0;1,1,1",
+                    },
+                },
+            }
+        );
+        ConfigManager.Instance.WeaponLevelConfigModel.AddConfig(
+            new WeaponLevelConfigARRAY
+            {
+                Items =
+                {
+                    new WeaponLevelConfig
+                    {
+                        Id = 4001,
+                        Level = 1,
+                        Damage = 1000,
+                        ParamA = 3,
+                        ParamArrays = { 0, 20, 40 },
+                    },
+                },
+            }
+        );
+    }
+
+    private AWPBullet Bullet(AWP gun)
+    {
+        var o = new SceneObject("Bullet");
+        var bullet = o.AddComponent<AWPBullet>();
+        bullet.Init(gun);
+        bullet.InitStrikeNum(3);
+        return bullet;
+    }
+
+    [Fact]
+    public void A_sure_critical_does_not_survive_the_bullets_return_to_the_pool()
+    {
+        var gun = new AWP(WeaponName.AWP4001, 1, 2, hero);
+        var z = Zombie<Zombie>(new Vector3(0, 0, 30));
+        var bullet = Bullet(gun);
+        bullet.willCritical = true; // earned by a kill with the second-critical skill
+        bullet.DestroySelf();
+        bullet.Init(gun);
+        bullet.InitStrikeNum(3);
+
+        Assert.NotEqual(100u, bullet.BuildPierceAttack(z, 1).CriticalChance);
+    }
+
+    [Fact]
+    public void Enemies_further_down_the_line_take_the_fall_off()
+    {
+        var gun = new AWP(WeaponName.AWP4001, 1, 2, hero);
+        var z = Zombie<Zombie>(new Vector3(0, 0, 30));
+        var bullet = Bullet(gun);
+        var damage = Enumerable.Range(1, 3).Select(n => bullet.BuildPierceAttack(z, n).Damage);
+
+        Assert.Equal([1000f, 800f, 600f], damage.Select(d => MathF.Round(d / 10f) * 10f));
+    }
+
+    [Fact]
+    public void Distance_orders_answer_zero_for_equals_and_keep_the_listed_order()
+    {
+        var turret = new SceneObject("Turret").AddComponent<SentryGun>();
+        var a = Zombie<Zombie>(new Vector3(5, 0, 0));
+        var b = Zombie<Zombie>(new Vector3(-5, 0, 0));
+        var near = Zombie<Zombie>(new Vector3(0, 0, 2));
+        var dead = Zombie<Zombie>(new Vector3(0, 0, 1));
+        dead.IsDeath = true;
+
+        Assert.Equal(0, turret.SortEnemyByDistamce(a, b));
+        Assert.Equal(0, turret.SortEnemyByDistamce(a, a));
+        Assert.Equal(-turret.SortEnemyByDistamce(a, near), turret.SortEnemyByDistamce(near, a));
+        Assert.Equal(1, turret.SortEnemyByDistamce(dead, a));
+        Assert.Equal(-1, turret.SortEnemyByDistamce(a, dead));
+
+        var list = new List<Enemy> { b, dead, a, near };
+        for (var pass = 0; pass < 3; pass++)
+            turret.SortForTest(list);
+        Assert.Equal<Enemy>([near, b, a, dead], list);
+    }
+
+    [Fact]
+    public void A_grenade_whose_enemy_is_gone_lands_on_the_last_point_aimed_at()
+    {
+        Director.AddEnemy(Zombie<Zombie>(new Vector3(2, 0, 9)));
+        var target = Zombie<Zombie>(new Vector3(0, 0, 10));
+        var grenade = new SceneObject("Grenade").AddComponent<Grenade>();
+        var row = new SuperItemConfig
+        {
+            Id = 10001,
+            Level = 1,
+            Damage = 50,
+        };
+        grenade.Init(row, hero, target.Transform, new Vector3(0, 3, 0));
+        Frames(10);
+        target.Owner.SetActive(false);
+
+        for (var i = 0; i < 200 && grenade.Owner.ActiveSelf && grenade.Alive(); i++)
+            Frames(1);
+        Assert.True(grenade.isTrigger || !grenade.Alive(), "it hung in the air");
+        Assert.InRange(grenade.Transform.Position.Z, 9f, 11f);
+    }
+
+    [Fact]
+    public void A_turret_bullet_that_touches_nobody_is_removed_after_its_lifetime()
+    {
+        var o = new SceneObject("Shot");
+        o.AddComponent<BoxCollider>().Size = new Vector3(0.3f);
+        var shot = o.AddComponent<SentryGunBullet>();
+        Frames(1);
+        shot.Move(250f);
+        Frames(60 * 3);
+        Assert.False(shot.Alive());
+    }
+
+    [Fact]
+    public void The_car_bombs_blinking_ends_with_its_scene()
+    {
+        var car = new SceneObject("CarBomb");
+        var sphere = car.AddComponent<SphereCollider>();
+        sphere.Radius = 6f;
+        var lights = new SceneObject("Lights");
+        lights.Transform.SetParent(car.Transform);
+        var bomb = car.AddComponent<CarBomb>();
+        bomb.lights = lights;
+        Frames(2);
+        bomb.Host = hero;
+        Assert.True(bomb.Trigger());
+        Frames(30);
+        Assert.NotEqual(0, bomb.lightId);
+
+        EngineObject.Destroy(car);
+        Frames(60);
+        Assert.Equal(0, bomb.lightId);
+    }
+}
+
+internal static class SortProbe
+{
+    /// <summary>Sorts as the turret's search does.</summary>
+    public static void SortForTest(this SentryGun turret, List<Enemy> list)
+    {
+        turret.allEnemies.Clear();
+        turret.allEnemies.AddRange(list);
+        turret.sortTime = turret.sortInterval;
+        turret.Search();
+        list.Clear();
+        list.AddRange(turret.allEnemies);
+    }
+}

@@ -1,0 +1,102 @@
+using System.Numerics;
+using Holdout.Engine;
+using Holdout.Engine.Content;
+
+namespace Holdout.Drive;
+
+/// <summary>
+/// Each gun beside what it fires, and each throwable, super item and level device at work: on a patch of
+/// road at dusk, its clips, lights and effects run for a moment first.
+/// </summary>
+public static class DeviceShots
+{
+    private static readonly (
+        string Name,
+        string[] Templates,
+        Action<SceneObject>? Pose
+    )[] Devices =
+    [
+        ("sniper", ["Prefab/Weapon/Weapon4001", "Prefab/Bullet/Bullet_Pierce"], null),
+        ("crossbow", ["Prefab/Weapon/Weapon5001", "Prefab/Bullet/Bolt_Bomb"], null),
+        ("crossbow-bomb-fire", ["Prefab/Bullet/CrossbowBomb/CrossbowBomb_Fire"], null),
+        ("crossbow-bomb-poison", ["Prefab/Bullet/CrossbowBomb/CrossbowBomb_Poison"], null),
+        ("grenade", ["Prefab/Weapon/Grenade"], null),
+        ("fire-bottle", ["Prefab/SuperItem/FireBottle"], null),
+        ("c4", ["Prefab/SuperItem/C4"], null),
+        ("rocket-signal", ["Prefab/SuperItem/Rocket", "Prefab/SuperItem/StrikeRocket"], null),
+        ("drone", ["Prefab/SuperItem/Drone"], o => Fly(o)),
+        ("drone-cannon", ["Prefab/SuperItem/DroneCannon"], o => Fly(o)),
+        ("mine-field", ["Prefab/Trap/MineBomb"], null),
+        ("ice-bomb", ["Prefab/Trap/IceBomb"], null),
+        ("sandbag", ["Prefab/Trap/SandBag"], o => Raise(o)),
+        ("electric-fence", ["Prefab/Trap/ElectricFence"], o => Live(o, "Live")),
+        (
+            "flame-organ",
+            ["Prefab/Trap/FlameTrap"],
+            o => o.GetComponent<Game.FlameTrap>()?.FlameTrapFire?.SetOn(true)
+        ),
+        ("drone-trap", ["Prefab/Trap/UAVTrap"], null),
+        ("missile-drone-trap", ["Prefab/Trap/UAVCannonTrap"], null),
+        ("car-bomb", ["Prefab/Trap/CarBomb"], o => Live(o, "Fire", "Car/Lights")),
+        ("crash-car", ["Prefab/Trap/CrashCar"], null),
+        ("turret", ["Prefab/Device/SentryGun"], null),
+        ("contact-mine", ["Prefab/Device/Mine"], null),
+        ("minigun-pickup", ["Prefab/Item/MiniGun"], null),
+        ("flamethrower-pickup", ["Prefab/Item/FlameThrower"], null),
+    ];
+
+    public static IEnumerable<GalleryShot> All(ContentLibrary lib) =>
+        Devices.Select(d => new GalleryShot(
+            $"device/{d.Name}",
+            () => Setup(lib, d.Templates, d.Pose)
+        ));
+
+    private static Camera Setup(ContentLibrary lib, string[] templates, Action<SceneObject>? pose)
+    {
+        Assets.Use(lib);
+        Stage.Dusk();
+        for (var z = -1; z <= 1; z++)
+            Place(lib, "Props/road", new Vector3(0, 0, z * 20f));
+        var shown = new SceneObject("Shown");
+        var x = 0f;
+        foreach (var name in templates)
+        {
+            var copy = Place(lib, name, new Vector3(x, 0, 0));
+            copy.Transform.SetParent(shown.Transform);
+            pose?.Invoke(copy);
+            x += 3f;
+        }
+        for (var i = 0; i < 40; i++)
+            World.Step(1f / 60f);
+        return Stage.Frame(shown);
+    }
+
+    private static SceneObject Place(ContentLibrary lib, string name, Vector3 at)
+    {
+        var template =
+            lib.Templates.Get(name)
+            ?? throw new InvalidOperationException($"template '{name}' does not build");
+        var copy = SceneObject.Instantiate(template, at);
+        copy.SetActive(true);
+        return copy;
+    }
+
+    private static void Fly(SceneObject drone)
+    {
+        var clips = drone.GetComponentInChildren<ClipPlayer>();
+        clips?.Play("FlyIdle");
+        drone.Transform.FindDeep("Halo")?.Owner.SetActive(true);
+    }
+
+    private static void Raise(SceneObject bags)
+    {
+        bags.Transform.FindDeep("Low")?.Owner.SetActive(false);
+        bags.Transform.FindDeep("High")?.Owner.SetActive(true);
+    }
+
+    private static void Live(SceneObject device, params string[] parts)
+    {
+        foreach (var part in parts)
+            device.Transform.Find(part)?.Owner.SetActive(true);
+    }
+}
