@@ -97,15 +97,9 @@ public sealed partial class NetworkManager
             CMD_CS_ID.DEF_CMD_CS_AVATAR_START_SAUSAGE_GAME_ACK,
             HandleMsg_StartSausageGameAck
         );
-        OnSuccessWithParam<SausageGameSettleAck>(
+        OnReply<SausageGameSettleAck>(
             CMD_CS_ID.DEF_CMD_CS_AVATAR_SAUSAGE_GAME_SETTLE_ACK,
-            (ack, p) =>
-            {
-                var isExtra = (bool)p[2]!;
-                if (!isExtra && !Ui.IsOpen("SausageGameSettlement"))
-                    Ui.OpenWindow("SausageGameSettlement");
-                NetBus.Send(MsgType.SausageSettle, p[0]!, p[1]!, ack.Rewards, isExtra);
-            }
+            HandleMsg_SausageGameSettleAck
         );
         OnReply<SausageGameExploreAck>(
             CMD_CS_ID.DEF_CMD_CS_AVATAR_SAUSAGE_GAME_EXPLORE_ACK,
@@ -134,6 +128,22 @@ public sealed partial class NetworkManager
         Ui.PopUI();
         Battle.EnterSausageGame(stage, items as uint[]);
         LocalSaveManager.Save(SaveType.TutorialSausage, 1);
+    }
+
+    private void HandleMsg_SausageGameSettleAck(SausageGameSettleAck ack, ulong id)
+    {
+        if (ParamOf(id) is not [var stage, var score, bool isExtra, ..])
+            return;
+        if (ack.RetCode != 0)
+        {
+            // The first settlement is the battle's way out; the extra one has its result screen open already.
+            if (!isExtra)
+                SettlementRefused(ack.RetCode, false);
+            return;
+        }
+        if (!isExtra && !Ui.IsOpen("SausageGameSettlement"))
+            Ui.OpenWindow("SausageGameSettlement");
+        NetBus.Send(MsgType.SausageSettle, stage!, score!, ack.Rewards, isExtra);
     }
 
     private static void HandleMsg_SausageGameExploreAck(SausageGameExploreAck ack, ulong id)

@@ -150,8 +150,12 @@ public sealed partial class NetworkManager
 
     private static void HandleMsg_PveRankingNtf(PveRankingNtf ntf)
     {
-        foreach (var row in ntf.Infoes)
-            Log.Info($"Avatar: {row.AvatarId} ; {row.Layer},{row.Wave} ; {row.Time}");
+        // One line per row; the rows are other players, so their place stands in for their account id.
+        for (var i = 0; i < ntf.Infoes.Count; i++)
+        {
+            var row = ntf.Infoes[i];
+            Log.Info($"Avatar: #{i + 1} ; {row.Layer},{row.Wave} ; {row.Time}");
+        }
         Profile.RankInfoes = ntf.Infoes;
     }
 }

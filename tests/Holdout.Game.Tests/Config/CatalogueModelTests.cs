@@ -354,6 +354,7 @@ public class CatalogueModelTests : GameTest
                     new() { Id = 3150, IsOpen = 1 },
                     new() { Id = 3198, IsOpen = 0 },
                     new() { Id = 3200, IsOpen = 1 },
+                    new() { Id = 3298, IsOpen = 0 },
                 },
             }
         );
@@ -362,7 +363,9 @@ public class CatalogueModelTests : GameTest
         Assert.Null(shop.GetCurrentLocationConfig(13));
         Assert.Equal(3150u, shop.GetWeaponBoxConfig()?.Id);
         Assert.Equal(3200u, shop.GetWeaponExchangeConfig(0)?.Id);
-        Assert.Null(shop.GetWeaponExchangeConfig(1)); // fewer qualifying goods: what id 3298 holds
+        // Fewer qualifying goods: none, not the withdrawn good at the end of the range.
+        Assert.Null(shop.GetWeaponExchangeConfig(1));
+        Assert.Null(shop.GetExchangeConfig(0));
     }
 
     [Fact]

@@ -34,21 +34,22 @@ public sealed class ShopConfigModel()
             ?.FirstOrDefault(r => r.IsOpen == 1 && r.OpenTime <= now && now <= r.EndTime);
     }
 
-    /// <summary>The first weapon box on sale without a window; else whatever id 3198 holds.</summary>
+    /// <summary>The first weapon box on sale without a window, or null.</summary>
     public ShopConfig? GetWeaponBoxConfig() => NthWithoutWindow(3100, 3198, 0);
 
     public ShopConfig? GetWeaponExchangeConfig(int index) => NthWithoutWindow(3200, 3298, index);
 
     public ShopConfig? GetExchangeConfig(int index) => NthWithoutWindow(5000, 5998, index);
 
-    // The index-th good of the id range, ascending, that is on sale with no window; else the range's last id.
+    // The index-th good of the id range, ascending, that is on sale with no window; null when fewer are. A
+    // withdrawn or windowed good at the end of the range is never answered in their place.
     private ShopConfig? NthWithoutWindow(uint first, uint last, int index)
     {
         var seen = 0;
         for (var id = first; id <= last; id++)
             if (Find(id) is { IsOpen: 1, OpenTime: 0, EndTime: 0 } row && seen++ == index)
                 return row;
-        return Find(last);
+        return null;
     }
 
     private static long LocalNowNumber() =>
