@@ -7,7 +7,7 @@ namespace Holdout.Game;
 /// The cook's knife: flies straight and spins, through walls and floors, until it strikes the hero or its
 /// lifetime runs out; then it waits in the cook's pool to be thrown again.
 /// </summary>
-public sealed class CookKnife : EnemyMissile
+public class CookKnife : EnemyMissile
 {
     public SelfRotate? selfRotate;
 

@@ -1,0 +1,282 @@
+using System.Numerics;
+using Holdout.Engine;
+using Run.Res;
+
+namespace Holdout.Game.Tests.Enemies;
+
+/// <summary>The three bosses at their defining numbers, each against the stand-in hero on real physics.</summary>
+public sealed class BossTests : EnemyTest
+{
+    private static MonsterSkillConfig Skill(uint id, float cd, params float[] sub) =>
+        new()
+        {
+            Id = id,
+            Level = 1,
+            Cd = cd,
+            SubParamA = sub.ElementAtOrDefault(0),
+            SubParamB = sub.ElementAtOrDefault(1),
+            SubParamC = sub.ElementAtOrDefault(2),
+            SubParamD = sub.ElementAtOrDefault(3),
+            SubParamE = sub.ElementAtOrDefault(4),
+            SubParamF = sub.ElementAtOrDefault(5),
+        };
+
+    private static void Skills(params MonsterSkillConfig[] rows) =>
+        ConfigManager.Instance.MonsterSkillConfigModel.AddConfig(
+            new MonsterSkillConfigARRAY { Items = rows.ToList() }
+        );
+
+    private static void BossRow(float p0, float p1 = 0f)
+    {
+        var row = Row(hp: 100000, type: 2);
+        (row.Param0, row.Param1) = (p0, p1);
+        Table(row);
+    }
+
+    /// <summary>A rocket template: a trigger ball on a kinematic body, as the content's.</summary>
+    private static BossRocket RocketTemplate()
+    {
+        var o = Templates.NewTemplate("Rocket");
+        o.AddComponent<SphereCollider>().Radius = 0.5f;
+        o.AddComponent<Rigidbody>().IsKinematic = true;
+        return o.AddComponent<BossRocket>();
+    }
+
+    [Fact]
+    public void The_rows_give_each_boss_its_numbers()
+    {
+        Skills(
+            Skill(11, 8, 30, 18, 0.5f, 1, 0, 2),
+            Skill(12, 10, 40, 6, 14, 16, 2.5f, 4),
+            Skill(13, 7, 12.7f, 2.5f, 22)
+        );
+        BossRow(11, 12);
+        var tank = Zombie<Zo_Boss_Rocket>(new Vector3(0, 0, 40));
+        BossRow(13);
+        var butcher = Zombie<Zo_Boss_Butcher>(new Vector3(10, 0, 40));
+
+        Assert.Equal(
+            (8f, 0f, 30f, 18f, 0.5f, 1f, 0f, 2f),
+            (
+                tank.rocketSkillCd,
+                tank.rocketSkillInterval,
+                tank.rocketDamage,
+                tank.rocketSpeed,
+                tank.rocketOne,
+                tank.rocketTwo,
+                tank.rocketThree,
+                tank.rocketFour
+            )
+        );
+        Assert.Equal(
+            (10f, 9f, 40f, 6f, 14f, 16f, 2.5f, 4f),
+            (
+                tank.jumpSkillCd,
+                tank.jumpSkillInterval,
+                tank.jumpDamage,
+                tank.jumpHitRange,
+                tank.jumpAcceleration,
+                tank.jumpMaxSpeed,
+                tank.onGroundScale,
+                tank.rocketRange
+            )
+        );
+        // The axe's damage is a whole number; the first throw comes 2 s of following after the start.
+        Assert.Equal(
+            (7f, 5f, 12f, 2.5f, 22f),
+            (
+                butcher.skillCd,
+                butcher.skillInterval,
+                butcher.knifeDamage,
+                butcher.knifeLifeTime,
+                butcher.knifeSpeed
+            )
+        );
+        Assert.True(tank.cutOne && tank.cutTwo && butcher.cutOne && butcher.cutTwo);
+    }
+
+    [Fact]
+    public void A_volley_fires_its_rockets_at_their_delays_skips_a_zero_and_ends_at_the_last()
+    {
+        Ground();
+        var hero = Hero(new Vector3(0, 0, 20)); // beyond claw reach
+        Skills(Skill(11, 0.5f, 30, 25, 0.5f, 1, 0, 2), Skill(12, 1000, 40, 6, 14, 16, 2, 4));
+        BossRow(11, 12);
+        var template = RocketTemplate();
+        var tank = Zombie<Zo_Boss_Rocket>(
+            Vector3.Zero,
+            o =>
+            {
+                var muzzle = new SceneObject("Muzzle");
+                muzzle.Transform.SetParent(o.Transform, keepWorld: false);
+                muzzle.Transform.LocalPosition = new Vector3(0, 3, 1);
+            }
+        );
+        tank.rocketPre = template;
+        tank.rocketPos = tank.Transform.Find("Muzzle");
+        tank.TriggerEnemy(hero, false);
+        tank.Post(EnemyNames.FollowStr, hero);
+
+        var launches = new List<(float At, int Rockets)>();
+        float started = -1f,
+            ended = -1f;
+        for (var i = 0; i < 60 * 4 && ended < 0; i++)
+        {
+            Frames(1);
+            var now = i / 60f;
+            if (started < 0 && tank.rocketSkill)
+                started = now;
+            if (started >= 0 && ended < 0 && !tank.rocketSkill)
+                ended = now;
+            var rockets = World.FindAll<BossRocket>(true).Count(r => !ReferenceEquals(r, template));
+            if (rockets != (launches.Count == 0 ? 0 : launches[^1].Rockets))
+                launches.Add((now - started, rockets));
+        }
+
+        Assert.True(started >= 0, "no volley");
+        Assert.Equal([1, 2, 3], launches.Select(l => l.Rockets));
+        Assert.Equal([0.5f, 1.0f, 2.0f], launches.Select(l => MathF.Round(l.At * 10f) / 10f));
+        Assert.InRange(ended - started, 1.95f, 2.1f);
+    }
+
+    [Fact]
+    public void A_rocket_hurts_only_by_its_blast_strictly_inside_its_radius()
+    {
+        Ground();
+        var hero = Hero(new Vector3(0, 0, 5));
+        var host = Zombie<Zombie>(new Vector3(0, 0, 40));
+        foreach (var (distance, hurt) in new[] { (2.5f, true), (3.5f, false) })
+        {
+            hero.Hits.Clear();
+            var rocket = SceneObject
+                .Instantiate(RocketTemplate().Owner, new Vector3(0, 2, 5 - distance))
+                .GetComponent<BossRocket>()!;
+            rocket.Owner.SetActive(true);
+            rocket.Init(host, 30f);
+            (rocket.boomDamage, rocket.boomRadius) = (25f, 3f);
+            rocket.Move(new Vector3(0, -20, 0)); // straight down to the ground
+            Frames(30);
+            Assert.False(rocket.Owner.ActiveSelf);
+            Assert.Equal(hurt ? [25f] : [], hero.Hits.Select(h => h.Damage));
+        }
+
+        // Flown into the hero, it deals the blast and no contact hit besides.
+        hero.Hits.Clear();
+        var direct = SceneObject
+            .Instantiate(RocketTemplate().Owner, new Vector3(0, 2, 0))
+            .GetComponent<BossRocket>()!;
+        direct.Owner.SetActive(true);
+        direct.Init(host, 30f);
+        (direct.boomDamage, direct.boomRadius) = (25f, 3f);
+        direct.Move(new Vector3(0, 0, 20));
+        Frames(30);
+        Assert.Equal([(25f, AttackType.InDirect)], hero.Hits.Select(h => (h.Damage, h.AttackType)));
+    }
+
+    public static TheoryData<string, float, AttackType, bool, bool> ShieldCases() =>
+        new()
+        {
+            { "gun 70° off the facing", 70f, AttackType.Gun, false, true },
+            { "gun 80° off the facing", 80f, AttackType.Gun, false, false },
+            { "grenade from the front", 0f, AttackType.Boom, false, false },
+            { "gun from the front after a claw", 0f, AttackType.Gun, true, false },
+        };
+
+    [Theory]
+    [MemberData(nameof(ShieldCases))]
+    public void The_butchers_shield_stops_gun_hits_from_within_75_degrees_until_it_claws(
+        string _,
+        float degrees,
+        AttackType type,
+        bool clawed,
+        bool blocked
+    )
+    {
+        Skills(Skill(13, 1000, 12, 3, 20));
+        BossRow(13);
+        var butcher = Zombie<Zo_Boss_Butcher>(Vector3.Zero);
+        var a = degrees * Mathx.Deg2Rad;
+        var shooter = Hero(new Vector3(MathF.Sin(a), 0, MathF.Cos(a)) * 10f);
+        butcher.clawNoShiled = clawed;
+        var hp = butcher.HP;
+        var packet = From(shooter, 50f, type);
+
+        butcher.OnHit(packet);
+
+        Assert.Equal(blocked ? 0f : 50f, hp - butcher.HP);
+        Assert.Equal(!blocked, packet.ShowHitEffect);
+    }
+
+    [Fact]
+    public void The_butcher_throws_its_axe_along_its_facing_and_a_claw_lowers_the_shield_for_five_seconds()
+    {
+        Ground();
+        var hero = Hero(new Vector3(0, 0, 30));
+        Skills(Skill(13, 2, 12.7f, 3, 20));
+        BossRow(13);
+        var axeTemplate = Templates.NewTemplate("Axe");
+        axeTemplate.AddComponent<SphereCollider>().Radius = 0.5f;
+        axeTemplate.AddComponent<Rigidbody>().IsKinematic = true;
+        var butcher = Zombie<Zo_Boss_Butcher>(Vector3.Zero, o => o.GetComponent<Zo_Boss_Butcher>());
+        butcher.knifeTemplate = axeTemplate.AddComponent<ButcherAxe>();
+        butcher.CreateKnife();
+        butcher.TriggerEnemy(hero, false);
+        butcher.Post(EnemyNames.FollowStr, hero);
+
+        for (var i = 0; i < 60 * 6 && hero.Hits.Count == 0; i++)
+            Frames(1);
+
+        var hit = Assert.Single(hero.Hits);
+        Assert.Equal((12f, AttackType.InDirect), (hit.Damage, hit.AttackType));
+        Assert.Same(butcher, hit.AttackSource);
+
+        butcher.skillCd = 1000f;
+        butcher.Transform.Position = hero.Transform.Position - new Vector3(0, 0, 2);
+        butcher.Transform.Forward = Vector3.UnitZ;
+        for (var i = 0; i < 60 * 4 && !butcher.clawing; i++)
+            Frames(1);
+        Assert.True(butcher.clawNoShiled);
+        Frames(60 * 5 + 5);
+        Assert.True(!butcher.clawNoShiled || butcher.clawing, "the shield stayed down");
+    }
+
+    [Fact]
+    public void The_caster_aims_at_the_marked_distance_ahead_and_never_at_a_hero_beside_or_behind_it()
+    {
+        Ground();
+        foreach (
+            var (at, skills) in new[]
+            {
+                (new Vector3(4, 0, 0), false),
+                (new Vector3(0, 0, -4), false),
+            }
+        )
+        {
+            var side = Hero(at);
+            var boss = Zombie<ZombieBoss>(Vector3.Zero);
+            boss.skillInterval = 100f;
+            boss.targetFight = side;
+            boss.Transform.Forward = Vector3.UnitZ;
+            Frames(1);
+            Assert.Equal(skills, boss.skill);
+            SceneObject.DestroyNow(boss.Owner);
+            SceneObject.DestroyNow(side.Owner);
+        }
+
+        var hero = Hero(new Vector3(0, 0, 4));
+        var caster = Zombie<ZombieBoss>(Vector3.Zero);
+        caster.TriggerEnemy(hero, false);
+        caster.Post(EnemyNames.FollowStr, hero);
+        caster.skillInterval = caster.skillCd;
+        Frames(2);
+        Assert.True(caster.skill);
+        hero.Transform.Position = new Vector3(0, 0, 40); // running off does not stretch the aim past the reach
+        var aim = caster.AimPoint();
+        Assert.Equal(0f, aim.X, 3);
+        Assert.InRange(aim.Y, 1.9f, 2.1f);
+        Assert.InRange(aim.Z - caster.Transform.Position.Z, 3.8f, 4.2f);
+        Frames(60 * 3);
+        Assert.False(caster.skill);
+        Assert.Empty(hero.Hits);
+    }
+}
