@@ -72,12 +72,13 @@ public class ModelKitTests : WorldTest
                 .Select(r => r.WorldBounds)
                 .Aggregate((a, b) => a.Encapsulate(b));
             Assert.InRange(bounds.Min.Y, -0.01f, 0.01f); // feet on the ground
-            // The hero's height, a grown zombie a little below or well above it, a child smaller, the giants a head taller.
+            // The hero's height, a grown zombie a little below or well above it, a child smaller, the giants a head taller, the bosses taller still.
             var (low, high) = name switch
             {
                 "hero" => (4.6f, 4.95f),
                 "zombie_kid" => (3.2f, 4.2f),
                 "zombie_titan" or "zombie_chainsaw" => (6.0f, 7.6f),
+                _ when name.StartsWith("boss_", StringComparison.Ordinal) => (5.5f, 9f),
                 _ => (4.3f, 6.3f),
             };
             Assert.True(

@@ -30,7 +30,7 @@ public class ServerTablesTests
             ("Level_305", 1u),
             (tables.Levels[10305].SceneName, tables.Levels[10310].IsBossLevel)
         );
-        Assert.Equal(33, tables.HandbookIds.Count);
+        Assert.Equal(35, tables.HandbookIds.Count);
         Assert.Equal(50u, tables.WeaponMaxLevel(2033));
     }
 
