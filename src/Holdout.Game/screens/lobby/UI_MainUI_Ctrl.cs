@@ -28,7 +28,7 @@ public sealed partial class UI_MainUI_Ctrl : UI_Base_Ctrl, IMsgSender, IMsgRecei
     public RogueSeasonConfig? seasonConfig;
     public int rollCountdownId;
     public long rollCountdowntime = 20210607000000;
-    public float waitTime = 1f;
+    public readonly WaitSeconds waitTime = new(1f);
     public List<GiftInfo> showGiftLs = [];
     public float originalY;
     public int neonCountdownID;
@@ -156,6 +156,8 @@ public sealed partial class UI_MainUI_Ctrl : UI_Base_Ctrl, IMsgSender, IMsgRecei
             tasks?.StopTask(rollCountdownId);
             rollCountdownId = 0;
         }
+        foreach (var button in GiftButtons())
+            button.Ondestroy();
         ModelPreviews.ReturnRT();
         base.OnDestroyed();
     }
