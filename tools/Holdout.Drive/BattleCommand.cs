@@ -1,6 +1,4 @@
 using System.Globalization;
-using Holdout.ContentBuild;
-using Holdout.Desktop;
 using Holdout.Engine;
 using Holdout.Game;
 using Holdout.Game.Net;
@@ -28,34 +26,11 @@ public static class BattleCommand
             Console.Error.WriteLine("battle: --level N is needed");
             return 2;
         }
-        var build = Path.Combine(RepoPaths.Root, GamePaths.RepositoryBuild);
-        if (!ContentBuilder.Build(RepoPaths.Content, build))
-            return 1;
-        var paths = new GamePaths(RepoPaths.Content, build, options.DataFolder());
-        Utils.SharedRandom = new Random(options.Seed);
-        return options.Shots is { } shots ? Windowed(paths, level, shots) : Headless(paths, level);
-    }
-
-    private static int Headless(GamePaths paths, int level)
-    {
-        using var game = new HeadlessGame(paths);
-        return Play(level, () => game.Run(1), null);
-    }
-
-    private static int Windowed(GamePaths paths, int level, string shots)
-    {
-        using var screen = VirtualScreen.Ensure(out var problem);
-        if (screen is null)
-        {
-            Console.Error.WriteLine($"battle: {problem}");
-            return 1;
-        }
-        using var host = DesktopHost.Open(new System.Numerics.Vector2(540, 960));
-        if (host is null)
-            return 1;
-        using var boot = GameBoot.Start(paths, speaker: null);
-        Directory.CreateDirectory(shots);
-        return Play(level, host.Frame, file => host.Capture(Path.Combine(shots, file)));
+        return GameRun.Play(
+            options,
+            "battle",
+            (frame, photograph) => Play(level, frame, photograph)
+        );
     }
 
     /// <summary>

@@ -1,7 +1,4 @@
 using System.Globalization;
-using Holdout.ContentBuild;
-using Holdout.Desktop;
-using Holdout.Game;
 
 namespace Holdout.Drive;
 
@@ -25,34 +22,7 @@ public static class PlayCommand
             Console.Error.WriteLine("play: --to N is needed");
             return 2;
         }
-        var build = Path.Combine(RepoPaths.Root, GamePaths.RepositoryBuild);
-        if (!ContentBuilder.Build(RepoPaths.Content, build))
-            return 1;
-        var paths = new GamePaths(RepoPaths.Content, build, options.DataFolder());
-        Utils.SharedRandom = new Random(options.Seed);
-        return options.Shots is { } shots ? Windowed(paths, to, shots) : Headless(paths, to);
-    }
-
-    private static int Headless(GamePaths paths, int to)
-    {
-        using var game = new HeadlessGame(paths);
-        return Play(to, () => game.Run(1), null);
-    }
-
-    private static int Windowed(GamePaths paths, int to, string shots)
-    {
-        using var screen = VirtualScreen.Ensure(out var problem);
-        if (screen is null)
-        {
-            Console.Error.WriteLine($"play: {problem}");
-            return 1;
-        }
-        using var host = DesktopHost.Open(new System.Numerics.Vector2(540, 960));
-        if (host is null)
-            return 1;
-        using var boot = GameBoot.Start(paths, speaker: null);
-        Directory.CreateDirectory(shots);
-        return Play(to, host.Frame, file => host.Capture(Path.Combine(shots, file)));
+        return GameRun.Play(options, "play", (frame, photograph) => Play(to, frame, photograph));
     }
 
     private static int Play(int to, Action frame, Func<string, bool>? photograph)

@@ -13,11 +13,16 @@ public sealed class PlayRoad(int to, Action frame, Func<string, bool>? photograp
     /// <summary>Frames between two looks at a screen: a player reads before tapping.</summary>
     private const int LookEvery = 20;
 
+    /// <summary>Frames the intro comic is watched before it may be skipped: it plays to its end.</summary>
+    private const int ComicFrames = 60 * 15;
+
     private readonly BattlePilot _battle = new();
     private readonly ScreenPilot _screens = new();
     private readonly Dictionary<int, Fought> _levels = [];
     private int _shots;
     private string _lastScreen = "";
+    private string _watching = "";
+    private int _watchedFrames;
 
     private sealed class Fought
     {
@@ -40,6 +45,7 @@ public sealed class PlayRoad(int to, Action frame, Func<string, bool>? photograp
         var frames = 0;
         var sinceProgress = 0;
         var fighting = false;
+        var inBattle = false;
         var fightStart = 0.0;
         var fightLevel = 0;
         while (!(Newest >= to && InLobby && !fighting))
@@ -48,18 +54,22 @@ public sealed class PlayRoad(int to, Action frame, Func<string, bool>? photograp
             frame();
             frames++;
             sinceProgress++;
-            var now = Fighting();
-            if (now && !fighting)
+            fighting = Fighting();
+            if (fighting && !inBattle)
             {
+                // A battle begins: a try of its level, timed from its first frame of play.
+                inBattle = true;
                 fightLevel = Director?.CurLevelID ?? 0;
                 fightStart = GameTime.Time;
                 Of(fightLevel).Tries++;
                 _best = (0, float.MinValue);
                 sinceProgress = 0;
             }
-            if (!now && fighting)
+            if (inBattle && Director is { EndType: not GameEndType.None })
+            {
+                inBattle = false;
                 EndFight(fightLevel, fightStart);
-            fighting = now;
+            }
             if (fighting)
             {
                 _screens.Lift();
@@ -72,9 +82,9 @@ public sealed class PlayRoad(int to, Action frame, Func<string, bool>? photograp
             else if (frames % LookEvery == 0)
             {
                 _battle.Release();
-                if (!_screens.Lift() && _screens.TapSomething())
-                    sinceProgress = 0;
                 Photograph();
+                if (!Watching() && !_screens.Lift() && _screens.TapSomething())
+                    sinceProgress = 0;
             }
             if (sinceProgress > stuckFrames)
                 return Stuck($"nothing to do for {stuckFrames} frames");
@@ -113,6 +123,15 @@ public sealed class PlayRoad(int to, Action frame, Func<string, bool>? photograp
         fought.Seconds = GameTime.Time - start;
         fought.Won = Director?.EndType == GameEndType.Success;
         fought.HpLeft = BattleFront.Current.CurPlayer?.HP ?? 0f;
+    }
+
+    /// <summary>True while the intro comic plays: a new player watches it rather than skip it.</summary>
+    private bool Watching()
+    {
+        var screen = TopScreen();
+        _watchedFrames = screen == _watching ? _watchedFrames + LookEvery : 0;
+        _watching = screen;
+        return screen == "Comic" && _watchedFrames < ComicFrames;
     }
 
     /// <summary>A picture of each new screen, when pictures are asked for.</summary>

@@ -1,0 +1,43 @@
+using Holdout.ContentBuild;
+using Holdout.Desktop;
+using Holdout.Game;
+
+namespace Holdout.Drive;
+
+/// <summary>
+/// The whole game with its built-in server on the run's data folder, for a command that plays it: headless, or
+/// with <c>--shots DIR</c> drawn in a real window (a virtual screen where there is no display) and photographed.
+/// The command's road gets the frame step and, in a window, the camera that saves pictures into DIR.
+/// </summary>
+public static class GameRun
+{
+    public static int Play(
+        DriveOptions options,
+        string command,
+        Func<Action, Func<string, bool>?, int> road
+    )
+    {
+        var build = Path.Combine(RepoPaths.Root, GamePaths.RepositoryBuild);
+        if (!ContentBuilder.Build(RepoPaths.Content, build))
+            return 1;
+        var paths = new GamePaths(RepoPaths.Content, build, options.DataFolder());
+        Utils.SharedRandom = new Random(options.Seed);
+        if (options.Shots is not { } shots)
+        {
+            using var game = new HeadlessGame(paths);
+            return road(() => game.Run(1), null);
+        }
+        using var screen = VirtualScreen.Ensure(out var problem);
+        if (screen is null)
+        {
+            Console.Error.WriteLine($"{command}: {problem}");
+            return 1;
+        }
+        using var host = DesktopHost.Open(new System.Numerics.Vector2(540, 960));
+        if (host is null)
+            return 1;
+        using var boot = GameBoot.Start(paths, speaker: null);
+        Directory.CreateDirectory(shots);
+        return road(host.Frame, file => host.Capture(Path.Combine(shots, file)));
+    }
+}
