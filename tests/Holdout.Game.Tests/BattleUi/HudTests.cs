@@ -106,4 +106,38 @@ public sealed class HudTests : BattleUiTest
         Assert.Equal(1080f - 100f * d.X, at.X, 2);
         Assert.Equal(960f - 54f - 100f * d.Y, at.Y, 1);
     }
+
+    [Fact]
+    public void A_timed_pickup_fills_its_bar_empties_when_left_and_is_caught_when_full()
+    {
+        var item = new SceneObject("Medkit").AddComponent<Item>();
+        item.ItemType = ItemType.Medkit;
+        item.pickupTime = 2f;
+        item.catcher = Hero.Owner;
+        item.player = Hero;
+        LevelManager.Instance!.MedkitLs.Add(item);
+        Listen(MsgType.GetItem);
+        var hud = OpenHud();
+        var bar = Assert.Single(hud.pickupItemLs);
+        Assert.True(bar.Visible);
+        Assert.Equal(2, bar.m_PickupItemBar.Max, 3);
+
+        Send(MsgType.PickupItem, true, item, 2f);
+        Seconds(1.5f);
+        Hero.SetPickupItem(true);
+        Send(MsgType.PickupItem, false, item);
+        Seconds(1f);
+        Assert.DoesNotContain(Heard, h => h.StartsWith("GetItem"));
+        Assert.Equal(0, bar.m_PickupItemBar.Value, 3);
+        Assert.False(Hero.PickUpItem);
+
+        // A fresh fill takes the whole pickup time again.
+        Send(MsgType.PickupItem, true, item, 2f);
+        Seconds(1.5f);
+        Assert.DoesNotContain(Heard, h => h.StartsWith("GetItem"));
+        Seconds(0.7f);
+        Assert.Single(Heard, h => h.StartsWith("GetItem"));
+        Assert.False(bar.Visible);
+        Assert.Null(bar.host);
+    }
 }

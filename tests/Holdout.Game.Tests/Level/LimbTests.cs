@@ -57,4 +57,22 @@ public class LimbTests : LevelTest
         Assert.False(Director.HaveEnemyLimbsByName("Walkerhead"));
         Assert.True(cutter.Head!.Owner.ActiveSelf);
     }
+
+    [Fact]
+    public void A_reused_limb_is_thrown_at_the_same_scale_each_time()
+    {
+        var cutter = Zombie(withHeadModel: true, scale: 1.2f);
+        var bin = Director.limbsRecycleBinLs[0];
+        // The pool lends its last returned copy first, so this is the copy every cut below takes.
+        var limb = Director.GetEnemyLimbs("Walkerhead")!;
+        Director.ReturnEnemyLimbs(limb);
+        for (var i = 0; i < 3; i++)
+        {
+            cutter.CutHead(Vector3.UnitZ, 5f);
+            Assert.True(bin.Owns(limb));
+            Assert.Equal(1.08f, limb.Transform.LocalScale.X, 3);
+            Run(5.5f);
+            Assert.Equal(0, bin.LentCount);
+        }
+    }
 }

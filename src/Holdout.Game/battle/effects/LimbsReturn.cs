@@ -9,6 +9,9 @@ public sealed class LimbsReturn : Behaviour
     public Collider? ccillider;
     public Rigidbody? body;
 
+    /// <summary>The scale the limb was made with; each throw starts from it, not from the previous throw's.</summary>
+    public Vector3 baseScale = Vector3.One;
+
     public void realDestroy1()
     {
         if (ccillider is not null)

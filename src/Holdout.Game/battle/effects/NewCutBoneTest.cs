@@ -69,7 +69,7 @@ public sealed class NewCutBoneTest : Behaviour, ILimbCutter
         var box = limb.AddComponent<BoxCollider>();
         limb.AddComponent<EnemyDestroySelf>();
         var back = limb.AddComponent<LimbsReturn>();
-        (back.ccillider, back.body) = (box, body);
+        (back.ccillider, back.body, back.baseScale) = (box, body, limb.Transform.LocalScale);
         director.AddEnemyLimbs(limb);
     }
 
@@ -95,9 +95,10 @@ public sealed class NewCutBoneTest : Behaviour, ILimbCutter
             return;
         var from = bone ?? Transform;
         limb.Transform.SetPositionAndRotation(from.Position, from.Rotation);
-        // The copy keeps the scale of its previous cut, so a reused copy grows again by the same factor.
-        limb.Transform.LocalScale *= Transform.LocalScale.X * 0.9f;
         var back = limb.GetComponent<LimbsReturn>();
+        // From the limb's own scale: a reused copy must not shrink or grow again with every throw.
+        var scale = back?.baseScale ?? limb.Transform.LocalScale;
+        limb.Transform.LocalScale = scale * Transform.LocalScale.X * 0.9f;
         if (back?.body is { } body)
         {
             body.UseGravity = true;

@@ -168,6 +168,35 @@ public sealed partial class UI_HUD_Ctrl
             GetDamageShow().Init(enemy);
     }
 
+    /// <summary>A bar over every pickup of the level that takes time to pick up, in the director's order.</summary>
+    private void InitPickupItem()
+    {
+        if (LevelManager.Instance is not { } director)
+            return;
+        foreach (var item in director.MedkitLs)
+        {
+            var bar = Add(HUD.UI_PickupItem.CreateInstance()!, visible: true);
+            bar.Init(item, item.pickupTime, 0);
+            pickupItemLs.Add(bar);
+        }
+    }
+
+    /// <summary>[0] the hero stepped on (true) or off (false), [1] the item: its bars fill or empty.</summary>
+    private void PickupItem(List<object> p)
+    {
+        if (p.Count < 2 || p[0] is not bool entered || p[1] is not Item item)
+            return;
+        foreach (var bar in pickupItemLs)
+        {
+            if (bar.host != item)
+                continue;
+            if (entered)
+                bar.StartPickup();
+            else
+                bar.Reset();
+        }
+    }
+
     private static float AsFloat(object? value) =>
         value switch
         {

@@ -17,6 +17,9 @@ public sealed partial class UI_HUD_Ctrl : UI_Base_Ctrl, IMsgReceiver, IMsgSender
     public readonly List<HUD.UI_RoleHP> enemyHpLs = new();
     public readonly List<HUD.UI_DamageShow> damageShowLs = new();
     public readonly List<HUD.UI_Guide> enemyGuideLs = new();
+
+    /// <summary>One bar per pickup of the level that shows a pickup tip.</summary>
+    public readonly List<HUD.UI_PickupItem> pickupItemLs = new();
     public LevelConfig? config;
     public bool showTask;
     public uint curTaskProgress;
@@ -50,6 +53,7 @@ public sealed partial class UI_HUD_Ctrl : UI_Base_Ctrl, IMsgReceiver, IMsgSender
         InitGuide();
         InitHP();
         InitArmor();
+        InitPickupItem();
         if (LevelManager.Instance?.CurGameMode == GameMode.Sausage)
         {
             pCom.m_Coin.Visible = true;
@@ -76,6 +80,8 @@ public sealed partial class UI_HUD_Ctrl : UI_Base_Ctrl, IMsgReceiver, IMsgSender
             number.SetPos();
         foreach (var guide in enemyGuideLs)
             guide.OnUpdate();
+        foreach (var bar in pickupItemLs)
+            bar.OnUpdate();
     }
 
     protected override void OnDestroyed()
@@ -115,6 +121,7 @@ public sealed partial class UI_HUD_Ctrl : UI_Base_Ctrl, IMsgReceiver, IMsgSender
         Listen(MsgType.EnemyCloseHpBar, EnemyCloseHpBar);
         Listen(MsgType.EnemyDamage, EnemyDamage);
         Listen(MsgType.EnemyHeal, EnemyHeal);
+        Listen(MsgType.PickupItem, PickupItem);
         Listen(MsgType.EnemyInspiration, EnemyInspiration);
         Listen(MsgType.ShowHandBookSurpriseMission, ShowHandBookSurpriseMission);
         Listen(MsgType.Goal, Goal);
