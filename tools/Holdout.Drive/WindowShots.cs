@@ -58,6 +58,7 @@ public static partial class WindowShots
                     .SetType("money", 1200)
         ),
         ("box", OpenBox),
+        ("lucky-box", LuckyBox),
         ("detail-gold", ui => ui.ShowGoodInfo(0, (int)CommodityType.Gold)),
         ("detail-weapon", ui => ui.ShowGoodInfo(Rifle, (int)CommodityType.Weapon)),
         ("currency-bar", CurrencyBar),
@@ -203,6 +204,18 @@ public static partial class WindowShots
     {
         var box = (UI_OpenBox_Ctrl)ui.PushUI(UIPackageType.OutGameCommon, "OpenBox");
         box.SetReward(200, 200, [Of(CommodityType.Diamond, 0, 60), Of(CommodityType.Gold, 0, 500)]);
+    }
+
+    /// <summary>The lucky boxes as a win's result screen opens them, with a plain, a discount and a precious reward.</summary>
+    private static void LuckyBox(UIManager ui)
+    {
+        var lucky = (UI_StoneSettlement_Ctrl)
+            ui.PushUI(UIPackageType.StoneSettlement, "StoneSettlement");
+        lucky.ShowReward([
+            Of(CommodityType.Gold, 0, 300),
+            Of(CommodityType.Diamond, 0, 30),
+            Of(CommodityType.Prop, 11, 8),
+        ]);
     }
 
     /// <summary>The three bars of the lobby's top edge, as a screen places them.</summary>

@@ -14,13 +14,17 @@ internal static partial class Battle
     /// <summary>A paid revive without a bag costs this many diamonds.</summary>
     public const uint ReviveDiamonds = 20;
 
-    /// <summary>No index is sent: one of the offered rewards is granted, once.</summary>
+    /// <summary>
+    /// No index is sent: one of the offered rewards not yet given is granted. The first box is free and the
+    /// other two follow an ad, so each of the three can be given once.
+    /// </summary>
     private static IReply PickLucky(RequestContext context, LuckySelectReq request)
     {
         var state = context.Player.State;
         Refused.Unless(state.LuckyOffer.Count > 0, RetCode.RetErrAvatarTargetNotExist);
-        var pick = state.LuckyOffer[context.Random.Next(state.LuckyOffer.Count)];
-        state.LuckyOffer = [];
+        var at = context.Random.Next(state.LuckyOffer.Count);
+        var pick = state.LuckyOffer[at];
+        state.LuckyOffer = [.. state.LuckyOffer.Take(at), .. state.LuckyOffer.Skip(at + 1)];
         var shown = Grants.Give(context, [pick]);
         context.Commodity();
         return new LuckySelectAck { Info = shown.FirstOrDefault() ?? pick };

@@ -24,32 +24,33 @@ public class BattleExtrasTests
     }
 
     [Fact]
-    public void One_lucky_box_is_granted_once()
+    public void Each_lucky_box_is_granted_once_and_a_fourth_is_refused()
     {
         using var server = new ServerFixture();
         using var client = server.Connect();
         ServerFixture.LogIn(client, "picker");
         var offer = Win(client, 101).Reply.LuckyRewardInfoes;
+        Assert.Equal(3, offer.Count);
 
-        var pick = client.Call<LuckySelectAck>(
-            CMD_CS_ID.DEF_CMD_CS_AVATAR_LUCKY_REWARD_SELECT_REQ,
-            new LuckySelectReq()
-        );
-        Assert.Equal(0, pick.Code);
-        Assert.Contains(
-            offer,
-            o => o.Type == pick.Reply.Info!.Type && o.Count == pick.Reply.Info.Count
-        );
-        Assert.True(pick.Pushed(CMD_CS_ID.DEF_CMD_CS_AVATAR_COMMODITY_INFO_NTF));
-        Assert.NotEqual(
-            0,
-            client
-                .Call<LuckySelectAck>(
-                    CMD_CS_ID.DEF_CMD_CS_AVATAR_LUCKY_REWARD_SELECT_REQ,
-                    new LuckySelectReq()
-                )
-                .Code
-        );
+        Answer<LuckySelectAck> Pick() =>
+            client.Call<LuckySelectAck>(
+                CMD_CS_ID.DEF_CMD_CS_AVATAR_LUCKY_REWARD_SELECT_REQ,
+                new LuckySelectReq()
+            );
+
+        var left = offer.ToList();
+        for (var i = 0; i < 3; i++)
+        {
+            var pick = Pick();
+            Assert.Equal(0, pick.Code);
+            Assert.True(pick.Pushed(CMD_CS_ID.DEF_CMD_CS_AVATAR_COMMODITY_INFO_NTF));
+            var given = left.FindIndex(o =>
+                o.Type == pick.Reply.Info!.Type && o.Count == pick.Reply.Info.Count
+            );
+            Assert.True(given >= 0, "a reward that was not offered, or one given twice");
+            left.RemoveAt(given);
+        }
+        Assert.NotEqual(0, Pick().Code);
     }
 
     [Fact]

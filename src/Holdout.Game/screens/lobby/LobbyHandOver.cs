@@ -1,3 +1,5 @@
+using Holdout.Contracts.AvatarInfo;
+
 namespace Holdout.Game;
 
 /// <summary>Where the start-up road and the end of a battle hand over to the lobby.</summary>
@@ -17,6 +19,15 @@ public static class LobbyHandOver
     {
         public void ShowGuide(uint step, System.Numerics.Vector3 anchor) =>
             GuideOverlay.Show(step, anchor);
+
+        public void ShowLuckyBox(List<CommodityInfo> luckyRewards)
+        {
+            if (
+                UIManager.Instance?.PushUI(UIPackageType.StoneSettlement, "StoneSettlement")
+                is UI_StoneSettlement_Ctrl lucky
+            )
+                lucky.ShowReward(luckyRewards);
+        }
 
         public void OpenLobby(RedirectType redirect)
         {
