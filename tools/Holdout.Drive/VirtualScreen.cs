@@ -41,9 +41,10 @@ public sealed class VirtualScreen : IDisposable
             return null;
         }
         var socket = $"/tmp/.X11-unix/X{number}";
-        for (var i = 0; i < 100 && !File.Exists(socket) && server is { HasExited: false }; i++)
+        bool Up() => server is not null && File.Exists(socket) && LockedBy(number) == server.Id;
+        for (var i = 0; i < 100 && !Up() && server is { HasExited: false }; i++)
             Thread.Sleep(50);
-        if (server is null || server.HasExited || !File.Exists(socket))
+        if (server is null || server.HasExited || !Up())
         {
             problem = "the virtual screen did not start";
             server?.Dispose();
@@ -66,12 +67,50 @@ public sealed class VirtualScreen : IDisposable
     [DllImport("libc", SetLastError = true)]
     private static extern int setenv(string name, string value, int overwrite);
 
+    /// <summary>
+    /// The first display number no live X server holds. A lock left by a server that was killed names a process
+    /// that is gone; the new server takes such a number over.
+    /// </summary>
     private static int FreeDisplayNumber()
     {
         for (var n = 90; n < 190; n++)
-            if (!File.Exists($"/tmp/.X11-unix/X{n}") && !File.Exists($"/tmp/.X{n}-lock"))
+            if (!File.Exists($"/tmp/.X{n}-lock") ? !File.Exists($"/tmp/.X11-unix/X{n}") : Stale(n))
                 return n;
         return 190;
+    }
+
+    private static bool Stale(int display)
+    {
+        if (LockedBy(display) is not { } pid)
+            return false;
+        try
+        {
+            using var owner = Process.GetProcessById(pid);
+            return owner.HasExited;
+        }
+        catch (ArgumentException)
+        {
+            return true; // no such process
+        }
+    }
+
+    /// <summary>The process an X server's lock file names, or null when there is none to read.</summary>
+    private static int? LockedBy(int display)
+    {
+        try
+        {
+            return int.TryParse(File.ReadAllText($"/tmp/.X{display}-lock").Trim(), out var pid)
+                ? pid
+                : null;
+        }
+        catch (IOException)
+        {
+            return null;
+        }
+        catch (UnauthorizedAccessException)
+        {
+            return null;
+        }
     }
 
     public void Dispose()

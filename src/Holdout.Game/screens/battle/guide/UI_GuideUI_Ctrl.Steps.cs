@@ -65,6 +65,20 @@ public sealed partial class UI_GuideUI_Ctrl
         pCom.m_Tips.m_Icon.Url = string.IsNullOrEmpty(config.Icon)
             ? ""
             : UIPackage.GetItemURL("GuideUI", config.Icon);
+        if (!IsInBattle(config.Id) && config.Hand >= 0)
+            PlaceTipBeside(target);
+    }
+
+    /// <summary>Outside battles the tip box keeps clear of the hole: above it in the lower half, else below.</summary>
+    private void PlaceTipBeside(Vector2 hole)
+    {
+        var tips = pCom.m_Tips;
+        var clearance = pCom.m_TouchArea.Height / 2f + 40f;
+        var y =
+            hole.Y > GRoot.Instance.Height / 2f
+                ? hole.Y - clearance - tips.Height
+                : hole.Y + clearance;
+        tips.SetXY(tips.X, Math.Clamp(y, 0f, GRoot.Instance.Height - tips.Height));
     }
 
     private void SetPointer(int hand)
