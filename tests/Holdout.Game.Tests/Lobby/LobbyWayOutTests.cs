@@ -150,4 +150,34 @@ public sealed class LobbyWayOutTests : LobbyTest
         backdrop.Show();
         Assert.True(backdrop.Root.ActiveSelf);
     }
+
+    [Fact]
+    public void A_logout_lands_on_a_single_start_up_screen()
+    {
+        LocalSaveManager.Save(SaveType.Comic, 1);
+        Player(205);
+        SceneLoader.Source = new FirstSceneOnly();
+        PersistentSingleton<TaskManager>.CreateInstance();
+        PersistentSingleton<ConfigLoader>.CreateInstance();
+        ConfigLoader.Instance!.Assets = new Config.MemoryAssets(); // the text table stays on its way
+        Lobby();
+        MsgDispatcher.SendLogicMsg(null, MsgType.Logout, []);
+        Frames(10);
+        Assert.Null(Ui.GetUIControl<UI_MainUI_Ctrl>());
+        Assert.Null(MainEntryScene.Instance);
+        var startUps = Ui.UICtrlStack.Concat(Ui.DictNormalForm.Values).OfType<UI_Splash_Ctrl>();
+        Assert.Single(startUps.Distinct());
+    }
+
+    /// <summary>The first scene as the game builds it: the start-up component, which opens its screen.</summary>
+    private sealed class FirstSceneOnly : ISceneSource
+    {
+        public bool Exists(string name) => name == "Entry";
+
+        public IEnumerable<float> Build(string name)
+        {
+            new SceneObject("Entry").AddComponent<Entry>();
+            yield return 1f;
+        }
+    }
 }
