@@ -165,8 +165,9 @@ public sealed class LobbyWayOutTests : LobbyTest
         Frames(10);
         Assert.Null(Ui.GetUIControl<UI_MainUI_Ctrl>());
         Assert.Null(MainEntryScene.Instance);
-        var startUps = Ui.UICtrlStack.Concat(Ui.DictNormalForm.Values).OfType<UI_Splash_Ctrl>();
-        Assert.Single(startUps.Distinct());
+        // The first scene's start-up pushed the screen; it is not opened a second time as a window.
+        Assert.IsType<UI_Splash_Ctrl>(Ui.Top);
+        Assert.DoesNotContain(Ui.DictNormalForm.Values, w => w is UI_Splash_Ctrl);
     }
 
     /// <summary>The first scene as the game builds it: the start-up component, which opens its screen.</summary>
