@@ -25,9 +25,9 @@ public sealed class ChapterInfoTests : LobbyTest
 
     /// <summary>Purchases left of good 7502 (null: no record), the pages of the cell, whether a tap claims it.</summary>
     [Theory]
-    [InlineData(null, "no", "no", false)]
-    [InlineData(1u, "yes", "no", true)]
-    [InlineData(0u, "no", "yes", false)]
+    [InlineData(null, "No", "false", false)]
+    [InlineData(1u, "Yes", "false", true)]
+    [InlineData(0u, "No", "true", false)]
     public void The_reward_cell_shows_its_state_and_only_a_claimable_reward_is_claimed(
         uint? left,
         string light,
@@ -79,6 +79,6 @@ public sealed class ChapterInfoTests : LobbyTest
         Ui.PushUI(UIPackageType.Common, "TestScreen");
         Data.ParseData(false, [new ShopInfo { Id = 7502, PurchaseTimes = 0 }]);
         Ui.PopUI();
-        Assert.Equal("yes", info.pCom.m_chapterReward.m_item.m_IsGot.SelectedPage);
+        Assert.Equal("true", info.pCom.m_chapterReward.m_item.m_IsGot.SelectedPage);
     }
 }

@@ -127,4 +127,61 @@ public sealed class LobbyMarksTests : LobbyTest
         Assert.Equal(1, lobby.pCom.m_MailButton.m_IsNew.SelectedIndex);
         Assert.True(lobby.pCom.m_AllBtn.m_RedPoint.Visible);
     }
+
+    /// <summary>Purchases left of the first seen monster's reward, of the second's, of the owned gun's.</summary>
+    [Theory]
+    [InlineData(0u, 1u, 0u, "Yes")]
+    [InlineData(0u, 0u, 1u, "Yes")]
+    [InlineData(0u, 0u, 0u, "No")]
+    public void A_taken_handbook_reward_does_not_hide_one_that_still_waits(
+        uint first,
+        uint second,
+        uint gun,
+        string mark
+    )
+    {
+        Player(120);
+        var monsters = new MonsterConfigARRAY();
+        monsters.Items.Add(
+            new MonsterConfig
+            {
+                Id = 51,
+                Level = 1,
+                HandbookID = 1,
+            }
+        );
+        monsters.Items.Add(
+            new MonsterConfig
+            {
+                Id = 52,
+                Level = 1,
+                HandbookID = 2,
+            }
+        );
+        ConfigManager.Instance.MonsterConfigModel.AddConfig(monsters);
+        var guns = new WeaponConfigARRAY();
+        guns.Items.Add(
+            new WeaponConfig
+            {
+                Id = 7001,
+                WeaponType = 2,
+                PutIn = 1,
+                GunPosition = "0,0,0;0,0,0;1,1,1",
+            }
+        );
+        ConfigManager.Instance.WeaponConfigModel.AddConfig(guns);
+        Data.ParseData(new AchievementInfo { MonsterIds = [1, 2] });
+        Data.ParseData([new WeaponInfo { Id = 7001 }]);
+        Data.ParseData(
+            true,
+            [
+                new ShopInfo { Id = 100051, PurchaseTimes = first },
+                new ShopInfo { Id = 100052, PurchaseTimes = second },
+                new ShopInfo { Id = 107001, PurchaseTimes = gun },
+            ]
+        );
+        var lobby = Lobby();
+        lobby.CheckHandbookRedPoint();
+        Assert.Equal(mark, lobby.pCom.m_HandbookButton.m_IsNew.SelectedPage);
+    }
 }

@@ -150,4 +150,35 @@ public sealed class LobbyWayOutTests : LobbyTest
         backdrop.Show();
         Assert.True(backdrop.Root.ActiveSelf);
     }
+
+    [Fact]
+    public void A_logout_lands_on_a_single_start_up_screen()
+    {
+        LocalSaveManager.Save(SaveType.Comic, 1);
+        Player(205);
+        SceneLoader.Source = new FirstSceneOnly();
+        PersistentSingleton<TaskManager>.CreateInstance();
+        PersistentSingleton<ConfigLoader>.CreateInstance();
+        ConfigLoader.Instance!.Assets = new Config.MemoryAssets(); // the text table stays on its way
+        Lobby();
+        MsgDispatcher.SendLogicMsg(null, MsgType.Logout, []);
+        Frames(10);
+        Assert.Null(Ui.GetUIControl<UI_MainUI_Ctrl>());
+        Assert.Null(MainEntryScene.Instance);
+        // The first scene's start-up pushed the screen; it is not opened a second time as a window.
+        Assert.IsType<UI_Splash_Ctrl>(Ui.Top);
+        Assert.DoesNotContain(Ui.DictNormalForm.Values, w => w is UI_Splash_Ctrl);
+    }
+
+    /// <summary>The first scene as the game builds it: the start-up component, which opens its screen.</summary>
+    private sealed class FirstSceneOnly : ISceneSource
+    {
+        public bool Exists(string name) => name == "Entry";
+
+        public IEnumerable<float> Build(string name)
+        {
+            new SceneObject("Entry").AddComponent<Entry>();
+            yield return 1f;
+        }
+    }
 }

@@ -89,24 +89,24 @@ public sealed class UI_ChapterInfo_Ctrl : UI_Base_Ctrl
     public void UpdateRewardStatus()
     {
         var cell = Cell(pCom);
-        cell.m_ShowLight.SelectedPage = "no";
-        cell.m_IsGot.SelectedPage = "no";
+        cell.m_ShowLight.SelectedPage = "No";
+        cell.m_IsGot.SelectedPage = "false";
         pCom.m_chapterReward.m_t0.Stop();
         if (rewardConfig is null || Data.GetShopInfo(rewardConfig.Id) is not { } state)
             return;
         if (state.PurchaseTimes == 0)
         {
-            cell.m_IsGot.SelectedPage = "yes";
+            cell.m_IsGot.SelectedPage = "true";
             return;
         }
-        cell.m_ShowLight.SelectedPage = "yes";
+        cell.m_ShowLight.SelectedPage = "Yes";
         // The cell beats while its reward waits to be claimed.
         pCom.m_chapterReward.m_t0.Play(null, -1);
     }
 
     private void OnRewardClick()
     {
-        if (rewardConfig is null || Cell(pCom).m_ShowLight.SelectedPage != "yes")
+        if (rewardConfig is null || Cell(pCom).m_ShowLight.SelectedPage != "Yes")
             return;
         PlaySound("ui_btn_click");
         NetworkManager.Instance.PurchaseGood(rewardConfig.Id, 0, 1);

@@ -181,9 +181,10 @@ public sealed partial class UI_MainUI_Ctrl
         }
         if (Data.AchievementInfo?.MonsterIds is not { } seen)
             return false;
+        // A seen monster whose reward is taken does not end the search: a later entry may still wait.
         foreach (var m in Tables.MonsterConfigModel.GetHandBookMonster())
-            if (seen.Contains(m.HandbookID))
-                return Claimable(m.Id + 100000);
+            if (seen.Contains(m.HandbookID) && Claimable(m.Id + 100000))
+                return true;
         foreach (var w in Tables.WeaponConfigModel.GetAllPutInWeapon())
             if (Claimable(w.Id + 100000) && Data.WeaponInfoList.Exists(o => o.Id == w.Id))
                 return true;

@@ -164,7 +164,10 @@ public sealed partial class UI_MainUI_Ctrl
         return (deepest, rooms, floor);
     }
 
-    /// <summary>Back to the first scene and the start-up screen.</summary>
+    /// <summary>
+    /// Back to the first scene and the start-up screen. The first scene's start-up already pushes that
+    /// screen; it is opened here only when it is missing, since two of them would both log in.
+    /// </summary>
     public void Logout(List<object> objList)
     {
         Ui?.PopUI();
@@ -175,7 +178,8 @@ public sealed partial class UI_MainUI_Ctrl
             () =>
             {
                 Ui?.HideUI("Loading");
-                Ui?.ShowUI(UIPackageType.Splash, "Splash");
+                if (Ui?.GetUIControl<UI_Splash_Ctrl>() is null)
+                    Ui?.ShowUI(UIPackageType.Splash, "Splash");
             },
             null
         );
