@@ -25,7 +25,18 @@ public static class ScreenShots
     /// A step of the way: wait until <c>Arrived</c>, let <c>Settle</c> frames play the openings, then tap <c>Tap</c>
     /// (none: this is the picture).
     /// </summary>
-    private sealed record Step(Func<bool> Arrived, string? Tap = null, int Settle = 90);
+    private sealed record Step(
+        Func<bool> Arrived,
+        string? Tap = null,
+        int Settle = 90,
+        Action? Stage = null
+    );
+
+    /// <summary>
+    /// A new player's level select holds the first lesson, which dims all but its start button; the lobby's
+    /// picture is staged past it, as a player who has played the first levels sees the way back.
+    /// </summary>
+    private static void PastTheLesson() => UIManager.Instance?.HideUI("GuideUI");
 
     private static readonly (string Name, Step[] Way)[] Screens =
     [
@@ -33,7 +44,10 @@ public static class ScreenShots
         ("levelselect", [new(() => Open<UI_LevelSelect_Ctrl>())]),
         (
             "lobby",
-            [new(() => Open<UI_LevelSelect_Ctrl>(), "BackBtn"), new(() => Open<UI_MainUI_Ctrl>())]
+            [
+                new(() => Open<UI_LevelSelect_Ctrl>(), "BackBtn", Stage: PastTheLesson),
+                new(() => Open<UI_MainUI_Ctrl>()),
+            ]
         ),
         (
             "hud",
@@ -90,6 +104,11 @@ public static class ScreenShots
                     }
                 }
                 host.Run(step.Settle);
+                if (step.Stage is { } stage)
+                {
+                    stage();
+                    host.Run(2);
+                }
                 if (step.Tap is not { } name)
                     continue;
                 if (!finger.Tap(name))

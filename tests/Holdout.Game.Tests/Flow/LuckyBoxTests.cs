@@ -70,7 +70,7 @@ public class LuckyBoxTests : FlowTest
         {
             var holds =
                 lucky.luckyRewardLs[i].Id == won.Id && lucky.luckyRewardLs[i].Type == won.Type;
-            Assert.Equal(holds ? "yes" : "no", cells[i].m_IsGot.SelectedPage);
+            Assert.Equal(holds ? "true" : "false", cells[i].m_IsGot.SelectedPage);
         }
 
         Tap(lucky.pCom.m_BackBtn);

@@ -185,6 +185,6 @@ public sealed partial class UI_StoneSettlement_Ctrl
         OutGameCommon.UI_MaterialItem[] cells = [panel.m_Item1, panel.m_Item2, panel.m_Item3];
         for (var i = 0; i < cells.Length && i < luckyRewardLs.Count; i++)
             if (luckyRewardLs[i].Id == won.Id && luckyRewardLs[i].Type == won.Type)
-                cells[i].m_IsGot.SelectedPage = "yes";
+                cells[i].m_IsGot.SelectedPage = "true";
     }
 }
