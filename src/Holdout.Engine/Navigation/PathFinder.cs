@@ -3,50 +3,80 @@ using System.Numerics;
 namespace Holdout.Engine.Navigation;
 
 /// <summary>
-/// The level's path planner: one grid, rebuilt before a query whenever the physics world reports that its
-/// static solids changed, or on demand. Settings take effect at the next build.
+/// The level's path planner: one grid per walker clearance, each rebuilt before a query whenever the physics
+/// world reports that its static solids changed, or on demand. Settings take effect at the next build.
 /// </summary>
 public static class PathFinder
 {
-    private static NavGrid _grid = new();
-    private static int _builtVersion = int.MinValue;
+    /// <summary>Clearances are rounded up to this step, so that walkers of about one size share one grid.</summary>
+    public const float ClearanceStep = 0.25f;
+
+    private static readonly Dictionary<float, (NavGrid Grid, int Version)> _grids = new();
 
     public static float CellSize { get; set; } = 0.5f;
 
-    /// <summary>Paths keep this far from obstacles: about a zombie's radius.</summary>
+    /// <summary>Paths asked without a clearance keep this far from obstacles.</summary>
     public static float AgentRadius { get; set; } = 0.5f;
 
-    public static NavGrid Grid
+    /// <summary>The grid for <see cref="AgentRadius"/>.</summary>
+    public static NavGrid Grid => GridFor(AgentRadius);
+
+    /// <summary>
+    /// The grid whose paths keep <paramref name="clearance"/> (rounded up to <see cref="ClearanceStep"/>) from
+    /// obstacles, plus half a cell: a leg between two cell centres may pass that much nearer a blocked cell.
+    /// </summary>
+    public static NavGrid GridFor(float clearance)
     {
-        get
-        {
-            var physics = PhysicsWorld.Instance;
-            physics.AdmitNewcomers(); // a level just loaded is planned over before its first step
-            var version = physics.StaticVersion;
-            if (version != _builtVersion)
-                Rebuild();
-            return _grid;
-        }
+        var physics = PhysicsWorld.Instance;
+        physics.AdmitNewcomers(); // a level just loaded is planned over before its first step
+        var key = KeyOf(clearance);
+        var radius = key == KeyOf(AgentRadius) ? AgentRadius : Inflate(key);
+        var version = physics.StaticVersion;
+        _grids.TryGetValue(key, out var entry);
+        var grid = entry.Grid;
+        if (grid is null || grid.CellSize != CellSize || grid.AgentRadius != radius)
+            grid = new NavGrid(CellSize, radius);
+        else if (entry.Version == version)
+            return grid;
+        grid.Rebuild();
+        _grids[key] = (grid, version);
+        return grid;
     }
 
     /// <summary>Corners from <paramref name="from"/> to <paramref name="to"/>; none (and false) when there is no way.</summary>
     public static bool CalculatePath(Vector3 from, Vector3 to, NavPath path) =>
         Grid.CalculatePath(from, to, path);
 
-    public static void Rebuild()
+    /// <summary>
+    /// As <see cref="CalculatePath(Vector3, Vector3, NavPath)"/>, kept <paramref name="clearance"/> from
+    /// obstacles. Where a walker that wide finds no way (a gap narrower than it), the plain grid's path is
+    /// taken: squeezing along is better than standing still.
+    /// </summary>
+    public static bool CalculatePath(Vector3 from, Vector3 to, NavPath path, float clearance)
     {
-        if (_grid.CellSize != CellSize || _grid.AgentRadius != AgentRadius)
-            _grid = new NavGrid(CellSize, AgentRadius);
-        _grid.Rebuild();
-        _builtVersion = PhysicsWorld.Instance.StaticVersion;
+        if (KeyOf(clearance) <= KeyOf(AgentRadius))
+            return CalculatePath(from, to, path);
+        return GridFor(clearance).CalculatePath(from, to, path) || CalculatePath(from, to, path);
     }
 
-    /// <summary>Back to the default settings and an empty grid; part of the world's reset.</summary>
+    public static void Rebuild()
+    {
+        _grids.Clear();
+        _ = Grid;
+    }
+
+    private static float KeyOf(float clearance) =>
+        float.IsFinite(clearance) && clearance > 0f
+            ? MathF.Ceiling(clearance / ClearanceStep - 1e-4f) * ClearanceStep
+            : 0f;
+
+    private static float Inflate(float key) => key + CellSize * 0.5f;
+
+    /// <summary>Back to the default settings and no grids; part of the world's reset.</summary>
     internal static void Reset()
     {
         CellSize = 0.5f;
         AgentRadius = 0.5f;
-        _grid = new NavGrid();
-        _builtVersion = int.MinValue;
+        _grids.Clear();
     }
 }

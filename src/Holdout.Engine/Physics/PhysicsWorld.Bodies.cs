@@ -100,6 +100,7 @@ public sealed partial class PhysicsWorld
         {
             b.DriveVelocity = Conv.J(delta / GameTime.FixedDeltaTime);
             host.Velocity += b.DriveVelocity;
+            b.SteeredByCode = true;
             Turn(host, Conv.J(t.Rotation));
         }
         else
@@ -156,7 +157,7 @@ public sealed partial class PhysicsWorld
         var bodies = PhysicsRegistry.Bodies;
         foreach (var b in bodies)
         {
-            if (b is { IsSimulated: true, DrivenThisStep: true })
+            if (b.IsSimulated && (b.DrivenThisStep || b.SteeredByCode))
                 b.SettleDrivenVelocity();
             b.DrivenThisStep = false;
         }

@@ -99,13 +99,21 @@ public sealed partial class PhysicsWorld
         return len > 1e-6f ? flat / len : Vector3.Zero;
     }
 
-    /// <summary>Solid, live and not part of the same body; simulated bodies are left to the solver.</summary>
+    /// <summary>
+    /// Solid, live and not part of the same body. Simulated bodies are left to the solver, except those code
+    /// walks: a crowd driven onto one point squeezes through the solver's soft contacts, so walkers also push
+    /// each other apart here, each taking half.
+    /// </summary>
     private static bool Blocks(Collider self, Collider other) =>
         !other.IsTrigger
         && other.InWorld
         && other.Host is not null
         && !PhysicsWorld.SameBodyTree(self, other)
-        && !(other.Body is { } b && b.Host?.MotionType == MotionType.Dynamic);
+        && !(
+            other.Body is { } b
+            && b.Host?.MotionType == MotionType.Dynamic
+            && !(b.SteeredByCode && other is CapsuleCollider)
+        );
 
     /// <summary>
     /// An awake body is moved in place: the position property would drop its contacts, and a crowd pressed

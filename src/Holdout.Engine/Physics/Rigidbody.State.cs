@@ -69,6 +69,13 @@ public sealed partial class Rigidbody
     /// <summary>Set when code wrote the transform since the last step.</summary>
     internal bool DrivenThisStep;
 
+    /// <summary>
+    /// Code walks this body by writing its transform (a character): between its writes it keeps no sideways
+    /// velocity, so that a shove from a neighbour moves it once instead of sending it sliding on. Setting a
+    /// velocity, adding a force or switching kinematic hands it back to the simulation.
+    /// </summary>
+    internal bool SteeredByCode;
+
     /// <summary>The velocity added this step to carry the body where code put it.</summary>
     internal Jitter2.LinearMath.JVector DriveVelocity;
 

@@ -51,6 +51,7 @@ public sealed partial class Rigidbody : Component
         set
         {
             _isKinematic = value;
+            SteeredByCode = false;
             SettingsVersion++;
         }
     }
@@ -74,6 +75,7 @@ public sealed partial class Rigidbody : Component
             if (!Finite(value))
                 return;
             _pendingVelocity = value;
+            SteeredByCode = false;
             if (Host is not null && !_isKinematic)
                 Host.Velocity = Conv.J(value);
         }
@@ -98,6 +100,7 @@ public sealed partial class Rigidbody : Component
     {
         if (!Finite(force))
             return;
+        SteeredByCode = false;
         var step = GameTime.FixedDeltaTime;
         var mass = EffectiveMass;
         _pendingPush += mode switch

@@ -124,4 +124,45 @@ public sealed class PathTests : PhysicsTest
         Assert.True(PathFinder.CalculatePath(new Vector3(0, 0, -6), new Vector3(0, 0, 6), _path));
         Assert.Equal(2, _path.Corners.Count);
     }
+
+    /// <summary>Nearest distance in x-z from a point to the wall of <see cref="FloorWithWall"/>.</summary>
+    private static float FromWall(Vector3 p)
+    {
+        var dx = MathF.Max(0f, MathF.Max(-15f - p.X, p.X - 10f));
+        var dz = MathF.Max(0f, MathF.Abs(p.Z) - 0.5f);
+        return MathF.Sqrt(dx * dx + dz * dz);
+    }
+
+    [Fact]
+    public void A_wide_walker_plans_its_own_radius_clear_of_the_wall_and_squeezes_where_it_must()
+    {
+        FloorWithWall();
+        var zombie = Capsule("Fat", new Vector3(0, 2.5f, -8), radius: 1.5f, height: 5f);
+        zombie.Transform.Position = new Vector3(0, 0, -8);
+        var agent = zombie.Owner.AddComponent<NavAgent>();
+
+        Assert.True(agent.CalculatePath(new Vector3(0, 0, 8), _path));
+        var corners = _path.Corners;
+        for (var i = 1; i < corners.Count; i++)
+        for (var t = 0f; t <= 1f; t += 0.05f)
+        {
+            var p = Vector3.Lerp(corners[i - 1], corners[i], t);
+            Assert.True(
+                FromWall(p) >= 1.5f,
+                $"leg {i} passes {FromWall(p):F2} from the wall at {p}"
+            );
+        }
+        // The plain planner's corner hugs the wall end, half a unit off.
+        Assert.True(PathFinder.CalculatePath(new Vector3(0, 0, -8), new Vector3(0, 0, 8), _path));
+        Assert.Contains(_path.Corners, c => FromWall(c) < 1.2f);
+
+        // A gap two units wide in a wall across the floor: too narrow for its clearance, so it takes the
+        // plain path through rather than none.
+        Box("Left", new Vector3(-50.5f, 2, 20), new Vector3(99, 4, 1));
+        Box("Right", new Vector3(50.5f, 2, 20), new Vector3(99, 4, 1));
+        zombie.Transform.Position = new Vector3(0, 0, 15);
+        Steps(1);
+        Assert.True(agent.CalculatePath(new Vector3(0, 0, 25), _path));
+        Assert.Equal(2, _path.Corners.Count);
+    }
 }

@@ -54,3 +54,36 @@ public sealed class CrowdTests : PhysicsTest
         Assert.True(closest > 0.85f, $"two zombies {closest} apart");
     }
 }
+
+public sealed class ShoveTests : PhysicsTest
+{
+    [Fact]
+    public void A_walker_that_stops_after_a_shove_stays_where_the_shove_left_it()
+    {
+        Ground();
+        Transform Walker(string name, float x)
+        {
+            var c = Capsule(name, new Vector3(x, 2.4f, 0), 1f, 4.8f);
+            c.Owner.AddComponent<Rigidbody>().Constraints = RigidbodyConstraints.FreezeRotation;
+            return c.Transform;
+        }
+        var pusher = Walker("Pusher", -3f);
+        var idle = Walker("Idle", 0f);
+        Steps(2);
+        idle.Position += Vector3.UnitZ * 0.05f; // it walked a little, then stands: code steers it
+        Steps(1);
+        for (var step = 0; step < 40; step++)
+        {
+            pusher.Position += Vector3.UnitX * 6f * Step;
+            Steps(1);
+        }
+        var left = idle.Position;
+        Steps(100);
+
+        Assert.True(left.X > 0.5f, $"not shoved: {left}");
+        Assert.True(
+            Vector3.Distance(left, idle.Position) < 0.1f,
+            $"drifted from {left} to {idle.Position}"
+        );
+    }
+}

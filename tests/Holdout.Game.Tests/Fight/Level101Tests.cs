@@ -32,9 +32,7 @@ public sealed class Level101Tests : FightTest
         Assert.All(awake, z => Assert.True(z.MonsterConfig is not null && z.HP > 0));
     }
 
-    [Fact(
-        Skip = "fails about one run in two: the hero's reach sphere only takes in the zombie put 11 units away once it is about 3 units off, so its shots start too late to win the race"
-    )]
+    [Fact]
     public void The_heros_first_shots_kill_a_zombie_that_walks_up_to_it()
     {
         Enter(101);
@@ -44,6 +42,11 @@ public sealed class Level101Tests : FightTest
         // Up the open road, in sight and in the gun's reach.
         zombie.Transform.Position = hero.Transform.Position + new Vector3(-2f, 0f, 11f);
         zombie.TriggerEnemy(hero, false);
+        // Well inside the gun's reach sphere: in the hero's list by the next physics steps.
+        Assert.True(
+            Game.RunUntil(() => hero.enemiesLS.Contains(zombie), 6),
+            $"not in reach at {Vector3.Distance(zombie.Transform.Position, hero.Transform.Position):F1} units"
+        );
 
         Assert.True(
             Game.RunUntil(() => zombie.IsDeath, 60 * 20),
