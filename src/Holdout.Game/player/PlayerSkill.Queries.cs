@@ -152,13 +152,14 @@ public sealed partial class PlayerSkill
         healId = TaskManager.Instance?.CreateTask(SkillHeal(), null, true) ?? 0;
     }
 
-    /// <summary>AutoHeal: every P0 seconds, P1 % of the maximum, until stopped.</summary>
+    /// <summary>AutoHeal: every P0 seconds, P1 % of the maximum, until stopped; a dead hero waits for its revive.</summary>
     public IEnumerator SkillHeal()
     {
         while (true)
         {
             yield return TaskManager.TaskDelay(At(0));
-            host.Heal(autoHealInfo, false);
+            if (!host.IsDeath)
+                host.Heal(autoHealInfo, false);
         }
     }
 }

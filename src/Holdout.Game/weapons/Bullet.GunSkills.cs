@@ -41,8 +41,10 @@ public partial class Bullet
     {
         if (gun.GetWeaponSkill<CriticalRangeEnhance>() is { } range)
             info.CriticalChance = AddChance(info.CriticalChance, range.Values[0]);
-        var crowd = hero.enemiesLS.Count;
-        if (gun.GetWeaponSkill<DamageEnhanceInCrowd>() is { } inCrowd && inCrowd.Values[0] <= crowd)
+        if (
+            gun.GetWeaponSkill<DamageEnhanceInCrowd>() is { } inCrowd
+            && inCrowd.Values[0] <= hero.enemiesLS.Count
+        )
             info.Damage += Percent(gun, inCrowd.Values[1]);
         if (
             gun.GetWeaponSkill<MovingDamageEnhance>() is { } moving
@@ -73,9 +75,10 @@ public partial class Bullet
             ApplyLastCritical(info, gun);
         if (gun.GetWeaponSkill<DestroyZombieArmor>() is { } armor && armor.Roll())
             BreakHelmet(enemy, gun, hero, armor.Values[1]);
+        // Counted after the helmet hit, which may have taken an enemy out of reach.
         if (
             gun.GetWeaponSkill<CriticalChanceEnhanceInCrowd>() is { } crowdCrit
-            && crowdCrit.Values[0] <= crowd
+            && crowdCrit.Values[0] <= hero.enemiesLS.Count
         )
             info.CriticalChance = AddChance(info.CriticalChance, crowdCrit.Values[1]);
     }

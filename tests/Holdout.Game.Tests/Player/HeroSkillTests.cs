@@ -191,9 +191,15 @@ public class HeroSkillTests : HeroTest
         Assert.Equal(550f, hero.HP);
         Run(1.1f);
         Assert.Equal(600f, hero.HP);
+        hero.IsDeath = true; // a fallen hero waiting for its revive does not glow back to life
+        Run(1f);
+        Assert.Equal(600f, hero.HP);
+        hero.IsDeath = false;
+        Run(1f);
+        Assert.Equal(650f, hero.HP);
         Holdout.Engine.EngineObject.DestroyNow(hero.Owner);
         Run(2f);
-        Assert.Equal(600f, hero.HP);
+        Assert.Equal(650f, hero.HP);
     }
 
     /// <summary>Draws that answer from a fixed list.</summary>

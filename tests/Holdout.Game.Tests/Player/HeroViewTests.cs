@@ -1,11 +1,12 @@
 using Holdout.Engine;
+using Holdout.Engine.Content;
 
 namespace Holdout.Game.Tests.Heroes;
 
 /// <summary>The hero's animator through its view, on the game's own hero controller.</summary>
 public class HeroViewTests : HeroTest
 {
-    private static string ContentDir()
+    internal static string ContentDir()
     {
         for (var d = new DirectoryInfo(AppContext.BaseDirectory); d is not null; d = d.Parent)
             if (Directory.Exists(Path.Combine(d.FullName, "content", "animations")))
@@ -59,5 +60,92 @@ public class HeroViewTests : HeroTest
         Assert.True(animator.GetBool("IsDeath"));
         MsgDispatcher.SendLogicMsg(null, MsgType.Revive, MsgDispatcher.EmptyParams);
         Assert.False(animator.GetBool("IsDeath"));
+    }
+
+    [Fact]
+    public void A_trigger_is_not_fired_again_while_its_clip_plays_on_either_watched_layer()
+    {
+        var view = hero.View!;
+        var upper = hero.aniLayerIndex + 1;
+        view.SetTriggerAni("Reload");
+        Assert.True(animator.GetBool("Reload"));
+
+        animator.ResetTrigger("Reload");
+        animator.Play("Reload", upper);
+        Assert.Equal("Reload", animator.GetCurrentStateName(upper));
+        view.SetTriggerAni("Reload");
+        Assert.False(animator.GetBool("Reload"));
+    }
+}
+
+/// <summary>The view's heal, hand-over and invincibility effects, from the game's own content.</summary>
+public class HeroViewEffectTests : HeroTest
+{
+    private static readonly Lazy<ContentLibrary> Content = new(() =>
+    {
+        var report = new ContentReport();
+        var library = ContentLibrary.Read(HeroViewTests.ContentDir(), report);
+        Assert.True(report.Ok, string.Join("\n", report.Problems));
+        return library;
+    });
+
+    private readonly IHeroAssets before = HeroAssets.Current;
+
+    public HeroViewEffectTests()
+    {
+        Assets.Use(Content.Value);
+        HeroAssets.Current = new ContentHeroAssets();
+    }
+
+    public override void Dispose()
+    {
+        HeroAssets.Current = before;
+        base.Dispose();
+    }
+
+    private static ParticleSystem? Effect(PlayerView view, string effect) =>
+        view
+            .Owner.GetComponentsInChildren<ParticleSystem>(includeInactive: true)
+            .FirstOrDefault(p => p.Effect == effect);
+
+    [Fact]
+    public void A_heal_plays_the_glow_and_the_campaign_has_no_hand_over()
+    {
+        var view = MakeHero().View!;
+        var glow = Effect(view, "HealGlow");
+        Assert.NotNull(glow);
+        Assert.True(glow!.Owner.ActiveInHierarchy);
+        Assert.False(glow.IsEmitting);
+
+        view.Heal();
+        Assert.True(glow.IsEmitting);
+        view.Relay();
+        Assert.Null(Effect(view, "HandOverRise"));
+    }
+
+    [Fact]
+    public void A_roguelike_view_keeps_its_hand_over_hidden_until_a_team_hero_takes_over()
+    {
+        var hero = MakeHero();
+        Director.CurGameMode = GameMode.Rogue;
+        var view = new SceneObject("View").AddComponent<PlayerView>();
+        view.Init(hero);
+        var rise = Effect(view, "HandOverRise");
+        Assert.NotNull(rise);
+        Assert.False(rise!.Owner.ActiveInHierarchy);
+
+        view.Relay();
+        Assert.True(rise.Owner.ActiveInHierarchy);
+        Assert.True(rise.IsEmitting);
+    }
+
+    [Fact]
+    public void The_hero_template_carries_a_hidden_invincibility_shimmer()
+    {
+        var template = Assets.Load<SceneObject>("Prefab/Player/Player_101")!;
+        var shimmer = template.GetComponent<PlayerView>()!.inviciblePs;
+        Assert.NotNull(shimmer);
+        Assert.False(shimmer!.ActiveSelf);
+        Assert.Equal("GuardShimmer", shimmer.GetComponent<ParticleSystem>()!.Effect);
     }
 }

@@ -249,6 +249,17 @@ public class GunSkillHitTests : HeroTest
         Assert.Single(enemy.Hits);
     }
 
+    [Fact]
+    public void The_crowd_critical_counts_the_reach_after_a_helmet_hit_that_took_an_enemy_out()
+    {
+        EnemyReach.Current = new Helmets();
+        hero.enemiesLS.Add(enemy);
+        enemy.Answer = _ => hero.enemiesLS.Remove(enemy); // the helmet hit kills it
+        Give(WeaponSkillType.DestroyZombieArmor, 0f, 500f);
+        Give(WeaponSkillType.CriticalChanceEnhanceInCrowd, 1f, 15f);
+        Assert.Equal(0u, Hit().CriticalChance);
+    }
+
     private sealed class Helmets : IEnemyReach
     {
         private readonly HashSet<Enemy> bare = new();
@@ -281,5 +292,33 @@ public class GunSkillHitTests : HeroTest
         Assert.Equal(20f, near.Hits[0].Damage, 3); // half of the 40 the critical dealt
         Assert.Empty(far.Hits);
         Assert.Equal(2, enemy.Hits.Count); // the struck enemy takes its share too
+    }
+
+    [Fact]
+    public void A_sniper_bullet_strikes_its_extra_enemies_losing_a_share_at_each_and_a_kill_makes_the_next_sure()
+    {
+        Give(WeaponSkillType.AWPStrikeNumExtra, 1f, 0f);
+        Give(WeaponSkillType.AWPPersistDamage, 0f, 10f, 20f, 30f);
+        Give(WeaponSkillType.AWPSecondCritical);
+        var line = Enumerable
+            .Range(0, 5)
+            .Select(i => TargetEnemy.At(new Vector3(0, 0, 10 + 2 * i), $"Line{i}"))
+            .ToList();
+        line[1].Answer = _ => line[1].IsDeath = true; // the second one dies of its strike
+        var bullet = new SceneObject("Sniper").AddComponent<AWPBullet>();
+        bullet.Init(rifle);
+        bullet.Move(Vector3.Zero, line[0].Transform.Position, 0f, 0f);
+        bullet.InitStrikeNum(3); // the level's three, and one more from the skill
+
+        foreach (var target in line)
+            bullet.HitEnemy(target.Owner);
+        bullet.HitEnemy(line[0].Owner); // one already struck is passed over
+
+        var hits = line.Select(e => e.Hits.SingleOrDefault()).ToList();
+        Assert.Null(hits[4]);
+        Assert.Equal(
+            [(20f, 0u), (18f, 0u), (16f, 100u), (14f, 0u)],
+            hits.Take(4).Select(h => (MathF.Round(h!.Damage, 3), h.CriticalChance))
+        );
     }
 }
