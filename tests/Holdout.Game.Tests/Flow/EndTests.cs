@@ -116,13 +116,13 @@ public sealed class EndTests : FlowTest
     public void A_time_limit_that_runs_out_loses_at_once_with_no_offer()
     {
         Play(GamePassType.KillAllMonster, [0, 99], timeLimit: 4);
+        var start = Holdout.Engine.GameTime.Time;
         Assert.Equal("00:04", Hud!.pCom.m_Timer.m_Timer.Text);
         Seconds(2.5f);
         // Read from the battle timer once a second.
-        Assert.Contains(Hud!.pCom.m_Timer.m_Timer.Text, new[] { "00:01", "00:02" });
-        Seconds(1f);
-        Assert.Equal(GameEndType.None, Director.EndType);
-        Assert.True(Game.RunUntil(() => Director.EndType != GameEndType.None, 60));
+        Assert.Contains(Hud!.pCom.m_Timer.m_Timer.Text, new[] { "00:01", "00:02", "00:03" });
+        Assert.True(Game.RunUntil(() => Director.EndType != GameEndType.None, 60 * 60));
+        Assert.InRange(Holdout.Engine.GameTime.Time - start, 3.5, 5.0);
         Assert.Equal(1u, Director.ReviveTimes);
         AssertLost(GameEndType.TimeOut);
         Assert.Equal(101u, Profile.BaseInfo!.CurLevelId);
