@@ -20,7 +20,7 @@ public class SurpriseTests : FlowTest
     private static PlayerData Profile => ProfileManager.Instance.MyPlayerData;
 
     /// <summary>A mission object with a trigger box, built inactive so its creation sees its values.</summary>
-    private static SurpriseSystem Mission(
+    internal static SurpriseSystem Mission(
         uint id,
         Vector3 at,
         uint group = 0,
