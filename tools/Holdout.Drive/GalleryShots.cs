@@ -38,7 +38,8 @@ public static class GalleryShots
 
     private static Camera Template(ContentLibrary lib, string name)
     {
-        // Some objects read their rows when created, as they do in the game.
+        // Some objects read their rows and assets when created, as they do in the game.
+        Assets.Use(lib);
         WindowShots.LoadTables();
         Stage.Dusk();
         var template =
