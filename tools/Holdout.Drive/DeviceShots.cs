@@ -51,7 +51,7 @@ public static class DeviceShots
             () => Setup(lib, d.Templates, d.Pose)
         ));
 
-    private static Camera Setup(ContentLibrary lib, string[] templates, Action<SceneObject>? pose)
+    internal static Camera Setup(ContentLibrary lib, string[] templates, Action<SceneObject>? pose)
     {
         Assets.Use(lib);
         Stage.Dusk();

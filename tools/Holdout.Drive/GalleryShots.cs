@@ -19,6 +19,7 @@ public static class GalleryShots
         foreach (var t in lib.Templates.Names.Order(StringComparer.Ordinal))
             shots.Add(new($"template/{t}", () => Template(lib, t)));
         shots.AddRange(DeviceShots.All(lib));
+        shots.AddRange(SceneShots.All(lib));
         foreach (var s in lib.Scenes.Names.Order(StringComparer.Ordinal))
             shots.Add(new($"level/{s}", () => Level(lib, s)));
         shots.AddRange(EnemyShots.All(lib));
@@ -37,6 +38,9 @@ public static class GalleryShots
 
     private static Camera Template(ContentLibrary lib, string name)
     {
+        // Some objects read their rows and assets when created, as they do in the game.
+        Assets.Use(lib);
+        WindowShots.LoadTables();
         Stage.Dusk();
         var template =
             lib.Templates.Get(name)

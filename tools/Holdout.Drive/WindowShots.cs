@@ -128,7 +128,7 @@ public static partial class WindowShots
     }
 
     /// <summary>The repository's tables, baked once into a temporary folder and read as the game reads them.</summary>
-    private static void LoadTables()
+    internal static void LoadTables()
     {
         if (_tables is not null)
             return;

@@ -28,6 +28,8 @@ public static class Constant
     public const string SceneObjTag = "SceneObj";
     public const string GroundTag = "Ground";
     public const string TNTTag = "TNT";
+    public const string SurpriseSystemTag = "SurpriseSystem";
+    public const string SurpriseSystemTriggerTag = "SurpriseSystemTrigger";
     public const string MetalTag = "Metal";
     public const string WoodTag = "Wood";
 

@@ -1,0 +1,257 @@
+using System.Numerics;
+using Holdout.Engine;
+
+namespace Holdout.Game.Tests.Flow;
+
+/// <summary>Barrels, breakables, scene triggers, acid and the hero's car from their templates in a running street.</summary>
+public class SceneDeviceTests : FlowTest
+{
+    private static readonly Vector3 Spot = new(0f, 0f, 34f);
+
+    private static UI_VirtualController_Ctrl Pad =>
+        UIManager.Instance!.GetUIControl<UI_VirtualController_Ctrl>()!;
+
+    private static SceneObject Place(string template, Vector3 at) =>
+        Templates.Instantiate(Assets.Load<SceneObject>(template)!, at, null, null);
+
+    private static SceneObject Build(string name, Vector3 at, Action<SceneObject> setUp)
+    {
+        var obj = new SceneObject(name);
+        obj.SetActive(false);
+        obj.Transform.Position = at;
+        setUp(obj);
+        obj.SetActive(true);
+        return obj;
+    }
+
+    private static BoxCollider Box(SceneObject o, float size = 3f)
+    {
+        var box = o.AddComponent<BoxCollider>();
+        (box.Size, box.Center, box.IsTrigger) = (
+            new Vector3(size),
+            new Vector3(0f, size / 2f, 0f),
+            true
+        );
+        return box;
+    }
+
+    [Fact]
+    public void A_barrel_set_off_from_its_button_hurts_the_enemies_in_range_and_breaks_what_it_reaches()
+    {
+        Play(GamePassType.Arrive, []);
+        var barrel = Place("Level/TNT", Spot).GetComponent<TNT>()!;
+        var other = Place("Level/TNT", Spot + new Vector3(4f, 0f, 0f)).GetComponent<TNT>()!;
+        var nearCrate = Place("Level/BombableCrate", Spot + new Vector3(-8f, 0f, 0f));
+        var farCrate = Place("Level/BombableCrate", Spot + new Vector3(-9f, 0f, 0f));
+        var hidden = SurpriseTests.Mission(101, Spot + new Vector3(0f, 0f, 3f));
+        Assert.True(Game.RunUntil(() => Living.Count > 0, 600), "no zombie came");
+        var near = Living[0];
+        var hp = near.HP;
+        // Campaign level 101 uses the first chapter's row.
+        Assert.Equal(1u, barrel.superItemConfig!.Level);
+
+        Walk(Spot + new Vector3(0f, 0f, -3f));
+        Assert.True(Pad.pCom.m_TNTBtn.Visible);
+        near.Transform.Position = Spot + new Vector3(3f, 0f, 0f);
+        Tap(Pad.pCom.m_TNTBtn);
+        Game.Run(3);
+
+        Assert.True(barrel.Explored);
+        Assert.False(other.Explored);
+        Assert.True(near.IsDeath || near.HP < hp);
+        Assert.False(nearCrate.Alive());
+        Assert.True(farCrate.Alive());
+        Assert.False(hidden.Alive());
+        Assert.Contains(101u, Director.GetSurpriseIds()!);
+        Assert.Contains(other, Hero!.tntLs);
+        Assert.DoesNotContain(barrel, Hero.tntLs);
+
+        var hits = near.HP;
+        barrel.Bomb(Hero);
+        Game.Run(2);
+        Assert.Equal(hits, near.HP);
+        Seconds(5.2f);
+        Assert.False(barrel.Alive());
+    }
+
+    [Fact]
+    public void Breakables_go_by_id_or_by_scene_call()
+    {
+        Play(GamePassType.Arrive, []);
+        var rubble = Place("Level/BreakRubble", Spot);
+        var item = rubble.GetComponent<BreakItem>()!;
+        item.ID = 5;
+        MsgDispatcher.SendLogicMsg(null, MsgType.BreakItems, [4]);
+        Assert.True(rubble.Alive());
+        rubble.GetComponent<BreakObj>()!.Break();
+        Assert.True(rubble.GetComponentInChildren<ParticleSystem>()!.IsPlaying);
+        MsgDispatcher.SendLogicMsg(null, MsgType.BreakItems, [5]);
+        Assert.False(rubble.Alive());
+    }
+
+    [Fact]
+    public void A_message_trigger_runs_once_after_its_delay_and_never_when_gone_first()
+    {
+        Play(GamePassType.Arrive, []);
+        var runs = new int[2];
+        var triggers = Enumerable
+            .Range(0, 2)
+            .Select(i =>
+                Build(
+                    $"OnShake{i}",
+                    Spot,
+                    o =>
+                    {
+                        var t = o.AddComponent<MsgTriggerEvent>();
+                        (t.msg, t.doDelay) = (nameof(MsgType.BreakItems), 2f);
+                        t.doEvents = SurpriseTests.Event(() => runs[i]++);
+                    }
+                )
+            )
+            .ToList();
+        for (var i = 0; i < 3; i++)
+            MsgDispatcher.SendLogicMsg(null, MsgType.BreakItems, [99]);
+        Seconds(1f);
+        EngineObject.Destroy(triggers[1]);
+        Assert.Equal([0, 0], runs);
+        Seconds(1.5f);
+        Assert.Equal([1, 0], runs);
+    }
+
+    [Fact]
+    public void An_item_trigger_waits_for_its_own_kind()
+    {
+        Play(GamePassType.Arrive, []);
+        var runs = 0;
+        Build(
+            "OnPortal",
+            Spot,
+            o =>
+                o.AddComponent<GenerateItemTriggerEvent>().doEvents = SurpriseTests.Event(() =>
+                    runs++
+                )
+        );
+        MsgDispatcher.SendLogicMsg(null, MsgType.GenerateItem, [ItemType.Caisson, 1]);
+        Game.Run(5);
+        Assert.Equal(0, runs);
+        MsgDispatcher.SendLogicMsg(null, MsgType.GenerateItem, [ItemType.Portal, 0]);
+        Game.Run(5);
+        Assert.Equal(1, runs);
+    }
+
+    [Fact]
+    public void An_entry_trigger_runs_its_count_of_entries_then_switches_off()
+    {
+        Play(GamePassType.Arrive, []);
+        var runs = 0;
+        var gate = Build(
+            "Gate",
+            Spot,
+            o =>
+            {
+                Box(o);
+                var t = o.AddComponent<TriggerSendMsg>();
+                t.triggerNum = 3;
+                t.doEvent = SurpriseTests.Event(() => runs++);
+            }
+        );
+        for (var i = 0; i < 4; i++)
+        {
+            Walk(Spot);
+            Walk(Spot + new Vector3(0f, 0f, 10f));
+        }
+        Assert.Equal(3, runs);
+        Assert.False(gate.GetComponent<BoxCollider>()!.Enabled);
+    }
+
+    [Fact]
+    public void Turning_and_sliding_volumes_move_once()
+    {
+        Play(GamePassType.Arrive, []);
+        var turner = Build(
+            "Turner",
+            Spot + new Vector3(6f, 0f, 0f),
+            o =>
+            {
+                Box(o);
+                o.AddComponent<TriggerRotate>().RotateAxis = DefineAxis.X | DefineAxis.Y;
+            }
+        );
+        var rotate = turner.GetComponent<TriggerRotate>()!;
+        Assert.Equal(Vector3.Normalize(new Vector3(1f, 1f, 0f)), rotate.axis);
+        rotate.BeginRotate();
+        Seconds(0.5f);
+        var once = turner.Transform.Rotation;
+        rotate.BeginRotate();
+        Seconds(0.5f);
+        Assert.Equal(once, turner.Transform.Rotation);
+        var turned = 2f * MathF.Acos(Math.Clamp(MathF.Abs(once.W), 0f, 1f)) * 180f / MathF.PI;
+        Assert.InRange(turned, 90f, 90f + 90f / 0.1f / 60f + 0.5f);
+
+        var slider = Build(
+            "Slider",
+            Spot,
+            o =>
+            {
+                Box(o);
+                var t = o.AddComponent<TriggerTranslation>();
+                (t.TranslationSpeed, t.time, t.TranslationAxis) = (2f, 1f, DefineAxis.Z);
+            }
+        );
+        Walk(Spot);
+        Seconds(1.5f);
+        Walk(Spot + new Vector3(0f, 0f, 20f));
+        Walk(slider.Transform.Position);
+        Seconds(1.5f);
+        Assert.InRange(slider.Transform.Position.Z - Spot.Z, 2f, 2.1f);
+    }
+
+    [Fact]
+    public void An_acid_pool_burns_a_share_of_the_hero_at_once_and_each_interval()
+    {
+        Play(GamePassType.Arrive, []);
+        var acid = Place("Level/Acid", Spot).GetComponent<SulphuricAcid>()!;
+        var hero = Hero!;
+        hero.HP = hero.MaxHp;
+        Walk(Spot);
+        var afterFirst = hero.HP;
+        Assert.True(afterFirst < hero.MaxHp);
+        Seconds(0.9f);
+        Assert.Equal(afterFirst, hero.HP);
+        Seconds(0.3f);
+        Assert.True(hero.HP < afterFirst);
+        Walk(Spot + new Vector3(0f, 0f, 12f));
+        var outside = hero.HP;
+        Seconds(2f);
+        Assert.Equal(outside, hero.HP);
+        Assert.Empty(acid.attackEvent!.lsAttackTarget);
+    }
+
+    [Fact]
+    public void The_car_flashes_on_a_warning_and_hides_its_model_when_wrecked()
+    {
+        Play(GamePassType.Arrive, []);
+        var car = Place("Level/PlayerCar", Spot + new Vector3(6f, 0f, 0f))
+            .GetComponent<PlayerCar>()!;
+        var body = car.Renderer!.Material;
+        var init = car.initColor;
+        var colours = new HashSet<Vector4>();
+        MsgDispatcher.SendLogicMsg(null, MsgType.CarWarning, []);
+        Seconds(0.5f);
+        MsgDispatcher.SendLogicMsg(null, MsgType.CarWarning, []);
+        for (var i = 0; i < 40; i++)
+        {
+            Game.Run(1);
+            colours.Add(body.GetVector("_HColor"));
+        }
+        Assert.Contains(new Vector4(1f, 0f, 0f, 1f), colours);
+        Seconds(1f);
+        Assert.Equal(init, body.GetVector("_HColor"));
+
+        car.ShowEffect(true);
+        Assert.True(car.RunEffect1!.IsPlaying);
+        car.ShowEffect(false);
+        Assert.False(car.Ani!.Owner.ActiveSelf);
+        Assert.True(car.BombEffect!.IsPlaying);
+    }
+}
