@@ -41,6 +41,9 @@ public sealed partial class UI_WeaponUI_Ctrl
 
     private void ShowPage(string page)
     {
+        var skills = page == "Skill";
+        PageButton(0).Selected = !skills;
+        PageButton(1).Selected = skills;
         if (Detail.m_Ctrl.SelectedPage != page)
             Detail.m_Ctrl.SelectedPage = page;
     }
