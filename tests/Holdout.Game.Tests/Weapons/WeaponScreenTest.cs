@@ -125,8 +125,26 @@ public abstract class WeaponScreenTest : LobbyTest
         texts.Items.Add(Line(20002, " (locked higher)"));
         tables.TextConfigModel.AddConfig(texts);
         var steps = new GuideConfigARRAY();
-        for (var step = Tutorial.WeaponUI_Weapon; step <= Tutorial.Weapon_BackToHall; step += 10)
-            steps.Items.Add(new GuideConfig { Id = (uint)step, Hand = 0 });
+        // Offsets from the control's corner to its middle, as the shipped rows give them.
+        foreach (
+            var (step, x, y) in new (Tutorial, int, int)[]
+            {
+                (Tutorial.WeaponUI_Weapon, 165, 130),
+                (Tutorial.WeaponUI_Equip, 210, 65),
+                (Tutorial.Weapon_Upgrade, 210, 65),
+                (Tutorial.Weapon_Back, 50, 50),
+                (Tutorial.Weapon_BackToHall, 50, 50),
+            }
+        )
+            steps.Items.Add(
+                new GuideConfig
+                {
+                    Id = (uint)step,
+                    Hand = 0,
+                    PosX = x,
+                    PosY = y,
+                }
+            );
         tables.GuideConfigModel.AddConfig(steps);
     }
 
