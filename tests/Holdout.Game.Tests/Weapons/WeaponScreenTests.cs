@@ -173,4 +173,35 @@ public sealed class WeaponScreenTests : WeaponScreenTest
         Assert.Equal("0.3", detail.m_MainAttribute.m_firingRateDetail.m_entryNum.Text);
         Assert.Contains("+1‰", detail.m_upReward.m_rewardDes.DisplayText);
     }
+
+    [Fact]
+    public void The_lobby_weapon_button_leaves_for_the_weapon_screen_and_closing_it_comes_back()
+    {
+        Owns(Rifle, Pistol, 5000, 50, (Rifle, 1), (Pistol, 1));
+        LocalSaveManager.Save(SaveType.TutorialWeapon, 1);
+        Holdout.Engine.SceneLoader.Source = new EmptyScenes();
+        var lobby = Lobby();
+        Tap(lobby.pCom.m_weaponBtn);
+        Seconds(1);
+        Assert.True(IsOpen("WeaponUI"));
+        Assert.Empty(Ui.UICtrlStack);
+        var screen = Ui.GetUIControl<UI_WeaponUI_Ctrl>()!;
+        Assert.Equal([Rifle], ListedIds(screen)); // filled once the scene is in
+
+        Tap(screen.pCom.m_close);
+        Seconds(1);
+        Assert.False(IsOpen("WeaponUI"));
+        Assert.IsType<UI_MainUI_Ctrl>(Assert.Single(Ui.UICtrlStack));
+    }
+
+    /// <summary>Scenes that load at once and hold nothing.</summary>
+    private sealed class EmptyScenes : Holdout.Engine.ISceneSource
+    {
+        public bool Exists(string name) => true;
+
+        public IEnumerable<float> Build(string name)
+        {
+            yield return 1f;
+        }
+    }
 }
