@@ -40,6 +40,8 @@ public abstract class WeaponScreenTest : LobbyTest
 
     protected WeaponScreenTest()
     {
+        // A language test stands a stand-in lobby in for the real one; these tests leave from the real one.
+        UIManager.RegisterControllerClass(typeof(UI_MainUI_Ctrl));
         var weapons = new WeaponConfigARRAY();
         var levels = new WeaponLevelConfigARRAY();
         foreach (var (id, rank, type, isMain) in Guns)

@@ -100,17 +100,19 @@ public partial class UI_WeaponDetail
             {
                 up.Enabled = true;
                 up.Touchable = true;
+                up.m_Arrow.Visible = true;
             },
             () => Disable(up)
         );
     }
 
-    /// <summary>A disabled button takes no touch and looks dead.</summary>
+    /// <summary>A disabled button takes no touch and looks dead, without the arrow that promises an upgrade.</summary>
     private static void Disable(UI_SkillUpButton up)
     {
         up.Enabled = false;
         up.Touchable = false;
         up.m_Enabled.SelectedPage = "false";
+        up.m_Arrow.Visible = false;
     }
 
     private void SkillDescRenderer(int index, UI_SkillDescText row)
