@@ -4,7 +4,7 @@ using Holdout.Engine;
 namespace Holdout.Game;
 
 /// <summary>
-/// The weapon screen's scene object: the menu hero holding the equipped gun, one gun on a display stand far
+/// The weapon screen's scene object: the menu hero holding the equipped gun, one gun on a display stand out
 /// from everything else, the camera that draws that gun on demand into the tile texture (400 × 280) or the
 /// detail texture (1000 × 700), and the upgrade effect. The scene "Arsenal" carries it with its references set.
 /// </summary>
