@@ -85,9 +85,14 @@ public static partial class WindowShots
 
     public static IEnumerable<GalleryShot> All(ContentLibrary lib)
     {
-        foreach (var (name, open) in Windows.Concat(Popups).Concat(SettingShots.All))
+        foreach (
+            var (name, open) in Windows.Concat(Popups).Concat(WeaponPopups).Concat(SettingShots.All)
+        )
         foreach (var (code, language) in Languages)
             yield return new($"window/{name}-{code}", () => Setup(lib, name, open, language));
+        foreach (var (name, open) in WeaponWindows)
+        foreach (var (code, language) in Languages)
+            yield return new($"window/{name}-{code}", () => SceneSetup(lib, open, language));
     }
 
     private static Camera Setup(
@@ -106,6 +111,19 @@ public static partial class WindowShots
         for (var i = 0; i < seconds * 60; i++)
             World.Step(1f / 60f);
         return camera;
+    }
+
+    /// <summary>A screen with a scene of its own, which <paramref name="open"/> loads; its camera looks.</summary>
+    private static Camera SceneSetup(ContentLibrary lib, Action<UIManager> open, int language)
+    {
+        LoadTables();
+        Assets.Use(lib);
+        ModelPreviews.LoadTemplate = Assets.Load<SceneObject>;
+        open(OpenManager(language));
+        for (var i = 0; i < 60; i++)
+            World.Step(1f / 60f);
+        return Camera.Main
+            ?? throw new InvalidOperationException("the screen's scene has no camera");
     }
 
     private static string T(uint id) => TextUtils.GetTextByID(id);

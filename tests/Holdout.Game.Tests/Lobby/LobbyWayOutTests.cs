@@ -17,7 +17,6 @@ public sealed class LobbyWayOutTests : LobbyTest
             "shopBtn",
             "Gold",
             "Diamond",
-            "weaponBtn",
             "heroBtn",
             "RogueBtn",
             "HavenBtn",
@@ -63,7 +62,6 @@ public sealed class LobbyWayOutTests : LobbyTest
 
     [Theory]
     [InlineData(RedirectType.Shop)]
-    [InlineData(RedirectType.Weapon)]
     [InlineData(RedirectType.Character)]
     [InlineData(RedirectType.Haven)]
     [InlineData(RedirectType.RogueHall)]

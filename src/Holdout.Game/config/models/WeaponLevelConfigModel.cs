@@ -74,6 +74,13 @@ public sealed class WeaponLevelConfigModel()
 
     private static string Plain(object value) => Format("{0}", value);
 
+    // Floats read with at most 7 significant digits: a gain of 2.0240002 shows as 2.024.
     private static string Format(string format, params object[] values) =>
-        string.Format(CultureInfo.InvariantCulture, format, values);
+        string.Format(
+            CultureInfo.InvariantCulture,
+            format,
+            values
+                .Select(v => v is float f ? f.ToString("G7", CultureInfo.InvariantCulture) : v)
+                .ToArray()
+        );
 }

@@ -88,8 +88,9 @@ public sealed partial class UI_MainUI_Ctrl
     /// <summary>The hero screen in its scene "Role"; the screen builds its scene object when it is loaded.</summary>
     public void GoToHero() => LeaveFor(UIPackageType.CharacterUI, "CharacterUI", "Role", null);
 
-    /// <summary>The weapon screen in its scene "Arsenal".</summary>
-    public void GoToWeapon() => LeaveFor(UIPackageType.WeaponUI, "WeaponUI", "Arsenal", null);
+    /// <summary>The weapon screen in its scene "Arsenal", filled once the scene is in.</summary>
+    public void GoToWeapon() =>
+        LeaveFor(UIPackageType.WeaponUI, "WeaponUI", "Arsenal", UI_WeaponUI_Ctrl.SceneLoaded);
 
     public void GoToShop(string? shopFunc)
     {

@@ -1,0 +1,91 @@
+using Holdout.Contracts.AvatarInfo;
+using Holdout.Contracts.ProtocolCs;
+using Holdout.Game.Profile;
+using Holdout.Game.Tests.Ui;
+using Run.Res;
+
+namespace Holdout.Game.Tests.Weapons;
+
+public sealed class WeaponResolveTests : UiTest
+{
+    private const uint Shotgun = 3003,
+        Sniper = 4001;
+
+    public WeaponResolveTests()
+    {
+        ProfileManager.Reset();
+        Rows.Load();
+        var weapons = new WeaponConfigARRAY();
+        // The shotgun turns into 5 caps and 100 gold; the sniper into 20 diamonds and 10 caps.
+        weapons.Items.Add(Gun(Shotgun, 1001, [4, 0], [11, 0], [5, 100]));
+        weapons.Items.Add(Gun(Sniper, 1002, [1, 4], [0, 11], [20, 10]));
+        ConfigManager.Instance.WeaponConfigModel.AddConfig(weapons);
+        var props = new PropConfigARRAY();
+        props.Items.Add(new PropConfig { Id = 11, Icon = "icon_cards" });
+        ConfigManager.Instance.PropConfigModel.AddConfig(props);
+        ProfileManager.Instance.MyPlayerData.ParseData(new MoneyInfo { Gold = 900 });
+    }
+
+    private static WeaponConfig Gun(uint id, uint name, uint[] types, uint[] ids, uint[] nums)
+    {
+        var row = new WeaponConfig
+        {
+            Id = id,
+            Rank = 2,
+            WeaponType = 3,
+            NameID = name,
+            GunPosition = "0,0,0;0,0,0;1,1,1",
+        };
+        row.ResolveItemTypes.AddRange(types);
+        row.ResolveItemIDs.AddRange(ids);
+        row.ResolveItemNums.AddRange(nums);
+        return row;
+    }
+
+    public override void Dispose()
+    {
+        ProfileManager.Reset();
+        base.Dispose();
+    }
+
+    [Fact]
+    public void Duplicates_merge_into_one_tile_a_kind_currencies_first_and_confirm_waits_for_the_last()
+    {
+        var popup = (UI_WeaponResolve_Ctrl)Ui.PushUI(UIPackageType.OutGameCommon, "WeaponResolve");
+        popup.SetReward([Shotgun, Sniper, Shotgun]);
+
+        Assert.Equal(
+            [
+                ((uint)CommodityType.Gold, 0u, 200u),
+                ((uint)CommodityType.Diamond, 0u, 20u),
+                ((uint)CommodityType.Prop, 11u, 20u),
+            ],
+            popup.rewards.Select(r => (r.Type, r.Id, r.Count)).ToArray()
+        );
+        var title = TextUtils.GetTextByID(1001) + "、" + TextUtils.GetTextByID(1002) + "、";
+        Assert.StartsWith(title + TextUtils.GetTextByID(1001), popup.pCom.m_Tips.DisplayText);
+        Assert.False(popup.pCom.m_ConfirmBtn.Visible);
+
+        Seconds(0.4f); // the opening and the first tile
+        Assert.Equal(3, popup.pCom.m_ItemList.NumChildren);
+        Assert.False(popup.pCom.m_ConfirmBtn.Touchable);
+        Seconds(3);
+        Assert.True(popup.pCom.m_ConfirmBtn.Visible);
+        Assert.True(popup.pCom.m_ConfirmBtn.Touchable);
+        Assert.Equal(3, Sounds.Count(s => s == "sfx_get_common"));
+        Tap(popup.pCom.m_ConfirmBtn);
+        Frames(2);
+        Assert.False(IsOpen("WeaponResolve"));
+    }
+
+    [Fact]
+    public void No_duplicates_give_no_tiles_and_a_confirm_button_at_once()
+    {
+        var popup = (UI_WeaponResolve_Ctrl)Ui.PushUI(UIPackageType.OutGameCommon, "WeaponResolve");
+        popup.SetReward([]);
+        Seconds(1);
+        Assert.Equal(0, popup.pCom.m_ItemList.NumChildren);
+        Assert.True(popup.pCom.m_ConfirmBtn.Visible);
+        Assert.True(popup.pCom.m_ConfirmBtn.Touchable);
+    }
+}
