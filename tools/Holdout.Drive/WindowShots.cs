@@ -84,7 +84,7 @@ public static partial class WindowShots
 
     public static IEnumerable<GalleryShot> All(ContentLibrary lib)
     {
-        foreach (var (name, open) in Windows.Concat(Popups).Concat(SettingShots.All))
+        foreach (var (name, open) in Windows.Concat(Popups).Concat(Shops).Concat(SettingShots.All))
         foreach (var (code, language) in Languages)
             yield return new($"window/{name}-{code}", () => Setup(lib, name, open, language));
     }

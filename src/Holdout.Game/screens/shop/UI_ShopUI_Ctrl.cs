@@ -135,9 +135,11 @@ public sealed class UI_ShopUI_Ctrl : UI_Base_Ctrl, IMsgReceiver, IMsgSender, IWi
     /// <summary>The weapon-coin counter wears the coin item's own icon where the item table gives one.</summary>
     private static void ShowWeaponCoinIcon(Common.UI_Currency counter)
     {
-        if (ConfigManager.Instance.PropConfigModel.GetConfig(WeaponCoinId) is { } row)
-            if (Toolkit.UIPackage.GetItemURL("OutGameCommon", row.Icon) is { Length: > 0 } url)
-                counter.m_Icon.Url = url;
+        var icon = ConfigManager.Instance.PropConfigModel.GetConfig(WeaponCoinId)?.Icon ?? "";
+        counter.m_Icon.Url = Toolkit.UIPackage.GetItemURL("OutGameCommon", icon)
+            is { Length: > 0 } url
+            ? url
+            : Toolkit.UIPackage.GetItemURL("Shop", "cost_3");
     }
 
     public void GetCurrency(List<object> paramList)
