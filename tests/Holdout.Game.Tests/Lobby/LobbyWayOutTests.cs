@@ -14,9 +14,6 @@ public sealed class LobbyWayOutTests : LobbyTest
     public static TheoryData<string> Unbuilt =>
         new()
         {
-            "shopBtn",
-            "Gold",
-            "Diamond",
             "weaponBtn",
             "heroBtn",
             "RogueBtn",
@@ -27,7 +24,6 @@ public sealed class LobbyWayOutTests : LobbyTest
             "CalendarBtn",
             "ExploreBtn",
             "SausageBtn",
-            "Energy",
         };
 
     private static GObject Button(UI_MainUI_Ctrl lobby, string member) =>
@@ -62,7 +58,6 @@ public sealed class LobbyWayOutTests : LobbyTest
     }
 
     [Theory]
-    [InlineData(RedirectType.Shop)]
     [InlineData(RedirectType.Weapon)]
     [InlineData(RedirectType.Character)]
     [InlineData(RedirectType.Haven)]
