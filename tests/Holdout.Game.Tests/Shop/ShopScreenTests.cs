@@ -129,4 +129,42 @@ public sealed class ShopScreenTests : ShopTest
         Assert.Equal(1, LocalSaveManager.Load(SaveType.TutorialShop));
         Assert.Equal(201u, Boxes(shop).m_Box2.m_purchaseBtn.Data);
     }
+
+    [Theory]
+    [InlineData("", false)]
+    [InlineData("20990101000000", true)]
+    public void A_gift_shows_what_it_holds_its_price_and_its_end_and_closes_once_bought(
+        string end,
+        bool counting
+    )
+    {
+        Goods(Good(600001, [1], [300], goodType: 5, goodId: 600001));
+        var boxes = new BoxConfigARRAY();
+        boxes.Items.Add(
+            new BoxConfig
+            {
+                Id = 600001,
+                RewardID = 0,
+                BoxIcon = "icon_gift_1;img_gift_1",
+            }
+        );
+        ConfigManager.Instance.BoxConfigModel.AddConfig(boxes);
+        States((600001, 1, 0));
+        var gift = Ui.ShowUI<UI_PurchaseDetails_Ctrl>(UIPackageType.Shop, "PurchaseDetails");
+        gift.Init(600001, end);
+        Frames(2);
+        var panel = gift.pCom.m_Panel;
+
+        Assert.Equal("300", panel.m_BuyBtn.m_count.Text);
+        Assert.Equal("Diamond", panel.m_BuyBtn.m_Type.SelectedPage);
+        Assert.Equal(counting, panel.m_Timer.Visible);
+        Tap(panel.m_BuyBtn);
+        Frames(1);
+        Tap(Ui.GetUIControl<UI_PopupWindow_Ctrl>()!.pCom.m_PopupWindow.m_ConfirmBtn);
+        Assert.Equal([(600001u, 0u)], Purchases());
+        Bought(new CommodityInfo { Type = 1, Count = 300 });
+        Frames(1);
+
+        Assert.False(Ui.IsUIShow("PurchaseDetails"));
+    }
 }

@@ -55,6 +55,8 @@ public sealed class UI_PurchaseDetails_Ctrl : UI_Base_Ctrl, IMsgReceiver
         list.ItemRenderer = (i, obj) =>
             ((OutGameCommon.UI_MaterialItem)obj).RenderItem(contents[i], true, false, 0);
         list.ItemCount = contents.Count;
+        list.ResizeToFit(contents.Count);
+        list.SetXY((panel.Width - list.Width) / 2, list.Y);
         var (cost, index) = ShopCost.GetPriceType(shopId);
         var button = panel.m_BuyBtn;
         button.m_Type.SelectedIndex = (int)cost;
