@@ -105,6 +105,8 @@ public sealed class UI_ShopUI_Ctrl : UI_Base_Ctrl, IMsgReceiver, IMsgSender, IWi
 
     protected override void OnDestroyed()
     {
+        // A gun shown full-screen over the shop turns the fog off; the lobby wants it back.
+        RenderSettings.FogEnabled = true;
         MsgDispatcher.SendLogicMsg(this, MsgType.DisplayUI, []);
         Column.m_weaponExchangeModule.Ondestroy();
         Column.m_weaponCoinModule.Ondestroy();
