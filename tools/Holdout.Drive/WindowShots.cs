@@ -86,7 +86,11 @@ public static partial class WindowShots
     public static IEnumerable<GalleryShot> All(ContentLibrary lib)
     {
         foreach (
-            var (name, open) in Windows.Concat(Popups).Concat(WeaponPopups).Concat(SettingShots.All)
+            var (name, open) in Windows
+                .Concat(Popups)
+                .Concat(WeaponPopups)
+                .Concat(Shops)
+                .Concat(SettingShots.All)
         )
         foreach (var (code, language) in Languages)
             yield return new($"window/{name}-{code}", () => Setup(lib, name, open, language));

@@ -14,9 +14,6 @@ public sealed class LobbyWayOutTests : LobbyTest
     public static TheoryData<string> Unbuilt =>
         new()
         {
-            "shopBtn",
-            "Gold",
-            "Diamond",
             "heroBtn",
             "RogueBtn",
             "HavenBtn",
@@ -26,7 +23,6 @@ public sealed class LobbyWayOutTests : LobbyTest
             "CalendarBtn",
             "ExploreBtn",
             "SausageBtn",
-            "Energy",
         };
 
     private static GObject Button(UI_MainUI_Ctrl lobby, string member) =>
@@ -61,7 +57,6 @@ public sealed class LobbyWayOutTests : LobbyTest
     }
 
     [Theory]
-    [InlineData(RedirectType.Shop)]
     [InlineData(RedirectType.Character)]
     [InlineData(RedirectType.Haven)]
     [InlineData(RedirectType.RogueHall)]

@@ -309,4 +309,59 @@ public class ShopTests
 
         Assert.Equal(again ? 0 : (int)RetCode.RetErrAvatarShopReachPurchaseLimit, code);
     }
+
+    /// <summary>What each kind of price is paid with: gold, diamonds, or the item held (0 for the wallet's two).</summary>
+    private static ulong Held(AvatarInfoNtf profile, uint item) =>
+        item switch
+        {
+            0 => profile.MoneyInfo!.Gold,
+            1 => profile.MoneyInfo!.Diamond,
+            _ => profile.MoneyInfo!.Props.Find(p => p.Id == item)?.Count ?? 0,
+        };
+
+    [Theory]
+    [InlineData(2u, 0u, 0u, 2000u)] // gold
+    [InlineData(2u, 1u, 1u, 60u)] // diamonds
+    [InlineData(3201u, 0u, 5u, 20u)] // weapon coins
+    [InlineData(201u, 1u, 20u, 1u)] // the box's own key
+    [InlineData(3301u, 0u, 13u, 30u)] // weapon tickets
+    public void Every_kind_of_price_takes_its_own_amount_or_nothing(
+        uint good,
+        uint index,
+        uint item,
+        uint price
+    )
+    {
+        using var server = new ServerFixture();
+        using (var rich = Rich(server, "rich", (5, 100), (20, 3), (13, 100)))
+        {
+            var before = Held(ServerFixture.LogIn(rich, "rich", silent: true), item);
+            Assert.Equal(0, Buy(rich, good, index).Code);
+            var after = Held(ServerFixture.LogIn(rich, "rich", silent: true), item);
+            Assert.Equal(before - price, after);
+        }
+
+        using var poor = server.Connect();
+        ServerFixture.LogIn(poor, "poor");
+        server.Edit(
+            "poor",
+            p =>
+            {
+                p.MoneyInfo!.Gold = 0;
+                p.MoneyInfo.Diamond = 0;
+                p.MoneyInfo.Props.Clear();
+            }
+        );
+        using var again = server.Connect();
+        var start = ServerFixture.LogIn(again, "poor");
+        var refused = Buy(again, good, index);
+        Assert.Equal((int)RetCode.RetErrAvatarMaterialNotEnough, refused.Code);
+        var end = ServerFixture.LogIn(again, "poor", silent: true);
+        Assert.Equal(start.WeaponInfoes.Count, end.WeaponInfoes.Count);
+        Assert.Equal(
+            start.ShopInfoes.Single(s => s.Id == good).PurchaseTimes,
+            end.ShopInfoes.Single(s => s.Id == good).PurchaseTimes
+        );
+        Assert.Equal(start.MoneyInfo!.Props.Count, end.MoneyInfo!.Props.Count);
+    }
 }

@@ -82,9 +82,11 @@ public partial class UI_GiftBtn : IMsgReceiver, IMsgSender
     public void ClickEvent()
     {
         UISound.Play("ui_btn_click");
-        if (giftInfo is null || LobbyStandIn.Blocks("PurchaseDetails"))
+        if (giftInfo is null)
             return;
-        UIManager.Instance?.ShowUI(UIPackageType.Shop, "PurchaseDetails");
+        UIManager
+            .Instance?.ShowUI<UI_PurchaseDetails_Ctrl>(UIPackageType.Shop, "PurchaseDetails")
+            .Init(giftInfo.Id, endTime);
     }
 
     public void UpdateLanguage(List<object> paramList) => Reset();

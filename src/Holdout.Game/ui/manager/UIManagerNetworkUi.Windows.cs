@@ -11,6 +11,8 @@ public sealed partial class UIManagerNetworkUi
         "GetCurrency",
         "UpdateWindow",
         "BattlePassChange",
+        "Energy",
+        "ExploreTicket",
     ];
 
     /// <summary>Packages of the screens replies open whose name is not their package's.</summary>

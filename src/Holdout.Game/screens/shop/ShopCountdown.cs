@@ -1,0 +1,57 @@
+using System.Collections;
+using Holdout.Engine;
+using Holdout.Game;
+using Holdout.Toolkit;
+
+namespace Shop;
+
+/// <summary>
+/// One countdown of a shop card to a good's end (a local "yyyyMMddHHmmss" number): the text's "time" once a
+/// second; one second after the end has passed it ends by itself, and only then calls <c>ranOut</c>.
+/// </summary>
+public sealed class ShopCountdown(WaitSeconds wait)
+{
+    private int _taskId;
+
+    public int TaskId => _taskId;
+
+    public void Start(long endTime, GTextField text, Action ranOut)
+    {
+        Stop();
+        _taskId =
+            TaskManager.Instance?.CreateTask(
+                Steps(endTime.ToString(), text),
+                (stopped, _) =>
+                {
+                    if (stopped)
+                        return;
+                    _taskId = 0;
+                    ranOut();
+                },
+                true
+            )
+            ?? 0;
+    }
+
+    public void Stop()
+    {
+        if (_taskId == 0)
+            return;
+        var id = _taskId;
+        _taskId = 0;
+        TaskManager.Instance?.StopTask(id);
+    }
+
+    private IEnumerator Steps(string endTime, GTextField text)
+    {
+        while (true)
+        {
+            var left = TimeUtils.GetTimeSpanFromNow(endTime);
+            if (left < 0)
+                break;
+            text.SetVar("time", TimeUtils.GetTimeStrDHSM(left)).FlushVars();
+            yield return wait;
+        }
+        yield return wait;
+    }
+}

@@ -1,0 +1,158 @@
+using Holdout.Contracts;
+using Holdout.Contracts.AvatarInfo;
+using Holdout.Game.Ads;
+
+namespace Holdout.Game.Tests.Shop;
+
+/// <summary>The black market and the discount shop: what sells, what is sold out, rerolls and countdowns.</summary>
+public sealed class MarketTests : ShopTest
+{
+    private const long NowSeconds = Now / 1000;
+
+    private void Market(uint refreshTimes = 0, long endsIn = 3600)
+    {
+        Goods(
+            Good(4001, [1], [40], goodId: 18, goodNum: 20),
+            Good(4002, [2], [0], goodId: 11, goodNum: 10),
+            Good(4003, [1], [60], goodId: 18, goodNum: 30)
+        );
+        ConfigManager.Instance.ShopConfigModel.GetConfig(4001)!.Discount = "-20%";
+        States((4001, 1, 0), (4002, 1, 0), (4003, 0, 0));
+        Data.ParseData(
+            new SecretMarketInfo
+            {
+                Id = 1,
+                GoodIds = [4001, 4002, 4003],
+                EndTimestamp = NowSeconds + endsIn,
+                RefreshTimes = refreshTimes,
+            }
+        );
+    }
+
+    private UI_BlackMarket_Ctrl OpenMarket()
+    {
+        var window = Ui.ShowUI<UI_BlackMarket_Ctrl>(UIPackageType.BlackMarket, "BlackMarket");
+        Frames(2);
+        return window;
+    }
+
+    [Fact]
+    public void Each_slot_shows_its_good_price_discount_and_stock()
+    {
+        Market();
+        Hold((Constant.ADFreeId, 3));
+        var market = OpenMarket();
+        var buttons = market.purchaseButtons;
+
+        Assert.Equal("Diamond", buttons[0].m_Type.SelectedPage);
+        Assert.Equal("40", buttons[0].m_Price.Text);
+        Assert.Equal("Yes", buttons[0].m_Discount.SelectedPage);
+        Assert.Equal("-20%", buttons[0].m_DiscountText.Text);
+        Assert.Equal("No", buttons[2].m_Discount.SelectedPage);
+        Assert.Equal("AD", buttons[1].m_Type.SelectedPage);
+        Assert.Equal(1, buttons[1].m_HaveADFree.SelectedIndex);
+        Assert.Equal("3/1", buttons[1].m_adFree.m_adNum.Text);
+        Assert.Equal("true", market.materialItems[2].m_IsGot.SelectedPage);
+        Assert.False(buttons[2].Touchable);
+        Assert.Equal("false", market.materialItems[0].m_IsGot.SelectedPage);
+    }
+
+    [Fact]
+    public void A_purchase_goes_at_once_and_an_ad_good_after_its_ad()
+    {
+        Market();
+        var market = OpenMarket();
+
+        Tap(market.purchaseButtons[0]);
+        Tap(market.purchaseButtons[2]); // sold out: nothing, not even a sound
+        AdGranted(ADType.BlackMarketPurchase, 4002u);
+        AdGranted(ADType.Energy);
+
+        Assert.Equal([(4001u, 0u), (4002u, 0u)], Purchases());
+        Assert.Single(Sounds, "ui_btn_click");
+    }
+
+    [Fact]
+    public void The_reroll_is_offered_once_and_its_ad_sends_the_refresh()
+    {
+        Market(refreshTimes: 1);
+        var market = OpenMarket();
+        Assert.False(market.pCom.m_Panel.m_RefreshButton.Visible);
+        Assert.False(market.pCom.m_Panel.m_HintText.Visible);
+
+        Data.SecretMarketInfo.RefreshTimes = 0;
+        MsgDispatcher.SendLogicMsg(null, MsgType.RefreshSecretMarket, []);
+        Assert.True(market.pCom.m_Panel.m_RefreshButton.Visible);
+        AdGranted(ADType.BlackMarketRefresh);
+
+        Assert.Contains(CMD_CS_ID.DEF_CMD_CS_AVATAR_REFRESH_SECRET_MARKET_REQ, Commands());
+    }
+
+    [Fact]
+    public void The_countdown_stops_at_zero_once_the_market_has_ended()
+    {
+        Market(endsIn: 2);
+        var market = OpenMarket();
+
+        Frames(61);
+        Assert.Equal("Leaves in 00:00:02", market.pCom.m_Panel.m_Timer.DisplayText);
+        SystemManager.Instance!.CurServerTime = Now + 10_000;
+        Frames(61);
+
+        Assert.Equal("Leaves in 00:00:00", market.pCom.m_Panel.m_Timer.DisplayText);
+    }
+
+    [Fact]
+    public void A_market_gone_by_the_time_a_purchase_succeeds_closes_every_slot()
+    {
+        Market();
+        var market = OpenMarket();
+
+        Data.ParseData(new SecretMarketInfo());
+        Bought(
+            new CommodityInfo
+            {
+                Type = 4,
+                Id = 18,
+                Count = 20,
+            }
+        );
+
+        Assert.All(market.purchaseButtons, b => Assert.False(b.Touchable));
+        Assert.All(market.materialItems, c => Assert.Equal("true", c.m_IsGot.SelectedPage));
+        Assert.False(market.pCom.m_Panel.m_Hint.Visible);
+        Assert.Equal(0, market.endTimestamp);
+    }
+
+    [Fact]
+    public void A_free_gift_is_claimed_at_once_and_closes_when_none_are_left()
+    {
+        Goods(
+            Good(420001, [4], [0], location: 100, goodType: 5, goodId: 420001),
+            Good(420002, [4], [0], location: 101, goodType: 5, goodId: 420002),
+            Good(420009, [4], [0], location: 100)
+        );
+        ConfigManager.Instance.ShopConfigModel.GetConfig(420009)!.IsOpen = 0;
+        States((420001, 1, 0), (420002, 1, 0));
+        var shop = (UI_DiscountShop_Ctrl)Ui.PushUI(UIPackageType.DiscountShop, "DiscountShop");
+        Frames(2);
+
+        Assert.Equal([420001u], shop.Shown.Select(r => r.Id));
+        var item = (DiscountShop.UI_ShopItem)shop.pCom.m_Panel.m_ItemList.GetChildAt(0);
+        Assert.True(item.m_PurchaseButton.Touchable);
+        Assert.Equal("yes", item.m_PurchaseButton.m_RedPoint.SelectedPage);
+        Tap(item.m_PurchaseButton);
+        States((420001, 0, Now), (420002, 1, 0));
+        Bought(new CommodityInfo { Type = 1, Count = 10 });
+
+        item = (DiscountShop.UI_ShopItem)shop.pCom.m_Panel.m_ItemList.GetChildAt(0);
+        Assert.Equal([(420001u, 0u)], Purchases());
+        Assert.False(item.m_PurchaseButton.Touchable);
+        Assert.Equal("no", item.m_PurchaseButton.m_RedPoint.SelectedPage);
+        Assert.Equal("Left: 0/0", item.m_LimitText.DisplayText);
+        shop.ShopType = UI_DiscountShop_Ctrl.EShopType.Week;
+        Assert.Equal([420002u], shop.Shown.Select(r => r.Id));
+        shop.ShopType = UI_DiscountShop_Ctrl.EShopType.Month;
+        Assert.Empty(shop.Shown);
+    }
+}

@@ -1,0 +1,170 @@
+using Holdout.Contracts.AvatarInfo;
+using Holdout.Game.Ads;
+using Holdout.Game.Profile;
+using Run.Res;
+
+namespace Holdout.Game.Tests.Shop;
+
+/// <summary>The shop screen: counters after a purchase, the supply boxes' cool-downs and buy paths, ads and the lesson.</summary>
+public sealed class ShopScreenTests : ShopTest
+{
+    public ShopScreenTests()
+    {
+        Goods(
+            Good(200, [4], [86400], goodType: 5, goodId: 200),
+            Good(201, [0], [3000], goodType: 5, goodId: 201),
+            Good(222, [4], [0], goodType: 5, goodId: 222),
+            Good(408001, [1], [60], goodType: 5, goodId: 408001)
+        );
+        var boxes = new BoxConfigARRAY();
+        foreach (var id in new uint[] { 200, 201, 222, 408001 })
+            boxes.Items.Add(new BoxConfig { Id = id, RewardID = id });
+        ConfigManager.Instance.BoxConfigModel.AddConfig(boxes);
+        LocalSaveManager.Save(SaveType.TutorialShop, 1);
+    }
+
+    private UI_ShopUI_Ctrl Open()
+    {
+        var shop = (UI_ShopUI_Ctrl)Ui.PushUI(UIPackageType.Shop, "ShopUI");
+        shop.SetArgs([null]);
+        Frames(30);
+        return shop;
+    }
+
+    private static global::Shop.UI_Box Boxes(UI_ShopUI_Ctrl shop) =>
+        shop.pCom.m_Shop.m_boxModule.m_boxs;
+
+    [Theory]
+    [InlineData(false, "12980")] // a reward shown some other way: the counter rises at once
+    [InlineData(true, "12480")] // the currency window is up: the counter waits for its message
+    public void A_gold_reward_raises_its_counter_at_once_unless_the_currency_window_will(
+        bool windowOpen,
+        string shownGold
+    )
+    {
+        States((200, 1, 0));
+        var shop = Open();
+        var bar = shop.pCom.m_Currency;
+
+        Data.MoneyInfo!.Gold = 12980;
+        Data.MoneyInfo.Diamond = 300;
+        if (windowOpen)
+            Ui.ShowUI(UIPackageType.OutGameCommon, "GetCurrency");
+        Bought(new CommodityInfo { Type = 0, Count = 500 });
+
+        Assert.Equal(shownGold, bar.m_Gold.m_Count.Text);
+        Assert.Equal("300", bar.m_Diamond.m_Count.Text); // spending shows at once either way
+        MsgDispatcher.SendLogicMsg(null, MsgType.GetCurrency, ["money"]);
+        Assert.Equal("12980", bar.m_Gold.m_Count.Text);
+    }
+
+    [Fact]
+    public void A_free_box_counts_down_and_comes_back_with_its_red_point()
+    {
+        States((200, 1, Now - 1000));
+        var shop = Open();
+        var box = Boxes(shop).m_Box1;
+
+        Assert.Equal("CD", box.m_purchaseBtn.m_Status.SelectedPage);
+        Assert.Matches("^23:59:5[0-9]$", box.m_purchaseBtn.m_cdTime.DisplayText);
+        Assert.False(box.m_RedPoint.Visible);
+
+        SystemManager.Instance!.CurServerTime = Now + 86_400_000;
+        Frames(1);
+
+        Assert.Equal("Normal", box.m_purchaseBtn.m_Status.SelectedPage);
+        Assert.Equal("Available", box.m_Status.SelectedPage);
+        Assert.True(box.m_RedPoint.Visible);
+    }
+
+    [Fact]
+    public void A_free_box_is_bought_at_once_and_a_priced_one_after_the_popup()
+    {
+        States((200, 1, 0), (201, 1, 0), (408001, 1, 0));
+        var shop = Open();
+
+        Tap(Boxes(shop).m_Box1.m_purchaseBtn);
+        Assert.Equal([(200u, 0u)], Purchases());
+        Tap(Boxes(shop).m_Box2.m_purchaseBtn);
+        Assert.Single(Purchases());
+        var popup = Ui.GetUIControl<UI_PopupWindow_Ctrl>()!;
+        Frames(1);
+        Tap(popup.pCom.m_PopupWindow.m_ConfirmBtn);
+
+        Assert.Equal([(200u, 0u), (201u, 0u)], Purchases());
+    }
+
+    [Fact]
+    public void Only_the_shops_own_ads_turn_into_purchases()
+    {
+        States((200, 1, 0));
+        Open();
+
+        AdGranted(ADType.Energy);
+        AdGranted(ADType.GoodSupply, 200u, 1u);
+
+        Assert.Equal([(200u, 1u)], Purchases());
+    }
+
+    [Fact]
+    public void The_lesson_box_is_shown_until_its_purchase_ends_the_lesson()
+    {
+        LocalSaveManager.Save(SaveType.TutorialShop, 0);
+        States((200, 1, 0), (222, 1, 0));
+        var shop = Open();
+        Assert.Equal(222u, Boxes(shop).m_Box2.m_purchaseBtn.Data);
+        Assert.NotNull(Ui.GetUIControl<UI_GuideUI_Ctrl>());
+
+        Tap(Boxes(shop).m_Box2.m_purchaseBtn);
+        Bought(
+            new CommodityInfo
+            {
+                Type = 3,
+                Id = 1002,
+                Count = 1,
+            }
+        );
+
+        Assert.Equal([(222u, 0u)], Purchases());
+        Assert.Equal(1, LocalSaveManager.Load(SaveType.TutorialShop));
+        Assert.Equal(201u, Boxes(shop).m_Box2.m_purchaseBtn.Data);
+    }
+
+    [Theory]
+    [InlineData("", false)]
+    [InlineData("20990101000000", true)]
+    public void A_gift_shows_what_it_holds_its_price_and_its_end_and_closes_once_bought(
+        string end,
+        bool counting
+    )
+    {
+        Goods(Good(600001, [1], [300], goodType: 5, goodId: 600001));
+        var boxes = new BoxConfigARRAY();
+        boxes.Items.Add(
+            new BoxConfig
+            {
+                Id = 600001,
+                RewardID = 0,
+                BoxIcon = "icon_gift_1;img_gift_1",
+            }
+        );
+        ConfigManager.Instance.BoxConfigModel.AddConfig(boxes);
+        States((600001, 1, 0));
+        var gift = Ui.ShowUI<UI_PurchaseDetails_Ctrl>(UIPackageType.Shop, "PurchaseDetails");
+        gift.Init(600001, end);
+        Frames(2);
+        var panel = gift.pCom.m_Panel;
+
+        Assert.Equal("300", panel.m_BuyBtn.m_count.Text);
+        Assert.Equal("Diamond", panel.m_BuyBtn.m_Type.SelectedPage);
+        Assert.Equal(counting, panel.m_Timer.Visible);
+        Tap(panel.m_BuyBtn);
+        Frames(1);
+        Tap(Ui.GetUIControl<UI_PopupWindow_Ctrl>()!.pCom.m_PopupWindow.m_ConfirmBtn);
+        Assert.Equal([(600001u, 0u)], Purchases());
+        Bought(new CommodityInfo { Type = 1, Count = 300 });
+        Frames(1);
+
+        Assert.False(Ui.IsUIShow("PurchaseDetails"));
+    }
+}
