@@ -159,6 +159,35 @@ public sealed class LevelSelectTests : LobbyTest
     }
 
     [Fact]
+    public void A_level_whose_street_is_not_in_the_content_sends_no_start_and_takes_no_energy()
+    {
+        Player(105);
+        var screen = LevelSelect();
+        var before = Sent().Count;
+        var source = Holdout.Engine.SceneLoader.Source;
+        Holdout.Engine.SceneLoader.Source = new Streets("Level_101");
+        try
+        {
+            ConfigManager.Instance.LevelConfigModel.GetConfig(105)!.SceneName = "Level_105";
+            Tap(screen.pCom.m_LevelDetail.m_EnterButton);
+            Assert.Empty(Sent().Skip(before));
+            Assert.False(screen.pCom.m_experienceWeapon.Visible);
+            Assert.NotNull(Ui.GetUIControl<UI_ReminderWindow_Ctrl>());
+        }
+        finally
+        {
+            Holdout.Engine.SceneLoader.Source = source;
+        }
+    }
+
+    private sealed class Streets(params string[] names) : Holdout.Engine.ISceneSource
+    {
+        public bool Exists(string name) => names.Contains(name);
+
+        public IEnumerable<float> Build(string name) => [];
+    }
+
+    [Fact]
     public void The_trial_weapon_ad_starts_the_level_with_the_weapon()
     {
         Player(105);

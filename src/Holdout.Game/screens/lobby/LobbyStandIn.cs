@@ -18,4 +18,16 @@ public static class LobbyStandIn
         UIManager.Instance?.ShowReminderWindow(Text, 1.5f);
         return true;
     }
+
+    /// <summary>
+    /// True, after the toast, when the content is open and the level's street is not in it yet: the start request
+    /// is not sent, so no energy goes and no battle opens on an empty scene.
+    /// </summary>
+    public static bool BlocksLevel(Run.Res.LevelConfig row)
+    {
+        if (Engine.SceneLoader.Source is null || Engine.SceneLoader.Exists(row.SceneName))
+            return false;
+        UIManager.Instance?.ShowReminderWindow(Text, 1.5f);
+        return true;
+    }
 }

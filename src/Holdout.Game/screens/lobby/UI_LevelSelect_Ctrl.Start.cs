@@ -36,7 +36,7 @@ public sealed partial class UI_LevelSelect_Ctrl
 
     private void OnEnter()
     {
-        if (Selected is not { } row)
+        if (Selected is not { } row || LobbyStandIn.BlocksLevel(row))
             return;
         if (row.WeaponID == 0 || (Data.MoneyInfo?.Energy ?? 0) < row.EnergyCost)
         {
