@@ -83,15 +83,15 @@ public sealed partial class Rigidbody
 
     /// <summary>
     /// A body whose transform code writes each frame is steered by that code: after the step it keeps only
-    /// what the solver did vertically (falling, standing on the ground), not the drive or any sideways
-    /// push, which would otherwise stay with it and make it drift.
+    /// its fall, not the drive, any sideways push, which would otherwise stay with it and make it drift, or a
+    /// lift from the crowd around it, which would set it climbing onto its neighbours.
     /// </summary>
     internal void SettleDrivenVelocity()
     {
         if (Host is null)
             return;
         var v = Host.Velocity - DriveVelocity;
-        Host.Velocity = new Jitter2.LinearMath.JVector(0f, v.Y, 0f);
+        Host.Velocity = new Jitter2.LinearMath.JVector(0f, MathF.Min(v.Y, 0f), 0f);
         DriveVelocity = default;
     }
 

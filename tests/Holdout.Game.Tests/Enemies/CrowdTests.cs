@@ -82,7 +82,14 @@ public sealed class CrowdTests : EnemyTest
         Assert.True(deepest < 0.2f, $"a zombie sank {deepest:F2} into the wall");
         Assert.True(closest > 1.4f, $"two zombies stood {closest:F2} apart; each is 2 wide");
         Assert.All(crowd, z => Assert.True(z.Transform.Up.Y > 0.99f, "a zombie tipped over"));
-        Assert.All(crowd, z => Assert.InRange(z.Transform.Position.Y, -0.1f, 0.1f));
+        Assert.All(
+            crowd,
+            z =>
+                Assert.True(
+                    MathF.Abs(z.Transform.Position.Y) < 0.1f,
+                    $"a zombie stands at height {z.Transform.Position.Y:F2}"
+                )
+        );
     }
 
     [Fact]
