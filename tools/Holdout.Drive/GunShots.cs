@@ -68,7 +68,8 @@ public static class GunShots
             World.Step(1f / 60f);
         foreach (var flash in view?.FireEffects ?? [])
             flash.Play();
-        World.Step(1f / 60f); // a flash lasts a few frames
+        World.Step(1f / 60f);
+        GameTime.TimeScale = 0f; // a flash lasts a few frames: hold it for the picture (the next shot resets the clocks)
         return Camera(shown.Select(Bounds).Aggregate((a, b) => a.Encapsulate(b)));
     }
 
