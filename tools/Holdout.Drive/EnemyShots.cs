@@ -11,7 +11,7 @@ namespace Holdout.Drive;
 /// (landing circle, blast ring, gas) where it has one. The camera looks down from behind the hero, as in
 /// a battle but nearer, so the kind is judged by the outline and colours a player sees coming.
 /// </summary>
-public static class EnemyShots
+public static partial class EnemyShots
 {
     private const string Landing = "Particle/Common_10021";
     private const string BlastRing = "Particle/Common_10022";
@@ -39,6 +39,7 @@ public static class EnemyShots
                 n.StartsWith("Prefab/Enemy/", StringComparison.Ordinal)
                 && lib.Templates.Get(n)?.GetComponent<Zombie>() is { } z
                 && z.GetType() != typeof(Zombie)
+                && !IsBoss(z)
             );
 
     private static Camera Shoot(ContentLibrary lib, string template)
@@ -190,12 +191,12 @@ public static class EnemyShots
     }
 
     /// <summary>From behind and above the hero, nearer than a battle's, the kind in the upper middle.</summary>
-    private static Camera Camera(Vector3 hero, Vector3 kind)
+    private static Camera Camera(Vector3 hero, Vector3 kind, float back = 1f)
     {
         var o = new SceneObject("Enemy Camera");
         var camera = o.AddComponent<Camera>();
         camera.FieldOfView = 40f;
-        o.Transform.Position = hero + new Vector3(0f, 19f, -9f);
+        o.Transform.Position = hero + new Vector3(0f, 19f, -9f) * back;
         o.Transform.LookAt(Vector3.Lerp(hero, kind, 0.75f) + new Vector3(0f, 2f, 0f));
         foreach (var other in World.FindAll<Camera>())
             if (other != camera)

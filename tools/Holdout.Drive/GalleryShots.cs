@@ -4,7 +4,7 @@ using Holdout.Engine.Content;
 
 namespace Holdout.Drive;
 
-/// <summary>The gallery's shots: a smoke shot, then every model, every template and every level of the content, every zombie kind at its attack, then every shared window and every screen in each language.</summary>
+/// <summary>The gallery's shots: a smoke shot, then every model, every template, every gun and every level of the content, every zombie kind and boss at its attack, then every shared window and every screen in each language.</summary>
 public static class GalleryShots
 {
     public static List<GalleryShot> All(ContentLibrary lib)
@@ -20,9 +20,11 @@ public static class GalleryShots
             shots.Add(new($"template/{t}", () => Template(lib, t)));
         shots.AddRange(DeviceShots.All(lib));
         shots.AddRange(SceneShots.All(lib));
+        shots.AddRange(GunShots.All(lib));
         foreach (var s in lib.Scenes.Names.Order(StringComparer.Ordinal))
             shots.Add(new($"level/{s}", () => Level(lib, s)));
         shots.AddRange(EnemyShots.All(lib));
+        shots.AddRange(EnemyShots.BossShots(lib));
         shots.AddRange(WindowShots.All(lib));
         shots.AddRange(ScreenShots.All());
         return shots;

@@ -119,7 +119,7 @@ public class ShopTests
     {
         using var server = new ServerFixture();
         using var client = Rich(server, "lucky", (21, 30));
-        var guaranteed = new uint[] { 2003, 3002, 5001 };
+        var guaranteed = new uint[] { 2003, 3002, 3003, 5001 };
 
         var first = Buy(client, 202, index: 1);
         Assert.Equal(3001u, first.Reply.Infoes.Single().Id); // the first opening's own pool

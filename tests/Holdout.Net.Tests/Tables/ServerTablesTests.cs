@@ -1,3 +1,5 @@
+using Holdout.Contracts.ProtocolCs;
+using Holdout.Contracts.Tables;
 using Holdout.Server.Tables;
 
 namespace Holdout.Net.Tests.Tables;
@@ -65,5 +67,28 @@ public class ServerTablesTests
         var failure = Assert.Throws<TableLoadException>(() => server.Start(0, data, dir));
         Assert.Equal("HeadFrameConfig", failure.Table);
         Assert.False(server.IsRunning);
+    }
+
+    [Fact]
+    public void Every_box_guarantee_gives_one_gun_and_the_shotgun_comes_from_a_box()
+    {
+        var tables = GameTables.Load(BakedTables.Dir);
+        var random = new Random(3003);
+        var fromBoxes = new HashSet<uint>();
+        foreach (var box in tables.Boxes.Values)
+        {
+            var sure = box.GuaranteeRewardIDs.Append(box.FirstRewardID).Where(id => id != 0);
+            foreach (var pool in sure.Append(box.RewardID).Distinct())
+                for (var i = 0; i < 200; i++)
+                {
+                    var items = RewardPoolRoll.Roll(tables.Pools[pool], random);
+                    if (pool != box.RewardID || sure.Contains(pool))
+                        Assert.Equal((uint)CommodityType.Weapon, Assert.Single(items).Type);
+                    fromBoxes.UnionWith(
+                        items.Where(c => c.Type == (uint)CommodityType.Weapon).Select(c => c.Id)
+                    );
+                }
+        }
+        Assert.Contains(3003u, fromBoxes);
     }
 }
