@@ -23,6 +23,7 @@ public static class GalleryShots
             shots.Add(new($"level/{s}", () => Level(lib, s)));
         shots.AddRange(EnemyShots.All(lib));
         shots.AddRange(WindowShots.All(lib));
+        shots.AddRange(WindowShots.Heroes(lib));
         shots.AddRange(ScreenShots.All());
         return shots;
     }
