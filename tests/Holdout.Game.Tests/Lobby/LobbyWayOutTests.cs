@@ -18,7 +18,6 @@ public sealed class LobbyWayOutTests : LobbyTest
             "Gold",
             "Diamond",
             "weaponBtn",
-            "heroBtn",
             "RogueBtn",
             "HavenBtn",
             "HandbookButton",
@@ -64,7 +63,6 @@ public sealed class LobbyWayOutTests : LobbyTest
     [Theory]
     [InlineData(RedirectType.Shop)]
     [InlineData(RedirectType.Weapon)]
-    [InlineData(RedirectType.Character)]
     [InlineData(RedirectType.Haven)]
     [InlineData(RedirectType.RogueHall)]
     [InlineData(RedirectType.BattlePass)]
