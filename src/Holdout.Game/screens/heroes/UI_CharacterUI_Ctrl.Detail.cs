@@ -277,5 +277,26 @@ public sealed partial class UI_CharacterUI_Ctrl
             ShowLessonStep(Tutorial.Role_EnterLevelUp);
     }
 
-    private ParticleSystem? MakeLevelUpEffect() => null;
+    private const string LevelUpEffect = "Particle/UI/FX_CharacterUI_Upgrade";
+
+    private UIWrappedObject? _levelUpWrapper;
+
+    /// <summary>The level-up burst, held in the panel's effect holder; none when the game lacks the effect.</summary>
+    private ParticleSystem? MakeLevelUpEffect()
+    {
+        if (Assets.Library?.Templates.Get(LevelUpEffect) is not { } template)
+            return null;
+        var effect = SceneObject.Instantiate(template);
+        _levelUpWrapper = new UIWrappedObject(effect);
+        pCom.m_LevelUpPanel.m_LevelUpEffectHolder.SetNativeObject(_levelUpWrapper);
+        return effect.GetComponent<ParticleSystem>();
+    }
+
+    private void DisposeLevelUpEffect()
+    {
+        pCom?.m_LevelUpPanel.m_LevelUpEffectHolder.SetNativeObject(null);
+        _levelUpWrapper?.Dispose();
+        _levelUpWrapper = null;
+        levelUpEffect = null;
+    }
 }

@@ -271,6 +271,7 @@ public sealed partial class UI_CharacterUI_Ctrl : UI_Base_Ctrl, IMsgReceiver, IM
     protected override void OnDestroyed()
     {
         MsgDispatcher.SendLogicMsg(this, MsgType.DisplayUI, []);
+        DisposeLevelUpEffect();
         base.OnDestroyed();
         // The tiles' portraits go with the tiles.
         ModelPreviews.ReturnRT();
