@@ -71,7 +71,6 @@ public sealed partial class UI_CharacterUI_Ctrl : UI_Base_Ctrl, IMsgReceiver, IM
         Listen(MsgType.UpgradeRole, UpgradeRole);
         Listen(MsgType.UnlockRole, UnlockRole);
         Listen(MsgType.PurchaseGoodSuccess, _ => UpdateHeroBGText());
-        Listen(MsgType.GiftInfoUpdate, GiftInfoUpdate);
         Listen(MsgType.ChangeRole, OnChangeRole);
     }
 
@@ -255,17 +254,6 @@ public sealed partial class UI_CharacterUI_Ctrl : UI_Base_Ctrl, IMsgReceiver, IM
             PersistentSingleton<LevelManager>.CreateInstance();
             return LevelManager.Instance!;
         }
-    }
-
-    /// <summary>The first live hero gift offer, in the window that sells it when the game has one.</summary>
-    private void GiftInfoUpdate(List<object> paramList)
-    {
-        if (
-            Data.GetGiftInfo([401004, 401003]) is null
-            || !UIManager.HasController("PurchaseDetails")
-        )
-            return;
-        UIManager.Instance?.ShowUI(UIPackageType.Shop, "PurchaseDetails");
     }
 
     protected override void OnDestroyed()
