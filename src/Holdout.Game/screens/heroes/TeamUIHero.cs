@@ -19,12 +19,27 @@ public sealed class TeamUIHero : Behaviour
 
     public static string GetStandardShader() => StandardShader;
 
+    /// <summary>The shader each material had before it was greyed, so a glowing part glows again once owned.</summary>
+    private readonly Dictionary<Material, string> _own = new();
+
     /// <summary>Every material of every active renderer of the model, the model's own copies.</summary>
     public void SetLockStatus(bool isLock)
     {
-        var shader = isLock ? GetDarkShader() : GetStandardShader();
         foreach (var renderer in Owner.GetComponentsInChildren<MeshRenderer>())
-            if (renderer.Alive())
-                renderer.Material.Shader = shader;
+        {
+            if (!renderer.Alive())
+                continue;
+            var material = renderer.Material;
+            if (isLock)
+            {
+                if (material.Shader != DarkShader)
+                    _own[material] = material.Shader;
+                material.Shader = GetDarkShader();
+            }
+            else if (_own.TryGetValue(material, out var own))
+                material.Shader = own;
+            else if (material.Shader == DarkShader)
+                material.Shader = GetStandardShader();
+        }
     }
 }
