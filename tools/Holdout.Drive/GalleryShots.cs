@@ -26,6 +26,7 @@ public static class GalleryShots
         shots.AddRange(EnemyShots.All(lib));
         shots.AddRange(EnemyShots.BossShots(lib));
         shots.AddRange(WindowShots.All(lib));
+        shots.AddRange(WindowShots.Heroes(lib));
         shots.AddRange(ScreenShots.All());
         return shots;
     }

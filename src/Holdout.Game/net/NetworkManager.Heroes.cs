@@ -71,11 +71,14 @@ public sealed partial class NetworkManager
 
     private void RegisterHeroHandlers()
     {
-        OnSuccessWithParam<ChangeRoleAck>(
+        // A refused change is announced too, with the hero unchanged, so that a screen that moved its battle
+        // mark ahead of the reply can put it back on the hero who will really fight.
+        OnReply<ChangeRoleAck>(
             CMD_CS_ID.DEF_CMD_CS_AVATAR_CHANGE_ROLE_ACK,
-            (_, p) =>
+            (ack, id) =>
             {
-                Profile.BaseInfo!.CurRoleId = (uint)p[0]!;
+                if (ack.RetCode == 0 && ParamOf(id) is [uint roleId, ..])
+                    Profile.BaseInfo!.CurRoleId = roleId;
                 NetBus.Send(MsgType.ChangeRole);
             }
         );

@@ -14,7 +14,6 @@ public sealed class LobbyWayOutTests : LobbyTest
     public static TheoryData<string> Unbuilt =>
         new()
         {
-            "heroBtn",
             "RogueBtn",
             "HavenBtn",
             "HandbookButton",
@@ -57,7 +56,6 @@ public sealed class LobbyWayOutTests : LobbyTest
     }
 
     [Theory]
-    [InlineData(RedirectType.Character)]
     [InlineData(RedirectType.Haven)]
     [InlineData(RedirectType.RogueHall)]
     [InlineData(RedirectType.BattlePass)]

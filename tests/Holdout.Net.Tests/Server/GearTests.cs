@@ -148,6 +148,41 @@ public class GearTests
         );
     }
 
+    [Fact]
+    public void Only_an_owned_hero_is_chosen_to_fight_and_the_choice_is_kept()
+    {
+        using var server = new ServerFixture();
+        using (var client = server.Connect())
+        {
+            ServerFixture.LogIn(client, "chooser");
+            Assert.Equal(
+                (int)RetCode.RetErrAvatarTargetNotExist,
+                client
+                    .Call<ChangeRoleAck>(
+                        CMD_CS_ID.DEF_CMD_CS_AVATAR_CHANGE_ROLE_REQ,
+                        new ChangeRoleReq { Id = 108 }
+                    )
+                    .Code
+            );
+        }
+        server.Edit("chooser", p => p.RoleInfoes.Add(new RoleInfo { Id = 108, Level = 1 }));
+        using (var client = server.Connect())
+        {
+            Assert.Equal(101u, ServerFixture.LogIn(client, "chooser").BaseInfo!.CurRoleId);
+            Assert.Equal(
+                0,
+                client
+                    .Call<ChangeRoleAck>(
+                        CMD_CS_ID.DEF_CMD_CS_AVATAR_CHANGE_ROLE_REQ,
+                        new ChangeRoleReq { Id = 108 }
+                    )
+                    .Code
+            );
+        }
+        using var again = server.Connect();
+        Assert.Equal(108u, ServerFixture.LogIn(again, "chooser").BaseInfo!.CurRoleId);
+    }
+
     [Theory]
     [InlineData(20u, 0)] // the stage cap takes the enhancement core instead
     [InlineData(60u, (int)RetCode.RetErrAvatarWeaponReachTopLevel)]

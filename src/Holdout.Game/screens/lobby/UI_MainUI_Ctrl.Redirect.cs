@@ -85,8 +85,9 @@ public sealed partial class UI_MainUI_Ctrl
         Delay(0.5f, CheckTutorial);
     }
 
-    /// <summary>The hero screen in its scene "Role"; the screen builds its scene object when it is loaded.</summary>
-    public void GoToHero() => LeaveFor(UIPackageType.CharacterUI, "CharacterUI", "Role", null);
+    /// <summary>The hero screen in its scene "Role", filled once the scene is in.</summary>
+    public void GoToHero() =>
+        LeaveFor(UIPackageType.CharacterUI, "CharacterUI", "Role", UI_CharacterUI_Ctrl.SceneLoaded);
 
     /// <summary>The weapon screen in its scene "Arsenal", filled once the scene is in.</summary>
     public void GoToWeapon() =>

@@ -1,0 +1,163 @@
+using Holdout.Contracts;
+using Holdout.Game.Profile;
+
+namespace Holdout.Game.Tests.Heroes;
+
+public sealed class HeroScreenTests : HeroScreenTest
+{
+    [Fact]
+    public void The_list_shows_the_fighter_the_owned_the_unlockable_and_then_the_rest()
+    {
+        Heroes(102, 0, [(105, 1), (102, 1), (1001, 1), (109, 1)], [(1106, 30), (1101, 31)]);
+        var screen = Open();
+        Assert.Equal([102u, 105, 101, 106, 103, 104, 107, 108], screen.roles.Select(r => r.Id));
+        Assert.Equal(8, screen.pCom.m_heroList.NumChildren);
+    }
+
+    [Fact]
+    public void Tiles_show_owned_levels_unlock_progress_and_the_battle_mark()
+    {
+        Heroes(101, 0, [(101, 7), (102, 33), (103, 30)], [(1104, 12), (1105, 45)]);
+        var screen = Open();
+        var cases = new (uint Hero, string Name, string Page, int Status)[]
+        {
+            (101, "Lv.7", "Unlock", 0),
+            (102, "Lv.30(+3)", "Unlock", 0),
+            (103, "Lv.30", "Unlock", 0),
+            (104, "", "Locking", 1),
+            (105, "", "CanUnlock", 2),
+        };
+        foreach (var (hero, name, page, status) in cases)
+        {
+            var tile = Tile(screen, hero);
+            if (name.Length > 0)
+                Assert.Equal(name, tile.m_heroName.Text);
+            Assert.Equal(page, tile.m_Status.SelectedPage);
+            Assert.Equal(status, (int)tile.GetStatus());
+            Assert.Equal(hero == 101, tile.m_Battle.Visible);
+        }
+        Assert.Equal(12, Tile(screen, 104).m_UnlockProgress.Value);
+        Assert.Equal(30, Tile(screen, 104).m_UnlockProgress.Max);
+        Assert.Equal("Done", Tile(screen, 105).m_UnlockProgress.m_Status.SelectedPage);
+        Assert.Equal(0, Tile(screen, 101).m_IsNew.SelectedIndex); // the selected tile never shows it
+        Assert.Equal(1, Tile(screen, 105).m_IsNew.SelectedIndex);
+    }
+
+    [Fact]
+    public void A_tap_chooses_an_owned_hero_previews_a_locked_one_and_unlocks_one_with_its_fragments()
+    {
+        Heroes(101, 0, [(101, 1), (102, 1)], [(1104, 30)]);
+        var screen = Open();
+        Tap(Tile(screen, 101)); // the current hero: nothing
+        Assert.Equal(0, Requests(CMD_CS_ID.DEF_CMD_CS_AVATAR_CHANGE_ROLE_REQ));
+
+        Tap(Tile(screen, 103)); // locked, fragments short: a preview only
+        Assert.Equal(103u, screen.CurrentHeroId);
+        Assert.Equal("Lock", screen.pCom.m_heroDetail.m_Type.SelectedPage);
+        Assert.True(Tile(screen, 101).m_Battle.Visible);
+        Assert.Equal(0, Requests(CMD_CS_ID.DEF_CMD_CS_AVATAR_CHANGE_ROLE_REQ));
+
+        Tap(Tile(screen, 102));
+        Assert.Equal(1, Requests(CMD_CS_ID.DEF_CMD_CS_AVATAR_CHANGE_ROLE_REQ));
+        Assert.True(Tile(screen, 102).m_Battle.Visible);
+        Assert.False(Tile(screen, 101).m_Battle.Visible);
+
+        Tap(Tile(screen, 104));
+        Assert.Equal(1, Requests(CMD_CS_ID.DEF_CMD_CS_AVATAR_UNLOCK_ROLE_REQ));
+        Assert.All(screen.roles, r => Assert.False(Tile(screen, r.Id).m_Battle.Visible));
+    }
+
+    [Fact]
+    public void After_a_refused_change_the_battle_mark_is_back_on_the_hero_who_fights()
+    {
+        Heroes(101, 0, [(101, 1), (102, 1)], []);
+        var screen = Open();
+        Tap(Tile(screen, 102));
+        Assert.True(Tile(screen, 102).m_Battle.Visible);
+        // The refusal is announced with the profile's hero unchanged.
+        MsgDispatcher.SendLogicMsg(null, MsgType.ChangeRole, []);
+        Assert.True(Tile(screen, 101).m_Battle.Visible);
+        Assert.False(Tile(screen, 102).m_Battle.Visible);
+    }
+
+    [Theory]
+    [InlineData(
+        1200u,
+        2u,
+        "[color=#90FF00]1200[/color]/500",
+        "[color=#FF6B8A]2[/color]/3",
+        "Unable"
+    )]
+    [InlineData(
+        1200u,
+        3u,
+        "[color=#90FF00]1200[/color]/500",
+        "[color=#90FF00]3[/color]/3",
+        "Upgrade"
+    )]
+    [InlineData(400u, 3u, "[color=#FF6B8A]400[/color]/500", "[color=#90FF00]3[/color]/3", "Unable")]
+    public void The_panel_shows_each_cost_red_or_green_and_sends_only_what_can_be_paid(
+        uint gold,
+        uint kits,
+        string coin,
+        string material,
+        string button
+    )
+    {
+        Heroes(101, gold, [(101, 5)], [(Kit, kits)]);
+        var screen = Open();
+        var panel = screen.pCom.m_LevelUpPanel.m_Panel;
+        Assert.Equal("5/30", panel.m_Level.Text);
+        Assert.Equal("Normal", panel.m_Type.SelectedPage);
+        Assert.Equal(coin, panel.m_Coin.Text);
+        Assert.Equal(material, panel.m_Material.Text);
+        Assert.Equal(button, panel.m_Upgrade.m_Type.SelectedPage);
+        Assert.Equal("1200  +[color=#90FF00]50[/color]", panel.m_HP.Text);
+        Assert.Equal("+0.3%", panel.m_StaticMaxHP.Text);
+        Tap(screen.pCom.m_heroDetail.m_LevelUpButton);
+        Tap(panel.m_Upgrade);
+        Tap(panel.m_Upgrade); // within 0.6 s: ignored
+        Assert.Equal(
+            button == "Upgrade" ? 1 : 0,
+            Requests(CMD_CS_ID.DEF_CMD_CS_AVATAR_UPGRADE_ROLE_REQ)
+        );
+    }
+
+    [Theory]
+    [InlineData(30u, "30", "Unlock", "MaxLevel", "Enable")]
+    [InlineData(33u, "30(+3)", "Unlock", "MaxLevel", "Enable")]
+    [InlineData(35u, "30(+5)", "MaxLevel", "MaxLevel", "Unable")]
+    public void Enhanced_levels_take_the_enhancement_material_and_end_at_the_last_one(
+        uint level,
+        string shown,
+        string detailPage,
+        string panelType,
+        string panelCtrl
+    )
+    {
+        Heroes(101, 0, [(101, level)], [(Enhancer, 1)]);
+        var screen = Open();
+        var panel = screen.pCom.m_LevelUpPanel.m_Panel;
+        Assert.Equal(shown, screen.pCom.m_heroDetail.m_Level.Text);
+        Assert.Equal(shown, panel.m_Level.Text);
+        Assert.Equal(detailPage, screen.pCom.m_heroDetail.m_Type.SelectedPage);
+        Assert.Equal(panelType, panel.m_Type.SelectedPage);
+        Assert.Equal(panelCtrl, panel.m_Ctrl.SelectedPage);
+        if (level < 35)
+            Assert.Equal("[color=#FF6B8A]1[/color]/2", panel.m_IntensifiedMaterialNum.Text);
+        else
+            Assert.Equal("2700", panel.m_HP.Text);
+    }
+
+    [Fact]
+    public void The_swipe_turns_by_whole_units_and_flicks_back_on_release()
+    {
+        Assert.Equal(0f, UI_CharacterUI_Ctrl.DragTurn(new(1.4f, 0)));
+        Assert.Equal(-0.8f, UI_CharacterUI_Ctrl.DragTurn(new(2.5f, 0)), 4);
+        Assert.Equal(-1.6f, UI_CharacterUI_Ctrl.DragTurn(new(3.5f, 0)), 4);
+        Assert.Equal(0f, UI_CharacterUI_Ctrl.DragTurn(new(5f, 5f)));
+        Assert.Equal(-8f, UI_CharacterUI_Ctrl.ReleaseStart(new(400, 0)), 4);
+        Assert.Equal(-160f, UI_CharacterUI_Ctrl.RestTarget(10, 200));
+        Assert.Equal(20f, UI_CharacterUI_Ctrl.RestTarget(350, 20));
+    }
+}

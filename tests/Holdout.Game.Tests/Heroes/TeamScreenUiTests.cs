@@ -1,0 +1,107 @@
+using Holdout.Contracts;
+using Holdout.Contracts.AvatarInfo;
+using Holdout.Game.Profile;
+using Run.Res;
+
+namespace Holdout.Game.Tests.Heroes;
+
+/// <summary>Three teams over a player who owns heroes 101 to 106: the first claimed, the second claimable.</summary>
+public sealed class TeamScreenUiTests : HeroScreenTest
+{
+    private UI_Team_Ctrl OpenTeams()
+    {
+        var teams = new TeamConfigARRAY();
+        teams.Items.Add(
+            new TeamConfig
+            {
+                Id = 10001,
+                MemberIDs = [101, 102, 103],
+                GrowthTarget = 20,
+            }
+        );
+        teams.Items.Add(
+            new TeamConfig
+            {
+                Id = 10002,
+                MemberIDs = [104, 105, 106],
+                GrowthTarget = 20,
+            }
+        );
+        teams.Items.Add(
+            new TeamConfig
+            {
+                Id = 10003,
+                MemberIDs = [107, 108],
+                GrowthTarget = 20,
+            }
+        );
+        ConfigManager.Instance.TeamConfigModel.AddConfig(teams);
+        var steps = new GuideConfigARRAY();
+        steps.Items.Add(
+            new GuideConfig
+            {
+                Id = (uint)Tutorial.TeamUI_Team,
+                Hand = 1,
+                PosX = 230,
+                PosY = 210,
+            }
+        );
+        ConfigManager.Instance.GuideConfigModel.AddConfig(steps);
+        Heroes(101, 0, [(101, 1), (102, 1), (103, 1), (104, 1), (105, 1), (106, 1)], [(1107, 30)]);
+        var screen = (UI_Team_Ctrl)Ui.ShowUI(UIPackageType.Team, "Team");
+        screen.Init();
+        Assert.Equal(1, Requests(CMD_CS_ID.DEF_CMD_CS_AVATAR_GET_TEAMS_REQ));
+        Ui.HideUI("NetworkLoading");
+        // The reply replaces the team list, which announces it.
+        Data.ParseData(
+            new List<TeamInfo>
+            {
+                new() { Id = 10001, UnlockStatus = 2 },
+                new() { Id = 10002, UnlockStatus = 1 },
+                new() { Id = 10003, UnlockStatus = 0 },
+            }
+        );
+        Frames(90);
+        return screen;
+    }
+
+    [Fact]
+    public void The_screen_opens_on_the_first_claimable_team_and_claims_it_once_confirmed()
+    {
+        var screen = OpenTeams();
+        Assert.Equal(1, screen.currentIndex);
+        Assert.Equal(1, screen.pCom.m_RewardView.m_Status.SelectedIndex);
+        Assert.Equal((uint)Tutorial.TeamUI_Team, LessonStep);
+        Tap(screen.pCom.m_RewardView.m_RewardButton);
+        Assert.Equal(1, Requests(CMD_CS_ID.DEF_CMD_CS_AVATAR_UNLOCK_TEAM_REQ));
+
+        MsgDispatcher.SendLogicMsg(null, MsgType.UnlockTeam, [10001u]); // another team's: ignored
+        Assert.Equal(0, LocalSaveManager.Load(SaveType.TutorialTeam));
+        MsgDispatcher.SendLogicMsg(null, MsgType.UnlockTeam, [10002u]);
+        Assert.Equal(1, LocalSaveManager.Load(SaveType.TutorialTeam));
+        Assert.False(IsOpen("GuideUI"));
+    }
+
+    [Fact]
+    public void Paging_shows_claimed_and_incomplete_teams_whose_button_claims_nothing()
+    {
+        var screen = OpenTeams();
+        Ui.HideUI("GuideUI");
+        Frames(1); // the overlay goes at the end of the frame
+        Tap(screen.pCom.m_LeftButton);
+        Assert.Equal(0, screen.currentIndex);
+        Assert.Equal(2, screen.pCom.m_RewardView.m_Status.SelectedIndex);
+        Tap(screen.pCom.m_RewardView.m_RewardButton);
+        Tap(screen.pCom.m_LeftButton);
+        Assert.Equal(2, screen.currentIndex);
+        Assert.Equal(0, screen.pCom.m_RewardView.m_Status.SelectedIndex);
+        Tap(screen.pCom.m_RewardView.m_RewardButton);
+        Assert.Equal(0, Requests(CMD_CS_ID.DEF_CMD_CS_AVATAR_UNLOCK_TEAM_REQ));
+        Assert.Equal(2, screen.pCom.m_HeroList.NumChildren);
+        // Hero 107's fragments are all held, yet member tiles show no red mark here.
+        var tile = (OutGameCommon.UI_HeroItem)screen.pCom.m_HeroList.GetChildAt(0);
+        Assert.Equal("CanUnlock", tile.m_Status.SelectedPage);
+        Assert.Equal(0, tile.m_IsNew.SelectedIndex);
+        Assert.Equal(2, Sounds.Count(s => s == "sfx_ui_team_turn_page"));
+    }
+}
