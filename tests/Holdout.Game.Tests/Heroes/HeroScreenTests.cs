@@ -152,12 +152,12 @@ public sealed class HeroScreenTests : HeroScreenTest
     [Fact]
     public void The_swipe_turns_by_whole_units_and_flicks_back_on_release()
     {
-        Assert.Equal(0f, UI_CharacterUI_Ctrl.DragTurn(new(1.4f, 0)));
-        Assert.Equal(-0.8f, UI_CharacterUI_Ctrl.DragTurn(new(2.5f, 0)), 4);
-        Assert.Equal(-1.6f, UI_CharacterUI_Ctrl.DragTurn(new(3.5f, 0)), 4);
-        Assert.Equal(0f, UI_CharacterUI_Ctrl.DragTurn(new(5f, 5f)));
-        Assert.Equal(-8f, UI_CharacterUI_Ctrl.ReleaseStart(new(400, 0)), 4);
-        Assert.Equal(-160f, UI_CharacterUI_Ctrl.RestTarget(10, 200));
-        Assert.Equal(20f, UI_CharacterUI_Ctrl.RestTarget(350, 20));
+        Assert.Equal(0f, HeroTurn.DragTurn(new(1.4f, 0)));
+        Assert.Equal(-0.8f, HeroTurn.DragTurn(new(2.5f, 0)), 4);
+        Assert.Equal(-1.6f, HeroTurn.DragTurn(new(3.5f, 0)), 4);
+        Assert.Equal(0f, HeroTurn.DragTurn(new(5f, 5f)));
+        Assert.Equal(-8f, HeroTurn.ReleaseFlick(new(400, 0)), 4);
+        Assert.Equal(-160f, HeroTurn.RestTarget(10, 200));
+        Assert.Equal(20f, HeroTurn.RestTarget(350, 20));
     }
 }

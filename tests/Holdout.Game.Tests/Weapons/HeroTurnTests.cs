@@ -12,7 +12,7 @@ public sealed class HeroTurnTests
     [InlineData(-10f, 3f, 4f)]
     [InlineData(10f, 12f, 0f)] // mostly vertical
     public void A_drag_turns_the_hero_against_its_rounded_move(float x, float y, float degrees) =>
-        Assert.Equal(degrees, UI_WeaponUI_Ctrl.DragTurn(new Vector2(x, y)), 4);
+        Assert.Equal(degrees, HeroTurn.DragTurn(new Vector2(x, y)), 4);
 
     [Theory]
     [InlineData(100f, 0f, -4f)] // sqrt 100 = 10
@@ -22,7 +22,7 @@ public sealed class HeroTurnTests
         float x,
         float y,
         float degrees
-    ) => Assert.Equal(degrees, UI_WeaponUI_Ctrl.ReleaseFlick(new Vector2(x, y)), 4);
+    ) => Assert.Equal(degrees, HeroTurn.ReleaseFlick(new Vector2(x, y)), 4);
 
     [Theory]
     [InlineData(200f, 200f, 200f)]
@@ -32,5 +32,5 @@ public sealed class HeroTurnTests
         float current,
         float rest,
         float target
-    ) => Assert.Equal(target, UI_WeaponUI_Ctrl.RestTarget(current, rest));
+    ) => Assert.Equal(target, HeroTurn.RestTarget(current, rest));
 }

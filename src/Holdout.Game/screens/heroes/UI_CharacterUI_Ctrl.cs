@@ -234,8 +234,7 @@ public sealed partial class UI_CharacterUI_Ctrl : UI_Base_Ctrl, IMsgReceiver, IM
 
     private void Leave()
     {
-        _tween?.Kill();
-        _tween = null;
+        _turn?.Stop();
         Scene?.DestroySelf();
         UIManager.Instance?.HideUI(Window);
         Director.Load(

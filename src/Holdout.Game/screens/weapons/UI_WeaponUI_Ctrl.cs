@@ -149,8 +149,7 @@ public sealed partial class UI_WeaponUI_Ctrl : UI_Base_Ctrl, IMsgReceiver, IMsgS
     {
         var ui = UIManager.Instance;
         ui?.HideUI(Window);
-        _tween?.Kill();
-        _tween = null;
+        _turn?.Stop();
         Scene?.DestroySelf();
         PersistentSingleton<LevelManager>.CreateInstance();
         LevelManager.Instance!.Load(
