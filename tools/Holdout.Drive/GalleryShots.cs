@@ -20,6 +20,7 @@ public static class GalleryShots
             shots.Add(new($"template/{t}", () => Template(lib, t)));
         shots.AddRange(DeviceShots.All(lib));
         shots.AddRange(SceneShots.All(lib));
+        shots.AddRange(EffectShots.All(lib));
         shots.AddRange(GunShots.All(lib));
         foreach (var s in lib.Scenes.Names.Order(StringComparer.Ordinal))
             shots.Add(new($"level/{s}", () => Level(lib, s)));
@@ -52,7 +53,7 @@ public static class GalleryShots
     }
 
     /// <summary>Loads the level as the game does and looks through its own camera.</summary>
-    private static Camera Level(ContentLibrary lib, string name)
+    internal static Camera Level(ContentLibrary lib, string name)
     {
         Assets.Use(lib);
         var load = SceneLoader.LoadAsync(name);

@@ -31,26 +31,58 @@ internal sealed class DrawBatches
         bool shadowCastersOnly = false
     )
     {
+        Begin();
+        foreach (var r in renderers)
+            if (!shadowCastersOnly || r.CastShadows)
+                Add(r, r.SharedMaterial ?? Default, eye, lights, shadowCastersOnly);
+        Finish(shadowCastersOnly);
+    }
+
+    /// <summary>The draws of a camera's command lists, each with the material it was given.</summary>
+    public void Build(
+        List<(CameraEvent At, CommandList List)> lists,
+        Vector3 eye,
+        FrameLights lights
+    )
+    {
+        Begin();
+        foreach (var (_, list) in lists)
+        foreach (var (r, material) in list.Draws)
+            if (r.Alive() && r.Owner.ActiveInHierarchy && r.Mesh is { TriangleCount: > 0 })
+                Add(r, material ?? r.SharedMaterial ?? Default, eye, lights, false);
+        Finish(false);
+    }
+
+    private void Begin()
+    {
         foreach (var b in _opaque)
             b.Count = 0;
         _opaque.Clear();
         _transparent.Clear();
-        foreach (var r in renderers)
+    }
+
+    private void Add(
+        MeshRenderer r,
+        Material material,
+        Vector3 eye,
+        FrameLights lights,
+        bool shadowCastersOnly
+    )
+    {
+        var texture = r.Mesh!.Uvs.Length > 0 ? material.MainTexture : null;
+        var data = Describe(r, material, eye, lights, texture is not null);
+        var distance = Vector3.DistanceSquared(r.WorldBounds.Center, eye);
+        if (IsTransparent(material))
         {
-            if (shadowCastersOnly && !r.CastShadows)
-                continue;
-            var material = r.SharedMaterial ?? Default;
-            var texture = r.Mesh!.Uvs.Length > 0 ? material.MainTexture : null;
-            var data = Describe(r, material, eye, lights, texture is not null);
-            var distance = Vector3.DistanceSquared(r.WorldBounds.Center, eye);
-            if (IsTransparent(material))
-            {
-                if (!shadowCastersOnly)
-                    _transparent.Add((distance, r.Mesh!, texture, data));
-                continue;
-            }
-            BatchOf(r.Mesh!, shadowCastersOnly ? null : texture).Add(data, distance);
+            if (!shadowCastersOnly)
+                _transparent.Add((distance, r.Mesh!, texture, data));
+            return;
         }
+        BatchOf(r.Mesh!, shadowCastersOnly ? null : texture).Add(data, distance);
+    }
+
+    private void Finish(bool shadowCastersOnly)
+    {
         _transparent.Sort(static (a, b) => b.Distance.CompareTo(a.Distance));
         if (shadowCastersOnly)
             return;

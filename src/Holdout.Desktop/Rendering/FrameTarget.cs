@@ -13,6 +13,9 @@ internal readonly struct FrameTarget
 
     public uint Color { get; init; }
 
+    /// <summary>The depth texture: 0 at the near plane to 1 at the far one.</summary>
+    public uint Depth { get; init; }
+
     public int Width { get; init; }
 
     public int Height { get; init; }
@@ -49,10 +52,13 @@ internal readonly struct FrameTarget
         Rlgl.TextureParameters(color, magFilter, linear);
         Rlgl.TextureParameters(color, wrapS, clamp);
         Rlgl.TextureParameters(color, wrapT, clamp);
+        Rlgl.TextureParameters(depth, wrapS, clamp); // read by image effects at the edges
+        Rlgl.TextureParameters(depth, wrapT, clamp);
         return new FrameTarget
         {
             Framebuffer = fbo,
             Color = color,
+            Depth = depth,
             Width = width,
             Height = height,
         };

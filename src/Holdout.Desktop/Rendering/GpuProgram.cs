@@ -13,18 +13,23 @@ internal sealed unsafe class GpuProgram : IDisposable
     public uint Id { get; }
 
     public GpuProgram(string vertexFile, string fragmentFile)
+        : this(Source(vertexFile), Source(fragmentFile), $"{vertexFile} + {fragmentFile}") { }
+
+    /// <summary>From an embedded vertex file and fragment source text, such as a content shader.</summary>
+    public static GpuProgram WithFragment(string vertexFile, string fragment, string label) =>
+        new(Source(vertexFile), fragment, label);
+
+    private GpuProgram(string vertex, string fragment, string label)
     {
-        var vs = Encoding.UTF8.GetBytes(Source(vertexFile) + "\0");
-        var fs = Encoding.UTF8.GetBytes(Source(fragmentFile) + "\0");
+        var vs = Encoding.UTF8.GetBytes(vertex + "\0");
+        var fs = Encoding.UTF8.GetBytes(fragment + "\0");
         fixed (
             byte* v = vs,
                 f = fs
         )
             Id = Rlgl.LoadShaderCode((sbyte*)v, (sbyte*)f);
         if (Id == 0 || Id == Rlgl.GetShaderIdDefault())
-            throw new InvalidOperationException(
-                $"shaders {vertexFile} + {fragmentFile} did not compile"
-            );
+            throw new InvalidOperationException($"shaders {label} did not compile");
     }
 
     private static string Source(string file)

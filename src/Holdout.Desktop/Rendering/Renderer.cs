@@ -21,11 +21,14 @@ public sealed class Renderer : IDisposable
     private readonly UiDrawer _ui;
     private readonly FrameLights _lights = new();
     private readonly ViewCulling _culling;
+    private readonly ImageStage _stage;
 
     public Renderer()
     {
         _scene = new SceneDrawer(_meshes, _textures);
         _ui = new UiDrawer(_targets);
+        _stage = new ImageStage(_targets);
+        Graphics.Device = _stage;
         _culling = World.GetSystem<ViewCulling>() ?? new ViewCulling();
         World.AddSystem(_culling);
         Camera.DrawNow = DrawIntoTarget;
@@ -60,6 +63,7 @@ public sealed class Renderer : IDisposable
         Restore(width, height);
         _meshes.EndFrame();
         _textures.EndFrame();
+        RenderTexture.TrimTemporaries();
         _targets.Sweep();
         _ui.Sweep();
     }
@@ -74,6 +78,16 @@ public sealed class Renderer : IDisposable
         var state = ViewState.For(camera, glowInAlpha: true);
         _scene.Draw(view, state, _lights, shadowed ? _shadows : null);
         _effects.Draw(camera, state.ViewProjection, glowInAlpha: true, state.Fog);
+        _stage.Run(camera, _post.Scene);
+        if (camera.CommandEntries.Count > 0)
+        {
+            // The point after reflections: over the finished effects, depth tested against the scene.
+            Rlgl.EnableFramebuffer(_post.Scene.Framebuffer);
+            Rlgl.Viewport(0, 0, width, height);
+            Rlgl.EnableDepthTest();
+            Rlgl.EnableDepthMask();
+            _scene.DrawCommandLists(camera, state, _lights, shadowed ? _shadows : null);
+        }
         _post.Present(width, height);
     }
 
@@ -130,6 +144,9 @@ public sealed class Renderer : IDisposable
     {
         if (Camera.DrawNow == DrawIntoTarget)
             Camera.DrawNow = null;
+        if (Graphics.Device == _stage)
+            Graphics.Device = null;
+        _stage.Dispose();
         _meshes.Dispose();
         _textures.Dispose();
         _scene.Dispose();

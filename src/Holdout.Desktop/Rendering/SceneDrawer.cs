@@ -25,6 +25,24 @@ internal sealed partial class SceneDrawer : IDisposable
     {
         var eye = view.Camera.Transform.Position;
         _batches.Build(view.Renderers, eye, lights);
+        DrawBuilt(state, lights, eye, shadows);
+    }
+
+    /// <summary>The renderers of the camera's command lists, over what the frame holds.</summary>
+    public void DrawCommandLists(
+        Camera camera,
+        in ViewState state,
+        FrameLights lights,
+        ShadowMap? shadows
+    )
+    {
+        var eye = camera.Transform.Position;
+        _batches.Build(camera.CommandEntries, eye, lights);
+        DrawBuilt(state, lights, eye, shadows);
+    }
+
+    private void DrawBuilt(in ViewState state, FrameLights lights, Vector3 eye, ShadowMap? shadows)
+    {
         _scene.Use();
         SetUniforms(state, lights, eye, shadows);
         Gl.NoBlend();

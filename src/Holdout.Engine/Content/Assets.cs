@@ -4,7 +4,7 @@ namespace Holdout.Engine;
 
 /// <summary>
 /// Loads content by case-exact path: templates ("Prefab/Enemy/Zombie01", as their root object or a component
-/// of it), materials ("Materials/Glow") and texts (any file under the content folder, by its path with extension).
+/// of it), materials ("Materials/Glow"), image-effect shaders ("Shaders/DepthBlur") and texts (any file under the content folder, by its path with extension).
 /// No path can leave the content folder. Unknown paths give null.
 /// </summary>
 public static class Assets
@@ -48,6 +48,8 @@ public static class Assets
             return lib.Templates.Get(path)?.GetComponent<T>();
         if (t == typeof(Material))
             return lib.Models.Material(path) as T;
+        if (t == typeof(Shader))
+            return lib.Shaders.Get(path) as T;
         if (t == typeof(string))
             return ReadText(lib.Root, path) as T;
         return null;

@@ -13,8 +13,8 @@ public sealed class ContentLibrary
     {
         Root = Path.GetFullPath(root);
         Models = new ModelLibrary();
-        Templates = new TemplateLibrary(Models, Models.Material);
-        Scenes = new ContentScenes(Models, Templates, Models.Material);
+        Templates = new TemplateLibrary(Models, Models.Material, Shaders.Get);
+        Scenes = new ContentScenes(Models, Templates, Models.Material, Shaders.Get);
     }
 
     public string Root { get; }
@@ -25,6 +25,8 @@ public sealed class ContentLibrary
 
     public ContentScenes Scenes { get; }
 
+    public ShaderLibrary Shaders { get; } = new();
+
     public LevelTemplates LevelNames { get; } = new();
 
     /// <summary>Reads every content file; templates, models and scenes are built on use (or by <see cref="CheckAll"/>).</summary>
@@ -32,6 +34,7 @@ public sealed class ContentLibrary
     {
         var lib = new ContentLibrary(root);
         lib.Models.ReadFolder(lib.Root, Path.Combine(lib.Root, "models"), report);
+        lib.Shaders.ReadFolder(lib.Root, report);
         lib.Templates.ReadFolder(lib.Root, Path.Combine(lib.Root, "templates"), report);
         foreach (var file in Files(lib.Root, "scenes"))
             report.Guard(() =>

@@ -7,7 +7,8 @@ namespace Holdout.Engine.Content;
 public sealed class ContentScenes(
     IModelSource models,
     TemplateLibrary templates,
-    Func<string, Material?> materials
+    Func<string, Material?> materials,
+    Func<string, Shader?>? shaders = null
 ) : ISceneSource
 {
     /// <summary>Root objects made per step of an asynchronous load.</summary>
@@ -51,7 +52,10 @@ public sealed class ContentScenes(
             if ((i + 1) % ObjectsPerStep == 0)
                 yield return 0.9f * (i + 1) / def.Objects.Count;
         }
-        builder.ApplyFields(r => new PathReferences(r, roots, templates.Get, materials), report);
+        builder.ApplyFields(
+            r => new PathReferences(r, roots, templates.Get, materials, shaders),
+            report
+        );
         yield return 0.9f;
     }
 

@@ -39,6 +39,9 @@ public static partial class FieldValues
         if (type == typeof(Material))
             return refs.Material(doc.Text(node, name))
                 ?? throw doc.Fail(node, name, $"unknown material '{doc.Text(node, name)}'");
+        if (type == typeof(Shader))
+            return refs.Shader(doc.Text(node, name))
+                ?? throw doc.Fail(node, name, $"unknown shader '{doc.Text(node, name)}'");
         if (type == typeof(SceneObject) || typeof(Component).IsAssignableFrom(type))
             return Reference(doc, node, type, name, refs);
         if (type.IsArray)

@@ -10,4 +10,7 @@ public interface IReferences
     SceneObject? Template(string path);
 
     Material? Material(string path);
+
+    /// <summary>An image-effect shader by its path ("Shaders/DepthBlur"); null when there is none.</summary>
+    Shader? Shader(string path);
 }

@@ -9,7 +9,8 @@ public sealed class PathReferences(
     SceneObject root,
     IReadOnlyList<SceneObject>? sceneRoots,
     Func<string, SceneObject?> templates,
-    Func<string, Material?> materials
+    Func<string, Material?> materials,
+    Func<string, Shader?>? shaders = null
 ) : IReferences
 {
     public SceneObject? Object(string path)
@@ -34,4 +35,6 @@ public sealed class PathReferences(
     public SceneObject? Template(string path) => templates(path);
 
     public Material? Material(string path) => materials(path);
+
+    public Shader? Shader(string path) => shaders?.Invoke(path);
 }

@@ -9,7 +9,7 @@ public sealed partial class TemplateLibrary
         var root = builder.Build(def, null);
         _built[name] = root; // before the fields, so that templates may point at each other
         var before = Report.Problems.Count;
-        builder.ApplyFields(r => new PathReferences(r, null, Get, materials), Report);
+        builder.ApplyFields(r => new PathReferences(r, null, Get, materials, shaders), Report);
         if (Report.Problems.Count > before)
             _built.Remove(name);
     }

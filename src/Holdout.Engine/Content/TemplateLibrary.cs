@@ -7,7 +7,11 @@ namespace Holdout.Engine.Content;
 /// is its case-exact path ("Prefab/Enemy/Zombie01"). Trees are built on first use (or all at once by the lint)
 /// by laying each template over the one it extends.
 /// </summary>
-public sealed partial class TemplateLibrary(IModelSource models, Func<string, Material?> materials)
+public sealed partial class TemplateLibrary(
+    IModelSource models,
+    Func<string, Material?> materials,
+    Func<string, Shader?>? shaders = null
+)
 {
     private readonly Dictionary<string, ObjectDef> _defs = new(StringComparer.Ordinal);
     private readonly Dictionary<string, SceneObject> _built = new(StringComparer.Ordinal);

@@ -87,6 +87,7 @@ public static partial class World
         GameTime.Reset();
         SceneLoader.ResetAll();
         RenderSettings.Reset();
+        RenderTexture.ResetTemporaries();
         AppInfo.Reset();
     }
 

@@ -6,7 +6,7 @@ namespace Holdout.Engine;
 /// Looks along its transform's forward. The main camera draws to the window; others draw into their
 /// <see cref="Target"/> texture, every frame or once on demand.
 /// </summary>
-public sealed class Camera : Behaviour
+public sealed partial class Camera : Behaviour
 {
     public float FieldOfView = 60f; // vertical, degrees
     public float Near = 0.3f;

@@ -10,6 +10,16 @@ public sealed class Material
 {
     public Material(string shader = "Standard") => Shader = shader;
 
+    /// <summary>A material for image effects: <paramref name="program"/> draws whatever is blitted through it.</summary>
+    public Material(Shader program)
+        : this(program.Name) => Program = program;
+
+    /// <summary>The full-screen program of an image-effect material; null for surface materials.</summary>
+    public Shader? Program { get; }
+
+    private Material(string shader, Shader? program)
+        : this(shader) => Program = program;
+
     public string Name { get; set; } = "";
 
     /// <summary>"Standard" (lit, vertex colours), "Unlit", "Glow" (emissive, blooms), "Custom/Gray", "Transparent".</summary>
@@ -27,6 +37,7 @@ public sealed class Material
 
     private readonly Dictionary<string, Vector4> _vectors = new();
     private readonly Dictionary<string, float> _floats = new();
+    private readonly Dictionary<string, RenderTexture> _images = new();
 
     public void SetVector(string name, Vector4 value) => _vectors[name] = value;
 
@@ -39,9 +50,20 @@ public sealed class Material
 
     public float GetFloat(string name) => _floats.GetValueOrDefault(name);
 
+    /// <summary>A picture an image-effect shader samples under <paramref name="name"/>.</summary>
+    public void SetTexture(string name, RenderTexture image) => _images[name] = image;
+
+    public RenderTexture? GetTexture(string name) => _images.GetValueOrDefault(name);
+
+    internal IReadOnlyDictionary<string, float> Floats => _floats;
+
+    internal IReadOnlyDictionary<string, Vector4> Vectors => _vectors;
+
+    internal IReadOnlyDictionary<string, RenderTexture> Images => _images;
+
     public Material Clone()
     {
-        var m = new Material(Shader)
+        var m = new Material(Shader, Program)
         {
             Name = Name,
             Color = Color,
@@ -53,6 +75,8 @@ public sealed class Material
             m._vectors[k] = v;
         foreach (var (k, v) in _floats)
             m._floats[k] = v;
+        foreach (var (k, v) in _images)
+            m._images[k] = v;
         return m;
     }
 }

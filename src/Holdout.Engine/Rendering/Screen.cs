@@ -12,7 +12,7 @@ public static class Screen
 }
 
 /// <summary>An offscreen picture with depth that a camera draws into and the UI shows (up to 1000 x 1000).</summary>
-public sealed class RenderTexture
+public sealed partial class RenderTexture
 {
     public RenderTexture(int width, int height)
     {
