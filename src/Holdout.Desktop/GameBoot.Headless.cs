@@ -6,8 +6,8 @@ namespace Holdout.Desktop;
 
 /// <summary>
 /// The whole game without a window, for tests and tools: the same boot, stepped by <see cref="HeadlessHost"/>.
-/// While a request is on the wire each frame first waits (a little real time) for its reply, so a fast clock
-/// causes no false time-outs.
+/// While a request is on the wire, or asset work runs on the thread pool, each frame first waits (a little real
+/// time) for it, so a fast clock on a busy machine causes no false time-outs.
 /// </summary>
 public sealed class HeadlessGame : IDisposable
 {
@@ -16,7 +16,7 @@ public sealed class HeadlessGame : IDisposable
 
     public HeadlessGame(GamePaths paths)
     {
-        Host = new HeadlessHost { BeforeFrame = WaitForReplies };
+        Host = new HeadlessHost { BeforeFrame = WaitForWork };
         Boot = GameBoot.Start(paths, speaker: null);
     }
 
@@ -29,10 +29,16 @@ public sealed class HeadlessGame : IDisposable
     /// <summary>Steps until <paramref name="done"/> holds; false when <paramref name="maxFrames"/> ran out first.</summary>
     public bool RunUntil(Func<bool> done, int maxFrames = 3000) => Host.RunUntil(done, maxFrames);
 
-    /// <summary>The reply is delivered by the network tick; waiting here lets the socket's thread receive it first.</summary>
-    private static void WaitForReplies()
+    /// <summary>
+    /// Replies are delivered by the network tick and asset work by the boot's pump; waiting here lets the socket's
+    /// and the pool's threads finish first.
+    /// </summary>
+    private void WaitForWork()
     {
-        if (PersistentSingleton<NetworkManager>.Instance is { PendingCount: > 0 })
+        if (
+            PersistentSingleton<NetworkManager>.Instance is { PendingCount: > 0 }
+            || Boot.Groups.Running > 0
+        )
             Thread.Sleep(ReplyWaitMs);
     }
 

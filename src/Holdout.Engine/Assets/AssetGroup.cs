@@ -29,6 +29,7 @@ public sealed partial class AssetGroup
         string what
     )
     {
+        owner.Started();
         Task.Run(() =>
         {
             try

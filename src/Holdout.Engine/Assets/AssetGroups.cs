@@ -11,6 +11,7 @@ public sealed class AssetGroups(string remoteRoot, string cacheRoot)
 {
     private readonly ConcurrentQueue<Action> completions = new();
     private readonly Dictionary<string, AssetGroup> groups = new(StringComparer.Ordinal);
+    private int running;
 
     /// <summary>Groups under "cache" in the data folder.</summary>
     public AssetGroups(string remoteRoot)
@@ -44,5 +45,14 @@ public sealed class AssetGroups(string remoteRoot, string cacheRoot)
         }
     }
 
-    internal void Post(Action completion) => completions.Enqueue(completion);
+    /// <summary>Work started on the thread pool whose completion has not been queued yet.</summary>
+    public int Running => Volatile.Read(ref running);
+
+    internal void Started() => Interlocked.Increment(ref running);
+
+    internal void Post(Action completion)
+    {
+        completions.Enqueue(completion);
+        Interlocked.Decrement(ref running);
+    }
 }
