@@ -91,20 +91,22 @@ public sealed partial class KindLoopTests
             }
             case "throws knives":
             {
+                // The blade leaves the hand in front of the chest, so a hero straight ahead is struck by it,
+                // from beyond the thrower's reach.
                 var seen = new Seen();
-                Until(
+                var struck = Until(
                     () =>
                     {
                         Look(zombie, seen);
-                        return hero.Hits.Count > 0;
+                        return hero.Hits.Any(h => h.AttackType == AttackType.InDirect);
                     },
                     20f
                 );
                 Assert.Contains("CookKnife", seen.Launched);
-                // The first hit is a knife's, from beyond the cook's reach: the knife leaves the hand in
-                // front of the chest, so a hero straight ahead is struck.
+                Assert.True(struck, "no blade struck the hero");
+                Assert.True(Distance(zombie, hero) > 2.5f, "the blade came from close by");
+                // The cook never claws: nothing reaches the hero before its knife.
                 Assert.Equal(AttackType.InDirect, hero.Hits[0].AttackType);
-                Assert.True(Distance(zombie, hero) > 2.5f, "the knife came from close by");
                 break;
             }
             case "splashes acid at death":
