@@ -26,6 +26,8 @@ public sealed partial class KindLoopTests
             { "ZombieHoldShield", "holds a shield" },
             { "ZombieAthlete", "loses its helmet" },
             { "ZombieWorker", "helmet swallows hits" },
+            { "ZombieBomber", "helmet swallows hits" },
+            { "ZombieHelmetExploder", "helmet swallows hits" },
             { "ZombieBig", "rests when hurt" },
             { "ZombieBigMan", "roars once" },
             { "ZombieKid", "counts no kill" },
@@ -158,11 +160,28 @@ public sealed partial class KindLoopTests
             }
             case "helmet swallows hits":
             {
-                var worker = (ZombieWorker)zombie;
-                zombie.OnHit(From(hero, 30f, AttackType.Gun));
-                zombie.OnHit(From(hero, 30f, AttackType.Boom));
+                // Whole hits of any kind, as many as the helmet holds, take nothing; then it is off and hits tell.
+                var (holds, on) = zombie switch
+                {
+                    ZombieWorker w => (
+                        w.ResistDamage,
+                        (Func<bool>)(() => w.HelmentTrans!.Parent is not null)
+                    ),
+                    ZombieBomber b => (
+                        b.ResistDamage,
+                        () => b.HelmentTrans!.Owner.ActiveSelf && !b.HelmentObj!.ActiveSelf
+                    ),
+                    ZombieHelmetExploder e => (
+                        e.ResistDamage,
+                        () => e.HelmentTrans!.Parent is not null
+                    ),
+                    _ => throw new ArgumentException(kind),
+                };
+                Assert.True(holds >= 1 && on());
+                for (var i = 0; i < holds; i++)
+                    zombie.OnHit(From(hero, 30f, i % 2 == 0 ? AttackType.Gun : AttackType.Boom));
                 Assert.Equal(zombie.MaxHp, zombie.HP);
-                Assert.Null(worker.HelmentTrans!.Parent);
+                Assert.False(on(), "the helmet stayed on");
                 zombie.OnHit(From(hero, 30f, AttackType.Gun));
                 Assert.Equal(zombie.MaxHp - 30f, zombie.HP, 1f);
                 break;
