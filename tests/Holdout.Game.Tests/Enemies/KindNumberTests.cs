@@ -247,8 +247,8 @@ public sealed class KindNumberTests : EnemyTest
     }
 
     /// <summary>
-    /// Template, the field, the number its kind is defined by. The caster's reach and the stander's numbers are
-    /// its template's to choose, so they are not here.
+    /// Template, the field, the number its kind or device is defined by. The caster's reach and the stander's
+    /// numbers are their templates' to choose, so they are not here.
     /// </summary>
     public static TheoryData<string, string, float> Fixed() =>
         new()
@@ -266,6 +266,35 @@ public sealed class KindNumberTests : EnemyTest
             { "Prefab/EnemyMissile/Slime", "maxLifeTime", 10f },
             { "Prefab/EnemyMissile/Bottle", "maxLifeTime", 10f },
             { "Prefab/EnemyMissile/BossRocket", "maxLifeTime", 10f },
+            // The hero's devices, which level scenes may retune one by one.
+            { "Prefab/Trap/MineBomb", "loopCd", 10f },
+            { "Prefab/Trap/MineBomb", "FlashTime", 0.2f },
+            { "Prefab/Trap/MineBomb", "Damage", 50f },
+            { "Prefab/Trap/MineBomb", "ExplosionRange", 10f },
+            { "Prefab/Trap/IceBomb", "ExplosionRange", 10f },
+            { "Prefab/Trap/IceBomb", "Damage", 20f },
+            { "Prefab/Trap/IceBomb", "IceTime", 5f },
+            { "Prefab/Trap/SandBag", "ActiveTime", 30f },
+            { "Prefab/Trap/ElectricFence", "ActiveTime", 30f },
+            { "Prefab/Trap/ElectricFence", "loopCd", 10f },
+            { "Prefab/Trap/FlameTrap", "Damage", 20f },
+            { "Prefab/Trap/FlameTrap", "Duration", 10f },
+            { "Prefab/Trap/FlameTrap", "Rotate", 10f },
+            { "Prefab/Trap/CarBomb", "tauntDistance", 20f },
+            { "Prefab/Trap/CarBomb", "tauntTime", 10f },
+            { "Prefab/Trap/CarBomb", "boomDamage", 50f },
+            { "Prefab/Trap/CarBomb", "boomDistance", 20f },
+            { "Prefab/Trap/CrashCar", "startSpeed", 10f },
+            { "Prefab/Trap/CrashCar", "addAcceleration", 10f },
+            { "Prefab/Trap/CrashCar", "addTime", 1f },
+            { "Prefab/Trap/CrashCar", "uniformTime", 1f },
+            { "Prefab/Trap/CrashCar", "reduceAcceleration", -20f },
+            { "Prefab/Weapon/Grenade", "ExplosionRange", 10f },
+            { "Prefab/SuperItem/FireBottle", "fireRange", 6f },
+            { "Prefab/SuperItem/FireBottle", "ExplosionRange", 10f },
+            { "Prefab/SuperItem/C4", "ExplosionRange", 10f },
+            { "Prefab/SuperItem/C4", "FlashTime", 0.2f },
+            { "Prefab/Device/SentryGun", "launchInterval", 0.2f },
         };
 
     [Theory]
@@ -282,6 +311,7 @@ public sealed class KindNumberTests : EnemyTest
         var got = Member(component, field) switch
         {
             float f => f,
+            int i => i,
             Vector3 v when field == "missileScale" => v.X,
             Vector3 v when field == "psRotate" => v.Y,
             Vector3 v => v.Z,
