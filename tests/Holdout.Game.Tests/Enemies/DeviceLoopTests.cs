@@ -41,6 +41,7 @@ public sealed class DeviceLoopTests : EnemyTest
                 Items =
                 {
                     Item(10001),
+                    Item(10002),
                     Item(10003),
                     Item(10004, paramA: 3001),
                     Item(10005, paramA: 60, paramB: 10),
@@ -55,7 +56,15 @@ public sealed class DeviceLoopTests : EnemyTest
         tables.WeaponConfigModel.AddConfig(
             new WeaponConfigARRAY
             {
-                Items = { Gun(4001, 4, "Bullet_Pierce"), Gun(5001, 5, "Bolt_Bomb", paramA: 1) },
+                Items =
+                {
+                    Gun(1001, 1, "Bullet_Tracer"),
+                    Gun(2001, 2, "Bullet_Tracer", targets: 3),
+                    Gun(3001, 3, "Bullet_Tracer", targets: 5),
+                    Gun(4001, 4, "Bullet_Pierce"),
+                    Gun(5001, 5, "Bolt_Bomb", paramA: 1),
+                    Gun(9002, 6, "Bullet_Tracer"),
+                },
             }
         );
         tables.WeaponLevelConfigModel.AddConfig(
@@ -63,6 +72,10 @@ public sealed class DeviceLoopTests : EnemyTest
             {
                 Items =
                 {
+                    Level(1001),
+                    Level(2001),
+                    Level(3001),
+                    Level(9002),
                     new WeaponLevelConfig
                     {
                         Id = 4001,
@@ -95,6 +108,11 @@ public sealed class DeviceLoopTests : EnemyTest
     public static TheoryData<string> Devices() =>
         new()
         {
+            "pistol",
+            "assault rifle",
+            "shotgun",
+            "minigun",
+            "flamethrower",
             "sniper bullet",
             "crossbow bolt",
             "grenade",
@@ -114,6 +132,7 @@ public sealed class DeviceLoopTests : EnemyTest
             "crash car",
             "turret",
             "contact mine",
+            "explosive barrel",
         };
 
     [Theory]
@@ -122,6 +141,46 @@ public sealed class DeviceLoopTests : EnemyTest
     {
         switch (device)
         {
+            case "pistol":
+                Shot(new Pistol(WeaponName.Pistol1001, 1, 2, hero), 1);
+                break;
+            case "assault rifle":
+                Shot(new AssaultRifle(WeaponName.AssaultRifle2001, 1, 2, hero), 3);
+                break;
+            case "shotgun":
+                Shot(new Rifle(WeaponName.Rifle3001, 1, 2, hero), 5);
+                break;
+            case "minigun":
+                Shot(new Weapon(WeaponName.MiniGun, 1, 2, hero), 1);
+                break;
+            case "flamethrower":
+            {
+                // The jet reaches about six units past the muzzle; the battle ages the burn.
+                var near = Foe(new Vector3(0, 0, 5));
+                var far = Foe(new Vector3(0, 0, 12));
+                Spawn("Prefab/Weapon/Weapon9001", new Vector3(0, 2, 0));
+                Run(0.3f);
+                Assert.NotNull(near.GetBuffOfType(BuffType.FireBuff));
+                Assert.Null(far.GetBuffOfType(BuffType.FireBuff));
+                break;
+            }
+            case "explosive barrel":
+            {
+                // A barrel of a first-chapter level takes the barrel row of level 1.
+                Director.CurLevelID = 105;
+                var z = Foe(new Vector3(0, 0, 8));
+                var barrel = Spawn("Level/TNT", new Vector3(0, 0, 2)).GetComponent<TNT>()!;
+                Run(0.1f);
+                // The hero stands in its search volume and presses the barrel button.
+                hero.PickTNT();
+                Assert.Same(barrel, hero.targetTNT);
+                hero.InitRegister();
+                MsgDispatcher.SendLogicMsg(hero, MsgType.DetonateTNT, MsgDispatcher.EmptyParams);
+                RunUntilHurt(z, 0.1f);
+                Assert.Equal(AttackType.Boom, LastHit(z));
+                Assert.Equal(hero.HP, hero.MaxHp);
+                break;
+            }
             case "sniper bullet":
                 SniperBullet();
                 break;
@@ -292,8 +351,8 @@ public sealed class DeviceLoopTests : EnemyTest
             || n.StartsWith("Prefab/SuperItem/", StringComparison.Ordinal)
                 && !n.EndsWith("StrikeRocket", StringComparison.Ordinal)
         );
-        // The loop adds the two gun projectiles and the grenade; the rocket signal is the strike.
-        Assert.Equal(templates + 3, loop);
+        // The loop adds the seven guns and the grenade; the rocket signal is the strike, the barrel a scene object.
+        Assert.Equal(templates + 9, loop);
     }
 
     private void SniperBullet()
@@ -333,6 +392,25 @@ public sealed class DeviceLoopTests : EnemyTest
         Assert.Equal(AttackType.Boom, LastHit(struck));
     }
 
+    /// <summary>
+    /// One shot of the gun, fired as its cycle fires it, at a zombie 8 ahead: it throws its pellets and the zombie
+    /// is hurt by a gun hit. Shots are cast from the hero's feet, so the zombie is the content's body with its
+    /// shin box.
+    /// </summary>
+    private void Shot(Weapon gun, int pellets)
+    {
+        var z = Walker(new Vector3(0, 0, 8));
+        Run(0.1f);
+        Arm(gun);
+        hero.targetEnemy = z;
+        var before = World.FindAll<Bullet>().Count(b => b.Owner.ActiveSelf);
+        gun.Bullet();
+        Assert.Equal(pellets, World.FindAll<Bullet>().Count(b => b.Owner.ActiveSelf) - before);
+        Run(0.5f);
+        Assert.True(z.HP < z.MaxHp, "the zombie was not hurt");
+        Assert.Equal(AttackType.Gun, LastHit(z));
+    }
+
     private T Arm<T>(T gun)
         where T : Weapon
     {
@@ -368,6 +446,15 @@ public sealed class DeviceLoopTests : EnemyTest
     private Zombie Foe(Vector3 at)
     {
         var z = Zombie<Zombie>(at);
+        Director.AddEnemy(z);
+        return z;
+    }
+
+    /// <summary>The content's plain zombie on the stand-in row, registered as a wave registers it.</summary>
+    private Zombie Walker(Vector3 at)
+    {
+        var z = Spawn("Prefab/Enemy/Zombie01", at).GetComponent<Zombie>()!;
+        z.Init(MonsterId, 1);
         Director.AddEnemy(z);
         return z;
     }
@@ -428,12 +515,28 @@ public sealed class DeviceLoopTests : EnemyTest
             Rps = { 5, 5, 5 },
         };
 
-    private static WeaponConfig Gun(uint id, uint type, string bullet, float paramA = 0) =>
+    private static WeaponLevelConfig Level(uint id) =>
+        new()
+        {
+            Id = id,
+            Level = 1,
+            Damage = 30,
+            BulletNum = 5,
+            FireRange = 30,
+        };
+
+    private static WeaponConfig Gun(
+        uint id,
+        uint type,
+        string bullet,
+        float paramA = 0,
+        uint targets = 1
+    ) =>
         new()
         {
             Id = id,
             WeaponType = type,
-            TargetNum = 1,
+            TargetNum = targets,
             RepeatingShoot = 1,
             BulletName = bullet,
             BulletSpeed = 60,

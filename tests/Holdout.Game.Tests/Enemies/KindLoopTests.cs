@@ -104,6 +104,9 @@ public sealed partial class KindLoopTests : EnemyTest
         var row = Row(hp: 100);
         row.ClawRange = 16;
         row.ClawTime = 1.6f;
+        // The cook throws from afar: its claw reach (a squared distance) is the content's.
+        if (kind == "ZombieCook")
+            row.ClawRange = 150;
         (row.Param0, row.Param1, row.Param2) = kind switch
         {
             "ZombieNurse" or "Zo_Ghost" => (12f, 5f, 0.5f),

@@ -203,9 +203,8 @@ public class SurpriseTests : FlowTest
     {
         Play(GamePassType.Arrive, []);
         var ran = 0;
-        var mission = Mission(101, Spot);
-        // The pickup behaviour armed by the row stands aside: this object is the scene's special event.
-        EngineObject.DestroyNow(mission.Owner.GetComponent<SurpriseSystemPickUp>());
+        // A special-event row arms nothing by itself: the scene places the event beside the mission.
+        var mission = Mission(108, Spot);
         var special = mission.Owner.AddComponent<SurpriseSystemSpecialEvent>();
         special.SurpriseSystem = mission;
         special.TriggerSurpriseEvent = Event(() => ran++);
@@ -216,7 +215,7 @@ public class SurpriseTests : FlowTest
         Walk(Spot);
         Tap(Pad.pCom.m_EyeButton);
         Game.Run(2);
-        Assert.Equal((1, true), (ran, Found(101)));
+        Assert.Equal((1, true), (ran, Found(108)));
         Assert.False(special.Alive());
 
         perch.TriggerStart();
@@ -225,6 +224,42 @@ public class SurpriseTests : FlowTest
         perch.TriggerEnd();
         Game.Run(2);
         Assert.False(Pad.pCom.m_EyeButton.Visible);
+    }
+
+    [Fact]
+    public void A_kill_mission_is_found_by_wiping_out_its_group_and_a_timed_kill_never_is()
+    {
+        Play(GamePassType.Arrive, []);
+        var icons = new List<object>();
+        MsgDispatcher.RegisterLogicMsg(
+            new Ear(),
+            MsgType.ShowHandBookSurpriseMission,
+            p => icons.Add(p[0])
+        );
+        // The first pack names the kill mission, as its scene would; the timed kill watches beside.
+        var pack = World.FindAll<PveEnemyGroup>().Single(g => g.groupId == 1);
+        pack.SurpriseMissionID = 107;
+        var timed = Mission(109, Spot + new Vector3(20f, 0f, 0f));
+        var watch = timed.Owner.AddComponent<SurpriseSystemTimerKill>();
+        watch.SurpriseSystem = timed;
+        Assert.True(Game.RunUntil(() => Living.Count > 0, 600), "no zombie came");
+        Assert.False(Found(107));
+        foreach (var zombie in Living)
+            Kill(zombie);
+        Game.Run(2);
+        Assert.True(Found(107));
+        Assert.Equal(["icon_surprice_1"], icons);
+        // Wiping out the first pack starts the second: the watch keeps its id, and clearing it finds nothing.
+        Assert.True(
+            Game.RunUntil(() => watch.EnemyGroupID == 2, 600),
+            "the second pack never started"
+        );
+        Assert.True(Game.RunUntil(() => Living.Count > 0, 600), "no second pack came");
+        foreach (var zombie in Living)
+            Kill(zombie);
+        Game.Run(2);
+        Assert.False(Found(109));
+        Assert.True(timed.Alive());
     }
 
     [Fact]

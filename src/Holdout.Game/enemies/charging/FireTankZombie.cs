@@ -11,11 +11,8 @@ public sealed class FireTankZombie : BruterZombie
         fireDamage,
         fireRadius;
 
-    protected override (
-        System.Numerics.Vector3,
-        System.Numerics.Vector3,
-        System.Numerics.Vector3
-    ) InHand => (missilePos, missileRotate, new System.Numerics.Vector3(0.9f));
+    // A tank sits smaller in the hand than a car.
+    public FireTankZombie() => missileScale = new System.Numerics.Vector3(0.9f);
 
     // A tank still in the hand at the end stays there.
     protected override bool RemoveMissileAtEnd => false;

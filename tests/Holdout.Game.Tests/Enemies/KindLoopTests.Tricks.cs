@@ -1,0 +1,279 @@
+using System.Numerics;
+using Holdout.Engine;
+using Run.Res;
+
+namespace Holdout.Game.Tests.Enemies;
+
+/// <summary>
+/// The kinds whose trick is not an attack of their own: they heal, call, burn, splash acid, drop a medkit,
+/// carry a shield or a helmet, rest, roar or stand. Each is built from its template on its stand-in row and
+/// seen doing it against the stand-in hero 9 ahead.
+/// </summary>
+public sealed partial class KindLoopTests
+{
+    /// <summary>Kind, and the trick that must be seen of it.</summary>
+    public static TheoryData<string, string> Tricks() =>
+        new()
+        {
+            { "ZombieNurse", "heals a wounded neighbour" },
+            { "Zo_Ghost", "hurts the hero from afar" },
+            { "ZombieJoker", "calls its groups and stays" },
+            { "ZombieCook", "throws knives" },
+            { "ZombieSplit", "splashes acid at death" },
+            { "ZombieSausage", "drops a medkit when shot" },
+            { "ZombieSausage", "drops nothing when its time runs out" },
+            { "FireZombie", "sets the hero alight" },
+            { "ZombieHoldShield", "holds a shield" },
+            { "ZombieAthlete", "loses its helmet" },
+            { "ZombieWorker", "helmet swallows hits" },
+            { "ZombieBomber", "helmet swallows hits" },
+            { "ZombieHelmetExploder", "helmet swallows hits" },
+            { "ZombieBig", "rests when hurt" },
+            { "ZombieBigMan", "roars once" },
+            { "ZombieKid", "counts no kill" },
+            { "ZombieHunter1", "stands a while" },
+        };
+
+    [Theory]
+    [MemberData(nameof(Tricks))]
+    public void A_kind_shows_its_trick(string kind, string trick)
+    {
+        Singleton<BuffManager>.CreateInstance();
+        ConfigManager.Instance.BuffConfigModel.AddConfig(
+            new BuffAttributeConfigARRAY
+            {
+                Items =
+                {
+                    new BuffAttributeConfig
+                    {
+                        Id = (uint)BuffType.FireZombieToPlayerFireBuff,
+                        Level = 1,
+                        Type = 1,
+                        Duration = 4,
+                        Gap = 0.5f,
+                        Rps = { 5, 5, 5 },
+                    },
+                },
+            }
+        );
+        var groups = new List<uint>();
+        MsgDispatcher.RegisterLogicMsg(
+            new Calls(),
+            MsgType.TriggerEnemyGroup,
+            p => groups.Add((uint)p[0])
+        );
+        var (zombie, hero, _) = Start("Prefab/Enemy/" + kind);
+        switch (trick)
+        {
+            case "heals a wounded neighbour":
+            {
+                var patient = Zombie<Zombie>(new Vector3(3, 0, 0));
+                Director.AddEnemy(patient);
+                patient.OnHit(From(hero, 40f, AttackType.Default));
+                var wounded = patient.HP;
+                Seconds(2f);
+                Assert.True(patient.HP > wounded, "the neighbour was not healed");
+                break;
+            }
+            case "hurts the hero from afar":
+            {
+                var first = Until(() => hero.Hits.Count > 0, 3f);
+                Assert.True(first, "the aura never hurt the hero");
+                Assert.True(Distance(zombie, hero) > 4f, "it reached the hero before the aura did");
+                break;
+            }
+            case "calls its groups and stays":
+            {
+                var at = zombie.Transform.Position;
+                Seconds(4f);
+                Assert.True(groups.Count >= 2, $"{groups.Count} calls");
+                Assert.All(groups, g => Assert.InRange(g, 90u, 92u));
+                Assert.True(Vector3.Distance(at, zombie.Transform.Position) < 0.5f, "it hunted");
+                break;
+            }
+            case "throws knives":
+            {
+                // The blade leaves the hand in front of the chest, so a hero straight ahead is struck by it,
+                // from beyond the thrower's reach.
+                var seen = new Seen();
+                var struck = Until(
+                    () =>
+                    {
+                        Look(zombie, seen);
+                        return hero.Hits.Any(h => h.AttackType == AttackType.InDirect);
+                    },
+                    20f
+                );
+                Assert.Contains("CookKnife", seen.Launched);
+                Assert.True(struck, "no blade struck the hero");
+                Assert.True(Distance(zombie, hero) > 2.5f, "the blade came from close by");
+                // The cook never claws: nothing reaches the hero before its knife.
+                Assert.Equal(AttackType.InDirect, hero.Hits[0].AttackType);
+                break;
+            }
+            case "splashes acid at death":
+            {
+                zombie.OnHit(From(hero, 1e6f, AttackType.Default));
+                Frames(2);
+                // Stand-in row: a burst of 10 reaching 12, a pool of radius 6 that the hero 9 away is out of.
+                var burst = Assert.Single(hero.Hits);
+                Assert.Equal((AttackType.InDirect, 10f), (burst.AttackType, burst.Damage));
+                Assert.Single(World.FindAll<HitEmpty>());
+                break;
+            }
+            case "drops a medkit when shot":
+            {
+                zombie.OnHit(From(hero, 1e6f, AttackType.Gun));
+                Frames(2);
+                var kit = Assert.Single(World.FindAll<Item>(), i => i.Owner.ActiveSelf);
+                Assert.Equal(20u, kit.Num);
+                break;
+            }
+            case "drops nothing when its time runs out":
+            {
+                Seconds(3.5f);
+                Assert.True(zombie.IsDeath, "it outlived its time");
+                Assert.DoesNotContain(World.FindAll<Item>(), i => i.Owner.ActiveSelf);
+                break;
+            }
+            case "sets the hero alight":
+            {
+                Assert.True(Until(() => hero.Hits.Count > 0, 20f), "it never reached the hero");
+                Assert.NotNull(hero.GetBuffOfType(BuffType.FireZombieToPlayerFireBuff));
+                break;
+            }
+            case "holds a shield":
+                Shield((ZombieHoldShield)zombie, hero);
+                break;
+            case "loses its helmet":
+            {
+                var athlete = (ZombieAthlete)zombie;
+                Seconds(0.5f);
+                // Helmet 0.5 of 100 HP: it stays on until 50 damage has been dealt.
+                zombie.OnHit(From(hero, 30f, AttackType.Default));
+                Assert.NotNull(athlete.HelmentTrans!.Parent);
+                zombie.OnHit(From(hero, 25f, AttackType.Default));
+                Assert.Null(athlete.HelmentTrans.Parent);
+                Seconds(1f);
+                Assert.True(athlete.HelmentTrans.Position.Y < 2f, "the helmet did not fall");
+                break;
+            }
+            case "helmet swallows hits":
+            {
+                // Whole hits of any kind, as many as the helmet holds, take nothing; then it is off and hits tell.
+                var (holds, on) = zombie switch
+                {
+                    ZombieWorker w => (
+                        w.ResistDamage,
+                        (Func<bool>)(() => w.HelmentTrans!.Parent is not null)
+                    ),
+                    ZombieBomber b => (
+                        b.ResistDamage,
+                        () => b.HelmentTrans!.Owner.ActiveSelf && !b.HelmentObj!.ActiveSelf
+                    ),
+                    ZombieHelmetExploder e => (
+                        e.ResistDamage,
+                        () => e.HelmentTrans!.Parent is not null
+                    ),
+                    _ => throw new ArgumentException(kind),
+                };
+                Assert.True(holds >= 1 && on());
+                for (var i = 0; i < holds; i++)
+                    zombie.OnHit(From(hero, 30f, i % 2 == 0 ? AttackType.Gun : AttackType.Boom));
+                Assert.Equal(zombie.MaxHp, zombie.HP);
+                Assert.False(on(), "the helmet stayed on");
+                zombie.OnHit(From(hero, 30f, AttackType.Gun));
+                Assert.Equal(zombie.MaxHp - 30f, zombie.HP, 1f);
+                break;
+            }
+            case "rests when hurt":
+            {
+                var big = (ZombieBig)zombie;
+                Seconds(0.5f);
+                zombie.OnHit(From(hero, 25f, AttackType.Default));
+                Frames(2);
+                Assert.True(big.rest, "no rest after a fifth of its health");
+                Seconds(4.5f);
+                Assert.False(big.rest, "it rested on");
+                break;
+            }
+            case "roars once":
+            {
+                var man = (ZombieBigMan)zombie;
+                Seconds(0.5f);
+                zombie.OnHit(From(hero, 25f, AttackType.Default));
+                Frames(2);
+                Assert.True(man.roar, "no roar");
+                Seconds(2f);
+                Assert.True(man.roared && !man.roar);
+                zombie.OnHit(From(hero, 25f, AttackType.Default));
+                Frames(2);
+                Assert.False(man.roar, "it roared again");
+                break;
+            }
+            case "counts no kill":
+            {
+                var before = Director.KillMonsterNum;
+                zombie.OnHit(From(hero, 1e6f, AttackType.Gun));
+                Frames(2);
+                Assert.True(zombie.IsDeath);
+                Assert.Equal(0, zombie.KilledCount);
+                Assert.Equal(before, Director.KillMonsterNum);
+                break;
+            }
+            case "stands a while":
+            {
+                var hunter = (ZombieHunter1)zombie;
+                Assert.True(Until(() => hunter.skill, 10f), "it never stopped");
+                var at = zombie.Transform.Position;
+                Seconds(1.5f);
+                Assert.True(hunter.skill);
+                Assert.True(Vector3.Distance(at, zombie.Transform.Position) < 0.3f, "it walked on");
+                Seconds(1f);
+                Assert.False(hunter.skill, "it stood on");
+                break;
+            }
+            default:
+                throw new ArgumentException(trick);
+        }
+    }
+
+    /// <summary>Gun hits from the front ring off the shield, from behind they pass; a blast knocks it off.</summary>
+    private void Shield(ZombieHoldShield zombie, TestHero hero)
+    {
+        Seconds(1f);
+        zombie.OnHit(From(hero, 20f, AttackType.Gun));
+        Assert.Equal(zombie.MaxHp, zombie.HP);
+        var front = hero.Transform.Position;
+        hero.Transform.Position = zombie.Transform.Position - zombie.Transform.Forward * 6f;
+        zombie.OnHit(From(hero, 20f, AttackType.Gun));
+        Assert.Equal(zombie.MaxHp - 20f, zombie.HP, 1f);
+        hero.Transform.Position = front;
+        var hp = zombie.HP;
+        zombie.OnHit(From(hero, 20f, AttackType.Boom));
+        Assert.Equal(hp, zombie.HP);
+        Assert.False(zombie.HoldShield);
+        Assert.Null(zombie.shiled!.Transform.Parent);
+        zombie.OnHit(From(hero, 20f, AttackType.Gun));
+        Assert.True(zombie.HP < hp, "the front was still shielded");
+    }
+
+    private sealed class Calls : IMsgReceiver;
+
+    private static float Distance(Zombie zombie, TestHero hero) =>
+        Vector3.Distance(zombie.Transform.Position, hero.Transform.Position);
+
+    private void Seconds(float seconds) => Frames((int)(seconds * 60f));
+
+    /// <summary>Steps frames until <paramref name="done"/> holds or the time is up; whether it held.</summary>
+    private bool Until(Func<bool> done, float seconds)
+    {
+        for (var i = 0; i < seconds * 60f; i++)
+        {
+            if (done())
+                return true;
+            Frames(1);
+        }
+        return done();
+    }
+}
