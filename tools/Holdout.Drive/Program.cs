@@ -20,7 +20,8 @@ public static class Program
             "battle" => run.Finish(BattleCommand.Run(options)),
             "play" => run.Finish(PlayCommand.Run(options)),
             "serve" => run.Finish(ServeCommand.Run(options)),
-            "monkey" or "bench" => NotBuilt(args[0]),
+            "bench" => run.Finish(BenchCommand.Run(options)),
+            "monkey" => NotBuilt(args[0]),
             _ => Usage(),
         };
     }
