@@ -1,5 +1,7 @@
 using Holdout.Engine;
 using Holdout.Game;
+using Holdout.Game.Net;
+using Holdout.Game.Profile;
 using Holdout.Toolkit;
 
 namespace Holdout.Drive;
@@ -47,13 +49,14 @@ public static class BenchRounds
 
     private static bool Round(BenchGame game, ScreenPilot screens, int round)
     {
+        var guide = new GuideSense();
         // The lobby as a player finds it: whatever covers it (a guide, a gift) is tapped away.
         var frames = 0;
         if (
             !game.Until(
                 () =>
                 {
-                    if (++frames % 20 == 0 && !screens.Lift())
+                    if (++frames % 20 == 0 && !screens.Lift() && !guide.Act())
                         screens.TapSomething();
                     return BenchGame.LobbyUsable;
                 },
@@ -71,8 +74,8 @@ public static class BenchRounds
             !game.Until(
                 () =>
                 {
-                    if (++frames % 20 == 0 && !screens.Lift())
-                        screens.TapSomething();
+                    if (++frames % 20 == 0 && !screens.Lift() && !guide.Act())
+                        Leave(screens);
                     return BenchGame.LobbyUsable;
                 },
                 60 * 60
@@ -80,10 +83,55 @@ public static class BenchRounds
         )
             return Failed(round, "the shop could not be left");
         screens.Lift();
+        if (!Energise(game, screens))
+            return Failed(round, "no energy for the next battle");
         var road = new BattleRoad(101, game.Frame, null);
         if (road.Run(60f, 600f, 4f) != 0 || !road.Leave())
             return Failed(round, road.Line);
         return true;
+    }
+
+    /// <summary>Energy enough for a battle or two, else the energy window, as the lobby opens it, and its ad button (its gem button once the ads are spent).</summary>
+    private static bool Energise(BenchGame game, ScreenPilot screens)
+    {
+        for (var attempt = 0; attempt < 8 && Energy < EnergyWanted; attempt++)
+        {
+            NetworkManager.Instance.QueryShopInfo([5], "Energy", null);
+            if (
+                !game.Until(
+                    () => UIManager.Instance?.GetUIControl<UI_Energy_Ctrl>() is not null,
+                    600
+                )
+            )
+                return false;
+            for (var i = 0; i < 30; i++)
+                game.Frame();
+            var panel = UIManager.Instance!.GetUIControl<UI_Energy_Ctrl>()!.pCom.m_Panel;
+            var before = Energy;
+            var button = attempt < 4 ? panel.m_ItemAD.m_ADButton : panel.m_ItemDiamond.m_ADButton;
+            screens.TapAt(button.LocalToRoot(button.Size / 2f), "energy");
+            game.Frame();
+            screens.Lift();
+            // the ad stand-in counts down three seconds before it pays
+            game.Until(() => Energy > before, 60 * 10);
+            game.Until(
+                () => !screens.Lift() && (screens.Tap("CloseBtn") || true) && BenchGame.LobbyUsable,
+                600
+            );
+        }
+        return Energy >= EnergyWanted;
+    }
+
+    private const uint EnergyWanted = 10;
+
+    private static uint Energy => ProfileManager.Instance.MyPlayerData.MoneyInfo?.Energy ?? 0;
+
+    /// <summary>Back out of the shop; whatever else a lesson led to is tapped through, and a screen with no button is tapped in the middle.</summary>
+    private static void Leave(ScreenPilot screens)
+    {
+        if (screens.Tap("BackBtn") || screens.Tap("CloseBtn") || screens.TapSomething())
+            return;
+        screens.TapAt(GRoot.Instance.Size / 2f, "the middle");
     }
 
     private static double LiveHeapMb()
@@ -96,7 +144,7 @@ public static class BenchRounds
 
     private static bool Failed(int round, string why)
     {
-        Console.Error.WriteLine($"bench: round {round}: {why}");
+        Console.Error.WriteLine($"bench: round {round}: {why}, on {Screens.Key()}");
         return false;
     }
 }
