@@ -25,7 +25,12 @@ public static class BenchDraw
         var fight = new BenchFight { Count = 50 };
         BenchSim.Fight(game, fight, 60 * 5);
         var whole = Stats.Median(Enumerable.Range(0, Runs).Select(_ => MeanFrameMs(game, fight)));
+        using var sampler = new AllocationSampler();
+        sampler.Start();
         var (bytes, fulls, frames) = Minute(game, fight);
+        sampler.Stop();
+        foreach (var line in sampler.Top(12))
+            Console.Error.WriteLine($"bench: allocated {line}");
         report("alloc_bytes_per_frame", bytes / (double)frames);
         report("full_collections", fulls);
         var triangles = MergeIntoOne();
@@ -53,24 +58,22 @@ public static class BenchDraw
         return ms / FramesPerRun;
     }
 
-    /// <summary>A minute of game time of the fight: bytes allocated by the frames' thread and gen-2 collections.</summary>
+    /// <summary>A minute of game time of the fight: bytes the frames allocated on their thread, and gen-2 collections.</summary>
     private static (long Bytes, int Fulls, int Frames) Minute(BenchGame game, BenchFight fight)
     {
         var end = GameTime.Time + 60.0;
         var frames = 0;
         var fulls = GC.CollectionCount(2);
-        var bytes = GC.GetAllocatedBytesForCurrentThread();
+        var bytes = 0L;
         while (GameTime.Time < end)
         {
-            fight.Keep();
+            fight.Keep(); // the bench's own upkeep, left out of the count
+            var before = GC.GetAllocatedBytesForCurrentThread();
             game.Frame();
+            bytes += GC.GetAllocatedBytesForCurrentThread() - before;
             frames++;
         }
-        return (
-            GC.GetAllocatedBytesForCurrentThread() - bytes,
-            GC.CollectionCount(2) - fulls,
-            Math.Max(frames, 1)
-        );
+        return (bytes, GC.CollectionCount(2) - fulls, Math.Max(frames, 1));
     }
 
     /// <summary>

@@ -22,20 +22,23 @@ public static class BenchRounds
             return 1;
         var screens = new ScreenPilot();
         var at = (Heap: 0.0, Textures: 0.0);
+        var last = (Round: 0, Heap: 0.0, Textures: 0.0);
         for (var round = 1; round <= Rounds; round++)
         {
             if (!Round(game, screens, round))
-                return 1;
+            {
+                // Energy that only real hours bring back can end the rounds early: the figure then spans fewer.
+                if (last.Round <= From)
+                    return 1;
+                Console.Error.WriteLine($"bench: leak_mb spans rounds {From} to {last.Round} only");
+                report("leak_mb", last.Heap - at.Heap + (last.Textures - at.Textures));
+                return 0;
+            }
+            if (round > From)
+                last = (round, LiveHeapMb(), AtlasMb);
             if (round != From && round != Rounds)
                 continue;
-            var now = (
-                Heap: LiveHeapMb(),
-                Textures: UiAtlas.Pages.Count
-                    * (double)UiAtlas.PageSize
-                    * UiAtlas.PageSize
-                    * 4
-                    / (1024.0 * 1024.0)
-            );
+            var now = (Heap: LiveHeapMb(), Textures: AtlasMb);
             Console.Error.WriteLine(
                 $"bench: after round {round}, live heap {now.Heap:F1} MB, UI textures {now.Textures:F1} MB"
             );
@@ -133,6 +136,9 @@ public static class BenchRounds
             return;
         screens.TapAt(GRoot.Instance.Size / 2f, "the middle");
     }
+
+    private static double AtlasMb =>
+        UiAtlas.Pages.Count * (double)UiAtlas.PageSize * UiAtlas.PageSize * 4 / (1024.0 * 1024.0);
 
     private static double LiveHeapMb()
     {
