@@ -17,6 +17,12 @@ public sealed class DriveOptions
 
     public int? Port { get; private set; }
 
+    /// <summary>Whether the seed was given, so a command that runs several seeds runs just that one.</summary>
+    public bool SeedGiven { get; private set; }
+
+    /// <summary>The account a run starts from: <c>new</c>, or <c>advanced</c> (later levels cleared); null: both.</summary>
+    public string? From { get; private set; }
+
     public Dictionary<string, string> Numbers { get; } = new(StringComparer.Ordinal);
 
     private static readonly string[] Languages = ["en", "zh", "ja", "ko"];
@@ -51,6 +57,10 @@ public sealed class DriveOptions
         {
             case "seed" when int.TryParse(value, out var seed):
                 Seed = seed;
+                SeedGiven = true;
+                return null;
+            case "from" when value is "new" or "advanced":
+                From = value;
                 return null;
             case "data":
                 Data = value;

@@ -20,15 +20,10 @@ public static class Program
             "battle" => run.Finish(BattleCommand.Run(options)),
             "play" => run.Finish(PlayCommand.Run(options)),
             "serve" => run.Finish(ServeCommand.Run(options)),
-            "monkey" or "bench" => NotBuilt(args[0]),
+            "bench" => run.Finish(BenchCommand.Run(options)),
+            "monkey" => run.Finish(MonkeyCommand.Run(options)),
             _ => Usage(),
         };
-    }
-
-    private static int NotBuilt(string command)
-    {
-        Console.WriteLine($"{command}: not built yet");
-        return 2;
     }
 
     private static int Usage()
@@ -38,7 +33,8 @@ public static class Program
             usage: ./drive COMMAND [--seed N] [--data DIR] [--lang en|zh|ja|ko] [--shots DIR]
               lint                           load all content and check every reference
               gallery --shots DIR [--only T] photograph each model, template, level and shared window
-              battle --level N | play --to N | serve [--port N] | monkey --minutes M | bench
+              battle --level N | play --to N | serve [--port N] | bench [--only PART]
+              monkey [--minutes M] [--from new|advanced]
             """
         );
         return 2;

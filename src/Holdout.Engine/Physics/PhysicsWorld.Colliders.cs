@@ -75,7 +75,7 @@ public sealed partial class PhysicsWorld
         if (
             c.Shape is not null
             && c.BuiltShapeVersion == c.ShapeVersion
-            && c.BuiltScale == scale
+            && SameScale(c.BuiltScale, scale)
             && c.Body == own
             && c.Attached == attached
             && c.RootBody == root
@@ -124,6 +124,17 @@ public sealed partial class PhysicsWorld
     /// <summary>Parts of one body tree (a ragdoll and its enemy, a held throw and its thrower) never meet.</summary>
     internal static bool SameBodyTree(Collider a, Collider b) =>
         a.RootBody is not null && a.RootBody == b.RootBody;
+
+    /// <summary>
+    /// Scales read back from a turning transform differ in their last bits from frame to frame; only a real
+    /// change (one part in ten thousand) is worth a new shape, which would also drop the body's contacts.
+    /// </summary>
+    private static bool SameScale(Vector3 built, Vector3 now)
+    {
+        var d = Vector3.Abs(now - built);
+        var tolerance = Vector3.Max(Vector3.Abs(built), Vector3.Abs(now)) * 1e-4f;
+        return d.X <= tolerance.X && d.Y <= tolerance.Y && d.Z <= tolerance.Z;
+    }
 
     private void DropShape(Collider c)
     {

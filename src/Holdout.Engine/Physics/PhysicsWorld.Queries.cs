@@ -47,15 +47,52 @@ public sealed partial class PhysicsWorld
             var shape = (RigidBodyShape)proxy;
             PoseOf(c, out var turn, out var at);
             if (
-                !NarrowPhase.RayCast(in shape, turn, at, o, d, out var lambda, out var normal)
+                !RayCast(shape, turn, at, o, d, out var lambda, out var normal)
                 || lambda <= 0f
                 || lambda > maxDistance
             )
                 continue; // lambda 0: the origin is inside this collider
-            into.Add(new RaycastHit(c, origin + dir * lambda, Conv.N(normal), lambda));
+            into.Add(new RaycastHit(c, origin + dir * lambda, normal, lambda));
         }
         into.Sort(NearestFirst);
         return into.Count;
+    }
+
+    /// <summary>Our own shapes in closed form, anything else by the general ray cast.</summary>
+    private static bool RayCast(
+        RigidBodyShape shape,
+        JQuaternion turn,
+        JVector at,
+        JVector origin,
+        JVector direction,
+        out float lambda,
+        out Vector3 normal
+    )
+    {
+        if (
+            RayShapes.Cast(
+                shape,
+                Conv.N(turn),
+                Conv.N(at),
+                Conv.N(origin),
+                Conv.N(direction),
+                out lambda,
+                out normal
+            ) is
+            { } hit
+        )
+            return hit;
+        var found = NarrowPhase.RayCast(
+            in shape,
+            turn,
+            at,
+            origin,
+            direction,
+            out lambda,
+            out var n
+        );
+        normal = Conv.N(n);
+        return found;
     }
 
     private readonly List<RaycastHit> _single = new(16);

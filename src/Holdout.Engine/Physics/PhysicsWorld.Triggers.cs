@@ -44,16 +44,19 @@ public sealed partial class PhysicsWorld
         Vector3 travel
     )
     {
-        if (
-            NarrowPhase.Overlap(
+        if (UprightTriggers.FarApart(a, hostA, b, hostB, travel.Length()))
+            return false;
+        var now =
+            UprightTriggers.Overlap(a, hostA, b, hostB)
+            ?? NarrowPhase.Overlap(
                 in a,
                 in b,
                 hostA.Orientation,
                 hostB.Orientation,
                 hostA.Position,
                 hostB.Position
-            )
-        )
+            );
+        if (now)
             return true;
         if (travel == Vector3.Zero)
             return false;

@@ -1,0 +1,130 @@
+using System.Diagnostics;
+using Holdout.ContentBuild;
+using Holdout.Desktop;
+using Holdout.Engine;
+using Holdout.Game;
+using Holdout.Game.Net;
+
+namespace Holdout.Drive;
+
+/// <summary>
+/// The whole game with its built-in server for one measurement: headless, or in a 540 x 960 window on a
+/// virtual screen where there is no display. Times each frame's own work: a headless frame's wait for a
+/// reply on the wire stands for time a window would spend drawing, and is left out.
+/// </summary>
+public sealed class BenchGame : IDisposable
+{
+    private HeadlessGame? _headless;
+    private VirtualScreen? _screen;
+    private GameBoot? _boot;
+    private readonly Stopwatch _clock = new();
+
+    public DesktopHost? Window { get; private set; }
+
+    /// <summary>Milliseconds of work in the last frame.</summary>
+    public double LastFrameMs { get; private set; }
+
+    public static BenchGame? Open(bool window, string data)
+    {
+        var build = Path.Combine(RepoPaths.Root, GamePaths.RepositoryBuild);
+        if (!ContentBuilder.Build(RepoPaths.Content, build))
+            return null;
+        var paths = new GamePaths(RepoPaths.Content, build, data);
+        Utils.SharedRandom = new Random(1);
+        var game = new BenchGame();
+        if (!window)
+        {
+            game._headless = new HeadlessGame(paths);
+            var wait = game._headless.Host.BeforeFrame;
+            game._headless.Host.BeforeFrame = () =>
+            {
+                wait?.Invoke();
+                game._clock.Restart();
+            };
+            return game;
+        }
+        game._screen = VirtualScreen.Ensure(out var problem);
+        if (game._screen is null)
+        {
+            Console.Error.WriteLine($"bench: {problem}");
+            return null;
+        }
+        game.Window = DesktopHost.Open(new System.Numerics.Vector2(540, 960));
+        if (game.Window is null)
+        {
+            game.Dispose();
+            return null;
+        }
+        game._boot = GameBoot.Start(paths, speaker: null);
+        return game;
+    }
+
+    /// <summary>One frame; in a window, drawn without waiting for the frame's turn, so its cost is what is timed.</summary>
+    public void Frame()
+    {
+        if (_headless is not null)
+        {
+            _headless.Run(1);
+            LastFrameMs = _clock.Elapsed.TotalMilliseconds;
+            return;
+        }
+        _clock.Restart();
+        Window!.Frame();
+        LastFrameMs = _clock.Elapsed.TotalMilliseconds;
+        Raylib_cs.Raylib.SetTargetFPS(0);
+    }
+
+    public bool Until(Func<bool> done, int maxFrames)
+    {
+        for (var i = 0; i < maxFrames; i++)
+        {
+            if (done())
+                return true;
+            Frame();
+        }
+        return done();
+    }
+
+    /// <summary>The lobby is up and nothing covers it: a player could tap its buttons.</summary>
+    public static bool LobbyUsable =>
+        World.GetScene("EntryScene") is not null
+        && UIManager.Instance is { } ui
+        && ui.UICtrlStack.Count > 0
+        && ui.UICtrlStack[^1] is UI_MainUI_Ctrl;
+
+    public bool ToEntry() =>
+        Until(
+            () =>
+                World.GetScene("EntryScene") is not null
+                && UIManager.Instance?.GetUIControl<UI_Splash_Ctrl>() is null,
+            60 * 120
+        );
+
+    /// <summary>Starts <paramref name="level"/> through the real start request and waits for the hero to stand.</summary>
+    public bool ToBattle(int level)
+    {
+        if (!ToEntry())
+            return false;
+        NetworkManager.Instance.PveStartGame(level, false, false);
+        return Until(
+            () =>
+                LevelManager.Instance is { EndType: GameEndType.None } director
+                && director.CurLevelID == level
+                && BattleFront.Current.CurPlayer is { InActiveState: true }
+                && UIManager.Instance?.GetUIControl<UI_HUD_Ctrl>() is not null,
+            60 * 120
+        );
+    }
+
+    public void Dispose()
+    {
+        _headless?.Dispose();
+        _boot?.Dispose();
+        Window?.Dispose();
+        _screen?.Dispose();
+        _headless = null;
+        _boot = null;
+        Window = null;
+        _screen = null;
+    }
+}

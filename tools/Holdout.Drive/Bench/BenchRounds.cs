@@ -1,0 +1,156 @@
+using Holdout.Engine;
+using Holdout.Game;
+using Holdout.Game.Net;
+using Holdout.Game.Profile;
+using Holdout.Toolkit;
+
+namespace Holdout.Drive;
+
+/// <summary>
+/// Thirty rounds of lobby, shop, battle and result, headless: the live heap after a full collection and
+/// the UI's texture pages, from the end of the 5th round to the end of the 30th.
+/// </summary>
+public static class BenchRounds
+{
+    private const int Rounds = 30;
+    private const int From = 5;
+
+    public static int Run(string data, Action<string, double> report)
+    {
+        using var game = BenchGame.Open(window: false, data);
+        if (game is null || !game.ToEntry())
+            return 1;
+        var screens = new ScreenPilot();
+        var at = (Heap: 0.0, Textures: 0.0);
+        var last = (Round: 0, Heap: 0.0, Textures: 0.0);
+        for (var round = 1; round <= Rounds; round++)
+        {
+            if (!Round(game, screens, round))
+            {
+                // Energy that only real hours bring back can end the rounds early: the figure then spans fewer.
+                if (last.Round <= From)
+                    return 1;
+                Console.Error.WriteLine($"bench: leak_mb spans rounds {From} to {last.Round} only");
+                report("leak_mb", last.Heap - at.Heap + (last.Textures - at.Textures));
+                return 0;
+            }
+            if (round > From)
+                last = (round, LiveHeapMb(), AtlasMb);
+            if (round != From && round != Rounds)
+                continue;
+            var now = (Heap: LiveHeapMb(), Textures: AtlasMb);
+            Console.Error.WriteLine(
+                $"bench: after round {round}, live heap {now.Heap:F1} MB, UI textures {now.Textures:F1} MB"
+            );
+            if (round == From)
+                at = now;
+            else
+                report("leak_mb", now.Heap - at.Heap + (now.Textures - at.Textures));
+        }
+        return 0;
+    }
+
+    private static bool Round(BenchGame game, ScreenPilot screens, int round)
+    {
+        var guide = new GuideSense();
+        // The lobby as a player finds it: whatever covers it (a guide, a gift) is tapped away.
+        var frames = 0;
+        if (
+            !game.Until(
+                () =>
+                {
+                    if (++frames % 20 == 0 && !screens.Lift() && !guide.Act())
+                        screens.TapSomething();
+                    return BenchGame.LobbyUsable;
+                },
+                60 * 60
+            )
+        )
+            return Failed(round, "the lobby never came up");
+        screens.Lift();
+        UIManager.Instance!.GetUIControl<UI_MainUI_Ctrl>()!.GoToShop(null);
+        game.Until(() => UIManager.Instance.GetUIControl<UI_ShopUI_Ctrl>() is not null, 600);
+        for (var i = 0; i < 60; i++)
+            game.Frame();
+        frames = 0;
+        if (
+            !game.Until(
+                () =>
+                {
+                    if (++frames % 20 == 0 && !screens.Lift() && !guide.Act())
+                        Leave(screens);
+                    return BenchGame.LobbyUsable;
+                },
+                60 * 60
+            )
+        )
+            return Failed(round, "the shop could not be left");
+        screens.Lift();
+        if (!Energise(game, screens))
+            return Failed(round, "no energy for the next battle");
+        var road = new BattleRoad(101, game.Frame, null);
+        if (road.Run(60f, 600f, 4f) != 0 || !road.Leave())
+            return Failed(round, road.Line);
+        return true;
+    }
+
+    /// <summary>Energy enough for a battle or two, else the energy window, as the lobby opens it, and its ad button (its gem button once the ads are spent).</summary>
+    private static bool Energise(BenchGame game, ScreenPilot screens)
+    {
+        for (var attempt = 0; attempt < 8 && Energy < EnergyWanted; attempt++)
+        {
+            NetworkManager.Instance.QueryShopInfo([5], "Energy", null);
+            if (
+                !game.Until(
+                    () => UIManager.Instance?.GetUIControl<UI_Energy_Ctrl>() is not null,
+                    600
+                )
+            )
+                return false;
+            for (var i = 0; i < 30; i++)
+                game.Frame();
+            var panel = UIManager.Instance!.GetUIControl<UI_Energy_Ctrl>()!.pCom.m_Panel;
+            var before = Energy;
+            var button = attempt < 4 ? panel.m_ItemAD.m_ADButton : panel.m_ItemDiamond.m_ADButton;
+            screens.TapAt(button.LocalToRoot(button.Size / 2f), "energy");
+            game.Frame();
+            screens.Lift();
+            // the ad stand-in counts down three seconds before it pays
+            game.Until(() => Energy > before, 60 * 10);
+            game.Until(
+                () => !screens.Lift() && (screens.Tap("CloseBtn") || true) && BenchGame.LobbyUsable,
+                600
+            );
+        }
+        return Energy >= EnergyWanted;
+    }
+
+    private const uint EnergyWanted = 10;
+
+    private static uint Energy => ProfileManager.Instance.MyPlayerData.MoneyInfo?.Energy ?? 0;
+
+    /// <summary>Back out of the shop; whatever else a lesson led to is tapped through, and a screen with no button is tapped in the middle.</summary>
+    private static void Leave(ScreenPilot screens)
+    {
+        if (screens.Tap("BackBtn") || screens.Tap("CloseBtn") || screens.TapSomething())
+            return;
+        screens.TapAt(GRoot.Instance.Size / 2f, "the middle");
+    }
+
+    private static double AtlasMb =>
+        UiAtlas.Pages.Count * (double)UiAtlas.PageSize * UiAtlas.PageSize * 4 / (1024.0 * 1024.0);
+
+    private static double LiveHeapMb()
+    {
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        return GC.GetTotalMemory(forceFullCollection: true) / (1024.0 * 1024.0);
+    }
+
+    private static bool Failed(int round, string why)
+    {
+        Console.Error.WriteLine($"bench: round {round}: {why}, on {Screens.Key()}");
+        return false;
+    }
+}

@@ -1,0 +1,71 @@
+using Holdout.Engine;
+
+namespace Holdout.Drive;
+
+/// <summary>
+/// The fight's own work, headless: milliseconds of frame work per fixed step's worth of game time at 100, 200
+/// and 400 zombies, over a bare physics step of 200 crowded capsules measured in the same process first.
+/// </summary>
+public static class BenchSim
+{
+    private const int Runs = 5;
+    private const int FramesPerRun = 120;
+
+    public static int Run(string data, Action<string, double> report)
+    {
+        var bare = Stats.Median(
+            Enumerable.Range(0, Runs).Select(_ => PhysicsBench.CrowdStepMs(200, 200))
+        );
+        using var game = BenchGame.Open(window: false, data);
+        if (game is null || !game.ToBattle(101))
+            return Fail("the battle did not start");
+        var fight = new BenchFight();
+        var perStep = new Dictionary<int, double>();
+        foreach (var count in (int[])[100, 200, 400])
+        {
+            fight.Count = count;
+            Fight(game, fight, 60 * 5); // the new ones reach the hero and start to fall
+            perStep[count] = Stats.Median(
+                Enumerable.Range(0, Runs).Select(_ => MsPerFixedStep(game, fight))
+            );
+            Console.Error.WriteLine(
+                $"bench: {count} zombies, {perStep[count]:F3} ms a fixed step, {fight.Replaced} replaced so far"
+            );
+        }
+        Console.Error.WriteLine($"bench: bare crowd step {bare:F3} ms");
+        report("sim_ratio", perStep[200] / bare);
+        report("sim_growth", perStep[400] / perStep[100]);
+        return 0;
+    }
+
+    private static double MsPerFixedStep(BenchGame game, BenchFight fight)
+    {
+        var start = GameTime.Time;
+        var ms = 0.0;
+        for (var i = 0; i < FramesPerRun; i++)
+        {
+            fight.Keep();
+            game.Frame();
+            ms += game.LastFrameMs;
+        }
+        var steps = (GameTime.Time - start) / GameTime.FixedDeltaTime;
+        if (steps <= 0)
+            throw new InvalidOperationException("game time stood still in the fight");
+        return ms / steps;
+    }
+
+    public static void Fight(BenchGame game, BenchFight fight, int frames)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            fight.Keep();
+            game.Frame();
+        }
+    }
+
+    private static int Fail(string why)
+    {
+        Console.Error.WriteLine($"bench: {why}");
+        return 1;
+    }
+}
