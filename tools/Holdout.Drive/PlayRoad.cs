@@ -13,11 +13,15 @@ public sealed class PlayRoad(int to, Action frame, Func<string, bool>? photograp
     /// <summary>Frames between two looks at a screen: a player reads before tapping.</summary>
     private const int LookEvery = 20;
 
+    /// <summary>Frames a new screen is looked at before its first tap: its opening plays and its lesson shows.</summary>
+    private const int ReadFrames = 90;
+
     /// <summary>Frames the intro comic is watched before it may be skipped: it plays to its end.</summary>
     private const int ComicFrames = 60 * 15;
 
     private readonly BattlePilot _battle = new();
     private readonly ScreenPilot _screens = new();
+    private readonly GuideSense _lessons = new();
     private readonly Dictionary<int, Fought> _levels = [];
     private int _shots;
     private string _lastScreen = "";
@@ -83,7 +87,8 @@ public sealed class PlayRoad(int to, Action frame, Func<string, bool>? photograp
             {
                 _battle.Release();
                 Photograph();
-                if (!Watching() && !_screens.Lift() && _screens.TapSomething())
+                // A lit lesson hole is followed before anything else, as a new player follows the pointer.
+                if (!Watching() && !_screens.Lift() && (_lessons.Act() || _screens.TapSomething()))
                     sinceProgress = 0;
             }
             if (sinceProgress > stuckFrames)
@@ -125,13 +130,15 @@ public sealed class PlayRoad(int to, Action frame, Func<string, bool>? photograp
         fought.HpLeft = BattleFront.Current.CurPlayer?.HP ?? 0f;
     }
 
-    /// <summary>True while the intro comic plays: a new player watches it rather than skip it.</summary>
+    /// <summary>
+    /// True while the intro comic plays, which a new player watches rather than skip, and while a screen is new.
+    /// </summary>
     private bool Watching()
     {
         var screen = TopScreen();
         _watchedFrames = screen == _watching ? _watchedFrames + LookEvery : 0;
         _watching = screen;
-        return screen == "Comic" && _watchedFrames < ComicFrames;
+        return screen == "Comic" ? _watchedFrames < ComicFrames : _watchedFrames < ReadFrames;
     }
 
     /// <summary>A picture of each new screen, when pictures are asked for.</summary>

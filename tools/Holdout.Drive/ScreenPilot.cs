@@ -1,5 +1,6 @@
 using System.Numerics;
 using Holdout.Engine;
+using Holdout.Game;
 using Holdout.Toolkit;
 
 namespace Holdout.Drive;
@@ -45,7 +46,27 @@ public sealed class ScreenPilot
     }
 
     /// <summary>Puts a finger on the best button on screen; false when nothing is there to tap.</summary>
-    public bool TapSomething() => Preference.Any(Tap);
+    public bool TapSomething() => Preference.Any(Tap) || TapScreen();
+
+    /// <summary>
+    /// A screen that is itself the thing to touch (a box opened by tapping it): its middle, where a touch
+    /// reaches the screen.
+    /// </summary>
+    private bool TapScreen()
+    {
+        if (
+            UIManager.Instance is not { } ui
+            || ui.UICtrlStack.Count == 0
+            || ui.UICtrlStack[^1].rootCom is not { IsShown: true, Touchable: true } screen
+            || screen.OnClick.IsEmpty
+        )
+            return false;
+        var centre = screen.LocalToRoot(screen.Size / 2f);
+        if (!Reaches(screen, centre))
+            return false;
+        Press(centre, screen.Name);
+        return true;
+    }
 
     /// <summary>Puts a finger on the button of that name where a touch reaches it; false when none is there.</summary>
     public bool Tap(string name)
