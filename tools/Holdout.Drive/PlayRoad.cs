@@ -58,6 +58,7 @@ public sealed class PlayRoad(int to, Action frame, Func<string, bool>? photograp
             frame();
             frames++;
             sinceProgress++;
+            _sinceLesson++;
             fighting = Fighting();
             if (fighting && !inBattle)
             {
@@ -87,8 +88,7 @@ public sealed class PlayRoad(int to, Action frame, Func<string, bool>? photograp
             {
                 _battle.Release();
                 Photograph();
-                // A lit lesson hole is followed before anything else, as a new player follows the pointer.
-                if (!Watching() && !_screens.Lift() && (_lessons.Act() || _screens.TapSomething()))
+                if (!Watching() && !_screens.Lift() && Look())
                     sinceProgress = 0;
             }
             if (sinceProgress > stuckFrames)
@@ -102,6 +102,22 @@ public sealed class PlayRoad(int to, Action frame, Func<string, bool>? photograp
             );
         Lines.Add($"play: reached level {Newest} in {frames} frames");
         return 0;
+    }
+
+    private int _sinceLesson = ReadFrames;
+
+    /// <summary>
+    /// A lit lesson hole is followed before anything else, as a new player follows the pointer; after touching
+    /// one the player waits for the next step to show rather than tap on.
+    /// </summary>
+    private bool Look()
+    {
+        if (_lessons.Act())
+        {
+            _sinceLesson = 0;
+            return true;
+        }
+        return _sinceLesson >= ReadFrames && _screens.TapSomething();
     }
 
     private (int Kills, float Z) _best = (0, float.MinValue);

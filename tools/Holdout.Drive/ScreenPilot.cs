@@ -110,7 +110,7 @@ public sealed class ScreenPilot
     }
 
     /// <summary>True when a touch at <paramref name="root"/> lands on <paramref name="target"/> or inside it.</summary>
-    private static bool Reaches(GObject target, Vector2 root)
+    internal static bool Reaches(GObject target, Vector2 root)
     {
         var size = GRoot.Instance.Size;
         if (root.X < 0f || root.Y < 0f || root.X > size.X || root.Y > size.Y)
