@@ -5,7 +5,8 @@ namespace Holdout.Drive;
 /// <summary>
 /// <c>./drive play --to N</c>: a new account from launch until level N is the newest, by touches alone,
 /// with the built-in server. Prints each level's tries, game time and HP left; with <c>--shots DIR</c> it
-/// draws in a window and keeps a picture of every screen it passes and of the fights.
+/// draws in a window and keeps a picture of every screen it passes and of the fights. With <c>--quit lessons</c>
+/// (headless) it closes the game at every lesson step outside battles and plays on after a fresh start.
 /// </summary>
 public static class PlayCommand
 {
@@ -22,12 +23,19 @@ public static class PlayCommand
             Console.Error.WriteLine("play: --to N is needed");
             return 2;
         }
+        if (options.QuitInLessons)
+            return GameRun.PlayQuitting(options, (frame, quit) => Play(to, frame, null, quit));
         return GameRun.Play(options, "play", (frame, photograph) => Play(to, frame, photograph));
     }
 
-    private static int Play(int to, Action frame, Func<string, bool>? photograph)
+    private static int Play(
+        int to,
+        Action frame,
+        Func<string, bool>? photograph,
+        Action? quit = null
+    )
     {
-        var road = new PlayRoad(to, frame, photograph);
+        var road = new PlayRoad(to, frame, photograph, quit);
         var verdict = road.Run(StuckFrames, LimitFrames);
         foreach (var line in road.Lines)
             Console.WriteLine(line);

@@ -8,7 +8,12 @@ namespace Holdout.Drive;
 /// From launch to level <c>to</c> by touches alone: the screens are tapped by <see cref="ScreenPilot"/>, the
 /// fights played by <see cref="BattlePilot"/>. Counts tries, game time and HP left for every level fought.
 /// </summary>
-public sealed class PlayRoad(int to, Action frame, Func<string, bool>? photograph)
+public sealed class PlayRoad(
+    int to,
+    Action frame,
+    Func<string, bool>? photograph,
+    Action? quit = null
+)
 {
     /// <summary>Frames between two looks at a screen: a player reads before tapping.</summary>
     private const int LookEvery = 20;
@@ -23,6 +28,7 @@ public sealed class PlayRoad(int to, Action frame, Func<string, bool>? photograp
     private readonly ScreenPilot _screens = new();
     private readonly GuideSense _lessons = new();
     private readonly Dictionary<int, Fought> _levels = [];
+    private readonly HashSet<uint> _quitAt = [];
     private int _shots;
     private string _lastScreen = "";
     private string _watching = "";
@@ -87,6 +93,11 @@ public sealed class PlayRoad(int to, Action frame, Func<string, bool>? photograp
             else if (frames % LookEvery == 0)
             {
                 _battle.Release();
+                if (QuitHere())
+                {
+                    sinceProgress = 0;
+                    continue;
+                }
                 Photograph();
                 if (!Watching() && !_screens.Lift() && Look())
                     sinceProgress = 0;
@@ -105,6 +116,26 @@ public sealed class PlayRoad(int to, Action frame, Func<string, bool>? photograp
     }
 
     private int _sinceLesson = ReadFrames;
+
+    /// <summary>
+    /// When quitting is asked for: the first time each lesson step outside battles shows, the game is closed
+    /// there and started again on the same data, as a player who leaves in the middle of a lesson.
+    /// </summary>
+    private bool QuitHere()
+    {
+        if (
+            quit is null
+            || UI_GuideUI_Ctrl.instance is not { guideID: var step and not 0 }
+            || UI_GuideUI_Ctrl.IsInBattle(step)
+            || !_quitAt.Add(step)
+        )
+            return false;
+        _screens.Lift();
+        Lines.Add($"play: quit at lesson step {step} on level {Newest}");
+        quit();
+        _sinceLesson = ReadFrames;
+        return true;
+    }
 
     /// <summary>
     /// A lit lesson hole is followed before anything else, as a new player follows the pointer; after touching
