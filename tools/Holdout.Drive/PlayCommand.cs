@@ -11,7 +11,9 @@ namespace Holdout.Drive;
 public static class PlayCommand
 {
     private const int StuckFrames = 60 * 90;
-    private const int LimitFrames = 60 * 60 * 30;
+
+    // Two hours of play at 60 frames a second: chapter two is a long road.
+    private const int LimitFrames = 60 * 60 * 120;
 
     public static int Run(DriveOptions options)
     {

@@ -178,10 +178,14 @@ public sealed class PlayRoad(
     }
 
     /// <summary>
-    /// True while the intro comic plays, which a new player watches rather than skip, and while a screen is new.
+    /// True while the intro comic or a rewarded video plays, which a new player watches rather than skip, and
+    /// while a screen is new.
     /// </summary>
     private bool Watching()
     {
+        // A rewarded video is watched to its end: skipped, it gives nothing.
+        if (UIManager.Instance?.IsUIShow(UI_RewardVideo_Ctrl.WindowName) == true)
+            return true;
         var screen = TopScreen();
         _watchedFrames = screen == _watching ? _watchedFrames + LookEvery : 0;
         _watching = screen;

@@ -14,7 +14,10 @@ public sealed class ScreenPilot
 {
     private const int Finger = 3;
 
-    /// <summary>What a player looks for first, and then: go on, start, confirm, close, and back out last.</summary>
+    /// <summary>
+    /// What a player looks for first, and then: go on, start, refill (energy, for an ad or diamonds), confirm,
+    /// close, and back out last.
+    /// </summary>
     private static readonly string[] Preference =
     [
         "SkipBtn",
@@ -24,6 +27,7 @@ public sealed class ScreenPilot
         "NextBtn0",
         "EnterButton",
         "startBtn",
+        Refill,
         "HomeBtn",
         "CloseBtn",
         "closeBtn",
@@ -46,7 +50,13 @@ public sealed class ScreenPilot
     }
 
     /// <summary>Puts a finger on the best button on screen; false when nothing is there to tap.</summary>
-    public bool TapSomething() => Preference.Any(Tap) || TapScreen();
+    public bool TapSomething() =>
+        Preference.Any(name => !(name == Refill && _refilled) && Tap(name)) || TapScreen();
+
+    /// <summary>The energy window's buttons: one refill at a time, then the player closes it and tries again.</summary>
+    private const string Refill = "ADButton";
+
+    private bool _refilled;
 
     /// <summary>
     /// A screen that is itself the thing to touch (a box opened by tapping it): its middle, where a touch
@@ -90,6 +100,8 @@ public sealed class ScreenPilot
         Lift();
         _down = root;
         LastTapped = what;
+        if (what is Refill or "EnterButton")
+            _refilled = what == Refill;
         Touch(TouchPhase.Began, root);
     }
 
