@@ -73,18 +73,24 @@ public sealed class BattleRoad(int level, Action frame, Func<string, bool>? phot
     public bool Leave()
     {
         var tapped = false;
+        var looks = 0;
         var left = Until(
             () =>
             {
                 if (UIManager.Instance?.GetUIControl<UI_Settlement_Ctrl>() is not { } result)
                     return tapped && World.ActiveScene.Name == SettlementExit.LobbyScene;
+                // Only where a touch reaches, so a lesson pointing at "home" is followed; a tap that led
+                // nowhere (a lesson came up over the button) is tried again a second later.
                 var button = new Holdout.Toolkit.GObject[]
                 {
                     result.pCom.m_Win.m_NextBtn0,
                     result.pCom.m_Win.m_NextBtn1,
                     result.pCom.m_HomeBtn,
-                }.FirstOrDefault(b => b is { IsShown: true, OnStage: true, Touchable: true });
-                if (!tapped && button is not null)
+                }.FirstOrDefault(b =>
+                    b is { IsShown: true, OnStage: true, Touchable: true }
+                    && ScreenPilot.Reaches(b, b.LocalToRoot(b.Size / 2f))
+                );
+                if (looks++ % 60 == 0 && button is not null)
                     tapped = Tap(button);
                 return false;
             },

@@ -23,6 +23,9 @@ public sealed class DriveOptions
     /// <summary>The account a run starts from: <c>new</c>, or <c>advanced</c> (later levels cleared); null: both.</summary>
     public string? From { get; private set; }
 
+    /// <summary>With <c>--quit lessons</c>, the road quits the game at each lesson step outside battles and starts it again.</summary>
+    public bool QuitInLessons { get; private set; }
+
     public Dictionary<string, string> Numbers { get; } = new(StringComparer.Ordinal);
 
     private static readonly string[] Languages = ["en", "zh", "ja", "ko"];
@@ -76,6 +79,9 @@ public sealed class DriveOptions
                 return null;
             case "port" when int.TryParse(value, out var port) && port is > 0 and < 65536:
                 Port = port;
+                return null;
+            case "quit" when value == "lessons":
+                QuitInLessons = true;
                 return null;
             case "level" or "to" or "minutes" when int.TryParse(value, out _):
                 Numbers[name] = value;

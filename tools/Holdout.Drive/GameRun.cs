@@ -1,6 +1,10 @@
 using Holdout.ContentBuild;
 using Holdout.Desktop;
+using Holdout.Engine;
 using Holdout.Game;
+using Holdout.Game.Net;
+using Holdout.Game.Profile;
+using Holdout.Toolkit;
 
 namespace Holdout.Drive;
 
@@ -39,5 +43,39 @@ public static class GameRun
         using var boot = GameBoot.Start(paths, speaker: null);
         Directory.CreateDirectory(shots);
         return road(host.Frame, file => host.Capture(Path.Combine(shots, file)));
+    }
+
+    /// <summary>
+    /// Headless, with a way for the road to quit: the game and its server are closed, everything held in memory
+    /// is dropped, and both start again on the same data folder.
+    /// </summary>
+    public static int PlayQuitting(DriveOptions options, Func<Action, Action, int> road)
+    {
+        var build = Path.Combine(RepoPaths.Root, GamePaths.RepositoryBuild);
+        if (!ContentBuilder.Build(RepoPaths.Content, build))
+            return 1;
+        var paths = new GamePaths(RepoPaths.Content, build, options.DataFolder());
+        Utils.SharedRandom = new Random(options.Seed);
+        var game = new HeadlessGame(paths);
+        try
+        {
+            return road(
+                () => game.Run(1),
+                () =>
+                {
+                    game.Dispose();
+                    NetworkManager.Reset();
+                    ProfileManager.Reset();
+                    World.Reset();
+                    MsgDispatcher.Reset();
+                    UIToolkit.Reset();
+                    game = new HeadlessGame(paths);
+                }
+            );
+        }
+        finally
+        {
+            game.Dispose();
+        }
     }
 }

@@ -8,17 +8,27 @@ namespace Holdout.Drive;
 /// From launch to level <c>to</c> by touches alone: the screens are tapped by <see cref="ScreenPilot"/>, the
 /// fights played by <see cref="BattlePilot"/>. Counts tries, game time and HP left for every level fought.
 /// </summary>
-public sealed class PlayRoad(int to, Action frame, Func<string, bool>? photograph)
+public sealed class PlayRoad(
+    int to,
+    Action frame,
+    Func<string, bool>? photograph,
+    Action? quit = null
+)
 {
     /// <summary>Frames between two looks at a screen: a player reads before tapping.</summary>
     private const int LookEvery = 20;
+
+    /// <summary>Frames a new screen is looked at before its first tap: its opening plays and its lesson shows.</summary>
+    private const int ReadFrames = 90;
 
     /// <summary>Frames the intro comic is watched before it may be skipped: it plays to its end.</summary>
     private const int ComicFrames = 60 * 15;
 
     private readonly BattlePilot _battle = new();
     private readonly ScreenPilot _screens = new();
+    private readonly GuideSense _lessons = new();
     private readonly Dictionary<int, Fought> _levels = [];
+    private readonly HashSet<uint> _quitAt = [];
     private int _shots;
     private string _lastScreen = "";
     private string _watching = "";
@@ -54,6 +64,7 @@ public sealed class PlayRoad(int to, Action frame, Func<string, bool>? photograp
             frame();
             frames++;
             sinceProgress++;
+            _sinceLesson++;
             fighting = Fighting();
             if (fighting && !inBattle)
             {
@@ -82,8 +93,13 @@ public sealed class PlayRoad(int to, Action frame, Func<string, bool>? photograp
             else if (frames % LookEvery == 0)
             {
                 _battle.Release();
+                if (QuitHere())
+                {
+                    sinceProgress = 0;
+                    continue;
+                }
                 Photograph();
-                if (!Watching() && !_screens.Lift() && _screens.TapSomething())
+                if (!Watching() && !_screens.Lift() && Look())
                     sinceProgress = 0;
             }
             if (sinceProgress > stuckFrames)
@@ -97,6 +113,42 @@ public sealed class PlayRoad(int to, Action frame, Func<string, bool>? photograp
             );
         Lines.Add($"play: reached level {Newest} in {frames} frames");
         return 0;
+    }
+
+    private int _sinceLesson = ReadFrames;
+
+    /// <summary>
+    /// When quitting is asked for: the first time each lesson step outside battles shows, the game is closed
+    /// there and started again on the same data, as a player who leaves in the middle of a lesson.
+    /// </summary>
+    private bool QuitHere()
+    {
+        if (
+            quit is null
+            || UI_GuideUI_Ctrl.instance is not { guideID: var step and not 0 }
+            || UI_GuideUI_Ctrl.IsInBattle(step)
+            || !_quitAt.Add(step)
+        )
+            return false;
+        _screens.Lift();
+        Lines.Add($"play: quit at lesson step {step} on level {Newest}");
+        quit();
+        _sinceLesson = ReadFrames;
+        return true;
+    }
+
+    /// <summary>
+    /// A lit lesson hole is followed before anything else, as a new player follows the pointer; after touching
+    /// one the player waits for the next step to show rather than tap on.
+    /// </summary>
+    private bool Look()
+    {
+        if (_lessons.Act())
+        {
+            _sinceLesson = 0;
+            return true;
+        }
+        return _sinceLesson >= ReadFrames && _screens.TapSomething();
     }
 
     private (int Kills, float Z) _best = (0, float.MinValue);
@@ -125,13 +177,19 @@ public sealed class PlayRoad(int to, Action frame, Func<string, bool>? photograp
         fought.HpLeft = BattleFront.Current.CurPlayer?.HP ?? 0f;
     }
 
-    /// <summary>True while the intro comic plays: a new player watches it rather than skip it.</summary>
+    /// <summary>
+    /// True while the intro comic or a rewarded video plays, which a new player watches rather than skip, and
+    /// while a screen is new.
+    /// </summary>
     private bool Watching()
     {
+        // A rewarded video is watched to its end: skipped, it gives nothing.
+        if (UIManager.Instance?.IsUIShow(UI_RewardVideo_Ctrl.WindowName) == true)
+            return true;
         var screen = TopScreen();
         _watchedFrames = screen == _watching ? _watchedFrames + LookEvery : 0;
         _watching = screen;
-        return screen == "Comic" && _watchedFrames < ComicFrames;
+        return screen == "Comic" ? _watchedFrames < ComicFrames : _watchedFrames < ReadFrames;
     }
 
     /// <summary>A picture of each new screen, when pictures are asked for.</summary>

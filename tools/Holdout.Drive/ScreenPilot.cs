@@ -1,5 +1,6 @@
 using System.Numerics;
 using Holdout.Engine;
+using Holdout.Game;
 using Holdout.Toolkit;
 
 namespace Holdout.Drive;
@@ -13,7 +14,10 @@ public sealed class ScreenPilot
 {
     private const int Finger = 3;
 
-    /// <summary>What a player looks for first, and then: go on, start, confirm, close, and back out last.</summary>
+    /// <summary>
+    /// What a player looks for first, and then: go on, start, refill (energy, for an ad or diamonds), confirm,
+    /// close, and back out last.
+    /// </summary>
     private static readonly string[] Preference =
     [
         "SkipBtn",
@@ -23,6 +27,7 @@ public sealed class ScreenPilot
         "NextBtn0",
         "EnterButton",
         "startBtn",
+        Refill,
         "HomeBtn",
         "CloseBtn",
         "closeBtn",
@@ -45,7 +50,33 @@ public sealed class ScreenPilot
     }
 
     /// <summary>Puts a finger on the best button on screen; false when nothing is there to tap.</summary>
-    public bool TapSomething() => Preference.Any(Tap);
+    public bool TapSomething() =>
+        Preference.Any(name => !(name == Refill && _refilled) && Tap(name)) || TapScreen();
+
+    /// <summary>The energy window's buttons: one refill at a time, then the player closes it and tries again.</summary>
+    private const string Refill = "ADButton";
+
+    private bool _refilled;
+
+    /// <summary>
+    /// A screen that is itself the thing to touch (a box opened by tapping it): its middle, where a touch
+    /// reaches the screen.
+    /// </summary>
+    private bool TapScreen()
+    {
+        if (
+            UIManager.Instance is not { } ui
+            || ui.UICtrlStack.Count == 0
+            || ui.UICtrlStack[^1].rootCom is not { IsShown: true, Touchable: true } screen
+            || screen.OnClick.IsEmpty
+        )
+            return false;
+        var centre = screen.LocalToRoot(screen.Size / 2f);
+        if (!Reaches(screen, centre))
+            return false;
+        Press(centre, screen.Name);
+        return true;
+    }
 
     /// <summary>Puts a finger on the button of that name where a touch reaches it; false when none is there.</summary>
     public bool Tap(string name)
@@ -69,6 +100,8 @@ public sealed class ScreenPilot
         Lift();
         _down = root;
         LastTapped = what;
+        if (what is Refill or "EnterButton")
+            _refilled = what == Refill;
         Touch(TouchPhase.Began, root);
     }
 
@@ -89,7 +122,7 @@ public sealed class ScreenPilot
     }
 
     /// <summary>True when a touch at <paramref name="root"/> lands on <paramref name="target"/> or inside it.</summary>
-    private static bool Reaches(GObject target, Vector2 root)
+    internal static bool Reaches(GObject target, Vector2 root)
     {
         var size = GRoot.Instance.Size;
         if (root.X < 0f || root.Y < 0f || root.X > size.X || root.Y > size.Y)

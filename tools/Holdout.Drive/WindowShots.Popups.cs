@@ -6,7 +6,7 @@ using Holdout.Game.Profile;
 namespace Holdout.Drive;
 
 // The start-up and lobby popups: the update notice, the intro comic, the rating prompt, the chapter
-// information of every chapter and the pre-battle roll, turning and holding a buff.
+// information of every chapter, the pre-battle roll, turning and holding a buff, and the season notice.
 public static partial class WindowShots
 {
     private static readonly (string Name, Action<UIManager> Open)[] Popups =
@@ -24,6 +24,7 @@ public static partial class WindowShots
         ("chapter-info6", ui => ChapterInfo(ui, 6)),
         ("roll-turning", ui => Roll(ui, 0)),
         ("roll-held", ui => Roll(ui, 7)),
+        ("season-notice", SeasonNotice),
     ];
 
     /// <summary>Server time of the pictures: a roll made 100 s ago, so the countdown reads 00:28:20.</summary>
@@ -37,6 +38,13 @@ public static partial class WindowShots
     {
         ui.ShowHighOpinion();
         ui.HideUI("NetworkLoading");
+    }
+
+    /// <summary>The roguelike's first season announced, as the lobby shows it once at level 201.</summary>
+    private static void SeasonNotice(UIManager ui)
+    {
+        ProfileManager.Instance.MyPlayerData.ParseData(new RogueInfo { SeasonId = 1 });
+        ui.ShowUI(UIPackageType.RogueTips, "RogueTips");
     }
 
     private static void Comic(UIManager ui) => ui.PushUI(UIPackageType.Comic, "Comic");

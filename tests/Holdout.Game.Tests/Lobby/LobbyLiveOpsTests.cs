@@ -339,6 +339,21 @@ public sealed class LobbyLiveOpsTests : LobbyTest
         Assert.Contains("sfx_ui_businessman", Sounds);
     }
 
+    [Fact]
+    public void A_market_that_runs_out_in_the_lobby_reads_zero_as_it_goes_never_a_time_below_it()
+    {
+        Player(120);
+        Data.ParseData(new SecretMarketInfo { Id = 1, EndTimestamp = Now / 1000 + 3600 });
+        var lobby = Lobby();
+        lobby.RefreshSecretMarket([]);
+        var market = lobby.pCom.m_BlackMarketBtn;
+        // The end moves into the past between two ticks, as after a long pause of the lobby.
+        Data.ParseData(new SecretMarketInfo { Id = 1, EndTimestamp = Now / 1000 - 5 });
+        Seconds(1.5f);
+        Assert.False(market.Visible);
+        Assert.Equal("00:00:00", market.m_Timer.Text);
+    }
+
     // The discount shop and the calendar
 
     public static TheoryData<uint[], uint, bool> Discounts =>

@@ -58,7 +58,8 @@ public sealed partial class UI_MainUI_Ctrl
         blackMarketTimer = 0;
         var now = NowSeconds();
         var end = Data.SecretMarketInfo.EndTimestamp;
-        button.m_Timer.Text = TimeUtils.GetTimeStrHSM(end - now);
+        // The last tick past the end writes zero, not a time below it, as the button goes.
+        button.m_Timer.Text = TimeUtils.GetTimeStrHSM(Math.Max(0, end - now));
         if (now < end)
             return;
         button.Visible = false;

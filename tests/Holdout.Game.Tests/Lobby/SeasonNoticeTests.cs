@@ -1,0 +1,69 @@
+using Holdout.Contracts;
+using Holdout.Game.Profile;
+
+namespace Holdout.Game.Tests.Lobby;
+
+/// <summary>The season notice: shown by the lobby once, at level 201 after the hero lesson, and its two buttons.</summary>
+public sealed class SeasonNoticeTests : LobbyTest
+{
+    [Theory]
+    [InlineData(201u, 1, true)]
+    [InlineData(201u, 0, false)] // the hero lesson comes first
+    [InlineData(200u, 1, false)]
+    [InlineData(202u, 1, false)]
+    public void The_lobby_opens_the_notice_at_level_201_once_the_hero_lesson_is_done(
+        uint level,
+        int heroLesson,
+        bool opens
+    )
+    {
+        Player(level);
+        LocalSaveManager.Save(SaveType.TutorialRole, heroLesson);
+        Lobby();
+        Frames(90);
+        Assert.Equal(opens, IsOpen("RogueTips"));
+        Assert.Equal(opens ? 1 : 0, LocalSaveManager.Load(SaveType.ShowRogueTips));
+    }
+
+    [Fact]
+    public void A_notice_shown_once_never_comes_back()
+    {
+        Player(201);
+        LocalSaveManager.Save(SaveType.TutorialRole, 1);
+        Lobby();
+        Frames(90);
+        Ui.HideUI("RogueTips");
+        Ui.PopAllUI();
+        Lobby();
+        Frames(90);
+        Assert.False(IsOpen("RogueTips"));
+    }
+
+    [Theory]
+    [InlineData(110u, false)]
+    [InlineData(201u, true)]
+    public void Confirm_asks_for_the_hall_once_the_roguelike_is_open(uint level, bool asks)
+    {
+        Player(level);
+        var notice = Ui.ShowUI<UI_RogueTips_Ctrl>(UIPackageType.RogueTips, "RogueTips");
+        Frames(2);
+        Tap(notice.pCom.m_confirmBtn);
+        var sent = Commands().Contains(CMD_CS_ID.DEF_CMD_CS_AVATAR_QUERY_ROGUE_INFO_REQ);
+        Assert.Equal(asks, sent);
+        Assert.True(IsOpen("RogueTips")); // stays until the hall is there
+        MsgDispatcher.SendLogicMsg(null, MsgType.QueryRogueInfo, []);
+        Assert.False(IsOpen("RogueTips"));
+    }
+
+    [Fact]
+    public void The_notice_names_the_season_and_its_close_button_closes_it()
+    {
+        Player(201);
+        Data.ParseData(new Contracts.AvatarInfo.RogueInfo { SeasonId = 1 });
+        var notice = Ui.ShowUI<UI_RogueTips_Ctrl>(UIPackageType.RogueTips, "RogueTips");
+        Frames(2);
+        Assert.Contains("1", notice.pCom.m_content.m_seasonTimes.Text);
+        Tap(notice.pCom.m_CloseBtn);
+        Assert.False(IsOpen("RogueTips"));
+    }
+}
