@@ -20,11 +20,16 @@ public static class LintCommand
         var report = ContentBuilder.Check(RepoPaths.Content, out var lib);
         var (_, tables, _) = TableBaker.Load(RepoPaths.Content);
         LevelReach.Check(lib, report);
-        LintTexts.Check(RepoPaths.Root, tables, report);
+        LintUnused.Check(lib, report);
+        var code = new CodeScan(
+            RepoPaths.Root,
+            Path.Combine(RepoPaths.Root, "src", "Holdout.Game")
+        );
+        LintTexts.Check(RepoPaths.Root, code, tables, report);
         CheckPackages(report);
         var packages = PackagePictures.Read(Path.Combine(RepoPaths.Content, "ui"));
         CheckLoadingPictures(tables, packages, report);
-        LintAssets.Check(RepoPaths.Root, lib, tables, packages, report);
+        LintAssets.Check(code, lib, tables, packages, report);
         LintSounds.Check(RepoPaths.Root, report);
         foreach (
             var p in report

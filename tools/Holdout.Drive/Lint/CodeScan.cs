@@ -91,8 +91,8 @@ public sealed partial class CodeScan
     }
 
     /// <summary>
-    /// Every argument of a call to one of <paramref name="methods"/> that is a number or a constant; the
-    /// calls' arguments must not themselves hold parentheses.
+    /// Every argument of a call to one of <paramref name="methods"/> that is a number or a constant, cast or
+    /// not; calls whose arguments nest parentheses deeper than a cast are not read.
     /// </summary>
     public IEnumerable<Found> Arguments(params string[] methods) => Arguments(false, methods);
 
@@ -100,7 +100,7 @@ public sealed partial class CodeScan
     public IEnumerable<Found> Arguments(bool alone, params string[] methods)
     {
         var call = new Regex(
-            $@"\b(?:{string.Join('|', methods.Select(Regex.Escape))})\s*\(([^()]*)\)"
+            $@"\b(?:{string.Join('|', methods.Select(Regex.Escape))})\s*\(((?:[^()]|\([^()]*\))*)\)"
         );
         foreach (var file in _files)
         foreach (Match m in call.Matches(file.Text))

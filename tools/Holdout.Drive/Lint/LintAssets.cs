@@ -54,14 +54,13 @@ public static partial class LintAssets
     ];
 
     public static void Check(
-        string root,
+        CodeScan code,
         ContentLibrary lib,
         IReadOnlyDictionary<string, TableData> tables,
         Dictionary<string, HashSet<string>> packages,
         ContentReport report
     )
     {
-        var code = new CodeScan(root, Path.Combine(root, "src", "Holdout.Game"));
         var templates = lib.Templates.Names.ToHashSet(StringComparer.Ordinal);
         CheckEffects(code, tables, templates, report);
         CheckTemplates(code, tables, templates, report);

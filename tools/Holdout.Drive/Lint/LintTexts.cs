@@ -43,8 +43,10 @@ public static partial class LintTexts
     [GeneratedRegex(@"^(Text[A-Z0-9][A-Za-z0-9]*|[A-Za-z0-9]*Text)$")]
     private static partial Regex TextConstant();
 
+    /// <param name="root">The repository: the row classes are read from its <c>src/Holdout.Contracts/Tables</c>.</param>
     public static void Check(
         string root,
+        CodeScan code,
         IReadOnlyDictionary<string, TableData> tables,
         ContentReport report
     )
@@ -55,7 +57,7 @@ public static partial class LintTexts
         CheckLanguages(texts, report);
         var columns = TextColumns(Path.Combine(root, "src", "Holdout.Contracts", "Tables"));
         CheckTables(tables, columns, known, report);
-        CheckCode(new CodeScan(root, Path.Combine(root, "src", "Holdout.Game")), known, report);
+        CheckCode(code, known, report);
     }
 
     private static void CheckLanguages(TableData texts, ContentReport report)
