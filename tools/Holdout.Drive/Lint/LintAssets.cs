@@ -175,7 +175,12 @@ public static partial class LintAssets
                 && !packages.Has("LevelSelect", icon)
             )
                 report.Add(at, $"LevelConfig {id} icon 'LevelSelect/{icon}'", NoPicture);
-            if (Number(row.Get("ChapterNum")) is > 0 and var chapter && chapters.Add(chapter))
+            // A normal level's chapter is its id / 100; each chapter's picture package is "ChapterInfo_0c".
+            if (
+                Number(row.Get("IsAdvanced")) == 0
+                && Number(id) / 100 is > 0 and var chapter
+                && chapters.Add(chapter)
+            )
             {
                 var package = $"ChapterInfo_{chapter:D2}";
                 if (!packages.Has(package, "chapter_bg"))
