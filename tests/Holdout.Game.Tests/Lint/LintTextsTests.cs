@@ -113,16 +113,27 @@ public sealed class LintTextsTests
     }
 
     [Fact]
-    public void A_text_row_without_one_of_the_four_languages_is_named()
+    public void A_text_row_without_a_language_or_with_the_english_words_in_its_place_is_named()
     {
+        // Placeholders, numbers and signs read the same in every language: 902 is whole.
+        const string Signs =
+            "\n    - { Id: 902, textEn: \"{a}/{b} 3x\", textCnt: \"{a}/{b} 3x\", textJpn: \"{a}/{b} 3x\", textKr: \"{a}/{b} 3x\" }";
         using var repo = Repo(
             (
                 "content/tables/texts.yaml",
-                Texts.Replace("textJpn: \"遅い\", textKr: \"느림\"", "textJpn: \"\"")
+                Texts
+                    .Replace("textJpn: \"遅い\", textKr: \"느림\"", "textJpn: \"\"")
+                    .Replace("textCnt: \"標題\"", "textCnt: \"Title\"") + Signs
             )
         );
 
-        Assert.Equal(["texts.yaml:4: TextConfig 61: no Japanese, Korean text"], Check(repo));
+        Assert.Equal(
+            [
+                "texts.yaml:4: TextConfig 61: no Japanese, Korean text",
+                "texts.yaml:5: TextConfig 900: no Chinese text",
+            ],
+            Check(repo)
+        );
     }
 
     [Fact]

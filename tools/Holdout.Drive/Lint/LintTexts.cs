@@ -60,12 +60,27 @@ public static partial class LintTexts
         CheckCode(code, known, report);
     }
 
+    [GeneratedRegex(@"\{[^{}]*\}")]
+    private static partial Regex Placeholder();
+
+    [GeneratedRegex(@"\p{L}{2}")]
+    private static partial Regex Word();
+
+    /// <summary>
+    /// A language is missing when its column is empty, or when it repeats the English words: a text of
+    /// placeholders, numbers and signs alone reads the same in every language.
+    /// </summary>
     private static void CheckLanguages(TableData texts, ContentReport report)
     {
         foreach (var row in texts.Rows)
         {
+            var english = row.Get(Languages[0].Column).Trim();
+            var worded = Word().IsMatch(Placeholder().Replace(english, ""));
             var missing = Languages
-                .Where(l => row.Get(l.Column).Trim().Length == 0)
+                .Where(l =>
+                    row.Get(l.Column).Trim() is var text
+                    && (text.Length == 0 || (l.Column != Languages[0].Column && worded && text == english))
+                )
                 .Select(l => l.Language)
                 .ToList();
             if (missing.Count > 0)
