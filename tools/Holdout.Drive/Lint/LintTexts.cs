@@ -79,7 +79,10 @@ public static partial class LintTexts
             var missing = Languages
                 .Where(l =>
                     row.Get(l.Column).Trim() is var text
-                    && (text.Length == 0 || (l.Column != Languages[0].Column && worded && text == english))
+                    && (
+                        text.Length == 0
+                        || (l.Column != Languages[0].Column && worded && text == english)
+                    )
                 )
                 .Select(l => l.Language)
                 .ToList();
@@ -125,6 +128,8 @@ public static partial class LintTexts
         ContentReport report
     )
     {
+        // Rows written as a range share their cells' line: each missing id is told once a line.
+        var told = new HashSet<(Where, string)>();
         foreach (var (tableName, column) in columns.Order())
         {
             // Columns that the table load already checks against the text table report there.
@@ -137,7 +142,13 @@ public static partial class LintTexts
             foreach (var row in table.Rows)
                 if (row.Cells.TryGetValue(column, out var cell))
                     foreach (var id in cell.Values.Select(v => v.Trim()))
-                        if (id is not ("" or "0") && !known.Contains(id))
+                        if (
+                            id is not ("" or "0")
+                            && !known.Contains(id)
+                            && told.Add(
+                                (new Where(row.File, cell.Line), $"{tableName}.{column} {id}")
+                            )
+                        )
                             report.Add(
                                 new Where(row.File, cell.Line),
                                 $"{tableName}.{column} {id}",
