@@ -8,8 +8,8 @@ namespace Holdout.Drive;
 /// <summary>
 /// Proves, without a window or a battle, that the hero can walk from its start to every touch area of each
 /// level (the exit, pickups, switches, wave triggers) and that every spawn point and placed enemy has a way
-/// to the hero. It asks the game's own path planner over the colliders of the level, built where the battle
-/// builds them: the hero's grid keeps the hero's capsule radius clear, the enemies' the planner's default,
+/// to the hero. It asks the game's own path grids whether a way exists, over the colliders of the level built
+/// where the battle builds them: the hero's grid keeps the hero's capsule radius clear, the enemies' the planner's default,
 /// which is where every walker falls back to when its own width finds no way. Solids the hero gets past in
 /// play (a vault's sandbags, a gate that opens, a fence that falls) are left out of both.
 /// </summary>
@@ -39,7 +39,6 @@ public static class LevelReach
             report.Add(new Where("templates", 0), HeroTemplate, "the hero has no capsule collider");
             return;
         }
-        var path = new NavPath();
         var levels = lib
             .Scenes.Names.Where(n =>
                 lib.Scenes.Get(n).Where.File.StartsWith("levels/", StringComparison.Ordinal)
@@ -47,14 +46,13 @@ public static class LevelReach
             .Order(StringComparer.Ordinal)
             .ToArray();
         foreach (var name in levels)
-            CheckLevel(lib, name, hero.Radius, path, report);
+            CheckLevel(lib, name, hero.Radius, report);
     }
 
     private static void CheckLevel(
         ContentLibrary lib,
         string name,
         float heroRadius,
-        NavPath path,
         ContentReport report
     )
     {
@@ -79,14 +77,14 @@ public static class LevelReach
                 foreach (var team in o.Children)
                 {
                     if (Child(built, team.Name) is { } spawn)
-                        NeedWayToHero(spawn, from, team, name, path, report);
+                        NeedWayToHero(spawn, from, team, name, report);
                 }
             else if (template.StartsWith("Prefab/Enemy/", StringComparison.Ordinal))
-                NeedWayToHero(built, from, o, name, path, report);
+                NeedWayToHero(built, from, o, name, report);
             else if (
                 template.StartsWith("Level/", StringComparison.Ordinal)
                 && built.GetComponent<Collider>() is { IsTrigger: true }
-                && !heroGrid.CalculatePath(from, built.Transform.Position, path)
+                && !heroGrid.Connects(from, built.Transform.Position)
             )
                 report.Add(o.Where, $"{name} {template} at {Shown(built)}", HeroCannotReach);
         }
@@ -97,11 +95,10 @@ public static class LevelReach
         Vector3 hero,
         ObjectDef def,
         string level,
-        NavPath path,
         ContentReport report
     )
     {
-        if (!PathFinder.CalculatePath(spawn.Transform.Position, hero, path))
+        if (!PathFinder.Grid.Connects(spawn.Transform.Position, hero))
             report.Add(def.Where, $"{level} {def.Name} at {Shown(spawn)}", NoWayToHero);
     }
 
