@@ -19,7 +19,7 @@ public static partial class LintAssets
     public const string NoRow = "no such row";
 
     /// <summary>The enum of effect ids, whose values are the keys of the effect table.</summary>
-    public static Type EffectIds { get; set; } = typeof(Holdout.Game.VFX);
+    public static Type EffectIds => typeof(Holdout.Game.VFX);
 
     [GeneratedRegex(@"\bVFX\.([A-Za-z_][A-Za-z0-9_]*)")]
     private static partial Regex EffectUse();

@@ -14,7 +14,7 @@ public static class LintUnused
     public const string UnusedDevice = "a level device that no level places";
 
     /// <summary>The class every enemy kind derives from.</summary>
-    public static Type KindBase { get; set; } = typeof(Holdout.Game.Zombie);
+    public static Type KindBase => typeof(Holdout.Game.Zombie);
 
     public static void Check(ContentLibrary lib, ContentReport report)
     {
