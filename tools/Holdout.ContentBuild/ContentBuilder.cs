@@ -38,10 +38,13 @@ public static class ContentBuilder
     public const string TablesFolder = "config";
 
     /// <summary>Reads and builds every model, template, scene and level, and reads every sound recipe, as the lint does.</summary>
-    public static ContentReport Check(string contentDir)
+    public static ContentReport Check(string contentDir) => Check(contentDir, out _);
+
+    /// <summary>As <see cref="Check(string)"/>, handing back the library that was checked for further checks.</summary>
+    public static ContentReport Check(string contentDir, out ContentLibrary lib)
     {
         var report = new ContentReport();
-        var lib = ContentLibrary.Read(contentDir, report);
+        lib = ContentLibrary.Read(contentDir, report);
         lib.CheckAll(report);
         CheckSounds(contentDir, report);
         CheckTables(contentDir, report);

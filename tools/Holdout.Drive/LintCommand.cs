@@ -17,9 +17,19 @@ public static class LintCommand
     {
         // Content names the game's components; their assembly must be loaded before the look-up indexes them.
         _ = typeof(Holdout.Game.LevelManager).Assembly;
-        var report = ContentBuilder.Check(RepoPaths.Content);
+        var report = ContentBuilder.Check(RepoPaths.Content, out var lib);
+        var (_, tables, _) = TableBaker.Load(RepoPaths.Content);
+        LevelReach.Check(lib, report);
+        LintUnused.Check(lib, report);
+        var code = new CodeScan(
+            RepoPaths.Root,
+            Path.Combine(RepoPaths.Root, "src", "Holdout.Game")
+        );
+        LintTexts.Check(RepoPaths.Root, code, tables, report);
         CheckPackages(report);
-        CheckLoadingPictures(report);
+        var packages = PackagePictures.Read(Path.Combine(RepoPaths.Content, "ui"));
+        CheckLoadingPictures(tables, packages, report);
+        LintAssets.Check(code, lib, tables, packages, report);
         LintSounds.Check(RepoPaths.Root, report);
         foreach (
             var p in report
@@ -58,31 +68,16 @@ public static class LintCommand
     }
 
     /// <summary>Each loading row names a package of content/ui that holds the picture "Loading_pic".</summary>
-    private static void CheckLoadingPictures(ContentReport report)
+    private static void CheckLoadingPictures(
+        IReadOnlyDictionary<string, TableData> tables,
+        Dictionary<string, HashSet<string>> packages,
+        ContentReport report
+    )
     {
-        var ui = Path.Combine(RepoPaths.Content, "ui");
-        var pictures = new HashSet<string>(StringComparer.Ordinal);
-        foreach (var file in Directory.GetFiles(ui, "*.xml"))
-        {
-            var text = File.ReadAllText(file);
-            if (!PackageParser.LooksLikePackage(text))
-                continue;
-            try
-            {
-                var doc = PackageParser.Parse(file, text);
-                if (doc.Items.Any(i => i.Name == "Loading_pic"))
-                    pictures.Add(doc.Name);
-            }
-            catch (PackageError)
-            {
-                // Reported by the package check.
-            }
-        }
-        var (_, tables, _) = TableBaker.Load(RepoPaths.Content);
         if (!tables.TryGetValue("LoadingConfig", out var loading))
             return;
         foreach (var row in loading.Rows)
-            if (!pictures.Contains(row.Get("Icon")))
+            if (!packages.Has(row.Get("Icon"), "Loading_pic"))
                 report.Add(
                     new Where(row.File, row.LineOf("Icon")),
                     $"LoadingConfig {row.Get("Id")}",

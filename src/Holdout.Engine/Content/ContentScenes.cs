@@ -79,4 +79,39 @@ public sealed class ContentScenes(
         }
         return scene.Roots;
     }
+
+    /// <summary>
+    /// Builds a scene that counts as loaded, so that physics and the path planner see its colliders where the
+    /// battle would, but runs none of its hooks: the lint's way of asking paths of a level. Disposing the
+    /// result destroys it again.
+    /// </summary>
+    public StillScene BuildStill(string name, ContentReport report)
+    {
+        var scene = new Scene(name);
+        var previous = World.BuildTarget;
+        World.BuildTarget = scene;
+        try
+        {
+            using (World.Suspend())
+                foreach (var _ in Build(name, report)) { }
+        }
+        finally
+        {
+            World.BuildTarget = previous;
+        }
+        return new StillScene(scene);
+    }
+}
+
+/// <summary>A scene built by <see cref="ContentScenes.BuildStill"/>; disposing destroys its objects unstarted.</summary>
+public sealed class StillScene(Scene scene) : IDisposable
+{
+    public IReadOnlyList<SceneObject> Roots => scene.Roots;
+
+    public void Dispose()
+    {
+        using (World.Suspend())
+            World.DestroySceneObjects(scene);
+        scene.IsLoaded = false;
+    }
 }

@@ -14,6 +14,9 @@ public sealed partial class TemplateLibrary
             _built.Remove(name);
     }
 
+    /// <summary>The definition as written, before its <c>extends</c> chain is laid under it.</summary>
+    public ObjectDef Written(string name) => _defs[name];
+
     /// <summary>The definition with its whole <c>extends</c> chain laid under it.</summary>
     public ObjectDef Resolve(string name)
     {

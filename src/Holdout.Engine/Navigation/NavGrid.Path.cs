@@ -36,6 +36,18 @@ public sealed partial class NavGrid
         return true;
     }
 
+    /// <summary>
+    /// Whether <see cref="CalculatePath"/> would find a way, without planning it: the open cells the two
+    /// points snap to lie in one connected region.
+    /// </summary>
+    public bool Connects(Vector3 from, Vector3 to) =>
+        Finite(from)
+        && Finite(to)
+        && Width > 0
+        && TrySnap(from, out var start, out _)
+        && TrySnap(to, out var goal, out _)
+        && Connected(start, goal);
+
     /// <summary>The open cell at the point, else the nearest open one within a few rings.</summary>
     private bool TrySnap(Vector3 p, out int cell, out bool moved)
     {

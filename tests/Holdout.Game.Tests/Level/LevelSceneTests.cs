@@ -1,4 +1,6 @@
+using Holdout.ContentBuild.Tables;
 using Holdout.Engine;
+using Run.Res;
 
 namespace Holdout.Game.Tests.Level;
 
@@ -6,6 +8,20 @@ namespace Holdout.Game.Tests.Level;
 public class LevelSceneTests : LevelTest
 {
     private static string Content => ContentRoot;
+
+    /// <summary>The surprise missions that levels place look their rows up as they come up.</summary>
+    private static readonly Lazy<byte[]> SurpriseRows = new(() =>
+    {
+        var (_, tables, errors) = TableBaker.Load(Content);
+        var bytes = RowEncoder.Encode(tables["SurpriseMissionConfig"], errors);
+        Assert.Empty(errors);
+        return bytes;
+    });
+
+    public LevelSceneTests() =>
+        ConfigManager.Instance.SurpriseMissionConfigModel.AddConfig(
+            ConfigLoader.DeserializeObj<SurpriseMissionConfigARRAY>(SurpriseRows.Value)!
+        );
 
     public static TheoryData<string> Levels() =>
         [
@@ -33,10 +49,49 @@ public class LevelSceneTests : LevelTest
         var portal = Assert.Single(World.FindAll<Portal>(includeInactive: true));
         Assert.False(portal.Owner.ActiveSelf);
         var crates = Director.CaissonBoxLs.Select(c => c.SubID).Order().ToList();
+        // Crates are numbered from 0 (a short run to the exit may carry its clips and need none).
         Assert.Equal(Enumerable.Range(0, crates.Count), crates);
-        Assert.True(crates.Count >= 2);
         var groups = World.FindAll<PveEnemyGroup>();
         Assert.NotEmpty(groups);
         Assert.All(groups, g => Assert.NotEmpty(g.enemyTeam));
+    }
+}
+
+/// <summary>Scene events that levels wire from their own parts.</summary>
+public class LevelEventTests : LevelTest
+{
+    [Fact]
+    public void Bursting_rubble_sparks_when_the_first_pack_is_down_and_queues_its_clearing()
+    {
+        Assets.Open(ContentRoot);
+        var load = SceneLoader.LoadAsync("Level_107");
+        for (var i = 0; i < 600 && !load.IsDone; i++)
+            World.Step(1f / 60f);
+        Run(1f);
+        var rubble = Assert.Single(World.FindAll<BreakItem>());
+        var events = World
+            .FindAll<MsgTriggerEvent>()
+            .Where(e =>
+                e.Owner == rubble.Owner || e.Owner.Transform.Parent == rubble.Owner.Transform
+            )
+            .ToList();
+        var shakes = 0;
+        MsgDispatcher.RegisterLogicMsg(
+            new Holdout.Game.Tests.Flow.Ear(),
+            MsgType.CameraShake,
+            _ => shakes++
+        );
+
+        MsgDispatcher.SendLogicMsg(null, MsgType.KillMonsterGroupAll, [1]);
+        Run(0.1f);
+
+        // The burst comes at once; the clearing waits on the battle's clock (delayed events are run by the
+        // scene-device tests in a running battle).
+        Assert.Equal(1, shakes);
+        Assert.True(rubble.Owner.Alive());
+        var clear = Assert.Single(events, e => e.doDelay > 0);
+        Assert.True(clear.trigger);
+        Assert.Single(clear.taskIDs);
+        Assert.Equal(typeof(BreakItem), clear.doEvents!.Calls[0].Target.GetType());
     }
 }

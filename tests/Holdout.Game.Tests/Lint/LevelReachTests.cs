@@ -1,0 +1,124 @@
+using Holdout.Drive;
+using Holdout.Engine.Content;
+
+namespace Holdout.Game.Tests.Lint;
+
+public sealed class LevelReachTests : GameTest
+{
+    /// <summary>A walled street 20 wide with a fence across it at z = 40 and a level laid out by <paramref name="level"/>.</summary>
+    private static LintFixture Street(string level) =>
+        new(
+            (
+                "content/templates/kit.yaml",
+                """
+                - name: Props/wall
+                  tag: Wall
+                  components: [BoxCollider: { Center: [0, 1.5, 0], Size: [1, 3, 1] }]
+                - name: Level/Ground
+                  tag: Ground
+                  components: [BoxCollider: { Center: [0, -0.1, 0], Size: [1, 0.2, 1] }]
+                - name: Level/Bound
+                  tag: Wall
+                  components: [BoxCollider: { Center: [0, 0.5, 0], Size: [1, 1, 1] }]
+                - name: Level/PlayerStart
+                - name: Level/WaveGroup
+                - name: Level/WaveTeam
+                - name: Level/Portal
+                  components: [BoxCollider: { Center: [0, 1.5, 0], Size: [4, 3, 4], IsTrigger: true }]
+                - name: Level/Vault
+                  children:
+                    - name: Obstacle
+                      tag: VaultTrigger
+                      components: [BoxCollider: { Center: [0, 0.9, 0], Size: [20, 1.8, 1] }]
+                - name: Prefab/Player/Player
+                  components: [CapsuleCollider: { Center: [0, 2.3, 0], Radius: 0.9, Height: 4.75 }]
+                """
+            ),
+            ("content/levels/Level_9.yaml", level)
+        );
+
+    private const string Walls = """
+        name: Level_9
+        hero: [0, 5, 0]
+        ground: [20, 80]
+        props:
+          - { row: wall, from: [-9.5, 40], step: [1, 0], count: 20 }
+        """;
+
+    private static List<string> Check(LintFixture content)
+    {
+        var report = new ContentReport();
+        LevelReach.Check(content.Library(), report);
+        return LintFixture.Lines(report);
+    }
+
+    [Fact]
+    public void A_level_whose_exit_and_spawn_points_the_hero_can_walk_to_passes()
+    {
+        // The fence has a gap at its east end; sandbags the hero vaults cross the whole street.
+        using var content = Street(
+            Walls.Replace("count: 20", "count: 16")
+                + "\n"
+                + """
+                place:
+                  - [Level/Vault, 0, 60]
+                  - [Level/Portal, 0, 70]
+                waves:
+                  - at: [0, 50]
+                    teams: [[-4, 0], [4, 2]]
+                """
+        );
+
+        Assert.Empty(Check(content));
+    }
+
+    [Fact]
+    public void An_exit_and_a_spawn_point_behind_a_closed_fence_are_named_with_their_file_and_line()
+    {
+        using var content = Street(
+            Walls
+                + "\n"
+                + """
+                place:
+                  - [Level/Portal, 0, 70]
+                  - [Level/Portal, 0, 20]
+                waves:
+                  - at: [0, 50]
+                    teams: [[-4, 0], [4, -20]]
+                """
+        );
+
+        Assert.Equal(
+            [
+                $"levels/Level_9.yaml:7: Level_9 Level/Portal at (0, 70): {LevelReach.HeroCannotReach}",
+                $"levels/Level_9.yaml:11: Level_9 Team1 at (-4, 50): {LevelReach.NoWayToHero}",
+            ],
+            Check(content)
+        );
+    }
+
+    [Fact]
+    public void A_gap_narrower_than_the_hero_stops_the_hero_but_not_the_planners_smallest_walker()
+    {
+        // Walls from x = -10 to 9 leave one unit at the east end: wide enough for the planner's smallest
+        // walker, too narrow for the hero's radius of 0.9.
+        using var content = Street(
+            Walls.Replace("count: 20", "count: 18")
+                + "\n"
+                + """
+                place:
+                  - [Level/Portal, 0, 70]
+                waves:
+                  - at: [0, 50]
+                    teams: [[0, 0]]
+                """
+        );
+
+        Assert.Equal(
+            [
+                $"levels/Level_9.yaml:7: Level_9 Level/Portal at (0, 70): {LevelReach.HeroCannotReach}",
+            ],
+            Check(content)
+        );
+    }
+}

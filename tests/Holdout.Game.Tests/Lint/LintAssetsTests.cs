@@ -1,0 +1,149 @@
+using Holdout.Drive;
+using Holdout.Engine.Content;
+
+namespace Holdout.Game.Tests.Lint;
+
+public sealed class LintAssetsTests
+{
+    private const string Templates = """
+        - name: Particle/Hit
+        - name: Prefab/FPS
+        - name: Prefab/Player/Player_7
+        """;
+
+    private const string Tables = """
+        VFXConfig:
+          rows:
+            - { Id: 10001, Path: Particle/Hit }
+        LevelConfig:
+          rows:
+            - { Id: 101, GuidePic: 1, Icon: level_street }
+        PropConfig:
+          rows:
+            - { Id: 5 }
+        """;
+
+    /// <summary>A package "LevelSelect" with the level icon and a picture of the chapter and guide packages.</summary>
+    private static (string, string)[] Packages =>
+        [
+            ("content/ui/LevelSelect.xml", Package("LevelSelect", "lvselect", "level_street")),
+            ("content/ui/ChapterInfo_01.xml", Package("ChapterInfo_01", "chapter1", "chapter_bg")),
+            ("content/ui/LevelGuide_1.xml", Package("LevelGuide_1", "lvguide1", "LevelGuide_Pic")),
+        ];
+
+    private static string Package(string name, string id, string picture) =>
+        $"""
+            <package name="{name}" id="{id}">
+              <image name="{picture}" id="pic" svg="pic.svg" size="8,8" />
+            </package>
+            """;
+
+    private const string Code = """
+        public sealed class Battle
+        {
+            private const string HeroFolder = "Prefab/Player/Player_";
+            private const uint Coins = 5;
+
+            void Start(uint id, uint level)
+            {
+                VFXManager.Inst.Show(VFX.ZombieOnHit);
+                Assets.Load<SceneObject>("Prefab/FPS");
+                Assets.Load<SceneObject>(HeroFolder + id);
+                Props.PropConfigModel.GetConfig(Coins);
+                Monsters.MonsterConfigModel.GetConfig(id, 1);
+                Icon.Url = UIPackage.GetItemURL("LevelSelect", "level_street");
+            }
+        }
+        """;
+
+    private static LintFixture Repo(params (string, string)[] more) =>
+        new([
+            ("content/templates/all.yaml", Templates),
+            ("content/tables/all.yaml", Tables),
+            ("src/Holdout.Game/Battle.cs", Code),
+            .. Packages,
+            .. more,
+        ]);
+
+    private static List<string> Check(LintFixture repo)
+    {
+        var report = new ContentReport();
+        var packages = PackagePictures.Read(Path.Combine(repo.Content, "ui"));
+        LintAssets.Check(repo.Code(), repo.Library(), repo.Tables(), packages, report);
+        return LintFixture.Lines(report);
+    }
+
+    [Fact]
+    public void Effects_templates_pictures_and_rows_that_exist_pass()
+    {
+        using var repo = Repo();
+
+        Assert.Empty(Check(repo));
+    }
+
+    [Fact]
+    public void Each_missing_effect_template_picture_and_row_is_named_where_it_is_asked_for()
+    {
+        using var repo = Repo(
+            ("content/templates/all.yaml", Templates.Replace("- name: Prefab/FPS\n", "")),
+            (
+                "content/tables/all.yaml",
+                Tables
+                    .Replace(
+                        "{ Id: 10001, Path: Particle/Hit }",
+                        "{ Id: 10002, Path: \"Particle/Hit_{n}\" }"
+                    )
+                    .Replace("GuidePic: 1", "GuidePic: 2")
+                    .Replace("Id: 101", "Id: 201")
+                    .Replace("Icon: level_street", "Icon: level_park")
+                    .Replace("{ Id: 5 }", "{ Id: 6 }")
+            ),
+            ("src/Holdout.Game/Battle.cs", Code.Replace("\"level_street\")", "\"level_night\")"))
+        );
+
+        Assert.Equal(
+            [
+                $"all.yaml:3: VFXConfig 10002 'Particle/Hit_0': {LintAssets.NoTemplate}",
+                $"all.yaml:6: LevelConfig 201 guide card 'LevelGuide_2/LevelGuide_Pic': {LintAssets.NoPicture}",
+                $"all.yaml:6: LevelConfig 201 icon 'LevelSelect/level_park': {LintAssets.NoPicture}",
+                $"all.yaml:6: chapter 2 picture 'ChapterInfo_02/chapter_bg': {LintAssets.NoPicture}",
+                "src/Holdout.Game/Battle.cs:8: effect 10001 (VFX.ZombieOnHit): no row in VFXConfig",
+                $"src/Holdout.Game/Battle.cs:9: Prefab/FPS: {LintAssets.NoTemplate}",
+                $"src/Holdout.Game/Battle.cs:11: PropConfig 5 (Coins): {LintAssets.NoRow}",
+                $"src/Holdout.Game/Battle.cs:13: LevelSelect/level_night: {LintAssets.NoPicture}",
+            ],
+            Check(repo)
+        );
+    }
+
+    [Fact]
+    public void Every_playable_hero_and_shown_gun_needs_its_battle_menu_and_tile_templates()
+    {
+        using var repo = Repo(
+            (
+                "content/tables/heroes.yaml",
+                """
+                PlayerBasicAttribute:
+                  rows:
+                    - { Id: 7, CanUse: 1 }
+                    - { Id: 8, CanUse: 0 }
+                WeaponConfig:
+                  rows:
+                    - { Id: 2001, WeaponType: 2, BulletName: Shell }
+                    - { Id: 9001, WeaponType: 9 }
+                """
+            )
+        );
+
+        Assert.Equal(
+            [
+                $"heroes.yaml:3: PlayerBasicAttribute 7 'Prefab/Player/UI/UIhero7': {LintAssets.NoTemplate}",
+                $"heroes.yaml:3: PlayerBasicAttribute 7 'Prefab/Player/UI/Portrait7': {LintAssets.NoTemplate}",
+                $"heroes.yaml:7: WeaponConfig 2001 'Prefab/Weapon/Weapon2001': {LintAssets.NoTemplate}",
+                $"heroes.yaml:7: WeaponConfig 2001 'Prefab/Weapon/UI/UIWeapon2001': {LintAssets.NoTemplate}",
+                $"heroes.yaml:7: WeaponConfig 2001 'Prefab/Bullet/Shell': {LintAssets.NoTemplate}",
+            ],
+            Check(repo)
+        );
+    }
+}

@@ -1,0 +1,83 @@
+using Holdout.ContentBuild.Tables;
+using Holdout.Drive;
+using Holdout.Engine.Content;
+
+namespace Holdout.Game.Tests.Lint;
+
+/// <summary>
+/// A throw-away repository written from strings: content files under <c>content/</c>, source files under
+/// <c>src/</c>. The lint's checks read it through the same loaders as the real one.
+/// </summary>
+public sealed class LintFixture : IDisposable
+{
+    public LintFixture(params (string Path, string Text)[] files)
+    {
+        Root = Directory.CreateTempSubdirectory("holdout-lint-").FullName;
+        Write("content/models/kit.yaml", Kit);
+        foreach (var (path, text) in files)
+            Write(path, text);
+    }
+
+    public string Root { get; }
+
+    /// <summary>The repository these tests run in.</summary>
+    public static string RepoRoot { get; } = FindRepo();
+
+    private static string FindRepo()
+    {
+        for (var dir = AppContext.BaseDirectory; dir is not null; dir = Path.GetDirectoryName(dir))
+            if (File.Exists(Path.Combine(dir, "Holdout.sln")))
+                return dir;
+        throw new DirectoryNotFoundException("Holdout.sln");
+    }
+
+    public string Content => Path.Combine(Root, "content");
+
+    /// <summary>The least kit: the two materials and one box prop.</summary>
+    private const string Kit = """
+        palette:
+          grey: "#808080"
+        materials:
+          Materials/Standard: { shader: Standard }
+          Materials/Glow: { shader: Glow, emission: "#ffffff" }
+        props:
+          block:
+            pieces:
+              - [box, [0, 0.5, 0], [1, 1, 1], grey]
+        """;
+
+    public void Write(string path, string text)
+    {
+        var file = Path.Combine(Root, path);
+        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+        File.WriteAllText(file, text);
+    }
+
+    /// <summary>The content library, which must read without a mistake.</summary>
+    public ContentLibrary Library()
+    {
+        var report = new ContentReport();
+        var lib = ContentLibrary.Read(Content, report);
+        Assert.True(report.Ok, string.Join("\n", report.Problems));
+        return lib;
+    }
+
+    /// <summary>The tables as the lint reads them; their own rule breaks do not matter to these checks.</summary>
+    public IReadOnlyDictionary<string, TableData> Tables()
+    {
+        Directory.CreateDirectory(Path.Combine(Content, "tables"));
+        return TableBaker.Load(Content).Tables;
+    }
+
+    public CodeScan Code() => new(Root, Path.Combine(Root, "src", "Holdout.Game"));
+
+    /// <summary>Each problem as "file:line: name: problem", in file and line order.</summary>
+    public static List<string> Lines(ContentReport report) =>
+        report
+            .Problems.OrderBy(p => p.Where.File, StringComparer.Ordinal)
+            .ThenBy(p => p.Where.Line)
+            .Select(p => p.ToString())
+            .ToList();
+
+    public void Dispose() => Directory.Delete(Root, recursive: true);
+}

@@ -1,0 +1,78 @@
+using Holdout.Drive;
+using Holdout.Engine.Content;
+
+namespace Holdout.Game.Tests.Lint;
+
+public sealed class LintUnusedTests
+{
+    private const string Templates = """
+        - name: Prefab/Enemy/Body
+          components: [Zombie]
+        - name: Prefab/Enemy/Walker
+          extends: Prefab/Enemy/Body
+        - name: Prefab/Enemy/Runner
+          extends: Prefab/Enemy/Body
+        - name: Prefab/Enemy/Rock
+        - name: Level/PlayerStart
+        - name: Level/WaveGroup
+        - name: Level/WaveTeam
+        - name: Level/Portal
+        - name: Level/Gate
+        - name: Level/Spawner
+          components: [PveEnemyTeam: { enemyTemplates: [Prefab/Enemy/Runner] }]
+        """;
+
+    private const string Level = """
+        name: Level_9
+        hero: [0, 5, 0]
+        place:
+          - [Level/Portal, 0, 70]
+        waves:
+          - at: [0, 50]
+            teams:
+              - { at: [0, 0], components: [PveEnemyTeam: { enemyTemplates: [Prefab/Enemy/Walker] }] }
+        """;
+
+    private static List<string> Check(LintFixture content)
+    {
+        var report = new ContentReport();
+        LintUnused.Check(content.Library(), report);
+        return LintFixture.Lines(report);
+    }
+
+    [Fact]
+    public void Kinds_and_devices_that_a_level_names_or_a_used_template_extends_or_names_pass()
+    {
+        using var content = new LintFixture(
+            ("content/templates/all.yaml", Templates),
+            (
+                "content/levels/Level_9.yaml",
+                Level.Replace(
+                    "[Level/Portal, 0, 70]",
+                    "[Level/Portal, 0, 70]\n  - [Level/Gate, 0, 40]\n  - [Level/Spawner, 0, 30]"
+                )
+            )
+        );
+
+        Assert.Empty(Check(content));
+    }
+
+    [Fact]
+    public void A_kind_and_a_device_that_no_level_uses_are_named_with_their_file_and_line()
+    {
+        using var content = new LintFixture(
+            ("content/templates/all.yaml", Templates),
+            ("content/levels/Level_9.yaml", Level)
+        );
+
+        // The rock is under Prefab/Enemy but no kind of zombie: not a kind.
+        Assert.Equal(
+            [
+                $"templates/all.yaml:5: Prefab/Enemy/Runner: {LintUnused.UnusedKind}",
+                $"templates/all.yaml:12: Level/Gate: {LintUnused.UnusedDevice}",
+                $"templates/all.yaml:13: Level/Spawner: {LintUnused.UnusedDevice}",
+            ],
+            Check(content)
+        );
+    }
+}

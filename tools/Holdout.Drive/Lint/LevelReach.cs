@@ -1,0 +1,128 @@
+using System.Numerics;
+using Holdout.Engine;
+using Holdout.Engine.Content;
+using Holdout.Engine.Navigation;
+
+namespace Holdout.Drive;
+
+/// <summary>
+/// Proves, without a window or a battle, that the hero can walk from its start to every touch area of each
+/// level (the exit, pickups, switches, wave triggers) and that every spawn point and placed enemy has a way
+/// to the hero. It asks the game's own path grids whether a way exists, over the colliders of the level built
+/// where the battle builds them: the hero's grid keeps the hero's capsule radius clear, the enemies' the planner's default,
+/// which is where every walker falls back to when its own width finds no way. Solids the hero gets past in
+/// play (a vault's sandbags, a gate that opens, a fence that falls) are left out of both.
+/// </summary>
+public static class LevelReach
+{
+    public const string HeroTemplate = "Prefab/Player/Player";
+    public const string HeroCannotReach = "the hero cannot reach it from its start";
+    public const string NoWayToHero = "no way from here to the hero's start";
+
+    /// <summary>
+    /// Components whose solids open in play: a gate that its switch or a key opens, a fence that falls, rubble
+    /// that a scene event clears.
+    /// </summary>
+    private static readonly HashSet<string> OpensInPlay = new(StringComparer.Ordinal)
+    {
+        "Door",
+        "AirWall",
+        "BreakItem",
+    };
+
+    /// <summary>The tag of the sandbags the hero vaults.</summary>
+    private const string VaultTag = "VaultTrigger";
+
+    public static void Check(ContentLibrary lib, ContentReport report)
+    {
+        if (!lib.Templates.Names.Contains(HeroTemplate))
+            return;
+        var hero = lib.Templates.Get(HeroTemplate)?.GetComponent<CapsuleCollider>();
+        if (hero is null)
+        {
+            report.Add(new Where("templates", 0), HeroTemplate, "the hero has no capsule collider");
+            return;
+        }
+        var levels = lib
+            .Scenes.Names.Where(n =>
+                lib.Scenes.Get(n).Where.File.StartsWith("levels/", StringComparison.Ordinal)
+            )
+            .Order(StringComparer.Ordinal)
+            .ToArray();
+        foreach (var name in levels)
+            CheckLevel(lib, name, hero.Radius, report);
+    }
+
+    private static void CheckLevel(
+        ContentLibrary lib,
+        string name,
+        float heroRadius,
+        ContentReport report
+    )
+    {
+        var def = lib.Scenes.Get(name);
+        // Mistakes in building are the content check's to report; a level that did not build whole is not planned.
+        using var still = lib.Scenes.BuildStill(name, new ContentReport());
+        var start = still.Roots.FirstOrDefault(r => r.Name == "PlayerStartPoint");
+        if (start is null || still.Roots.Count != def.Objects.Count)
+            return;
+        foreach (var root in still.Roots)
+            OpenPassages(root);
+        PathFinder.Rebuild();
+        var from = start.Transform.Position;
+        var heroGrid = PathFinder.GridFor(heroRadius);
+        var names = lib.LevelNames;
+        for (var i = 0; i < def.Objects.Count; i++)
+        {
+            var o = def.Objects[i];
+            var built = still.Roots[i];
+            var template = o.Template ?? "";
+            if (template == names.WaveGroup)
+                foreach (var team in o.Children)
+                {
+                    if (Child(built, team.Name) is { } spawn)
+                        NeedWayToHero(spawn, from, team, name, report);
+                }
+            else if (template.StartsWith("Prefab/Enemy/", StringComparison.Ordinal))
+                NeedWayToHero(built, from, o, name, report);
+            else if (
+                template.StartsWith("Level/", StringComparison.Ordinal)
+                && built.GetComponent<Collider>() is { IsTrigger: true }
+                && !heroGrid.Connects(from, built.Transform.Position)
+            )
+                report.Add(o.Where, $"{name} {template} at {Shown(built)}", HeroCannotReach);
+        }
+    }
+
+    private static void NeedWayToHero(
+        SceneObject spawn,
+        Vector3 hero,
+        ObjectDef def,
+        string level,
+        ContentReport report
+    )
+    {
+        if (!PathFinder.Grid.Connects(spawn.Transform.Position, hero))
+            report.Add(def.Where, $"{level} {def.Name} at {Shown(spawn)}", NoWayToHero);
+    }
+
+    private static SceneObject? Child(SceneObject parent, string name) =>
+        parent.Transform.Children.Select(t => t.Owner).FirstOrDefault(c => c.Name == name);
+
+    private static void OpenPassages(SceneObject o)
+    {
+        if (o.Tag == VaultTag || o.Components.Any(c => OpensInPlay.Contains(c.GetType().Name)))
+        {
+            foreach (var c in o.GetComponentsInChildren<Collider>(true))
+                c.Enabled = false;
+            return;
+        }
+        foreach (var child in o.Transform.Children)
+            OpenPassages(child.Owner);
+    }
+
+    private static string Shown(SceneObject o) =>
+        FormattableString.Invariant(
+            $"({o.Transform.Position.X:0.#}, {o.Transform.Position.Z:0.#})"
+        );
+}
