@@ -8,7 +8,7 @@ namespace Holdout.Engine;
 // was shoved or thrown past a wall's middle leave through the far face, and one written clean across a
 // thin wall in a single step touches nothing at all. So each step a walking capsule's travel since it last
 // settled is checked against the walls it would have crossed, and it is stopped at the face it came from,
-// keeping its slide along that face. Jumps longer than a drive are teleports and are taken as written.
+// keeping its slide along that face. Only a jump longer than any stride is a teleport, taken as written.
 public sealed partial class PhysicsWorld
 {
     /// <summary>Boxes whose top is at most this far above a walker's feet are steps it climbs, not walls.</summary>
@@ -16,6 +16,12 @@ public sealed partial class PhysicsWorld
 
     /// <summary>A walker that settled this deep inside a wall's reach already was put there, and is left to the push-out.</summary>
     private const float SettledInsideTolerance = 0.3f;
+
+    /// <summary>
+    /// Travel in one step beyond this is a teleport (a transport, a placing). A walk or a charge in the longest
+    /// frame the clock allows stays well under it, so slow frames in a window do not let a walker through.
+    /// </summary>
+    private const float LongestStride = 8f;
 
     private const int SideChecks = 2;
 
@@ -28,7 +34,7 @@ public sealed partial class PhysicsWorld
         if (
             settledLastStep
             && UprightCapsules.IsUpright(host)
-            && Vector3.DistanceSquared(from, written) < MaxDrive * MaxDrive
+            && Vector3.DistanceSquared(from, written) < LongestStride * LongestStride
         )
         {
             var total = Vector3.Zero;

@@ -41,9 +41,9 @@ public sealed class WallSideTests : PhysicsTest
     {
         var hero = KerbAndHero(Face - HeroRadius);
         var crowd = new List<Transform>();
-        for (var i = 0; i < 12; i++)
+        for (var i = 0; i < 30; i++)
             crowd.Add(
-                Walker($"Z{i}", new Vector3(4f - i % 3 * 1.8f, 2.4f, i / 3 * 1.8f - 2.7f), 0.5f)
+                Walker($"Z{i}", new Vector3(6f - i % 5 * 1.6f, 2.4f, i / 5 * 1.6f - 4f), 0.5f)
             );
         Steps(1);
         for (var step = 0; step < 400; step++)
@@ -53,7 +53,7 @@ public sealed class WallSideTests : PhysicsTest
                 var toHero = hero.Position - z.Position;
                 toHero.Y = 0f;
                 if (toHero.Length() > 0.3f)
-                    z.Position += Vector3.Normalize(toHero) * 4f * Step;
+                    z.Position += Vector3.Normalize(toHero) * 6f * Step;
             }
             Steps(1);
             AssertOnTheRoad(hero, $"step {step}");
@@ -67,8 +67,9 @@ public sealed class WallSideTests : PhysicsTest
             { "thrown across", new Vector3(1.9f, 0f, 0f), 1 },
             // a pounce or grab dragging the hero into the wall over a few frames
             { "dragged", new Vector3(0.6f, 0f, 0.2f), 8 },
-            // the hero's own walk, long frames, straight at the wall
+            // the hero's own walk straight at the wall, in ordinary frames and in the longest a slow window gets
             { "walked", new Vector3(0.4f, 0f, 0f), 30 },
+            { "walked in slow frames", new Vector3(6.1f / 3f, 0f, 0.5f), 4 },
         };
 
     [Theory]
