@@ -20,6 +20,7 @@ public static class Program
             "battle" => run.Finish(BattleCommand.Run(options)),
             "play" => run.Finish(PlayCommand.Run(options)),
             "serve" => run.Finish(ServeCommand.Run(options)),
+            "open" => run.Finish(OpenCommand.Run(options)),
             "bench" => run.Finish(BenchCommand.Run(options)),
             "monkey" => run.Finish(MonkeyCommand.Run(options)),
             _ => Usage(),
@@ -34,6 +35,7 @@ public static class Program
               lint                           load all content and check every reference
               gallery --shots DIR [--only T] photograph each model, template, level and shared window
               battle --level N | play --to N | serve [--port N] | bench [--only PART]
+              open --level N --data DIR      make N the newest level of the player kept under DIR
               monkey [--minutes M] [--from new|advanced]
             """
         );

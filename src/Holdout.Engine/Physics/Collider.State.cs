@@ -45,6 +45,11 @@ public abstract partial class Collider
     /// <summary>Where the shape's origin was at the previous fixed step; fast triggers sweep from there.</summary>
     internal System.Numerics.Vector3 PreviousPosition;
 
+    /// <summary>Where a walking capsule's centre stood once pushed out at the end of step <see cref="SettledStep"/>.</summary>
+    internal System.Numerics.Vector3 Settled;
+
+    internal long SettledStep = -1;
+
     /// <summary>Set once code moved a bodiless collider: from then on it is kinematic and not part of the static level.</summary>
     internal bool MovedByCode;
 

@@ -17,15 +17,22 @@ public sealed partial class PhysicsWorld
 
     private readonly List<IDynamicTreeProxy> _candidates = new(64);
 
+    private long _pushStep;
+
     private void PushOutCapsules()
     {
+        _pushStep++;
         var colliders = PhysicsRegistry.Colliders;
         for (var i = 0; i < colliders.Count; i++)
             if (
                 colliders[i] is CapsuleCollider { IsTrigger: false, Shape: not null } c
                 && IsMover(c)
             )
+            {
+                var written = UprightCapsules.Centre(c, c.Host!);
                 PushOut(c);
+                KeepOnItsSide(c, written);
+            }
     }
 
     /// <summary>A capsule that code or the simulation moves; a child of a body moves with that body instead.</summary>
@@ -45,6 +52,12 @@ public sealed partial class PhysicsWorld
             total += step;
             Place(c.Host!, c.Host!.Position + Conv.J(step)); // the next pass measures from here
         }
+        Shift(c, total);
+    }
+
+    /// <summary>Moves the capsule's object by what the passes measured, keeping its body and transform in step.</summary>
+    private static void Shift(CapsuleCollider c, Vector3 total)
+    {
         if (total == Vector3.Zero)
             return;
         var t = c.Transform;

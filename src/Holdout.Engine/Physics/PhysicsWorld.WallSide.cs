@@ -1,0 +1,150 @@
+using System.Numerics;
+using Holdout.Engine.PhysicsCore;
+using Jitter2.Collision;
+
+namespace Holdout.Engine;
+
+// Walls keep a walker on the side it stood on. Pushing out along the nearest face alone lets a capsule that
+// was shoved or thrown past a wall's middle leave through the far face, and one written clean across a
+// thin wall in a single step touches nothing at all. So each step a walking capsule's travel since it last
+// settled is checked against the walls it would have crossed, and it is stopped at the face it came from,
+// keeping its slide along that face. Only a jump longer than any stride is a teleport, taken as written.
+public sealed partial class PhysicsWorld
+{
+    /// <summary>Boxes whose top is at most this far above a walker's feet are steps it climbs, not walls.</summary>
+    private const float StepHeight = 0.5f;
+
+    /// <summary>A walker that settled this deep inside a wall's reach already was put there, and is left to the push-out.</summary>
+    private const float SettledInsideTolerance = 0.3f;
+
+    /// <summary>
+    /// Travel in one step beyond this is a teleport (a transport, a placing). A walk or a charge in the longest
+    /// frame the clock allows stays well under it, so slow frames in a window do not let a walker through.
+    /// </summary>
+    private const float LongestStride = 8f;
+
+    private const int SideChecks = 2;
+
+    private void KeepOnItsSide(CapsuleCollider c, Vector3 written)
+    {
+        var host = c.Host!;
+        var now = UprightCapsules.Centre(c, host);
+        var settledLastStep = c.SettledStep == _pushStep - 1;
+        var from = c.Settled;
+        if (
+            settledLastStep
+            && UprightCapsules.IsUpright(host)
+            && Vector3.DistanceSquared(from, written) < LongestStride * LongestStride
+        )
+        {
+            var total = Vector3.Zero;
+            for (var check = 0; check < SideChecks; check++)
+            {
+                var back = BackToTheNearSide(c, from, now + total);
+                if (back == Vector3.Zero)
+                    break;
+                total += back;
+                Place(host, host.Position + Conv.J(back));
+            }
+            Shift(c, total);
+            now = UprightCapsules.Centre(c, host);
+        }
+        c.Settled = now;
+        c.SettledStep = _pushStep;
+    }
+
+    /// <summary>The move that puts the capsule back on the near side of the first wall its travel crossed.</summary>
+    private Vector3 BackToTheNearSide(CapsuleCollider c, Vector3 from, Vector3 to)
+    {
+        var (r, segment) = c.WorldSize(c.BuiltScale);
+        var feet = to.Y - segment * 0.5f - r;
+        var head = to.Y + segment * 0.5f + r;
+        var lo = Vector3.Min(from, to) - new Vector3(r, segment * 0.5f + r, r);
+        var hi = Vector3.Max(from, to) + new Vector3(r, segment * 0.5f + r, r);
+        var sweep = new Jitter2.LinearMath.JBoundingBox(Conv.J(lo), Conv.J(hi));
+        _candidates.Clear();
+        _jitter.DynamicTree.Query(_candidates, in sweep);
+        var best = Vector3.Zero;
+        var bestEntry = float.MaxValue;
+        foreach (var proxy in _candidates)
+        {
+            if (
+                proxy == c.Shape
+                || ShapeMath.ColliderOf(proxy) is not BoxCollider { Shape: not null } wall
+                || IsMover(wall)
+                || !Blocks(c, wall)
+                || !UprightCapsules.IsUpright(wall.Host!)
+            )
+                continue;
+            var half =
+                Conv.N(
+                    (
+                        (Jitter2.Collision.Shapes.BoxShape)
+                            ((ColliderShape)wall.Shape!).OriginalShape
+                    ).Size
+                ) * 0.5f;
+            var centre = UprightCapsules.Centre(wall, wall.Host!);
+            if (centre.Y + half.Y <= feet + StepHeight || centre.Y - half.Y >= head)
+                continue; // a step to climb, or over the walker's head
+            var turn = Conv.N(wall.Host!.Orientation);
+            var toLocal = Quaternion.Inverse(turn);
+            var a = Vector3.Transform(from - centre, toLocal);
+            var b = Vector3.Transform(to - centre, toLocal);
+            var reachX = half.X + r;
+            var reachZ = half.Z + r;
+            // The side it came from: the axis along which it stood furthest outside the wall's reach.
+            var outX = MathF.Abs(a.X) - reachX;
+            var outZ = MathF.Abs(a.Z) - reachZ;
+            var alongX = outX >= outZ;
+            if (MathF.Max(outX, outZ) < -SettledInsideTolerance)
+                continue;
+            if (!Crosses(a, b, reachX, reachZ, out var entry) || entry >= bestEntry)
+                continue;
+            var local = b;
+            if (alongX)
+            {
+                var faceX = MathF.Sign(a.X) * reachX;
+                if (a.X * (b.X - faceX) >= 0f && MathF.Abs(b.X) >= reachX)
+                    continue;
+                local.X = faceX;
+            }
+            else
+            {
+                var faceZ = MathF.Sign(a.Z) * reachZ;
+                if (a.Z * (b.Z - faceZ) >= 0f && MathF.Abs(b.Z) >= reachZ)
+                    continue;
+                local.Z = faceZ;
+            }
+            var back = Vector3.Transform(local - b, turn);
+            back.Y = 0f;
+            bestEntry = entry;
+            best = back;
+        }
+        return best;
+    }
+
+    /// <summary>Whether the flat path a→b meets the rectangle |x| ≤ rx, |z| ≤ rz, and at what fraction it enters.</summary>
+    private static bool Crosses(Vector3 a, Vector3 b, float rx, float rz, out float entry)
+    {
+        float t0 = 0f,
+            t1 = 1f;
+        entry = 0f;
+        if (!Slab(a.X, b.X - a.X, rx, ref t0, ref t1) || !Slab(a.Z, b.Z - a.Z, rz, ref t0, ref t1))
+            return false;
+        entry = t0;
+        return true;
+    }
+
+    private static bool Slab(float start, float travel, float reach, ref float t0, ref float t1)
+    {
+        if (MathF.Abs(travel) < 1e-7f)
+            return MathF.Abs(start) <= reach;
+        var ta = (-reach - start) / travel;
+        var tb = (reach - start) / travel;
+        if (ta > tb)
+            (ta, tb) = (tb, ta);
+        t0 = MathF.Max(t0, ta);
+        t1 = MathF.Min(t1, tb);
+        return t0 <= t1;
+    }
+}

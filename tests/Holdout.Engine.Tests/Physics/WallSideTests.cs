@@ -1,0 +1,102 @@
+using System.Numerics;
+
+namespace Holdout.Engine.Tests.Physics;
+
+/// <summary>
+/// A character stays on the side of a wall it stood on: neither a crowd shoving it nor a forced move
+/// written straight into its position carries it into or through a thin wall.
+/// </summary>
+public sealed class WallSideTests : PhysicsTest
+{
+    // A kerb wall one unit thick whose road-side face is at x = 12.1; the hero is as wide as ours.
+    private const float Face = 12.1f;
+    private const float HeroRadius = 0.9f;
+
+    private static Transform Walker(string name, Vector3 at, float radius)
+    {
+        var c = Capsule(name, at, radius, 4.75f);
+        c.Center = Vector3.Zero;
+        c.Owner.AddComponent<Rigidbody>().Constraints = RigidbodyConstraints.FreezeRotation;
+        return c.Transform;
+    }
+
+    private static Transform KerbAndHero(float heroX)
+    {
+        Ground();
+        Box("Kerb", new Vector3(12.6f, 2f, 0f), new Vector3(1f, 4f, 60f), tag: "Wall");
+        var hero = Walker("Hero", new Vector3(heroX, 2.4f, 0f), HeroRadius);
+        Steps(2);
+        return hero;
+    }
+
+    private static void AssertOnTheRoad(Transform hero, string when)
+    {
+        var p = hero.Position;
+        Assert.True(p.X <= Face - HeroRadius + 0.05f, $"{when}: hero in or past the wall at {p}");
+        Assert.InRange(p.Y, 2.2f, 2.6f);
+    }
+
+    [Fact]
+    public void A_crowd_pressing_the_hero_into_a_kerb_wall_never_shoves_it_through()
+    {
+        var hero = KerbAndHero(Face - HeroRadius);
+        var crowd = new List<Transform>();
+        for (var i = 0; i < 30; i++)
+            crowd.Add(
+                Walker($"Z{i}", new Vector3(6f - i % 5 * 1.6f, 2.4f, i / 5 * 1.6f - 4f), 0.5f)
+            );
+        Steps(1);
+        for (var step = 0; step < 400; step++)
+        {
+            foreach (var z in crowd)
+            {
+                var toHero = hero.Position - z.Position;
+                toHero.Y = 0f;
+                if (toHero.Length() > 0.3f)
+                    z.Position += Vector3.Normalize(toHero) * 6f * Step;
+            }
+            Steps(1);
+            AssertOnTheRoad(hero, $"step {step}");
+        }
+    }
+
+    public static TheoryData<string, Vector3, int> ForcedMoves =>
+        new()
+        {
+            // a knock-back or charge hit landing past the wall in one write
+            { "thrown across", new Vector3(1.9f, 0f, 0f), 1 },
+            // a pounce or grab dragging the hero into the wall over a few frames
+            { "dragged", new Vector3(0.6f, 0f, 0.2f), 8 },
+            // the hero's own walk straight at the wall, in ordinary frames and in the longest a slow window gets
+            { "walked", new Vector3(0.4f, 0f, 0f), 30 },
+            { "walked in slow frames", new Vector3(6.1f / 3f, 0f, 0.5f), 4 },
+        };
+
+    [Theory]
+    [MemberData(nameof(ForcedMoves))]
+    public void A_move_written_into_the_position_stops_at_the_wall_face(
+        string move,
+        Vector3 perStep,
+        int steps
+    )
+    {
+        var hero = KerbAndHero(Face - HeroRadius - 0.3f);
+        for (var i = 0; i < steps; i++)
+        {
+            hero.Position += perStep;
+            Steps(1);
+            AssertOnTheRoad(hero, $"{move}, step {i}");
+        }
+        Steps(10);
+        AssertOnTheRoad(hero, $"{move}, after");
+    }
+
+    [Fact]
+    public void A_teleport_is_taken_as_written()
+    {
+        var hero = KerbAndHero(0f);
+        hero.Position = new Vector3(20f, 2.4f, 0f);
+        Steps(3);
+        Assert.InRange(hero.Position.X, 19.9f, 20.1f);
+    }
+}
