@@ -6,9 +6,14 @@ using Holdout.Toolkit;
 namespace Holdout.Drive;
 
 /// <summary>
-/// A player's thumb on the joystick. It looks only at the screen: where the hero and the zombies are drawn
-/// (their positions through the battle camera), and steers by touches: back away from a zombie that comes
-/// too close, stand while the gun works on the ones in sight, and walk up the road when none is near.
+/// A player's thumbs: one on the joystick, one on the buttons. It looks only at the screen: where the hero,
+/// the zombies, the shields, the barrels and the things worth walking to are drawn (their positions through
+/// the battle camera), the HUD's counters and the buttons the controller offers. It steers by touches: back
+/// away from a zombie that comes too close, circle one that holds a shield to shoot it from the side, walk to
+/// what the level asks to be picked up or stepped on (remembering what it has seen), stand while the gun
+/// works on the ones in sight, and walk up the road when none is near; it throws grenades and uses the
+/// super item at crowds and shields, blows a barrel with zombies beside it, and takes up the other gun when
+/// the one in hand is empty.
 /// </summary>
 public sealed class BattlePilot
 {
@@ -42,6 +47,14 @@ public sealed class BattlePilot
     /// <summary>Seconds a press is held before the thumb lifts and lands again, as a thumb re-grips.</summary>
     private const float Regrip = 2f;
 
+    /// <summary>Things to walk onto, remembered by where they lie in the street once seen.</summary>
+    private readonly List<Vector2> _goals = [];
+
+    private readonly PilotButtons _buttons = new();
+
+    /// <summary>Which way round a shielded zombie the hero circles; turned when the circling sticks.</summary>
+    private float _circle = 1f;
+
     /// <summary>One look and one move; <paramref name="dt"/> is the game time since the last.</summary>
     public void Steer(float dt)
     {
@@ -55,6 +68,8 @@ public sealed class BattlePilot
             Release();
             return;
         }
+        Remember(sight);
+        _buttons.Press(sight, dt);
         var wish = Decide(sight);
         Unstick(sight, wish, dt);
         if (_detour > 0f && wish != Vector2.Zero)
@@ -95,11 +110,57 @@ public sealed class BattlePilot
             return exit - me;
         if (sight.ExitArrow is { } arrow)
             return arrow;
+        if (Circling(sight, gap) is { } round)
+            return round;
+        if (_goals.Count > 0 && gap >= InSight * 0.7f)
+            return _goals.Select(PilotSight.Toward).MinBy(g => Vector2.Distance(g, me)) - me;
         if (sight.Pickups.Count > 0 && gap >= InSight)
             return sight.Pickups.MinBy(p => Vector2.Distance(p, me)) - me;
         if (gap < InSight)
             return Vector2.Zero;
         return Vector2.UnitY; // up the screen is down the road
+    }
+
+    /// <summary>
+    /// A zombie holding a shield in sight: walk round it, keeping a middle distance, so the gun finds its side.
+    /// The way round is the one its shield is not turned toward.
+    /// </summary>
+    private Vector2? Circling(PilotSight sight, float nearest)
+    {
+        var me = sight.Me;
+        if (sight.Shielded.Count == 0)
+            return null;
+        var (at, facing) = sight.Shielded.MinBy(s => Vector2.Distance(s.At, me));
+        var gap = Vector2.Distance(at, me) / Screen.Height;
+        if (gap > InSight * 1.8f || nearest < TooClose)
+            return null;
+        var from = me - at;
+        if (from == Vector2.Zero)
+            return null;
+        from = Vector2.Normalize(from);
+        var side = new Vector2(-from.Y, from.X) * _circle;
+        // toward the side the shield is not facing: when its facing leans the way we go, go the other way
+        if (facing != Vector2.Zero && Vector2.Dot(Vector2.Normalize(facing), side) > 0.5f)
+            side = -side;
+        var keep =
+            gap < InSight * 0.9f ? 0.6f
+            : gap > InSight * 1.3f ? -0.6f
+            : 0f;
+        return side + from * keep;
+    }
+
+    /// <summary>
+    /// What was seen to be walked onto is kept until it is gone from where it was seen (picked up or
+    /// stepped on).
+    /// </summary>
+    private void Remember(PilotSight sight)
+    {
+        _goals.RemoveAll(g =>
+            PilotSight.Where(g) is not null && !sight.Goals.Any(s => Vector2.Distance(s, g) < 1f)
+        );
+        foreach (var seen in sight.Goals)
+            if (!_goals.Any(g => Vector2.Distance(g, seen) < 1f))
+                _goals.Add(seen);
     }
 
     /// <summary>
@@ -118,6 +179,7 @@ public sealed class BattlePilot
         if (_stillFor > StuckSeconds)
         {
             _sidestep = -_sidestep;
+            _circle = -_circle;
             _stillFor = 0f;
             _detour = 1.2f;
         }
@@ -144,6 +206,7 @@ public sealed class BattlePilot
 
     public void Release()
     {
+        _buttons.Lift();
         if (_down is not { } at)
             return;
         Touch(TouchPhase.Ended, at);
