@@ -106,6 +106,14 @@ public sealed class BattlePilot
             return (away == Vector2.Zero ? Vector2.UnitY : Vector2.Normalize(away))
                 + new Vector2(_sidestep * 0.6f, 0f);
         }
+        // a gun with nothing left behind its magazine sends the hero to the crate, as soon as it can go
+        if (sight.NoReserve && gap >= TooClose * 1.5f)
+        {
+            if (sight.Crate is { } crate)
+                return crate - me;
+            if (sight.CrateArrow is { } toCrate)
+                return toCrate;
+        }
         if (sight.Exit is { } exit)
             return exit - me;
         if (sight.ExitArrow is { } arrow)

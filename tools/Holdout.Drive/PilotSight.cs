@@ -47,6 +47,15 @@ public sealed class PilotSight
     /// <summary>The ammunition counter shows both the magazine and the reserve empty.</summary>
     public bool OutOfAmmo { get; private init; }
 
+    /// <summary>The ammunition counter shows no reserve left for the gun in hand.</summary>
+    public bool NoReserve { get; private init; }
+
+    /// <summary>A full ammunition crate drawn on screen, if any.</summary>
+    public Vector2? Crate { get; private init; }
+
+    /// <summary>Which way the HUD's crate arrow points (y up), while the shown crate is out of view.</summary>
+    public Vector2? CrateArrow { get; private init; }
+
     public static PilotSight? Look()
     {
         if (Camera.Main is not { } camera || BattleFront.Current.CurPlayer is not { } hero)
@@ -57,6 +66,13 @@ public sealed class PilotSight
         {
             Low = hero.HP < hero.MaxHp / 3f,
             OutOfAmmo = HudAmmo() is "0/0",
+            NoReserve = HudAmmo()?.EndsWith("/0", StringComparison.Ordinal) == true,
+            Crate = items
+                .OfType<CaissonBox>()
+                .Where(c => c.ViewObj is { ActiveInHierarchy: true })
+                .Select(c => OnScreen(camera, c.Transform.Position))
+                .FirstOrDefault(p => p is not null),
+            CrateArrow = Arrow(Hud?.pCom.m_gunGuide),
             Goals = items
                 .Where(i =>
                     (i.ItemType == ItemType.PassObj && CollectShort())
@@ -100,7 +116,7 @@ public sealed class PilotSight
                 .Where(p => p.Owner.ActiveInHierarchy)
                 .Select(p => OnScreen(camera, p.Transform.Position))
                 .FirstOrDefault(p => p is not null),
-            ExitArrow = HudExitArrow(),
+            ExitArrow = Arrow(Hud?.pCom.m_endingGuide),
             Pickups = items
                 .Where(i =>
                     (
@@ -158,13 +174,10 @@ public sealed class PilotSight
             || got < goal;
     }
 
-    /// <summary>The ending marker at the HUD's edge: its arrow sits off its centre toward the exit.</summary>
-    private static Vector2? HudExitArrow()
+    /// <summary>A marker of the HUD (the exit's, the crate's): its arrow sits off its centre toward its target.</summary>
+    private static Vector2? Arrow(HUD.UI_Guide? guide)
     {
-        if (Hud is not { } hud)
-            return null;
-        var guide = hud.pCom.m_endingGuide;
-        if (!guide.IsShown)
+        if (guide is null || !guide.IsShown)
             return null;
         var d = guide.m_arrow.Position - guide.m_center.Position;
         return d == Vector2.Zero ? null : Vector2.Normalize(new Vector2(d.X, -d.Y));
