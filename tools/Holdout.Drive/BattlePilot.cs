@@ -52,6 +52,9 @@ public sealed class BattlePilot
 
     private readonly PilotButtons _buttons = new();
 
+    /// <summary>This look's way to ammunition, when the gun needs it.</summary>
+    private Vector2? _ammo;
+
     /// <summary>Which way round a shielded zombie the hero circles; turned when the circling sticks.</summary>
     private float _circle = 1f;
 
@@ -70,6 +73,7 @@ public sealed class BattlePilot
         }
         Remember(sight);
         _buttons.Press(sight, dt);
+        _ammo = ForAmmo(sight, dt);
         var wish = Decide(sight);
         Unstick(sight, wish, dt);
         if (_detour > 0f && wish != Vector2.Zero)
@@ -107,13 +111,8 @@ public sealed class BattlePilot
                 + new Vector2(_sidestep * 0.6f, 0f);
         }
         // a gun with nothing left behind its magazine sends the hero to the crate, as soon as it can go
-        if (sight.NoReserve && gap >= TooClose * 1.5f)
-        {
-            if (sight.Crate is { } crate)
-                return crate - me;
-            if (sight.CrateArrow is { } toCrate)
-                return toCrate;
-        }
+        if (_ammo is { } toCrate && gap >= TooClose * 1.5f)
+            return toCrate;
         if (sight.Exit is { } exit)
             return exit - me;
         if (sight.ExitArrow is { } arrow)
@@ -173,10 +172,14 @@ public sealed class BattlePilot
 
     /// <summary>
     /// Pushing for a while without getting a step away from where the push began: step aside, to the other
-    /// side each time. Measured over a stretch, as a wall's push-back shakes the hero frame by frame.
+    /// side each time, and further each time the same spot stops the walk again. Measured over a stretch, as
+    /// a wall's push-back shakes the hero frame by frame.
     /// </summary>
     private void Unstick(PilotSight sight, Vector2 wish, float dt)
     {
+        _sinceStuck += dt;
+        if (_sinceStuck > 6f)
+            _stuckTimes = 0;
         if (wish == Vector2.Zero || Vector2.Distance(sight.Ground, _anchor) > StuckReach)
         {
             _anchor = sight.Ground;
@@ -189,8 +192,39 @@ public sealed class BattlePilot
             _sidestep = -_sidestep;
             _circle = -_circle;
             _stillFor = 0f;
-            _detour = 1.2f;
+            _detour = 1.2f + 0.8f * Math.Min(_stuckTimes, 5);
+            _stuckTimes++;
+            _sinceStuck = 0f;
         }
+    }
+
+    /// <summary>Times the walk was stopped with no free stretch between; seconds since the last stop.</summary>
+    private int _stuckTimes;
+    private float _sinceStuck;
+
+    /// <summary>Seconds spent going for the crate without the reserve coming back; past a limit it is left a while.</summary>
+    private float _crateFor;
+
+    /// <summary>
+    /// Going for ammunition: while the reserve is empty, to the crate in view or where the HUD's crate marker
+    /// points; a crate that gives nothing within a while (empty, or its refill is for later) is left alone
+    /// for a stretch, as a player gives up on it.
+    /// </summary>
+    private Vector2? ForAmmo(PilotSight sight, float dt)
+    {
+        if (!sight.NoReserve)
+        {
+            _crateFor = 0f;
+            return null;
+        }
+        _crateFor += dt;
+        if (_crateFor > 40f)
+            _crateFor = 0f;
+        if (_crateFor > 10f)
+            return null;
+        if (sight.Crate is { } crate)
+            return crate - sight.Me;
+        return sight.CrateArrow;
     }
 
     /// <summary>Keeps the finger down on the lower screen, pushed toward <paramref name="direction"/> (y up).</summary>
