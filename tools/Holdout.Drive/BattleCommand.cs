@@ -1,14 +1,23 @@
 using System.Globalization;
+using Holdout.ContentBuild;
+using Holdout.Contracts.ProtocolCs;
+using Holdout.Desktop;
 using Holdout.Engine;
 using Holdout.Game;
 using Holdout.Game.Net;
+using Holdout.Game.Profile;
+using Holdout.Server.Storage;
+using Holdout.Toolkit;
 
 namespace Holdout.Drive;
 
 /// <summary>
-/// <c>./drive battle --level N</c>: boots the game with its built-in server, logs in as a new player, starts
-/// the level through the real start request and plays it by touches alone. Prints result, game time, HP left
-/// and kills; fails on a loss, or when 60 s of game time pass without a kill or a step up the road.
+/// <c>./drive battle --level N</c>: a level builder's quick look at one level. Boots the game with its built-in
+/// server, logs in as a new player, moves that player's newest level on to N in the server's own account store
+/// (the test account only; nothing is earned), starts N through the real start request and plays it by touches
+/// alone. Prints result, game time, HP left and kills; fails on a loss, or when 60 s of game time pass without
+/// a kill, a step up the road or damage dealt. <c>--from new</c> instead wins the chapter's earlier levels
+/// first, as a new player must.
 /// </summary>
 public static class BattleCommand
 {
@@ -26,11 +35,71 @@ public static class BattleCommand
             Console.Error.WriteLine("battle: --level N is needed");
             return 2;
         }
+        if (options.From != "new" && !OpenUpTo(options, level))
+            return 1;
         return GameRun.Play(
             options,
             "battle",
-            (frame, photograph) => Play(level, frame, photograph)
+            (frame, photograph) =>
+                options.From == "new"
+                    ? Play(level, frame, photograph)
+                    : PlayOne(level, frame, photograph)
         );
+    }
+
+    /// <summary>
+    /// A new account in the run's data folder whose newest level is <paramref name="level"/>, with every
+    /// chapter up to that level's open: the game logs in once headless (the server makes the account), then,
+    /// with both closed, the account is changed through the server's store.
+    /// </summary>
+    private static bool OpenUpTo(DriveOptions options, int level)
+    {
+        var build = Path.Combine(RepoPaths.Root, GamePaths.RepositoryBuild);
+        if (!ContentBuilder.Build(RepoPaths.Content, build))
+            return false;
+        var paths = new GamePaths(RepoPaths.Content, build, options.DataFolder());
+        using (var game = new HeadlessGame(paths))
+        {
+            var inLobby = game.RunUntil(
+                () =>
+                    World.GetScene("EntryScene") is not null
+                    && UIManager.Instance?.GetUIControl<UI_Splash_Ctrl>() is null,
+                20000
+            );
+            game.Run(60);
+            if (!inLobby)
+            {
+                Console.Error.WriteLine("battle: the new player never reached the lobby");
+                return false;
+            }
+        }
+        NetworkManager.Reset();
+        ProfileManager.Reset();
+        World.Reset();
+        MsgDispatcher.Reset();
+        UIToolkit.Reset();
+        using var store = AccountStore.Open(Path.Combine(paths.Data, "server"));
+        using var change = store.Begin();
+        if (change.Load(AccountStore.FirstAvatarId) is not { Profile.BaseInfo: { } info } account)
+        {
+            Console.Error.WriteLine("battle: the server kept no account for the new player");
+            return false;
+        }
+        info.CurLevelId = (uint)level;
+        foreach (var chapter in account.Profile.ChapterInfoes.Where(c => c.Id <= level / 100))
+            chapter.Status = (uint)ChapterStatus.ChapterStatusUnlock;
+        change.Save(account);
+        change.Commit();
+        return true;
+    }
+
+    /// <summary>The level asked for, straight away, with pictures when asked.</summary>
+    private static int PlayOne(int level, Action frame, Func<string, bool>? photograph)
+    {
+        var road = new BattleRoad(level, frame, photograph);
+        var verdict = road.Run(StuckSeconds, LimitSeconds, ShotEvery);
+        Console.WriteLine(road.Line);
+        return verdict;
     }
 
     /// <summary>

@@ -6,9 +6,14 @@ using Holdout.Toolkit;
 namespace Holdout.Drive;
 
 /// <summary>
-/// A player's thumb on the joystick. It looks only at the screen: where the hero and the zombies are drawn
-/// (their positions through the battle camera), and steers by touches: back away from a zombie that comes
-/// too close, stand while the gun works on the ones in sight, and walk up the road when none is near.
+/// A player's thumbs: one on the joystick, one on the buttons. It looks only at the screen: where the hero,
+/// the zombies, the shields, the barrels and the things worth walking to are drawn (their positions through
+/// the battle camera), the HUD's counters and the buttons the controller offers. It steers by touches: back
+/// away from a zombie that comes too close, circle one that holds a shield to shoot it from the side, walk to
+/// what the level asks to be picked up or stepped on (remembering what it has seen), stand while the gun
+/// works on the ones in sight, and walk up the road when none is near; it throws grenades and uses the
+/// super item at crowds and shields, blows a barrel with zombies beside it, and takes up the other gun when
+/// the one in hand is empty.
 /// </summary>
 public sealed class BattlePilot
 {
@@ -42,6 +47,17 @@ public sealed class BattlePilot
     /// <summary>Seconds a press is held before the thumb lifts and lands again, as a thumb re-grips.</summary>
     private const float Regrip = 2f;
 
+    /// <summary>Things to walk onto, remembered by where they lie in the street once seen.</summary>
+    private readonly List<Vector2> _goals = [];
+
+    private readonly PilotButtons _buttons = new();
+
+    /// <summary>This look's way to ammunition, when the gun needs it.</summary>
+    private Vector2? _ammo;
+
+    /// <summary>Which way round a shielded zombie the hero circles; turned when the circling sticks.</summary>
+    private float _circle = 1f;
+
     /// <summary>One look and one move; <paramref name="dt"/> is the game time since the last.</summary>
     public void Steer(float dt)
     {
@@ -55,6 +71,9 @@ public sealed class BattlePilot
             Release();
             return;
         }
+        Remember(sight);
+        _buttons.Press(sight, dt);
+        _ammo = ForAmmo(sight, dt);
         var wish = Decide(sight);
         Unstick(sight, wish, dt);
         if (_detour > 0f && wish != Vector2.Zero)
@@ -91,10 +110,17 @@ public sealed class BattlePilot
             return (away == Vector2.Zero ? Vector2.UnitY : Vector2.Normalize(away))
                 + new Vector2(_sidestep * 0.6f, 0f);
         }
+        // a gun with nothing left behind its magazine sends the hero to the crate, as soon as it can go
+        if (_ammo is { } toCrate && gap >= TooClose * 1.5f)
+            return toCrate;
         if (sight.Exit is { } exit)
             return exit - me;
         if (sight.ExitArrow is { } arrow)
             return arrow;
+        if (Circling(sight, gap) is { } round)
+            return round;
+        if (_goals.Count > 0 && gap >= InSight * 0.7f)
+            return _goals.Select(PilotSight.Toward).MinBy(g => Vector2.Distance(g, me)) - me;
         if (sight.Pickups.Count > 0 && gap >= InSight)
             return sight.Pickups.MinBy(p => Vector2.Distance(p, me)) - me;
         if (gap < InSight)
@@ -103,11 +129,57 @@ public sealed class BattlePilot
     }
 
     /// <summary>
+    /// A zombie holding a shield in sight: walk round it, keeping a middle distance, so the gun finds its side.
+    /// The way round is the one its shield is not turned toward.
+    /// </summary>
+    private Vector2? Circling(PilotSight sight, float nearest)
+    {
+        var me = sight.Me;
+        if (sight.Shielded.Count == 0)
+            return null;
+        var (at, facing) = sight.Shielded.MinBy(s => Vector2.Distance(s.At, me));
+        var gap = Vector2.Distance(at, me) / Screen.Height;
+        if (gap > InSight * 1.8f || nearest < TooClose)
+            return null;
+        var from = me - at;
+        if (from == Vector2.Zero)
+            return null;
+        from = Vector2.Normalize(from);
+        var side = new Vector2(-from.Y, from.X) * _circle;
+        // toward the side the shield is not facing: when its facing leans the way we go, go the other way
+        if (facing != Vector2.Zero && Vector2.Dot(Vector2.Normalize(facing), side) > 0.5f)
+            side = -side;
+        var keep =
+            gap < InSight * 0.9f ? 0.6f
+            : gap > InSight * 1.3f ? -0.6f
+            : 0f;
+        return side + from * keep;
+    }
+
+    /// <summary>
+    /// What was seen to be walked onto is kept until it is gone from where it was seen (picked up or
+    /// stepped on).
+    /// </summary>
+    private void Remember(PilotSight sight)
+    {
+        _goals.RemoveAll(g =>
+            PilotSight.Where(g) is not null && !sight.Goals.Any(s => Vector2.Distance(s, g) < 1f)
+        );
+        foreach (var seen in sight.Goals)
+            if (!_goals.Any(g => Vector2.Distance(g, seen) < 1f))
+                _goals.Add(seen);
+    }
+
+    /// <summary>
     /// Pushing for a while without getting a step away from where the push began: step aside, to the other
-    /// side each time. Measured over a stretch, as a wall's push-back shakes the hero frame by frame.
+    /// side each time, and further each time the same spot stops the walk again. Measured over a stretch, as
+    /// a wall's push-back shakes the hero frame by frame.
     /// </summary>
     private void Unstick(PilotSight sight, Vector2 wish, float dt)
     {
+        _sinceStuck += dt;
+        if (_sinceStuck > 6f)
+            _stuckTimes = 0;
         if (wish == Vector2.Zero || Vector2.Distance(sight.Ground, _anchor) > StuckReach)
         {
             _anchor = sight.Ground;
@@ -118,9 +190,41 @@ public sealed class BattlePilot
         if (_stillFor > StuckSeconds)
         {
             _sidestep = -_sidestep;
+            _circle = -_circle;
             _stillFor = 0f;
-            _detour = 1.2f;
+            _detour = 1.2f + 0.8f * Math.Min(_stuckTimes, 5);
+            _stuckTimes++;
+            _sinceStuck = 0f;
         }
+    }
+
+    /// <summary>Times the walk was stopped with no free stretch between; seconds since the last stop.</summary>
+    private int _stuckTimes;
+    private float _sinceStuck;
+
+    /// <summary>Seconds spent going for the crate without the reserve coming back; past a limit it is left a while.</summary>
+    private float _crateFor;
+
+    /// <summary>
+    /// Going for ammunition: while the reserve is empty, to the crate in view or where the HUD's crate marker
+    /// points; a crate that gives nothing within a while (empty, or its refill is for later) is left alone
+    /// for a stretch, as a player gives up on it.
+    /// </summary>
+    private Vector2? ForAmmo(PilotSight sight, float dt)
+    {
+        if (!sight.NoReserve)
+        {
+            _crateFor = 0f;
+            return null;
+        }
+        _crateFor += dt;
+        if (_crateFor > 40f)
+            _crateFor = 0f;
+        if (_crateFor > 10f)
+            return null;
+        if (sight.Crate is { } crate)
+            return crate - sight.Me;
+        return sight.CrateArrow;
     }
 
     /// <summary>Keeps the finger down on the lower screen, pushed toward <paramref name="direction"/> (y up).</summary>
@@ -144,6 +248,7 @@ public sealed class BattlePilot
 
     public void Release()
     {
+        _buttons.Lift();
         if (_down is not { } at)
             return;
         Touch(TouchPhase.Ended, at);

@@ -33,19 +33,15 @@ public sealed class BattleRoad(int level, Action frame, Func<string, bool>? phot
         var start = GameTime.Time;
         var lastProgress = start;
         var nextShot = start;
-        var best = (Kills: 0, Z: float.MinValue);
+        var progress = new FightProgress();
         while (Director is { EndType: GameEndType.None })
         {
             var before = GameTime.Time;
             frame();
             _pilot.Steer((float)(GameTime.Time - before));
             var hero = Holdout.Game.BattleFront.Current.CurPlayer;
-            var now = (Kills: Director?.KillMonsterNum ?? 0, Z: hero?.Transform.Position.Z ?? 0f);
-            if (now.Kills > best.Kills || now.Z > best.Z + 1f)
-            {
-                best = (Math.Max(best.Kills, now.Kills), Math.Max(best.Z, now.Z));
+            if (progress.Step(Director?.KillMonsterNum ?? 0, hero?.Transform.Position.Z ?? 0f))
                 lastProgress = GameTime.Time;
-            }
             if (photograph is not null && GameTime.Time >= nextShot)
             {
                 photograph($"fight_{_shots++:D3}.png");

@@ -91,7 +91,7 @@ public sealed class DriveOptions
         }
     }
 
-    /// <summary>The data folder to use: the given one, or a new temporary folder.</summary>
+    /// <summary>The data folder to use: the given one, or a new temporary folder, the same for the whole run.</summary>
     public string DataFolder() =>
-        Data ?? Directory.CreateTempSubdirectory("holdout-drive-").FullName;
+        Data ??= Directory.CreateTempSubdirectory("holdout-drive-").FullName;
 }

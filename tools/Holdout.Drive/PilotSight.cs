@@ -29,13 +29,80 @@ public sealed class PilotSight
     /// <summary>Pickups drawn on screen: a full ammunition crate (an empty one shows no box), first aid while the HP bar is not full.</summary>
     public IReadOnlyList<Vector2> Pickups { get; private init; } = [];
 
+    /// <summary>
+    /// What the level asks to be walked onto, drawn on screen: the things a collect level counts (while its
+    /// counter is short), door switch plates and keys. Ground positions, so they can be remembered off screen.
+    /// </summary>
+    public IReadOnlyList<Vector2> Goals { get; private init; } = [];
+
+    /// <summary>Zombies that hold a shield before them, with the way they face on screen (y up).</summary>
+    public IReadOnlyList<(Vector2 At, Vector2 Facing)> Shielded { get; private init; } = [];
+
+    /// <summary>Oil barrels standing on screen, not yet blown.</summary>
+    public IReadOnlyList<Vector2> Barrels { get; private init; } = [];
+
+    /// <summary>The HUD's HP bar is below a third.</summary>
+    public bool Low { get; private init; }
+
+    /// <summary>The ammunition counter shows both the magazine and the reserve empty.</summary>
+    public bool OutOfAmmo { get; private init; }
+
+    /// <summary>The ammunition counter shows no reserve left for the gun in hand.</summary>
+    public bool NoReserve { get; private init; }
+
+    /// <summary>A full ammunition crate drawn on screen, if any.</summary>
+    public Vector2? Crate { get; private init; }
+
+    /// <summary>Which way the HUD's crate arrow points (y up), while the shown crate is out of view.</summary>
+    public Vector2? CrateArrow { get; private init; }
+
     public static PilotSight? Look()
     {
         if (Camera.Main is not { } camera || BattleFront.Current.CurPlayer is not { } hero)
             return null;
         var hurt = hero.HP < hero.MaxHp;
+        var items = World.FindAll<Item>().Where(i => i.Owner.ActiveInHierarchy).ToList();
         return new PilotSight
         {
+            Low = hero.HP < hero.MaxHp / 3f,
+            OutOfAmmo = HudAmmo() is "0/0",
+            NoReserve = HudAmmo()?.EndsWith("/0", StringComparison.Ordinal) == true,
+            Crate = items
+                .OfType<CaissonBox>()
+                .Where(c => c.ViewObj is { ActiveInHierarchy: true })
+                .Select(c => OnScreen(camera, c.Transform.Position))
+                .FirstOrDefault(p => p is not null),
+            CrateArrow = Arrow(Hud?.pCom.m_gunGuide),
+            Goals = items
+                .Where(i =>
+                    (i.ItemType == ItemType.PassObj && CollectShort())
+                    || i.ItemType is ItemType.Door or ItemType.Key
+                )
+                .Where(i => OnScreen(camera, i.Transform.Position) is not null)
+                .Select(i => new Vector2(i.Transform.Position.X, i.Transform.Position.Z))
+                .ToList(),
+            Shielded = World
+                .FindAll<Zombie>()
+                .Where(z => !z.IsDeath && HoldsShield(z))
+                .Select(z => (At: OnScreen(camera, z.Transform.Position), Z: z))
+                .Where(s => s.At is not null)
+                .Select(s =>
+                    (
+                        s.At!.Value,
+                        Flat(
+                            camera.WorldToScreenPoint(
+                                s.Z.Transform.Position + s.Z.Transform.Forward
+                            )
+                        ) - s.At.Value
+                    )
+                )
+                .ToList(),
+            Barrels = World
+                .FindAll<TNT>()
+                .Where(b => !b.Explored && b.Owner.ActiveInHierarchy)
+                .Select(b => OnScreen(camera, b.Transform.Position))
+                .OfType<Vector2>()
+                .ToList(),
             Me = Flat(camera.WorldToScreenPoint(hero.Transform.Position)),
             Ground = new Vector2(hero.Transform.Position.X, hero.Transform.Position.Z),
             Zombies = World
@@ -49,12 +116,10 @@ public sealed class PilotSight
                 .Where(p => p.Owner.ActiveInHierarchy)
                 .Select(p => OnScreen(camera, p.Transform.Position))
                 .FirstOrDefault(p => p is not null),
-            ExitArrow = HudExitArrow(),
-            Pickups = World
-                .FindAll<Item>()
+            ExitArrow = Arrow(Hud?.pCom.m_endingGuide),
+            Pickups = items
                 .Where(i =>
-                    i.Owner.ActiveInHierarchy
-                    && (
+                    (
                         i is CaissonBox { ViewObj.ActiveInHierarchy: true }
                         || (hurt && i.ItemType == ItemType.Medkit)
                     )
@@ -65,13 +130,54 @@ public sealed class PilotSight
         };
     }
 
-    /// <summary>The ending marker at the HUD's edge: its arrow sits off its centre toward the exit.</summary>
-    private static Vector2? HudExitArrow()
+    /// <summary>Where a ground position of the street is drawn, if on screen.</summary>
+    public static Vector2? Where(Vector2 ground) =>
+        Camera.Main is { } camera ? OnScreen(camera, new Vector3(ground.X, 0f, ground.Y)) : null;
+
+    /// <summary>Where a ground position is drawn, on screen or off it (y up).</summary>
+    public static Vector2 Toward(Vector2 ground) =>
+        Camera.Main is { } camera
+            ? Flat(camera.WorldToScreenPoint(new Vector3(ground.X, 0f, ground.Y)))
+            : Vector2.Zero;
+
+    /// <summary>
+    /// A shield is drawn in the zombie's hands: the shield-bearer's while it still carries it (a knocked-off
+    /// shield falls to the ground on its own), the butcher's always.
+    /// </summary>
+    private static bool HoldsShield(Zombie z) =>
+        z switch
+        {
+            ZombieHoldShield { shiled: { } s } => s.ActiveInHierarchy
+                && s.Transform.Parent is not null,
+            Zo_Boss_Butcher => true,
+            _ => false,
+        };
+
+    private static UI_HUD_Ctrl? Hud => UIManager.Instance?.GetUIControl<UI_HUD_Ctrl>();
+
+    /// <summary>The HUD's ammunition counter, "magazine/reserve".</summary>
+    private static string? HudAmmo() => Hud?.pCom.m_Ammo.m_num.Text;
+
+    /// <summary>
+    /// The collect counter "(n/goal)" is shown and short of its goal; where no counter is shown, a pickup of
+    /// the level's kind is still worth taking.
+    /// </summary>
+    private static bool CollectShort()
     {
-        if (UIManager.Instance?.GetUIControl<UI_HUD_Ctrl>() is not { } hud)
-            return null;
-        var guide = hud.pCom.m_endingGuide;
-        if (!guide.IsShown)
+        if (Hud?.pCom.m_levelTask is not { IsShown: true } task)
+            return true;
+        var text = task.m_taskPro.Text.Trim('(', ')');
+        var parts = text.Split('/');
+        return parts.Length != 2
+            || !int.TryParse(parts[0], out var got)
+            || !int.TryParse(parts[1], out var goal)
+            || got < goal;
+    }
+
+    /// <summary>A marker of the HUD (the exit's, the crate's): its arrow sits off its centre toward its target.</summary>
+    private static Vector2? Arrow(HUD.UI_Guide? guide)
+    {
+        if (guide is null || !guide.IsShown)
             return null;
         var d = guide.m_arrow.Position - guide.m_center.Position;
         return d == Vector2.Zero ? null : Vector2.Normalize(new Vector2(d.X, -d.Y));

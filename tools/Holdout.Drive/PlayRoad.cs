@@ -73,7 +73,7 @@ public sealed class PlayRoad(
                 fightLevel = Director?.CurLevelID ?? 0;
                 fightStart = GameTime.Time;
                 Of(fightLevel).Tries++;
-                _best = (0, float.MinValue);
+                _progress = new FightProgress();
                 sinceProgress = 0;
             }
             if (inBattle && Director is { EndType: not GameEndType.None })
@@ -151,18 +151,14 @@ public sealed class PlayRoad(
         return _sinceLesson >= ReadFrames && _screens.TapSomething();
     }
 
-    private (int Kills, float Z) _best = (0, float.MinValue);
+    private FightProgress _progress = new();
 
-    /// <summary>A kill more, or a step further up the road than ever in this fight.</summary>
-    private bool Advanced()
-    {
-        var kills = Director?.KillMonsterNum ?? 0;
-        var z = BattleFront.Current.CurPlayer?.Transform.Position.Z ?? 0f;
-        if (kills <= _best.Kills && z <= _best.Z + 1f)
-            return false;
-        _best = (Math.Max(kills, _best.Kills), Math.Max(z, _best.Z));
-        return true;
-    }
+    /// <summary>A kill more, a step further up the road than ever in this fight, or damage dealt.</summary>
+    private bool Advanced() =>
+        _progress.Step(
+            Director?.KillMonsterNum ?? 0,
+            BattleFront.Current.CurPlayer?.Transform.Position.Z ?? 0f
+        );
 
     private Fought Of(int level) =>
         _levels.TryGetValue(level, out var f) ? f : _levels[level] = new Fought();

@@ -51,7 +51,31 @@ public sealed class ScreenPilot
 
     /// <summary>Puts a finger on the best button on screen; false when nothing is there to tap.</summary>
     public bool TapSomething() =>
-        Preference.Any(name => !(name == Refill && _refilled) && Tap(name)) || TapScreen();
+        TakeTrialGun()
+        || Preference.Any(name => !(name == Refill && _refilled) && Tap(name))
+        || TapScreen();
+
+    private bool _trialTaken;
+
+    /// <summary>
+    /// The level's trial gun, offered before a start for watching a video: taken once per offer, as a player
+    /// who wants the stronger gun does; the offer's start button follows when the video is done.
+    /// </summary>
+    private bool TakeTrialGun()
+    {
+        var offer = Find(GRoot.Instance, "experienceWeapon").FirstOrDefault();
+        if (offer is not GComponent page)
+        {
+            _trialTaken = false;
+            return false;
+        }
+        if (_trialTaken)
+            return false;
+        _trialTaken =
+            Find(page, "ADBtn").Any(b => Reaches(b, b.LocalToRoot(b.Size / 2f)))
+            && Tap(page, "ADBtn");
+        return _trialTaken;
+    }
 
     /// <summary>The energy window's buttons: one refill at a time, then the player closes it and tries again.</summary>
     private const string Refill = "ADButton";
@@ -79,9 +103,12 @@ public sealed class ScreenPilot
     }
 
     /// <summary>Puts a finger on the button of that name where a touch reaches it; false when none is there.</summary>
-    public bool Tap(string name)
+    public bool Tap(string name) => Tap(GRoot.Instance, name);
+
+    /// <summary>Likewise, among what <paramref name="parent"/> holds.</summary>
+    private bool Tap(GComponent parent, string name)
     {
-        foreach (var button in Find(GRoot.Instance, name))
+        foreach (var button in Find(parent, name))
         {
             var centre = button.LocalToRoot(button.Size / 2f);
             if (!Reaches(button, centre))

@@ -1,0 +1,88 @@
+using System.Numerics;
+using Holdout.Engine;
+using Holdout.Game;
+using Holdout.Toolkit;
+
+namespace Holdout.Drive;
+
+/// <summary>
+/// The thumb on the battle buttons, which taps only what the touch controller shows and takes a touch: a
+/// grenade at a crowd or a shield, the super item (charge, drone, rocket) at a crowd, a shield or a big one,
+/// the barrel button when a zombie stands by a barrel and the hero does not, and the gun switch when the
+/// ammunition counter reads empty.
+/// </summary>
+public sealed class PilotButtons
+{
+    private const int Finger = 9;
+
+    /// <summary>Within this share of the screen height of the hero, zombies make a crowd.</summary>
+    private const float CrowdReach = 0.2f;
+
+    /// <summary>Within this of a barrel, a zombie is caught by it; the hero keeps further than this.</summary>
+    private const float BarrelReach = 0.08f;
+
+    /// <summary>Seconds between taps, as a thumb needs to move between buttons.</summary>
+    private const float Between = 0.6f;
+
+    private float _wait;
+    private Vector2? _down;
+
+    public void Press(PilotSight sight, float dt)
+    {
+        if (Lift())
+            return;
+        _wait -= dt;
+        if (_wait > 0f || UI_VirtualController_Ctrl.instance?.pCom is not { } pad)
+            return;
+        var crowd = sight.Zombies.Count(z => Share(z, sight.Me) < CrowdReach);
+        var shield = sight.Shielded.Any(s => Share(s.At, sight.Me) < CrowdReach * 1.3f);
+        var grenade = pad.m_BombBtn;
+        if ((crowd >= 3 || shield) && grenade.m_type.SelectedPage == "grenade" && Tap(grenade))
+            return;
+        var super = pad.m_C4Btn;
+        if (
+            (crowd >= 4 || shield || (crowd >= 2 && sight.Low))
+            && super.m_haveCD.SelectedPage != "true"
+            && Tap(super)
+        )
+            return;
+        if (
+            sight.Barrels.Any(b =>
+                Share(b, sight.Me) > BarrelReach * 1.2f
+                && sight.Zombies.Any(z => Share(z, b) < BarrelReach)
+            ) && Tap(pad.m_TNTBtn)
+        )
+            return;
+        if (sight.OutOfAmmo && Tap(pad.m_ChangeWeaponBtn))
+            _wait = 3f;
+    }
+
+    /// <summary>Lifts the finger of the last tap; true when one was down.</summary>
+    public bool Lift()
+    {
+        if (_down is not { } at)
+            return false;
+        Touch(TouchPhase.Ended, at);
+        _down = null;
+        return true;
+    }
+
+    private static float Share(Vector2 a, Vector2 b) => Vector2.Distance(a, b) / Screen.Height;
+
+    /// <summary>Puts the finger on a shown button where a touch reaches it; lifted at the next look.</summary>
+    private bool Tap(GObject button)
+    {
+        if (button is not { IsShown: true, OnStage: true, Touchable: true, Grayed: false })
+            return false;
+        var middle = button.LocalToRoot(button.Size / 2f);
+        if (!ScreenPilot.Reaches(button, middle))
+            return false;
+        _down = middle;
+        _wait = Between;
+        Touch(TouchPhase.Began, middle);
+        return true;
+    }
+
+    private static void Touch(TouchPhase phase, Vector2 root) =>
+        TouchInput.Send(new TouchEvent(Finger, phase, GRoot.Instance.RootToScreen(root)));
+}
