@@ -7,6 +7,33 @@ public sealed class StateTests : EnemyTest
 {
     private static string Leaf(Zombie zombie) => zombie.fsm.getCurrSubState().name;
 
+    // The chainsaw giant runs calm (gait 1 or less) before its roar and only gait 2 after it; a table that
+    // offers no such gait used to hang the draw, and now falls back to the common draw over the whole table.
+    [Theory]
+    [InlineData(new uint[] { 0, 2 }, false, new uint[] { 0 })]
+    [InlineData(new uint[] { 0, 2 }, true, new uint[] { 2 })]
+    [InlineData(new uint[] { 1, 0, 2, 3 }, false, new uint[] { 0, 1 })]
+    [InlineData(new uint[] { 2, 3 }, false, new uint[] { 2, 3 })]
+    [InlineData(new uint[] { 0, 1 }, true, new uint[] { 0, 1 })]
+    public void The_giants_gait_is_drawn_among_those_that_fit_else_among_all(
+        uint[] table,
+        bool roared,
+        uint[] drawn
+    )
+    {
+        Table(Row());
+        Ground();
+        var giant = Zombie<ZombieBigMan>(Vector3.Zero);
+        giant.followAnis.Clear();
+        giant.followAnis.AddRange(table);
+        giant.roared = roared;
+        var seen = Enumerable
+            .Range(0, 200)
+            .Select(_ => (uint)giant.GetFollowAniIndex())
+            .ToHashSet();
+        Assert.Equal(drawn.Order(), seen.Order());
+    }
+
     [Fact]
     public void A_kind_without_idle_poses_stands_idle_without_an_error()
     {

@@ -86,6 +86,11 @@ public class LuckyBoxTests : FlowTest
     {
         var lucky = OpenLuckyBoxes();
         var icon = lucky.pCom.m_BoxOneIcon;
+        Assert.False(
+            SceneIn && StoneSettlementCamera.Instance is not null,
+            "the scene was in already"
+        );
+        Assert.Null(icon.RenderTexture);
         Ui.PopUI();
         Game.Run(10);
         Assert.Null(Lucky);

@@ -227,6 +227,25 @@ public class SurpriseTests : FlowTest
     }
 
     [Fact]
+    public void A_special_event_placed_without_its_mission_ignores_the_hero()
+    {
+        Play(GamePassType.Arrive, []);
+        var spot = new SceneObject("LooseEvent");
+        spot.Transform.Position = Spot;
+        var box = spot.AddComponent<BoxCollider>();
+        (box.Size, box.Center, box.IsTrigger) = (new Vector3(3f), new Vector3(0f, 1.5f, 0f), true);
+        spot.AddComponent<SurpriseSystemSpecialEvent>();
+        Game.Run(2);
+        var errors = Log.ErrorCount;
+
+        Walk(Spot);
+        Game.Run(2);
+
+        Assert.False(Pad.pCom.m_EyeButton.Visible);
+        Assert.Equal(errors, Log.ErrorCount);
+    }
+
+    [Fact]
     public void A_kill_mission_is_found_by_wiping_out_its_group_and_a_timed_kill_never_is()
     {
         Play(GamePassType.Arrive, []);

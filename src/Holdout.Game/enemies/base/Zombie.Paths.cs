@@ -33,7 +33,7 @@ public partial class Zombie
         animator?.SetInteger(EnemyNames.RunStr, FollowAniIndex);
     }
 
-    protected virtual int GetFollowAniIndex() =>
+    protected internal virtual int GetFollowAniIndex() =>
         followAnis.Count == 0
             ? 0
             : (int)followAnis[Utils.SharedRandom.Next(0, 1000) % followAnis.Count];

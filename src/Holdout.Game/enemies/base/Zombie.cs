@@ -38,7 +38,7 @@ public partial class Zombie : Enemy
     protected int canBeatBackAniNum;
     protected List<float> beatBackSpeedLs = new();
     protected List<float> beatBackTimeLs = new();
-    protected List<uint> followAnis = new();
+    protected internal List<uint> followAnis = new();
 
     public int FollowAniIndex { get; protected set; }
 

@@ -59,7 +59,7 @@ public sealed class ZombieBigMan : ZombieBig
     /// Draws among the table's gaits that suit the moment (calm before the roar, the fastest after); when the
     /// table offers none, draws as every zombie does rather than drawing for ever.
     /// </summary>
-    protected override int GetFollowAniIndex()
+    protected internal override int GetFollowAniIndex()
     {
         var fitting = followAnis.FindAll(a => roared ? a == RoarGait : a <= CalmGait);
         if (fitting.Count == 0)

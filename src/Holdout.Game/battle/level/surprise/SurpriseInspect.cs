@@ -37,8 +37,9 @@ public abstract class SurpriseInspect : SurpriseBehaviour
         Send(MsgType.ShowEyeButton, false);
     }
 
+    // A behaviour placed without its mission does nothing on contact; the mission is asked only once it is set.
     private Player? Hero(Collider other) =>
-        Watching && SurpriseSystem is not null && other.CompareTag(hostTag)
+        SurpriseSystem is not null && Watching && other.CompareTag(hostTag)
             ? other.GetComponent<Player>()
             : null;
 
