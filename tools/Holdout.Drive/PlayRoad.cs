@@ -27,6 +27,7 @@ public sealed class PlayRoad(
     private readonly BattlePilot _battle = new();
     private readonly ScreenPilot _screens = new();
     private readonly GuideSense _lessons = new();
+    private readonly Spender _spender = new();
     private readonly Dictionary<int, Fought> _levels = [];
     private readonly HashSet<uint> _quitAt = [];
     private int _shots;
@@ -80,6 +81,7 @@ public sealed class PlayRoad(
             {
                 inBattle = false;
                 EndFight(fightLevel, fightStart);
+                _spender.Arm();
             }
             if (fighting)
             {
@@ -139,7 +141,8 @@ public sealed class PlayRoad(
 
     /// <summary>
     /// A lit lesson hole is followed before anything else, as a new player follows the pointer; after touching
-    /// one the player waits for the next step to show rather than tap on.
+    /// one the player waits for the next step to show rather than tap on. Back from a fight, what it paid is
+    /// spent on the hero and the guns before the next start.
     /// </summary>
     private bool Look()
     {
@@ -148,7 +151,7 @@ public sealed class PlayRoad(
             _sinceLesson = 0;
             return true;
         }
-        return _sinceLesson >= ReadFrames && _screens.TapSomething();
+        return _sinceLesson >= ReadFrames && (_spender.Act(_screens) || _screens.TapSomething());
     }
 
     private FightProgress _progress = new();
@@ -188,12 +191,20 @@ public sealed class PlayRoad(
         return screen == "Comic" ? _watchedFrames < ComicFrames : _watchedFrames < ReadFrames;
     }
 
-    /// <summary>A picture of each new screen, when pictures are asked for.</summary>
+    /// <summary>Looks between two pictures of a screen that stays up, to show what holds it.</summary>
+    private const int StillEvery = 60;
+
+    private int _stillLooks;
+
+    /// <summary>A picture of each new screen, and now and then of one that stays, when pictures are asked for.</summary>
     private void Photograph()
     {
         var screen = TopScreen();
-        if (photograph is null || screen == _lastScreen)
+        if (photograph is null)
             return;
+        if (screen == _lastScreen && ++_stillLooks < StillEvery)
+            return;
+        _stillLooks = 0;
         _lastScreen = screen;
         photograph($"play_{_shots++:D3}_{screen}.png");
     }

@@ -16,7 +16,7 @@ public sealed class ScreenPilot
 
     /// <summary>
     /// What a player looks for first, and then: go on, start, refill (energy, for an ad or diamonds), confirm,
-    /// close, and back out last.
+    /// close, decline ("Not now" on the rating prompt), and back out last.
     /// </summary>
     private static readonly string[] Preference =
     [
@@ -31,6 +31,8 @@ public sealed class ScreenPilot
         "HomeBtn",
         "CloseBtn",
         "closeBtn",
+        "CloseButton",
+        "downBtn",
         "BackBtn",
     ];
 
