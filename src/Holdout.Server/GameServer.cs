@@ -20,6 +20,7 @@ public sealed class GameServer : IDisposable
 
     private readonly object gate = new();
     private readonly ServerLogSink log;
+    private readonly ManualResetEventSlim open = new(true);
     private readonly ConcurrentDictionary<Connection, Task> connections = new();
     private readonly ConcurrentDictionary<ulong, Connection> players = new();
     private TcpListener? listener;
@@ -122,7 +123,26 @@ public sealed class GameServer : IDisposable
         Port = 0;
     }
 
-    public void Dispose() => Stop();
+    public void Dispose()
+    {
+        Stop();
+        open.Set();
+    }
+
+    /// <summary>
+    /// Holds every request before its transaction, as a server that stalls, until the handle is disposed;
+    /// connections stay open and frames keep arriving meanwhile. Stopping ends the hold.
+    /// </summary>
+    public IDisposable Hold()
+    {
+        open.Reset();
+        return new Held(open);
+    }
+
+    private sealed class Held(ManualResetEventSlim open) : IDisposable
+    {
+        public void Dispose() => open.Set();
+    }
 
     internal void Log(ServerLogLevel level, string message) => log(level, message);
 
@@ -162,6 +182,8 @@ public sealed class GameServer : IDisposable
         Func<RequestContext, IReply?> handle
     )
     {
+        // Cancelled when the server stops, which ends the connection's task.
+        open.Wait(stopping?.Token ?? CancellationToken.None);
         lock (gate)
         {
             if (store is null)
