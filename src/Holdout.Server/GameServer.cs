@@ -89,7 +89,13 @@ public sealed class GameServer : IDisposable
         listener = Listen(port);
         Port = ((IPEndPoint)listener.LocalEndpoint).Port;
         stopping = new CancellationTokenSource();
-        accepting = AcceptAsync(listener, stopping.Token);
+        var token = stopping.Token;
+        accepting = Acceptor.RunAsync(
+            listener.AcceptTcpClientAsync,
+            client => Serve(client, token),
+            warning => Log(ServerLogLevel.Warning, warning),
+            token
+        );
         Log(ServerLogLevel.Info, $"listening on 127.0.0.1:{Port}, data in {dataDir}");
         return Port;
     }
@@ -296,30 +302,13 @@ public sealed class GameServer : IDisposable
         }
     }
 
-    private async Task AcceptAsync(TcpListener server, CancellationToken cancel)
+    private void Serve(TcpClient client, CancellationToken cancel)
     {
-        while (!cancel.IsCancellationRequested)
-        {
-            TcpClient client;
-            try
-            {
-                client = await server.AcceptTcpClientAsync(cancel);
-            }
-            catch (Exception e)
-                when (e is OperationCanceledException or ObjectDisposedException or SocketException)
-            {
-                return;
-            }
-            client.NoDelay = true;
-            var connection = new Connection(
-                this,
-                client,
-                Interlocked.Increment(ref connectionCount)
-            );
-            connections[connection] = Task.Run(
-                () => connection.RunAsync(cancel),
-                CancellationToken.None
-            );
-        }
+        client.NoDelay = true;
+        var connection = new Connection(this, client, Interlocked.Increment(ref connectionCount));
+        connections[connection] = Task.Run(
+            () => connection.RunAsync(cancel),
+            CancellationToken.None
+        );
     }
 }

@@ -71,9 +71,11 @@ public sealed class FaultProxy : IDisposable
     /// <summary>How many requests of <paramref name="command"/> the game has sent through the relay.</summary>
     public int Sent(CMD_CS_ID command) => requests.Count(c => c == command);
 
+    /// <summary>Arms a fault (null disarms); what the last one did is forgotten when a new one is armed.</summary>
     public void Arm(ArmedFault? fault)
     {
-        Applied = null;
+        if (fault is not null)
+            Applied = null;
         Volatile.Write(ref armed, fault);
     }
 
@@ -203,18 +205,26 @@ public sealed class FaultProxy : IDisposable
                 return [];
             case FaultKind.Cut:
                 close = true;
-                var keep = fault.Bytes > 0 ? Math.Min(fault.Bytes, bytes.Length - 1) : random.Next(1, bytes.Length);
+                var keep =
+                    fault.Bytes > 0
+                        ? Math.Min(fault.Bytes, bytes.Length - 1)
+                        : random.Next(1, bytes.Length);
                 Applied = $"cut {frame.Command} at byte {keep} of {bytes.Length}";
                 return bytes[..keep];
             case FaultKind.Flip:
                 var flipped = new List<int>();
-                for (var i = 0; i < Math.Max(1, fault.Bytes) && bytes.Length > CSMessageHead.Size; i++)
+                for (
+                    var i = 0;
+                    i < Math.Max(1, fault.Bytes) && bytes.Length > CSMessageHead.Size;
+                    i++
+                )
                 {
                     var at = random.Next(CSMessageHead.Size, bytes.Length);
                     bytes[at] ^= (byte)random.Next(1, 256);
                     flipped.Add(at);
                 }
-                Applied = $"flipped bytes {string.Join(",", flipped)} of {frame.Command} ({bytes.Length} bytes)";
+                Applied =
+                    $"flipped bytes {string.Join(",", flipped)} of {frame.Command} ({bytes.Length} bytes)";
                 return bytes;
             case FaultKind.Oversize:
                 BinaryPrimitives.WriteUInt32BigEndian(bytes, fault.Length);

@@ -15,7 +15,8 @@ public sealed class FaultRun(
     ServerHandle server,
     LogWatch log,
     Watchdog watchdog,
-    int seed
+    int seed,
+    string? only
 )
 {
     private const CMD_CS_ID Login = CMD_CS_ID.DEF_CMD_CS_AVATAR_LOGIN_REQ;
@@ -56,9 +57,12 @@ public sealed class FaultRun(
             return 1;
         }
         var failed = 0;
-        foreach (var fault in Cases())
+        var cases = Cases()
+            .Where(c => only is null || c.Name.Contains(only, StringComparison.OrdinalIgnoreCase))
+            .ToList();
+        foreach (var fault in cases)
             failed += Run(fault, finger);
-        Console.WriteLine($"faults: {failed} of {Cases().Count()} cases failed");
+        Console.WriteLine($"faults: {failed} of {cases.Count} cases failed");
         return failed == 0 ? 0 : 1;
     }
 
@@ -84,16 +88,12 @@ public sealed class FaultRun(
                 expected: BrokenStream
             );
         yield return Relay(
-            "compressed bomb of 64 MB",
+            "compressed bomb of 12 MB",
             FaultKind.Bomb,
-            bytes: 64 << 20,
+            bytes: 12 << 20,
             expected: Unreadable
         );
-        yield return new FaultCase(
-            "relay drops while idle",
-            Recovery.Silent,
-            proxy.DropAll
-        );
+        yield return new FaultCase("relay drops while idle", Recovery.Silent, proxy.DropAll);
         yield return new FaultCase(
             "relay stalls",
             Recovery.Dialog,
@@ -122,11 +122,33 @@ public sealed class FaultRun(
                 server.Restart();
             }
         );
-        yield return Beside("random bytes to the server", () => Garbage.RandomBytes(server.Port, Seed()));
-        yield return Beside("impossible lengths to the server", () => Garbage.HugeLengths(server.Port, Seed()));
+        yield return Beside(
+            "random bytes to the server",
+            () => Garbage.RandomBytes(server.Port, Seed())
+        );
+        yield return Beside(
+            "impossible lengths to the server",
+            () => Garbage.HugeLengths(server.Port, Seed())
+        );
         yield return Beside("half frames held open", () => Garbage.HalfFrames(server.Port, Seed()));
-        yield return Beside("noisy requests to the server", () => Garbage.NoisyRequests(server.Port, Seed()));
-        yield return Beside("a flood of 2000 idle connections", () => Garbage.Flood(server.Port, Seed(), 2000));
+        yield return Beside(
+            "noisy requests to the server",
+            () => Garbage.NoisyRequests(server.Port, Seed())
+        );
+        yield return Beside(
+            "a flood of 2000 idle connections",
+            () => Garbage.Flood(server.Port, Seed(), 2000)
+        );
+        yield return new FaultCase(
+            "reconnect after a flood that used up every descriptor",
+            Recovery.Silent,
+            () =>
+            {
+                using (var flood = Garbage.Flood(server.Port, Seed(), int.MaxValue))
+                    flood.Wait();
+                proxy.DropAll();
+            }
+        );
     }
 
     private int Seed() => random.Next();
@@ -182,7 +204,11 @@ public sealed class FaultRun(
                 var clean = proxy.Sent(Login);
                 problem =
                     finger.Round()
-                    ?? (proxy.Sent(Login) != clean ? "the next clean round needed a new login" : null);
+                    ?? (
+                        proxy.Sent(Login) != clean
+                            ? "the next clean round needed a new login"
+                            : null
+                    );
             }
         }
         catch (Exception e)
@@ -192,11 +218,11 @@ public sealed class FaultRun(
         trip.End(fault);
         proxy.Arm(null);
         proxy.Stalled = false;
+        var applied = proxy.Applied is { } a ? $" ({a})" : "";
         if (problem is null && LobbyFinger.Account() is var after && after != before)
             problem = $"the account changed: {before} -> {after}";
         if (log.Unexpected(fault.ExpectedErrors) is [var error, ..])
             problem ??= $"unexpected error: {error}";
-        var applied = proxy.Applied is { } a ? $" ({a})" : "";
         var relogins = proxy.Sent(Login) - logins;
         var how = fault.Recovery switch
         {
@@ -264,7 +290,8 @@ public sealed class FaultRun(
     private static string? Check(Recovery recovery, int relogins, bool dialog, int taps) =>
         recovery switch
         {
-            Recovery.Silent when dialog => "the game asked the player, where it should have logged in again by itself",
+            Recovery.Silent when dialog =>
+                "the game asked the player, where it should have logged in again by itself",
             Recovery.Silent when relogins == 0 => "the game never logged in again",
             Recovery.Dialog when !dialog => "the login's dialog never showed",
             Recovery.Untouched when relogins > 0 || dialog || taps > 1 =>

@@ -5,7 +5,7 @@ using Holdout.Server;
 namespace Holdout.Drive;
 
 /// <summary>
-/// <c>./drive faults [--seed N]</c>: the real game, headless, against the real server through a relay that
+/// <c>./drive faults [--seed N] [--only TEXT]</c>: the real game, headless, against the real server through a relay that
 /// spoils what the server sends, and through the server stopping, stalling and starting again on the same data.
 /// Garbage is also sent straight to the server while the game keeps playing. One line a case; non-zero when
 /// any case fails.
@@ -42,7 +42,8 @@ public static class FaultsCommand
                     new ServerHandle(server, Path.Combine(data, "server"), paths.Tables, proxy),
                     serverLog,
                     watchdog,
-                    options.Seed
+                    options.Seed,
+                    options.Only
                 );
                 return run.Run();
             }
@@ -51,7 +52,12 @@ public static class FaultsCommand
 }
 
 /// <summary>The server as its host sees it: stopped, held and started again on the same data folder.</summary>
-public sealed class ServerHandle(GameServer server, string dataDir, string tablesDir, FaultProxy proxy)
+public sealed class ServerHandle(
+    GameServer server,
+    string dataDir,
+    string tablesDir,
+    FaultProxy proxy
+)
 {
     public int Port => server.Port;
 

@@ -37,7 +37,14 @@ public sealed class Garbage : IDisposable
             g =>
                 g.Repeat(() =>
                     g.HeadClaiming(
-                        g.Pick(uint.MaxValue, 0x7FFFFFFF, (uint)CSMessageHead.MaxFrameLength + 1, 31, 0, 4)
+                        g.Pick(
+                            uint.MaxValue,
+                            0x7FFFFFFF,
+                            (uint)CSMessageHead.MaxFrameLength + 1,
+                            31,
+                            0,
+                            4
+                        )
                     )
                 )
         );
@@ -86,18 +93,26 @@ public sealed class Garbage : IDisposable
                 })
         );
 
-    /// <summary>Many connections opened at once and left idle.</summary>
+    /// <summary>
+    /// Up to <paramref name="count"/> connections opened side by side and left idle; the flood ends early
+    /// when no more can be opened (the process is out of descriptors).
+    /// </summary>
     public static Garbage Flood(int port, int seed, int count) =>
         Start(
             port,
             seed,
-            1,
+            16,
             async g =>
             {
-                for (var i = 0; i < count; i++)
-                    await g.Hold([]);
+                while (Interlocked.Increment(ref g.opened) <= count && await g.Hold([]))
+                    ;
             }
         );
+
+    private int opened;
+
+    /// <summary>Waits until every sender is done (a flood is then as big as it gets).</summary>
+    public void Wait() => Task.WaitAll([.. senders]);
 
     public void Dispose()
     {
@@ -148,7 +163,8 @@ public sealed class Garbage : IDisposable
         }
     }
 
-    private async Task Hold(byte[] bytes)
+    /// <summary>Opens a connection, sends <paramref name="bytes"/> and keeps it open; false when it failed.</summary>
+    private async Task<bool> Hold(byte[] bytes)
     {
         try
         {
@@ -158,10 +174,12 @@ public sealed class Garbage : IDisposable
             await client.ConnectAsync(IPAddress.Loopback, port, stop.Token);
             if (bytes.Length > 0)
                 await client.GetStream().WriteAsync(bytes, stop.Token);
+            return true;
         }
         catch (Exception e) when (e is SocketException or IOException or OperationCanceledException)
         {
-            // Refused or closed: the server chose.
+            // Refused or closed: the server chose, or no descriptor was left.
+            return false;
         }
     }
 

@@ -79,7 +79,9 @@ public sealed class LobbyFinger(Action frame)
         Until(() => Pending == 0, frames);
         if (!TapClose())
             return "the energy window has no close button to touch";
-        return Until(() => InLobby, frames) ? null : $"the lobby did not come back ({Screens.Key()})";
+        return Until(() => InLobby, frames)
+            ? null
+            : $"the lobby did not come back ({Screens.Key()})";
     }
 
     private bool Tap(GComponent parent, string name)

@@ -32,7 +32,9 @@ public sealed class Watchdog : IDisposable
                 seen = now;
                 continue;
             }
-            Console.WriteLine($"faults: {Case}: FAILED, no frame for {Limit.TotalSeconds:F0} s (hung)");
+            Console.WriteLine(
+                $"faults: {Case}: FAILED, no frame for {Limit.TotalSeconds:F0} s (hung)"
+            );
             Console.Out.Flush();
             Environment.Exit(3);
         }
