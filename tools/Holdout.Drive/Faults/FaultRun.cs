@@ -16,7 +16,8 @@ public sealed class FaultRun(
     LogWatch log,
     Watchdog watchdog,
     int seed,
-    string? only
+    string? only,
+    Func<string, bool>? photograph
 )
 {
     private const CMD_CS_ID Login = CMD_CS_ID.DEF_CMD_CS_AVATAR_LOGIN_REQ;
@@ -265,6 +266,8 @@ public sealed class FaultRun(
         {
             if (LobbyFinger.RetryDialogOpen)
             {
+                if (!trip.Dialog)
+                    photograph?.Invoke($"faults_{Slug(fault.Name)}.png");
                 trip.Dialog = true;
                 // The fault is over once the game has said so; the player reads, then confirms.
                 trip.End(fault);
@@ -285,6 +288,9 @@ public sealed class FaultRun(
         return finger.Close()
             ?? Check(fault.Recovery, proxy.Sent(Login) - logins, trip.Dialog, trip.Taps);
     }
+
+    private static string Slug(string name) =>
+        string.Concat(name.Select(c => char.IsLetterOrDigit(c) ? c : '_'));
 
     /// <summary>Whether the game came through the way it should have.</summary>
     private static string? Check(Recovery recovery, int relogins, bool dialog, int taps) =>

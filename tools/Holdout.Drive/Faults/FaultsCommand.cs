@@ -26,7 +26,7 @@ public static class FaultsCommand
         return GameRun.Play(
             options,
             "faults",
-            (frame, _) =>
+            (frame, photograph) =>
             {
                 var paths = new GamePaths(
                     RepoPaths.Content,
@@ -43,7 +43,8 @@ public static class FaultsCommand
                     serverLog,
                     watchdog,
                     options.Seed,
-                    options.Only
+                    options.Only,
+                    photograph
                 );
                 return run.Run();
             }

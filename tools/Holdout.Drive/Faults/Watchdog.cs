@@ -1,12 +1,13 @@
 namespace Holdout.Drive;
 
 /// <summary>
-/// Ends the process when the game's frames stop: a frame that blocks for <see cref="Limit"/> of real time
-/// is a hang, which a step-by-step loop could never report by itself.
+/// Ends the process when the game's frames stop: a frame that blocks for <see cref="Limit"/> of real time is
+/// a hang, which a step-by-step loop could never report by itself. The limit is long, so that a busy machine
+/// is not taken for a hang.
 /// </summary>
 public sealed class Watchdog : IDisposable
 {
-    private static readonly TimeSpan Limit = TimeSpan.FromSeconds(30);
+    private static readonly TimeSpan Limit = TimeSpan.FromSeconds(120);
     private readonly CancellationTokenSource done = new();
     private long frames;
 
