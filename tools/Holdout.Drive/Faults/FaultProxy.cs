@@ -79,6 +79,13 @@ public sealed class FaultProxy : IDisposable
         Volatile.Write(ref armed, fault);
     }
 
+    /// <summary>Disarms and forgets what the last fault did.</summary>
+    public void Disarm()
+    {
+        Volatile.Write(ref armed, null);
+        Applied = null;
+    }
+
     /// <summary>Closes every connection now, as a network that goes away does.</summary>
     public void DropAll()
     {

@@ -23,6 +23,9 @@ public sealed class FaultRun(
     private const CMD_CS_ID Login = CMD_CS_ID.DEF_CMD_CS_AVATAR_LOGIN_REQ;
     private const CMD_CS_ID Reply = CMD_CS_ID.DEF_CMD_CS_AVATAR_QUERY_SHOP_INFO_ACK;
 
+    /// <summary>The push sent before the reply: the reply itself has no payload to cut into or garble.</summary>
+    private const CMD_CS_ID ShopPush = CMD_CS_ID.DEF_CMD_CS_AVATAR_SHOP_INFO_NTF;
+
     /// <summary>Frames a case may take: several time-outs of the game's requests.</summary>
     private const int CaseFrames = 60 * 120;
 
@@ -69,15 +72,21 @@ public sealed class FaultRun(
 
     private IEnumerable<FaultCase> Cases()
     {
-        var cuts = new[] { 1, 3, 4, 16, 31, 32, 33 };
         yield return Relay("relay drops the reply's connection", FaultKind.Drop);
-        foreach (var cut in cuts)
+        foreach (var cut in new[] { 1, 3, 4, 16, 31 })
             yield return Relay($"reply cut after byte {cut}", FaultKind.Cut, bytes: cut);
-        yield return Relay("reply cut at a random byte", FaultKind.Cut);
+        foreach (var cut in new[] { 32, 33 })
+            yield return Relay(
+                $"push cut after byte {cut}",
+                FaultKind.Cut,
+                bytes: cut,
+                command: ShopPush
+            );
+        yield return Relay("push cut at a random byte", FaultKind.Cut, command: ShopPush);
         yield return new FaultCase(
-            "reply with flipped payload bytes",
+            "push with flipped payload bytes",
             Recovery.Either,
-            () => proxy.Arm(new ArmedFault(FaultKind.Flip, Reply, Bytes: 4)),
+            () => proxy.Arm(new ArmedFault(FaultKind.Flip, ShopPush, Bytes: 4)),
             null,
             Unreadable
         );
@@ -159,12 +168,13 @@ public sealed class FaultRun(
         FaultKind kind,
         int bytes = 0,
         uint length = 0,
-        string? expected = null
+        string? expected = null,
+        CMD_CS_ID command = Reply
     ) =>
         new(
             name,
             Recovery.Silent,
-            () => proxy.Arm(new ArmedFault(kind, Reply, bytes, length)),
+            () => proxy.Arm(new ArmedFault(kind, command, bytes, length)),
             null,
             expected is null ? [] : [expected]
         );
@@ -192,6 +202,7 @@ public sealed class FaultRun(
     private int Run(FaultCase fault, LobbyFinger finger)
     {
         watchdog.Case = fault.Name;
+        proxy.Disarm();
         var before = LobbyFinger.Account();
         var logins = proxy.Sent(Login);
         var trip = new Trip();
