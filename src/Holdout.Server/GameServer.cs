@@ -20,6 +20,7 @@ public sealed class GameServer : IDisposable
 
     private readonly object gate = new();
     private readonly ServerLogSink log;
+    private readonly ManualResetEventSlim open = new(true);
     private readonly ConcurrentDictionary<Connection, Task> connections = new();
     private readonly ConcurrentDictionary<ulong, Connection> players = new();
     private TcpListener? listener;
@@ -88,7 +89,13 @@ public sealed class GameServer : IDisposable
         listener = Listen(port);
         Port = ((IPEndPoint)listener.LocalEndpoint).Port;
         stopping = new CancellationTokenSource();
-        accepting = AcceptAsync(listener, stopping.Token);
+        var token = stopping.Token;
+        accepting = Acceptor.RunAsync(
+            listener.AcceptTcpClientAsync,
+            client => Serve(client, token),
+            warning => Log(ServerLogLevel.Warning, warning),
+            token
+        );
         Log(ServerLogLevel.Info, $"listening on 127.0.0.1:{Port}, data in {dataDir}");
         return Port;
     }
@@ -122,7 +129,26 @@ public sealed class GameServer : IDisposable
         Port = 0;
     }
 
-    public void Dispose() => Stop();
+    public void Dispose()
+    {
+        Stop();
+        open.Set();
+    }
+
+    /// <summary>
+    /// Holds every request before its transaction, as a server that stalls, until the handle is disposed;
+    /// connections stay open and frames keep arriving meanwhile. Stopping ends the hold.
+    /// </summary>
+    public IDisposable Hold()
+    {
+        open.Reset();
+        return new Held(open);
+    }
+
+    private sealed class Held(ManualResetEventSlim open) : IDisposable
+    {
+        public void Dispose() => open.Set();
+    }
 
     internal void Log(ServerLogLevel level, string message) => log(level, message);
 
@@ -162,6 +188,8 @@ public sealed class GameServer : IDisposable
         Func<RequestContext, IReply?> handle
     )
     {
+        // Cancelled when the server stops, which ends the connection's task.
+        open.Wait(stopping?.Token ?? CancellationToken.None);
         lock (gate)
         {
             if (store is null)
@@ -274,30 +302,13 @@ public sealed class GameServer : IDisposable
         }
     }
 
-    private async Task AcceptAsync(TcpListener server, CancellationToken cancel)
+    private void Serve(TcpClient client, CancellationToken cancel)
     {
-        while (!cancel.IsCancellationRequested)
-        {
-            TcpClient client;
-            try
-            {
-                client = await server.AcceptTcpClientAsync(cancel);
-            }
-            catch (Exception e)
-                when (e is OperationCanceledException or ObjectDisposedException or SocketException)
-            {
-                return;
-            }
-            client.NoDelay = true;
-            var connection = new Connection(
-                this,
-                client,
-                Interlocked.Increment(ref connectionCount)
-            );
-            connections[connection] = Task.Run(
-                () => connection.RunAsync(cancel),
-                CancellationToken.None
-            );
-        }
+        client.NoDelay = true;
+        var connection = new Connection(this, client, Interlocked.Increment(ref connectionCount));
+        connections[connection] = Task.Run(
+            () => connection.RunAsync(cancel),
+            CancellationToken.None
+        );
     }
 }

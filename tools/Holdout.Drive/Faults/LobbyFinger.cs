@@ -1,0 +1,101 @@
+using Holdout.Game;
+using Holdout.Game.Net;
+using Holdout.Game.Profile;
+using Holdout.Toolkit;
+
+namespace Holdout.Drive;
+
+/// <summary>
+/// A player in the lobby who checks that the game answers: taps the energy bar, whose query opens the energy
+/// window, and closes the window again. Taps only where a touch reaches the button, as <see cref="ScreenPilot"/>.
+/// </summary>
+public sealed class LobbyFinger(Action frame)
+{
+    private readonly ScreenPilot pilot = new();
+
+    public static bool InLobby =>
+        UIManager.Instance is { } ui
+        && ui.UICtrlStack.Count > 0
+        && ui.UICtrlStack[^1] is UI_MainUI_Ctrl
+        && !EnergyOpen
+        && !RetryDialogOpen;
+
+    public static bool EnergyOpen => UIManager.Instance?.GetUIControl<UI_Energy_Ctrl>() is not null;
+
+    /// <summary>The login time-out's dialog, whose confirm logs in again.</summary>
+    public static bool RetryDialogOpen =>
+        UIManager.Instance?.GetUIControl<UI_PopupWindow_Ctrl>() is not null;
+
+    public static int Pending => NetworkManager.Instance.PendingCount;
+
+    /// <summary>What the profile says of the account: what no fault may change.</summary>
+    public static string Account()
+    {
+        var data = ProfileManager.Instance.MyPlayerData;
+        return $"{data.BaseInfo?.UniqueId} level {data.BaseInfo?.CurLevelId} gold {data.MoneyInfo?.Gold} diamonds {data.MoneyInfo?.Diamond} heroes {data.RoleInfoList.Count} guns {data.WeaponInfoList.Count}";
+    }
+
+    /// <summary>Taps the lobby's energy bar; false when it is not where a touch reaches it.</summary>
+    public bool TapEnergy() =>
+        UIManager.Instance?.GetUIControl<UI_MainUI_Ctrl>()?.rootCom is { } lobby
+        && Tap(lobby, "TouchArea");
+
+    /// <summary>Taps the confirm button of the dialog on top.</summary>
+    public bool TapConfirm() =>
+        UIManager.Instance?.GetUIControl<UI_PopupWindow_Ctrl>()?.rootCom is { } dialog
+        && Tap(dialog, "ConfirmBtn");
+
+    public bool TapClose() =>
+        UIManager.Instance?.GetUIControl<UI_Energy_Ctrl>()?.rootCom is { } window
+        && Tap(window, "CloseBtn");
+
+    /// <summary>Steps frames until <paramref name="done"/> holds; false when <paramref name="frames"/> ran out.</summary>
+    public bool Until(Func<bool> done, int frames)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            if (done())
+                return true;
+            frame();
+        }
+        return done();
+    }
+
+    /// <summary>A whole round: the window opens on its reply and closes again, back to the bare lobby.</summary>
+    public string? Round(int frames = 600)
+    {
+        if (!Until(() => InLobby && Pending == 0, frames))
+            return $"the lobby is not up ({Screens.Key()}, {Pending} pending)";
+        if (!TapEnergy())
+            return "the energy bar cannot be touched";
+        if (!Until(() => EnergyOpen, frames))
+            return $"the energy window did not open ({Screens.Key()}, {Pending} pending)";
+        return Close(frames);
+    }
+
+    /// <summary>Closes the energy window and waits for the bare lobby.</summary>
+    public string? Close(int frames = 600)
+    {
+        Until(() => Pending == 0, frames);
+        if (!TapClose())
+            return "the energy window has no close button to touch";
+        return Until(() => InLobby, frames)
+            ? null
+            : $"the lobby did not come back ({Screens.Key()})";
+    }
+
+    private bool Tap(GComponent parent, string name)
+    {
+        var button = ScreenPilot.Find(parent, name).FirstOrDefault();
+        if (button is null)
+            return false;
+        var centre = button.LocalToRoot(button.Size / 2f);
+        if (!ScreenPilot.Reaches(button, centre))
+            return false;
+        pilot.TapAt(centre, name);
+        frame();
+        pilot.Lift();
+        frame();
+        return true;
+    }
+}
