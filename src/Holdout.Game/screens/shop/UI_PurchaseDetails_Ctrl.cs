@@ -9,8 +9,9 @@ using Run.Res;
 namespace Holdout.Game;
 
 /// <summary>
-/// The details of a gift pack from the lobby: what it holds, its price, the time it is still offered, a buy
-/// button and a close button. A bought pack closes the window; the lobby rebuilds its gifts on its own.
+/// The details of a gift pack, from the lobby or the hero screen: what it holds, its price, the time it is
+/// still offered, a buy button and a close button. A bought pack closes the window; the lobby rebuilds its
+/// gifts on its own.
 /// </summary>
 public sealed class UI_PurchaseDetails_Ctrl : UI_Base_Ctrl, IMsgReceiver
 {
