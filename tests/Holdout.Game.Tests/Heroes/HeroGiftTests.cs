@@ -1,5 +1,6 @@
 using Holdout.Contracts.AvatarInfo;
 using Holdout.Engine;
+using Holdout.Game.Profile;
 using Run.Res;
 
 namespace Holdout.Game.Tests.Heroes;
@@ -102,6 +103,36 @@ public sealed class HeroGiftTests : HeroScreenTest
         Seconds(4f); // the first pack's end passes: its countdown no longer closes the window
         Assert.Same(details, Details());
         Assert.True(Ui.IsUIShow("PurchaseDetails"));
+    }
+
+    [Fact]
+    public void The_packs_offered_by_the_lessons_level_up_open_over_the_screen_and_close_to_it()
+    {
+        Heroes(101, 5000, [(101, 1)], [(Kit, 10)], lesson: true);
+        var screen = Open();
+        Tap(screen.pCom.m_heroDetail.m_LevelUpButton);
+        Frames(90);
+        Assert.Equal((uint)Tutorial.Role_LevelUp, LessonStep);
+        Tap(screen.pCom.m_LevelUpPanel.m_Panel.m_Upgrade);
+        Assert.Equal(1, Requests(Contracts.CMD_CS_ID.DEF_CMD_CS_AVATAR_UPGRADE_ROLE_REQ));
+
+        // The pushes ahead of the reply: the level, the packs' states, then the offers.
+        Data.ParseData([new RoleInfo { Id = 101, Level = 2 }]);
+        Left(401004, 1);
+        Left(401003, 1);
+        Data.ParseData([Offer(401004, 48 * 3600), Offer(401003)]);
+        MsgDispatcher.SendLogicMsg(null, MsgType.UpgradeRole, [101u]);
+        Ui.HideUI("NetworkLoading");
+        Frames(30);
+
+        Assert.False(IsOpen("GuideUI"));
+        var details = Details()!;
+        Assert.Equal(401004u, details.ShopId);
+        Tap(details.pCom.m_Panel.m_CloseBtn);
+        Frames(2);
+        Assert.Null(Details());
+        Assert.True(Ui.IsUIShow(UI_CharacterUI_Ctrl.Window));
+        Assert.True(screen.pCom.m_LevelUpPanel.Visible);
     }
 
     [Fact]
