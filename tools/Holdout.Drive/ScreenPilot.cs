@@ -30,6 +30,7 @@ public sealed class ScreenPilot
         Refill,
         "HomeBtn",
         "CloseBtn",
+        "CloseButton",
         "closeBtn",
         "CloseButton",
         "downBtn",

@@ -29,6 +29,7 @@ public static partial class WindowShots
             ui => Seller(ui, () => ui.ShowUI(UIPackageType.ExploreTicket, "ExploreTicket"))
         ),
         ("PurchaseDetails", GiftDetails),
+        ("PurchaseDetails-hero", HeroGiftDetails),
     ];
 
     /// <summary>The goods the pictures sell.</summary>
@@ -68,6 +69,7 @@ public static partial class WindowShots
         420002,
         420003,
         600001,
+        401003,
     ];
 
     private static void Shop(UIManager ui, string? page)
@@ -84,6 +86,14 @@ public static partial class WindowShots
         Seller(ui, () => { });
         ui.ShowUI<UI_PurchaseDetails_Ctrl>(UIPackageType.Shop, "PurchaseDetails")
             .Init(600001, TimeUtils.GetCurDateTime().AddDays(3).ToString(TimeUtils.DateFormat));
+    }
+
+    /// <summary>The hero pack that is offered until bought: no countdown.</summary>
+    private static void HeroGiftDetails(UIManager ui)
+    {
+        Seller(ui, () => { });
+        ui.ShowUI<UI_PurchaseDetails_Ctrl>(UIPackageType.Shop, "PurchaseDetails")
+            .Init(401003, UI_PurchaseDetails_Ctrl.EndTimeOf(new() { Id = 401003 }));
     }
 
     /// <summary>The player of the pictures, then the seller opened by <paramref name="open"/>.</summary>

@@ -82,6 +82,7 @@ internal static class Heroes
         Teams.Update(context);
         context.Commodity();
         context.Teams();
+        Gifts.AfterHeroUpgrade(context, role);
         return new UpgradeRoleAck();
     }
 }

@@ -117,7 +117,7 @@ public sealed class LintAssetsTests
     }
 
     [Fact]
-    public void Every_playable_hero_and_shown_gun_needs_its_battle_menu_and_tile_templates()
+    public void Every_playable_hero_and_shown_gun_needs_its_battle_menu_and_tile_templates_and_pictures()
     {
         using var repo = Repo(
             (
@@ -142,6 +142,7 @@ public sealed class LintAssetsTests
                 $"heroes.yaml:7: WeaponConfig 2001 'Prefab/Weapon/Weapon2001': {LintAssets.NoTemplate}",
                 $"heroes.yaml:7: WeaponConfig 2001 'Prefab/Weapon/UI/UIWeapon2001': {LintAssets.NoTemplate}",
                 $"heroes.yaml:7: WeaponConfig 2001 'Prefab/Bullet/Shell': {LintAssets.NoTemplate}",
+                $"heroes.yaml:7: WeaponConfig 2001 'OutGameCommon/UIWeapon2001': {LintAssets.NoPicture}",
             ],
             Check(repo)
         );

@@ -31,8 +31,9 @@ public sealed class CellTests : UiTest
     [InlineData(CommodityType.Gold, 0u, 10000u, "icon_m_04", 2u, false)]
     [InlineData(CommodityType.Diamond, 0u, 5u, "icon_m_03", 4u, true)]
     [InlineData(CommodityType.Energy, 0u, 5u, "icon_m_05", 2u, false)]
-    [InlineData(CommodityType.Weapon, Rows.Rifle, 1u, "icon_gun", 3u, false)]
-    [InlineData(CommodityType.Weapon, Rows.GoldenRifle, 1u, "icon_gun", 4u, true)]
+    [InlineData(CommodityType.Weapon, Rows.Rifle, 1u, "UIWeapon2002", 3u, false)]
+    [InlineData(CommodityType.Weapon, Rows.GoldenRifle, 1u, "UIWeapon2003", 4u, true)]
+    [InlineData(CommodityType.Weapon, 2999u, 1u, "icon_gun", 2u, false)] // no picture: the generic one
     [InlineData(CommodityType.Prop, Rows.Piece, 1u, "icon_cards", 5u, false)]
     [InlineData(CommodityType.Prop, Rows.Medkit, 1u, "icon_box", 5u, true)]
     public void A_commodity_shows_its_icon_quality_and_star(

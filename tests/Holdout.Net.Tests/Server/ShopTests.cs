@@ -259,6 +259,63 @@ public class ShopTests
     }
 
     [Fact]
+    public void The_first_hero_level_up_offers_the_hero_packs_once()
+    {
+        using var server = new ServerFixture();
+        using var client = Rich(server, "trainer", (18, 100));
+        var now = server.Clock.NowSeconds;
+        var first = client.Call<UpgradeRoleAck>(
+            CMD_CS_ID.DEF_CMD_CS_AVATAR_UPGRADE_ROLE_REQ,
+            new UpgradeRoleReq { RoleId = 101 }
+        );
+
+        Assert.Equal(0, first.Code);
+        // The purchase states go out before the offers, so the offers are live when they arrive.
+        var shop = first.Pushes.FindIndex(p =>
+            p.Head.Cmd == (int)CMD_CS_ID.DEF_CMD_CS_AVATAR_SHOP_INFO_NTF
+        );
+        var gifts = first.Pushes.FindIndex(p =>
+            p.Head.Cmd == (int)CMD_CS_ID.DEF_CMD_CS_AVATAR_GIFT_INFO_NTF
+        );
+        Assert.InRange(shop, 0, gifts - 1);
+        Assert.Equal(
+            [(401004u, now + 48 * 3600), (401003u, 0L)],
+            first
+                .Push<GiftInfoNtf>(CMD_CS_ID.DEF_CMD_CS_AVATAR_GIFT_INFO_NTF)
+                .Infoes.Where(g => g.Id is 401004 or 401003)
+                .Select(g => (g.Id, g.ExpiredTimestamp))
+        );
+        Assert.All(
+            first.Push<ShopInfoNtf>(CMD_CS_ID.DEF_CMD_CS_AVATAR_SHOP_INFO_NTF).Infoes,
+            s => Assert.Equal(1u, s.PurchaseTimes)
+        );
+        var second = client.Call<UpgradeRoleAck>(
+            CMD_CS_ID.DEF_CMD_CS_AVATAR_UPGRADE_ROLE_REQ,
+            new UpgradeRoleReq { RoleId = 101 }
+        );
+        Assert.Equal(0, second.Code);
+        Assert.False(second.Pushed(CMD_CS_ID.DEF_CMD_CS_AVATAR_GIFT_INFO_NTF));
+
+        // The two-day pack is over after three days; the other sells, once.
+        server.Clock.Advance(TimeSpan.FromDays(3));
+        Assert.Equal(
+            (int)RetCode.RetErrAvatarShopNotWithinTheValidaityPeriod,
+            Buy(client, 401004).Code
+        );
+        var elite = Buy(client, 401003);
+        Assert.Equal(0, elite.Code);
+        Assert.Contains(elite.Reply.Infoes, r => r.Id == 17 && r.Count == 20);
+        Assert.DoesNotContain(
+            elite.Push<GiftInfoNtf>(CMD_CS_ID.DEF_CMD_CS_AVATAR_GIFT_INFO_NTF).Infoes,
+            g => g.Id == 401003
+        );
+        Assert.Equal(
+            (int)RetCode.RetErrAvatarShopNotWithinTheValidaityPeriod,
+            Buy(client, 401003).Code
+        );
+    }
+
+    [Fact]
     public void A_handbook_hint_is_free_once_its_surprise_is_found()
     {
         using var server = new ServerFixture();

@@ -154,6 +154,15 @@ public static partial class LintAssets
         foreach (var (file, line, package, item) in code.Pairs(PictureLiteral()))
             if (!packages.Has(package, item))
                 report.Add(new Where(file, line), $"{package}/{item}", NoPicture);
+        // The gun tiles, reward cells and detail panels ask for "UIWeapon" + id of every shown gun.
+        if (tables.TryGetValue("WeaponConfig", out var guns))
+            foreach (var row in guns.Rows.Where(r => r.Get("WeaponType").Trim() != "9"))
+                if (!packages.Has("OutGameCommon", "UIWeapon" + row.Get("Id").Trim()))
+                    report.Add(
+                        new Where(row.File, row.Line),
+                        $"WeaponConfig {row.Get("Id")} 'OutGameCommon/UIWeapon{row.Get("Id").Trim()}'",
+                        NoPicture
+                    );
         if (!tables.TryGetValue("LevelConfig", out var levels))
             return;
         var chapters = new HashSet<long>();

@@ -72,6 +72,7 @@ public sealed partial class UI_CharacterUI_Ctrl : UI_Base_Ctrl, IMsgReceiver, IM
         Listen(MsgType.UnlockRole, UnlockRole);
         Listen(MsgType.PurchaseGoodSuccess, _ => UpdateHeroBGText());
         Listen(MsgType.ChangeRole, OnChangeRole);
+        Listen(MsgType.GiftInfoUpdate, GiftInfoUpdate);
     }
 
     protected override void OnStart() =>

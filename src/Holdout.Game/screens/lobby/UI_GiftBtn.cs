@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Globalization;
 using Holdout.Contracts.AvatarInfo;
 using Holdout.Engine;
 using Holdout.Game;
@@ -36,7 +35,7 @@ public partial class UI_GiftBtn : IMsgReceiver, IMsgSender
         var expires = info.ExpiredTimestamp != 0;
         m_timeBg.Visible = expires;
         m_Timer.Visible = expires;
-        endTime = expires ? LocalEnd(info.ExpiredTimestamp) : "";
+        endTime = UI_PurchaseDetails_Ctrl.EndTimeOf(info);
         if (expires)
             WeaponTicketCountDown();
         if (box is { MainBtnPs.Length: > 0 })
@@ -125,9 +124,4 @@ public partial class UI_GiftBtn : IMsgReceiver, IMsgSender
         var parts = (box?.BoxIcon ?? "").Split(';');
         return parts.Length > 1 ? parts[1] : "icon_box";
     }
-
-    private static string LocalEnd(long seconds) =>
-        DateTimeOffset
-            .FromUnixTimeSeconds(seconds)
-            .LocalDateTime.ToString(TimeUtils.DateFormat, CultureInfo.InvariantCulture);
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Holdout.Contracts.AvatarInfo;
 using Holdout.Contracts.ProtocolCs;
 using Holdout.Engine;
@@ -8,8 +9,9 @@ using Run.Res;
 namespace Holdout.Game;
 
 /// <summary>
-/// The details of a gift pack from the lobby: what it holds, its price, the time it is still offered, a buy
-/// button and a close button. A bought pack closes the window; the lobby rebuilds its gifts on its own.
+/// The details of a gift pack, from the lobby or the hero screen: what it holds, its price, the time it is
+/// still offered, a buy button and a close button. A bought pack closes the window; the lobby rebuilds its
+/// gifts on its own.
 /// </summary>
 public sealed class UI_PurchaseDetails_Ctrl : UI_Base_Ctrl, IMsgReceiver
 {
@@ -20,6 +22,17 @@ public sealed class UI_PurchaseDetails_Ctrl : UI_Base_Ctrl, IMsgReceiver
     private ShopConfig? good;
 
     public uint ShopId { get; private set; }
+
+    /// <summary>
+    /// The end time <see cref="Init"/> takes for an offer: its expiry as a local "yyyyMMddHHmmss" date-time,
+    /// or empty for an offer that never expires.
+    /// </summary>
+    public static string EndTimeOf(GiftInfo gift) =>
+        gift.ExpiredTimestamp == 0
+            ? ""
+            : DateTimeOffset
+                .FromUnixTimeSeconds(gift.ExpiredTimestamp)
+                .LocalDateTime.ToString(TimeUtils.DateFormat, CultureInfo.InvariantCulture);
 
     protected override void OnCreate()
     {
@@ -66,11 +79,13 @@ public sealed class UI_PurchaseDetails_Ctrl : UI_Base_Ctrl, IMsgReceiver
         button.Touchable =
             good is not null && (good.LimitTimes == 0 || ShopCost.PurchasesLeft(shopId) != 0);
         button.Grayed = !button.Touchable;
-        panel.m_Timer.Visible = endTime.Length > 0;
-        if (endTime.Length == 0)
+        // A window shown again for a pack without an end keeps no countdown of the pack it showed before.
+        countdown?.Stop();
+        panel.m_Timer.Visible = long.TryParse(endTime, out var end);
+        if (!panel.m_Timer.Visible)
             return;
         countdown ??= new Shop.ShopCountdown(waitTime);
-        countdown.Start(long.Parse(endTime), panel.m_Timer, Close);
+        countdown.Start(end, panel.m_Timer, Close);
     }
 
     private void OnBuy()
