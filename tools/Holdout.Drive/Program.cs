@@ -23,6 +23,7 @@ public static class Program
             "open" => run.Finish(OpenCommand.Run(options)),
             "bench" => run.Finish(BenchCommand.Run(options)),
             "monkey" => run.Finish(MonkeyCommand.Run(options)),
+            "crash" => run.Finish(Crash.CrashCommand.Run(options)),
             _ => Usage(),
         };
     }
@@ -37,6 +38,7 @@ public static class Program
               battle --level N | play --to N | serve [--port N] | bench [--only PART]
               open --level N --data DIR      make N the newest level of the player kept under DIR
               monkey [--minutes M] [--from new|advanced]
+              crash [--kills K] [--to N]     kill the game at random moments, restart it, check nothing is lost
             """
         );
         return 2;
