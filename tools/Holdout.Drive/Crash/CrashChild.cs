@@ -1,4 +1,5 @@
 using System.Globalization;
+using Holdout.Desktop;
 using Holdout.Engine;
 using Holdout.Game;
 using Holdout.Game.Net;
@@ -20,28 +21,33 @@ public static class CrashChild
     private const int StuckFrames = 60 * 90;
     private const int LimitFrames = 60 * 60 * 120;
 
-    public static int Run(DriveOptions options, int to) =>
-        GameRun.Play(
-            options,
-            "crash",
-            (frame, _) =>
+    /// <summary>
+    /// The headless game of <see cref="GameRun"/> over the content the parent built once, so that a restart
+    /// costs what a player's start costs.
+    /// </summary>
+    public static int Run(DriveOptions options, int to)
+    {
+        var paths = new GamePaths(RepoPaths.Content, BuildFolder, options.DataFolder());
+        Utils.SharedRandom = new Random(options.Seed);
+        using var game = new HeadlessGame(paths);
+        var where = "";
+        var road = new PlayRoad(
+            to,
+            () =>
             {
-                var where = "";
-                var road = new PlayRoad(
-                    to,
-                    () =>
-                    {
-                        frame();
-                        where = Report(where);
-                    },
-                    photograph: null
-                );
-                var verdict = road.Run(StuckFrames, LimitFrames);
-                foreach (var line in road.Lines)
-                    Console.WriteLine(line);
-                return verdict;
-            }
+                game.Run(1);
+                where = Report(where);
+            },
+            photograph: null
         );
+        var verdict = road.Run(StuckFrames, LimitFrames);
+        foreach (var line in road.Lines)
+            Console.WriteLine(line);
+        return verdict;
+    }
+
+    /// <summary>Where the content is built, by the parent before the first start.</summary>
+    public static string BuildFolder => Path.Combine(RepoPaths.Root, GamePaths.RepositoryBuild);
 
     /// <summary>Prints the place when it changed, and there waits for the parent while the client is idle.</summary>
     private static string Report(string before)

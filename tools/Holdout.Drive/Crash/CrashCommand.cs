@@ -17,6 +17,8 @@ public static class CrashCommand
         if (Environment.GetEnvironmentVariable(CrashChild.Variable) == "1")
             return CrashChild.Run(options, to);
         var kills = Number(options, "kills", 3);
+        if (!ContentBuild.ContentBuilder.Build(RepoPaths.Content, CrashChild.BuildFolder))
+            return 1;
         var run = new CrashRun(options.DataFolder(), options.Seed, to);
         var verdict = run.Play(kills);
         Console.WriteLine(

@@ -27,7 +27,8 @@ public sealed partial class CrashRun(string data, int seed, int to)
         string? told = null;
         for (var i = 0; i <= kills; i++)
         {
-            using var game = new CrashGame(data, seed + i, to);
+            // Only the last start stops at the level: a killed one must never run out of road first.
+            using var game = new CrashGame(data, seed + i, i == kills ? to : int.MaxValue);
             var name = told is null ? "first start" : $"start after kill {i}";
             if (Start(game, stored) is not { } first)
                 return Fail(name, _why, game);
