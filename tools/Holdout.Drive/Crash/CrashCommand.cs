@@ -23,7 +23,7 @@ public static class CrashCommand
         var verdict = run.Play(kills);
         Console.WriteLine(
             verdict == 0
-                ? $"crash: {kills} kills, level {to} reached on data {options.DataFolder()}"
+                ? $"crash: {kills} kills survived, {CrashAccount.Stored(run.ServerFolder)} on data {options.DataFolder()}"
                 : $"crash: failed on data {options.DataFolder()}"
         );
         return verdict;

@@ -16,7 +16,7 @@ public sealed partial class CrashRun(string data, int seed, int to)
 
     private readonly Random _random = new(seed);
 
-    private string ServerFolder => Path.Combine(data, "server");
+    public string ServerFolder => Path.Combine(data, "server");
 
     /// <summary>0 when every kill was survived and the road got to its level afterwards.</summary>
     public int Play(int kills)
