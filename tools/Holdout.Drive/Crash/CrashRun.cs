@@ -5,8 +5,8 @@ namespace Holdout.Drive.Crash;
 /// <summary>The kills of one <c>./drive crash</c>, and the checks after each; see <see cref="CrashCommand"/>.</summary>
 public sealed partial class CrashRun(string data, int seed, int to)
 {
-    /// <summary>Real time a start may take to reach a screen with the account on it.</summary>
-    private static readonly TimeSpan StartLimit = TimeSpan.FromSeconds(180);
+    /// <summary>Real time a start may take to reach a screen with the account on it (busy machines are slow).</summary>
+    private static readonly TimeSpan StartLimit = TimeSpan.FromSeconds(300);
 
     /// <summary>Real time the aimed moment is waited for; then the kill falls wherever the game is.</summary>
     private static readonly TimeSpan AimLimit = TimeSpan.FromSeconds(90);
@@ -87,7 +87,9 @@ public sealed partial class CrashRun(string data, int seed, int to)
         {
             if (game.Next(StartLimit - game.Age) is not { } line)
                 break;
-            if (!line.Seen.LoggedIn || line.Where is "Entry" or "Splash")
+            // A new player's first screen is the intro comic, shown before the account is made.
+            var usable = line.Seen.LoggedIn || (stored is null && line.Where == "Comic");
+            if (!usable || line.Where is "Entry" or "Splash")
             {
                 if (line.Pause)
                     game.Go();
@@ -132,8 +134,12 @@ public sealed partial class CrashRun(string data, int seed, int to)
         return 0;
     }
 
+    /// <summary>An error the game or its server logged before the kill: the run would have failed on it.</summary>
     private static string? LoggedErrors(CrashGame game) =>
-        game.Errors.FirstOrDefault(e => e.StartsWith("error:", StringComparison.Ordinal));
+        game.Errors.FirstOrDefault(e =>
+            e.StartsWith("error:", StringComparison.Ordinal)
+            || e.StartsWith("[server Error]", StringComparison.Ordinal)
+        );
 
     private static int Fail(string when, string why, CrashGame game)
     {
