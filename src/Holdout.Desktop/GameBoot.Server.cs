@@ -23,7 +23,7 @@ public sealed partial class GameBoot
         {
             var port = server.Start(
                 GameServer.DefaultPort,
-                Path.Combine(Paths.Data, "server"),
+                Path.Combine(Paths.Data, StartupCheck.ServerFolder),
                 Paths.Tables
             );
             StartupHost.Servers = ServerEndpoints.Load(port);

@@ -23,8 +23,11 @@ public sealed partial class GameBoot : IDisposable
     private GameServer? _server;
     private SoundSystem? _sound;
 
-    private GameBoot(GamePaths paths, AssetGroups groups)
+    private readonly DataFolderLock _folderLock;
+
+    private GameBoot(GamePaths paths, AssetGroups groups, DataFolderLock folderLock)
     {
+        _folderLock = folderLock;
         Paths = paths;
         Groups = groups;
         _frame = new BootFrame(groups);
@@ -39,10 +42,13 @@ public sealed partial class GameBoot : IDisposable
 
     /// <summary>
     /// Sets everything up and starts loading the first scene; the host then steps frames.
-    /// <paramref name="speaker"/> is the sound card (null: silent).
+    /// <paramref name="speaker"/> is the sound card (null: silent). The data folder's lock is taken here unless
+    /// <paramref name="held"/> is it; a folder the game cannot use throws <see cref="StartupProblem"/> before
+    /// anything in it is touched.
     /// </summary>
-    public static GameBoot Start(GamePaths paths, ISpeaker? speaker)
+    public static GameBoot Start(GamePaths paths, ISpeaker? speaker, DataFolderLock? held = null)
     {
+        var folderLock = held ?? StartupCheck.Run(paths);
         DataFolder.Use(paths.Data);
         LocalSaveManager.Use(Preferences.Open());
         Assets.Open(paths.Content);
@@ -50,7 +56,8 @@ public sealed partial class GameBoot : IDisposable
         UIFolder.Root = Path.Combine(paths.Content, "ui");
         var boot = new GameBoot(
             paths,
-            new AssetGroups(paths.Build, Path.Combine(paths.Data, "cache"))
+            new AssetGroups(paths.Build, Path.Combine(paths.Data, "cache")),
+            folderLock
         );
         boot.StartSound(speaker);
         boot.StartServer();
@@ -83,5 +90,6 @@ public sealed partial class GameBoot : IDisposable
         _sound?.Dispose();
         _sound = null;
         StartupHost.Reset();
+        _folderLock.Dispose();
     }
 }

@@ -8,7 +8,9 @@ public static class Program
     /// <summary>
     /// Starts the game in its window with the server in the same process. <c>--data DIR</c> keeps the player's
     /// data there; with <c>--shots DIR --frames N</c> it runs N frames, saves the last one as DIR/frame.png and exits.
-    /// Exits 2 when no window can be opened or no content is found.
+    /// Exits 2 when no window can be opened or no content is found, 3 when the data folder cannot be used
+    /// (unwritable, in use by another copy, or a damaged account database): the reason goes to stderr and, when
+    /// there is a window, onto it.
     /// </summary>
     public static int Main(string[] args)
     {
@@ -25,10 +27,22 @@ public static class Program
             Console.Error.WriteLine("Holdout cannot find its content folder");
             return 2;
         }
+        DataFolderLock folderLock;
+        try
+        {
+            folderLock = StartupCheck.Run(paths);
+        }
+        catch (StartupProblem problem)
+        {
+            return Refuse(problem.Message, Option(args, "--shots"), Frames(args));
+        }
         var host = DesktopHost.Open();
         if (host is null)
+        {
+            folderLock.Dispose();
             return 2;
-        var boot = GameBoot.Start(paths, RaylibSpeaker.TryOpen());
+        }
+        var boot = GameBoot.Start(paths, RaylibSpeaker.TryOpen(), folderLock);
         AppInfo.QuitRequested += host.Close;
         try
         {
@@ -40,6 +54,23 @@ public static class Program
             host.Dispose();
             boot.Dispose();
         }
+    }
+
+    /// <summary>The reason on stderr, and in a window until it is closed when one can be opened.</summary>
+    private static int Refuse(string message, string? shots, int frames)
+    {
+        Console.Error.WriteLine(
+            $"{StartupTexts.Title}: {message.Replace("\n\n", " ").Replace('\n', ' ')}"
+        );
+        using var host = DesktopHost.Open();
+        if (host is null)
+            return 3;
+        var shown = new StartupMessage(StartupTexts.Title, message);
+        if (shots is null)
+            shown.Show(host);
+        else
+            shown.Show(host, frames, Path.Combine(shots, "frame.png"));
+        return 3;
     }
 
     private static int Play(DesktopHost host, string? shots, int frames)

@@ -83,7 +83,7 @@ public sealed class DriveOptions
             case "quit" when value == "lessons":
                 QuitInLessons = true;
                 return null;
-            case "level" or "to" or "minutes" when int.TryParse(value, out _):
+            case "level" or "to" or "minutes" or "kills" when int.TryParse(value, out _):
                 Numbers[name] = value;
                 return null;
             default:

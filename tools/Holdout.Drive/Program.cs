@@ -24,6 +24,7 @@ public static class Program
             "bench" => run.Finish(BenchCommand.Run(options)),
             "monkey" => run.Finish(MonkeyCommand.Run(options)),
             "faults" => run.Finish(FaultsCommand.Run(options)),
+            "crash" => run.Finish(Crash.CrashCommand.Run(options)),
             _ => Usage(),
         };
     }
@@ -39,6 +40,7 @@ public static class Program
               open --level N --data DIR      make N the newest level of the player kept under DIR
               monkey [--minutes M] [--from new|advanced]
               faults                         the game through a spoiling relay, server restarts and garbage
+              crash [--kills K] [--to N]     kill the game at random moments, restart it, check nothing is lost
             """
         );
         return 2;

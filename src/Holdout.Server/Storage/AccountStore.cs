@@ -20,34 +20,73 @@ public sealed class AccountStore : IDisposable
 
     private AccountStore(SqliteConnection connection) => this.connection = connection;
 
+    /// <summary>
+    /// Opens the accounts of <paramref name="dataDir"/>, making the file when there is none. An existing file
+    /// is checked before anything is written to it: one that is no database, or fails the integrity check,
+    /// throws <see cref="AccountStoreException"/> and is never written to or made anew.
+    /// </summary>
     public static AccountStore Open(string dataDir)
     {
         Directory.CreateDirectory(dataDir);
         var path = Path.Combine(dataDir, FileName);
+        // An empty file is what a first start killed before its first write leaves: nothing to keep.
+        var fresh = !File.Exists(path) || new FileInfo(path).Length == 0;
         var connection = new SqliteConnection(
             new SqliteConnectionStringBuilder
             {
                 DataSource = path,
-                Mode = SqliteOpenMode.ReadWriteCreate,
+                Mode = fresh ? SqliteOpenMode.ReadWriteCreate : SqliteOpenMode.ReadWrite,
                 Pooling = false,
             }.ToString()
         );
-        connection.Open();
-        Execute(connection, "PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL;");
-        Execute(
-            connection,
-            """
-            CREATE TABLE IF NOT EXISTS accounts (
-                avatar_id  INTEGER PRIMARY KEY,
-                unique_id  TEXT    NOT NULL UNIQUE,
-                created_ms INTEGER NOT NULL,
-                profile    BLOB    NOT NULL,
-                state      BLOB    NOT NULL
+        try
+        {
+            connection.Open();
+            if (!fresh)
+                CheckIntact(connection, path);
+            // WAL with full syncs: a commit is on disk before the reply that acknowledges it goes out.
+            Execute(connection, "PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL;");
+            Execute(
+                connection,
+                """
+                CREATE TABLE IF NOT EXISTS accounts (
+                    avatar_id  INTEGER PRIMARY KEY,
+                    unique_id  TEXT    NOT NULL UNIQUE,
+                    created_ms INTEGER NOT NULL,
+                    profile    BLOB    NOT NULL,
+                    state      BLOB    NOT NULL
+                );
+                """
             );
-            """
-        );
-        return new AccountStore(connection);
+            return new AccountStore(connection);
+        }
+        catch (SqliteException e)
+        {
+            connection.Dispose();
+            throw new AccountStoreException(path, IsDamage(e), e.Message);
+        }
+        catch
+        {
+            connection.Dispose();
+            throw;
+        }
     }
+
+    /// <summary>Reads the whole file through SQLite's own check; any finding is damage.</summary>
+    private static void CheckIntact(SqliteConnection connection, string path)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = "PRAGMA quick_check";
+        using var reader = command.ExecuteReader();
+        var findings = new List<string>();
+        while (reader.Read())
+            findings.Add(reader.GetString(0));
+        if (findings is not ["ok"])
+            throw new AccountStoreException(path, damaged: true, string.Join("; ", findings));
+    }
+
+    // SQLITE_CORRUPT and SQLITE_NOTADB: the bytes themselves are wrong, not the folder or the disk.
+    private static bool IsDamage(SqliteException e) => e.SqliteErrorCode is 11 or 26;
 
     public StoreTransaction Begin() => new(connection, connection.BeginTransaction());
 

@@ -1,0 +1,140 @@
+using System.Security.Cryptography;
+using Holdout.Desktop;
+using Holdout.Server.Storage;
+
+namespace Holdout.Game.Tests.Startup;
+
+/// <summary>
+/// A data folder the game cannot use stops the start with a message saying why and what to do, and the
+/// account database there keeps every byte it had.
+/// </summary>
+public sealed class DataFolderCheckTests : IDisposable
+{
+    private readonly string _root = Directory
+        .CreateTempSubdirectory("holdout-folder-check-")
+        .FullName;
+
+    private string Data => Path.Combine(_root, "data");
+
+    private string Database => Path.Combine(Data, StartupCheck.ServerFolder, AccountStore.FileName);
+
+    private GamePaths Paths => new("content", "build", _dataOverride ?? Data);
+
+    public static TheoryData<string, string> Refusals =>
+        new()
+        {
+            { "garbage", "account database is damaged" },
+            { "truncated", "account database is damaged" },
+            { "read-only", "cannot write to its data folder" },
+            { "locked", "already running on the data folder" },
+        };
+
+    [Theory]
+    [MemberData(nameof(Refusals))]
+    public void A_folder_the_game_cannot_use_is_refused_and_left_as_it_was(
+        string damage,
+        string says
+    )
+    {
+        using var other = Prepare(damage);
+        var before = Fingerprint();
+
+        var problem = Assert.Throws<StartupProblem>(() => StartupCheck.Run(Paths).Dispose());
+
+        Assert.Contains(says, problem.Message);
+        Assert.Contains(damage is "read-only" ? ReadOnlyFolder : Data, problem.Message);
+        Assert.Equal(before, Fingerprint());
+        if (damage is "garbage" or "truncated")
+            Assert.False(
+                File.Exists(Database + "-wal"),
+                "nothing is written beside a damaged file"
+            );
+    }
+
+    [Fact]
+    public void A_sound_folder_starts_and_keeps_its_accounts_and_frees_the_lock_after()
+    {
+        MakeDatabase(accounts: 3);
+        using (StartupCheck.Run(Paths))
+            Assert.Throws<StartupProblem>(() => StartupCheck.Run(Paths).Dispose());
+        using (StartupCheck.Run(Paths)) { }
+        using var store = AccountStore.Open(Path.GetDirectoryName(Database)!);
+        using var read = store.Begin();
+        Assert.NotNull(read.FindByUniqueId("player-2"));
+    }
+
+    // Permissions do not stop a privileged process, so there the folder is one that cannot be made at all.
+    private string ReadOnlyFolder =>
+        Environment.IsPrivilegedProcess || OperatingSystem.IsWindows()
+            ? Path.Combine(_root, "a-file", "data")
+            : Data;
+
+    private IDisposable? Prepare(string damage)
+    {
+        switch (damage)
+        {
+            case "garbage":
+                Directory.CreateDirectory(Path.GetDirectoryName(Database)!);
+                File.WriteAllBytes(Database, RandomNumberGenerator.GetBytes(20_000));
+                return null;
+            case "truncated":
+                MakeDatabase(accounts: 40);
+                var bytes = File.ReadAllBytes(Database);
+                File.WriteAllBytes(Database, bytes[..(bytes.Length * 3 / 5)]);
+                return null;
+            case "read-only":
+                MakeDatabase(accounts: 1);
+                if (Environment.IsPrivilegedProcess || OperatingSystem.IsWindows())
+                {
+                    File.WriteAllText(Path.Combine(_root, "a-file"), "");
+                    _dataOverride = ReadOnlyFolder;
+                    return null;
+                }
+                Permit(Data, write: false);
+                return new Restore(() => Permit(Data, write: true));
+            default:
+                MakeDatabase(accounts: 1);
+                return DataFolderLock.TryTake(Data)!;
+        }
+    }
+
+    private string? _dataOverride;
+
+    private static void Permit(string folder, bool write)
+    {
+        if (OperatingSystem.IsWindows())
+            return;
+        var mode = UnixFileMode.UserRead | UnixFileMode.UserExecute;
+        File.SetUnixFileMode(folder, write ? mode | UnixFileMode.UserWrite : mode);
+    }
+
+    private void MakeDatabase(int accounts)
+    {
+        using var store = AccountStore.Open(Path.GetDirectoryName(Database)!);
+        using var write = store.Begin();
+        for (var i = 0; i < accounts; i++)
+            write.Create(
+                $"player-{i}",
+                0,
+                id =>
+                    new()
+                    {
+                        BaseInfo = new() { AvatarId = id, NickName = new string('x', 2000) },
+                    }
+            );
+        write.Commit();
+    }
+
+    /// <summary>The database's bytes, or "none".</summary>
+    private string Fingerprint() =>
+        File.Exists(Database)
+            ? Convert.ToHexString(SHA256.HashData(File.ReadAllBytes(Database)))
+            : "none";
+
+    private sealed class Restore(Action undo) : IDisposable
+    {
+        public void Dispose() => undo();
+    }
+
+    public void Dispose() => Directory.Delete(_root, recursive: true);
+}
