@@ -99,7 +99,7 @@ public sealed partial class KindLoopTests
                 var struck = Until(
                     () =>
                     {
-                        Look(zombie, seen);
+                        Look(zombie, hero, seen);
                         return hero.Hits.Any(h => h.AttackType == AttackType.InDirect);
                     },
                     20f
