@@ -36,6 +36,9 @@ public abstract partial class Collider
 
     /// <summary>Jitter refused the shape as built; retried once the collider changes.</summary>
     internal bool Refused;
+
+    /// <summary>Where the transform stood when Jitter refused the shape; a move tries again.</summary>
+    internal int RefusedTransformVersion = -1;
     internal System.Numerics.Vector3 BuiltScale;
     internal int SyncedTransformVersion = -1;
 

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Holdout.Engine.PhysicsCore;
+using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
+using JBody = Jitter2.Dynamics.RigidBody;
 
 namespace Holdout.Engine;
 
@@ -31,7 +33,10 @@ public sealed partial class PhysicsWorld
         }
     }
 
-    /// <summary>A collider Jitter refuses is logged once and left out until it changes again.</summary>
+    /// <summary>
+    /// A collider Jitter refuses (a box too large for its tree, far out where a body was flung) is logged
+    /// once and left out; it is tried again whenever it changes or moves, quietly until it is taken.
+    /// </summary>
     private void TryAdmit(Collider c)
     {
         try
@@ -40,9 +45,10 @@ public sealed partial class PhysicsWorld
         }
         catch (Exception e)
         {
-            Log.Exception(e, $"physics could not take {c.GetType().Name} on '{c.Owner.Name}'");
-            DropShape(c);
+            if (!c.Refused)
+                Log.Exception(e, $"physics could not take {c.GetType().Name} on '{c.Owner.Name}'");
             c.BuiltShapeVersion = c.ShapeVersion;
+            c.RefusedTransformVersion = c.Transform.Version;
             c.Refused = true;
         }
     }
@@ -69,9 +75,12 @@ public sealed partial class PhysicsWorld
             || !float.IsFinite(scale.X + scale.Y + scale.Z)
         )
             return; // code wrote a broken pose: keep the shape as it was until the pose is sound
-        if (c.Refused && c.BuiltShapeVersion == c.ShapeVersion)
+        if (
+            c.Refused
+            && c.BuiltShapeVersion == c.ShapeVersion
+            && c.RefusedTransformVersion == version
+        )
             return;
-        c.Refused = false;
         if (
             c.Shape is not null
             && c.BuiltShapeVersion == c.ShapeVersion
@@ -83,12 +92,8 @@ public sealed partial class PhysicsWorld
             return;
         DropShape(c);
         var shape = c.BuildShape(scale);
-        c.Attached = attached;
-        c.RootBody = root;
-        c.BuiltShapeVersion = c.ShapeVersion;
-        c.BuiltScale = scale;
-        c.Shape = shape;
-        c.Body = own;
+        // Jitter may refuse the shape: nothing is noted as built until it holds it, so that dropping it
+        // later never asks a body for a shape it does not have.
         if (own is not null)
         {
             own.Host!.AddShape(shape);
@@ -96,19 +101,37 @@ public sealed partial class PhysicsWorld
             c.Host = own.Host;
         }
         else
-        {
-            var host = _jitter.CreateRigidBody();
-            host.Tag = c;
-            host.AddShape(shape);
-            host.MotionType =
-                c.MovedByCode || attached is not null ? MotionType.Kinematic : MotionType.Static;
-            host.Position = Conv.J(c.Transform.Position);
-            host.Orientation = Conv.J(c.Transform.Rotation);
-            c.Host = host;
-            c.SyncedTransformVersion = c.Transform.Version;
-        }
+            c.Host = BodilessHost(c, shape, attached is not null);
+        c.Shape = shape;
+        c.Body = own;
+        c.Attached = attached;
+        c.RootBody = root;
+        c.BuiltShapeVersion = c.ShapeVersion;
+        c.BuiltScale = scale;
+        c.Refused = false;
         c.PreviousPosition = c.Transform.Position;
         NoteBlockerChange(c);
+    }
+
+    /// <summary>A Jitter body of its own for a collider without a body on its object, placed where it stands.</summary>
+    private JBody BodilessHost(Collider c, RigidBodyShape shape, bool attached)
+    {
+        var host = _jitter.CreateRigidBody();
+        host.Tag = c;
+        host.MotionType = c.MovedByCode || attached ? MotionType.Kinematic : MotionType.Static;
+        host.Position = Conv.J(c.Transform.Position);
+        host.Orientation = Conv.J(c.Transform.Rotation);
+        try
+        {
+            host.AddShape(shape);
+        }
+        catch
+        {
+            _jitter.Remove(host); // no empty body is left behind
+            throw;
+        }
+        c.SyncedTransformVersion = c.Transform.Version;
+        return host;
     }
 
     /// <summary>The outermost body above this one: a ragdoll's bones all share their enemy's.</summary>

@@ -23,7 +23,12 @@ public sealed partial class Rigidbody
 
     internal float EffectiveMass => float.IsFinite(_mass) && _mass > 1e-4f ? _mass : 1e-4f;
 
-    internal bool IsLive => !IsDoomed && !IsDestroyed && Owner.ActiveInHierarchy;
+    /// <summary>
+    /// Live as its colliders are: on an active object of a loaded scene. A scene still being built has no
+    /// ground in the world yet, so a body admitted then would fall through where its level will stand.
+    /// </summary>
+    internal bool IsLive =>
+        !IsDoomed && !IsDestroyed && Owner.ActiveInHierarchy && Owner.Scene is { IsLoaded: true };
 
     internal bool IsSimulated => Host is not null && !_isKinematic;
 

@@ -19,7 +19,8 @@ public sealed partial class KindLoopTests
             Pounced,
             Gassed,
             Healed,
-            BlewUp;
+            BlewUp,
+            AxeStruck;
         public float LowestHp = float.MaxValue;
         public System.Numerics.Vector3? Was;
     }
@@ -43,6 +44,7 @@ public sealed partial class KindLoopTests
             { "ZombieHunter", "pounce" },
             { "SlobberZombie", "heal" },
             { "ZombieWitch", "last point" },
+            { "Zo_Boss_Butcher", "ButcherAxe, axe hit" },
         };
 
     [Theory]
@@ -58,14 +60,18 @@ public sealed partial class KindLoopTests
         for (var i = 0; i < 60 * 20 && !wanted.All(w => Holds(w, seen)); i++)
         {
             Frames(1);
-            Look(zombie, seen);
+            Look(zombie, hero, seen);
         }
         foreach (var w in wanted)
             Assert.True(Holds(w, seen), $"{kind} never showed '{w}'");
     }
 
-    private static void Look(Zombie zombie, Seen seen)
+    private static void Look(Zombie zombie, TestHero hero, Seen seen)
     {
+        // The butcher's axe bites as a whole-number indirect hit of the skill row's damage (12.7 gives 12).
+        seen.AxeStruck |= hero.Hits.Any(h =>
+            h is { AttackType: AttackType.InDirect, Damage: 12f } && h.AttackSource == zombie
+        );
         foreach (var m in World.FindAll<EnemyMissile>())
             if (m.Host == zombie && m.Transform.Parent is null)
                 seen.Launched.Add(m.GetType().Name);
@@ -95,6 +101,7 @@ public sealed partial class KindLoopTests
             "blast" => seen.BlewUp,
             "pounce" => seen.Pounced,
             "heal" => seen.Healed,
+            "axe hit" => seen.AxeStruck,
             "last point" => Count(MsgType.Dying) > 0,
             _ => seen.Launched.Contains(wanted),
         };
@@ -166,6 +173,10 @@ public sealed partial class KindLoopTests
                     first.SubParamD,
                     first.SubParamE
                 ) = (12, 6, 10, 4, 1);
+                break;
+            case "Zo_Boss_Butcher":
+                // An axe of 12.7 that lives 3 s at 20 units/s: it crosses the 9 to the hero well within its life.
+                (first.SubParamA, first.SubParamB, first.SubParamC) = (12.7f, 3, 20);
                 break;
             case "ZombiePeaShooter":
                 (first.SubParamA, first.SubParamC) = (0.5f, 12);

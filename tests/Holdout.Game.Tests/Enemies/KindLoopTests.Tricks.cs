@@ -99,7 +99,7 @@ public sealed partial class KindLoopTests
                 var struck = Until(
                     () =>
                     {
-                        Look(zombie, seen);
+                        Look(zombie, hero, seen);
                         return hero.Hits.Any(h => h.AttackType == AttackType.InDirect);
                     },
                     20f
@@ -113,8 +113,12 @@ public sealed partial class KindLoopTests
             }
             case "splashes acid at death":
             {
+                // Its ring of acid warns of the burst while it walks, and goes when the burst comes.
+                var ring = ((ZombieSplit)zombie).splitPs;
+                Assert.True(ring is { ActiveInHierarchy: true }, "no warning ring while it walks");
                 zombie.OnHit(From(hero, 1e6f, AttackType.Default));
                 Frames(2);
+                Assert.False(ring!.ActiveInHierarchy, "the ring outlived the burst");
                 // Stand-in row: a burst of 10 reaching 12, a pool of radius 6 that the hero 9 away is out of.
                 var burst = Assert.Single(hero.Hits);
                 Assert.Equal((AttackType.InDirect, 10f), (burst.AttackType, burst.Damage));

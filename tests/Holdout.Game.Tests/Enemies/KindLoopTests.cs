@@ -107,6 +107,10 @@ public sealed partial class KindLoopTests : EnemyTest
         // The cook throws from afar: its claw reach (a squared distance) is the content's.
         if (kind == "ZombieCook")
             row.ClawRange = 150;
+        // The butcher is seen throwing from afar: it walks slowly and never claws, which would lower its
+        // shield and hold the throw back.
+        if (kind == "Zo_Boss_Butcher")
+            (row.ClawRange, row.FollowSpeed) = (0, "1");
         (row.Param0, row.Param1, row.Param2) = kind switch
         {
             "ZombieNurse" or "Zo_Ghost" => (12f, 5f, 0.5f),
