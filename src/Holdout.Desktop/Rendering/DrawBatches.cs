@@ -19,7 +19,8 @@ internal sealed class DrawBatches
         InstanceData Data
     )> _transparent = new();
 
-    public IReadOnlyList<MeshBatch> Opaque => _opaque;
+    // The list itself, so that the drawers' loops over it allocate no enumerator each frame.
+    public List<MeshBatch> Opaque => _opaque;
 
     public List<(float Distance, Mesh Mesh, Texture? Texture, InstanceData Data)> Transparent =>
         _transparent;
@@ -32,9 +33,12 @@ internal sealed class DrawBatches
     )
     {
         Begin();
-        foreach (var r in renderers)
+        for (var i = 0; i < renderers.Count; i++)
+        {
+            var r = renderers[i];
             if (!shadowCastersOnly || r.CastShadows)
                 Add(r, r.SharedMaterial ?? Default, eye, lights, shadowCastersOnly);
+        }
         Finish(shadowCastersOnly);
     }
 

@@ -14,6 +14,9 @@ public sealed class Scene
 
     public IReadOnlyList<SceneObject> Roots => _roots;
 
+    /// <summary>The roots as the list they are, for walks that run every frame and must not allocate.</summary>
+    internal List<SceneObject> RootList => _roots;
+
     internal void AddRoot(SceneObject obj)
     {
         if (!_roots.Contains(obj))

@@ -188,6 +188,48 @@ public static partial class World
         return null;
     }
 
+    /// <summary>
+    /// Calls <paramref name="visit"/> on every root of the loaded scenes, then of the persistent one, as
+    /// <see cref="AllScenes"/> orders them, without allocating: for the walks that run every frame.
+    /// </summary>
+    internal static void ForEachRoot<TState>(TState state, Action<SceneObject, TState> visit)
+    {
+        for (var i = 0; i < LoadedScenes.Count; i++)
+            if (LoadedScenes[i] is { IsLoaded: true } s)
+                VisitRoots(s, state, visit);
+        VisitRoots(_persistent, state, visit);
+    }
+
+    private static void VisitRoots<TState>(
+        Scene scene,
+        TState state,
+        Action<SceneObject, TState> visit
+    )
+    {
+        var roots = scene.RootList;
+        for (var i = 0; i < roots.Count; i++)
+            visit(roots[i], state);
+    }
+
+    /// <summary>
+    /// Among the live behaviours of type T on active objects, in creation order, the last that
+    /// <paramref name="better"/> preferred to the one kept so far; found without allocating.
+    /// </summary>
+    internal static T? BestBehaviour<T>(Func<T, T?, bool> better)
+        where T : Behaviour
+    {
+        T? best = null;
+        for (var i = 0; i < All.Count; i++)
+            if (
+                All[i] is T t
+                && t is { IsDestroyed: false, IsDoomed: false }
+                && t.Owner.ActiveInHierarchy
+                && better(t, best)
+            )
+                best = t;
+        return best;
+    }
+
     internal static IEnumerable<Scene> AllScenes()
     {
         foreach (var s in LoadedScenes)

@@ -211,9 +211,37 @@ public sealed partial class PhysicsWorld
             }
             else if (BlocksPaths(c))
                 StaticVersion++;
+            if (c.IsTrigger && c.Shape is ColliderShape loose)
+            {
+                MoveLooseTrigger(host, loose, position, rotation);
+                continue;
+            }
             host.Position = position;
             host.Orientation = rotation;
         }
+    }
+
+    /// <summary>
+    /// A bodiless trigger has no contacts, mass or sleep that a move must redo: its pose is written in place,
+    /// and the broad phase hears of it only when the shape left the loose box that the tree holds for it.
+    /// </summary>
+    private void MoveLooseTrigger(
+        Jitter2.Dynamics.RigidBody host,
+        ColliderShape shape,
+        Jitter2.LinearMath.JVector position,
+        Jitter2.LinearMath.JQuaternion rotation
+    )
+    {
+        ref var data = ref host.Data;
+        data.Position = position;
+        data.Orientation = rotation;
+        var fresh = !shape.Loose;
+        shape.Loose = true;
+        shape.UpdateWorldBoundingBox();
+        var tree = _jitter.DynamicTree;
+        var node = ((Jitter2.Collision.IDynamicTreeProxy)shape).NodePtr;
+        if (fresh || !tree.Nodes[node].ExpandedBox.Contains(shape.WorldBoundingBox))
+            tree.Update(shape);
     }
 
     private void RememberPositions()

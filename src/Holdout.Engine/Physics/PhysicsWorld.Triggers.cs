@@ -60,6 +60,9 @@ public sealed partial class PhysicsWorld
             return true;
         if (travel == Vector3.Zero)
             return false;
+        // No point of the trigger moved further than its travel: a wider gap cannot have closed on the way.
+        if (UprightTriggers.Distance(a, hostA, b, hostB) is { } gap && gap > travel.Length())
+            return false;
         var start = hostA.Position - Conv.J(travel);
         var velocity = Conv.J(travel);
         var still = JVector.Zero;

@@ -46,18 +46,13 @@ public sealed partial class Camera : Behaviour
     /// <summary>The camera that draws to the window: the first enabled one without a target, highest depth last.</summary>
     public static Camera? Main
     {
-        get
-        {
-            Camera? best = null;
-            foreach (var c in World.FindAll<Camera>())
-                if (
+        get =>
+            World.BestBehaviour<Camera>(
+                static (c, best) =>
                     c.Target is null
                     && c.IsActiveAndEnabled
                     && (best is null || c.Depth >= best.Depth)
-                )
-                    best = c;
-            return best;
-        }
+            );
     }
 
     public float Aspect =>

@@ -40,8 +40,6 @@ internal static class RendererWalk
     /// <summary>Every enabled light on an active object of the loaded scenes.</summary>
     public static void CollectLights(List<Light> into)
     {
-        foreach (var scene in World.AllScenes())
-        foreach (var root in scene.Roots)
-            CollectLights(root, into);
+        World.ForEachRoot(into, CollectLights);
     }
 }

@@ -68,9 +68,7 @@ public sealed class ViewCulling : IWorldSystem
     private void CollectCameras()
     {
         _cameras.Clear();
-        foreach (var scene in World.AllScenes())
-        foreach (var root in scene.Roots)
-            RendererWalk.CollectCameras(root, _cameras);
+        World.ForEachRoot(_cameras, RendererWalk.CollectCameras);
         // The window shows one camera, chosen as Camera.Main chooses: no target, highest depth, last found wins a tie.
         Camera? main = null;
         foreach (var c in _cameras)
@@ -100,9 +98,7 @@ public sealed class ViewCulling : IWorldSystem
     private void Gather()
     {
         _all.Clear();
-        foreach (var scene in World.AllScenes())
-        foreach (var root in scene.Roots)
-            RendererWalk.CollectRenderers(root, _all);
+        World.ForEachRoot(_all, RendererWalk.CollectRenderers);
     }
 
     private void Cull(Camera camera, List<MeshRenderer> into)

@@ -33,15 +33,50 @@ internal static class UprightTriggers
     /// <summary>Whether the two overlap; null when either is of a shape or a tilt this does not know.</summary>
     public static bool? Overlap(RigidBodyShape a, JBody hostA, RigidBodyShape b, JBody hostB)
     {
-        if (!TryUpright(a, hostA, out var ua) || !TryUpright(b, hostB, out var ub))
-            return null;
-        return (ua.Kind, ub.Kind) switch
-        {
-            (Kind.Round, Kind.Round) => Gap(ua.C, ua.H, ub) <= ua.R + ub.R,
-            (Kind.Round, Kind.Box) => Gap(ua.C, ua.H, ub) <= ua.R,
-            (Kind.Box, Kind.Round) => Gap(ub.C, ub.H, ua) <= ub.R,
-            _ => Boxes(ua, ub),
-        };
+        var uprightA = TryUpright(a, hostA, out var ua);
+        var uprightB = TryUpright(b, hostB, out var ub);
+        if (uprightA && uprightB)
+            return (ua.Kind, ub.Kind) switch
+            {
+                (Kind.Round, Kind.Round) => Gap(ua.C, ua.H, ub) <= ua.R + ub.R,
+                (Kind.Round, Kind.Box) => Gap(ua.C, ua.H, ub) <= ua.R,
+                (Kind.Box, Kind.Round) => Gap(ub.C, ub.H, ua) <= ub.R,
+                _ => Boxes(ua, ub),
+            };
+        // A box at any tilt (a hand swinging) against another box, or against an upright round shape.
+        var boxA = TiltedBox.TryMake(a, hostA, out var ta);
+        var boxB = TiltedBox.TryMake(b, hostB, out var tb);
+        if (boxA && boxB)
+            return TiltedBox.Overlap(ta, tb);
+        if (boxA && uprightB && ub.Kind == Kind.Round)
+            return ta.SegmentGap(ub.C, ub.H) <= ub.R;
+        if (boxB && uprightA && ua.Kind == Kind.Round)
+            return tb.SegmentGap(ua.C, ua.H) <= ua.R;
+        return null;
+    }
+
+    /// <summary>
+    /// The distance between the two where closed form knows it (round shapes against upright or turned
+    /// boxes and each other); null for two boxes, or shapes and tilts it does not know. Nothing that moves by
+    /// less than this in a step can reach the other.
+    /// </summary>
+    public static float? Distance(RigidBodyShape a, JBody hostA, RigidBodyShape b, JBody hostB)
+    {
+        var uprightA = TryUpright(a, hostA, out var ua);
+        var uprightB = TryUpright(b, hostB, out var ub);
+        if (uprightA && uprightB)
+            return (ua.Kind, ub.Kind) switch
+            {
+                (Kind.Round, Kind.Round) => Gap(ua.C, ua.H, ub) - ua.R - ub.R,
+                (Kind.Round, Kind.Box) => Gap(ua.C, ua.H, ub) - ua.R,
+                (Kind.Box, Kind.Round) => Gap(ub.C, ub.H, ua) - ub.R,
+                _ => null,
+            };
+        if (uprightB && ub.Kind == Kind.Round && TiltedBox.TryMake(a, hostA, out var ta))
+            return ta.SegmentGap(ub.C, ub.H) - ub.R;
+        if (uprightA && ua.Kind == Kind.Round && TiltedBox.TryMake(b, hostB, out var tb))
+            return tb.SegmentGap(ua.C, ua.H) - ua.R;
+        return null;
     }
 
     /// <summary>
