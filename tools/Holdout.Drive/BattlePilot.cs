@@ -50,6 +50,9 @@ public sealed class BattlePilot
     /// <summary>Things to walk onto, remembered by where they lie in the street once seen.</summary>
     private readonly List<Vector2> _goals = [];
 
+    /// <summary>Of those, the switch plates and keys.</summary>
+    private readonly List<Vector2> _plates = [];
+
     private readonly PilotButtons _buttons = new();
 
     /// <summary>This look's way to ammunition, when the gun needs it.</summary>
@@ -74,7 +77,7 @@ public sealed class BattlePilot
         Remember(sight);
         _buttons.Press(sight, dt);
         _ammo = ForAmmo(sight, dt);
-        var wish = Decide(sight);
+        var wish = Decide(sight, dt);
         Unstick(sight, wish, dt);
         if (_detour > 0f && wish != Vector2.Zero)
         {
@@ -93,10 +96,10 @@ public sealed class BattlePilot
     }
 
     /// <summary>
-    /// Which way to push: away from a zombie that comes too close; toward the exit once it is shown; to a
-    /// pickup in sight; stand while the gun works on zombies in sight; else up the road.
+    /// Which way to push: away from a zombie that comes too close; toward the exit once it is in view; to a
+    /// switch plate seen, before where the exit's arrow points; to a pickup in sight; stand while the gun works on zombies in sight; else up the road.
     /// </summary>
-    private Vector2 Decide(PilotSight sight)
+    private Vector2 Decide(PilotSight sight, float dt)
     {
         var me = sight.Me;
         var near =
@@ -115,6 +118,9 @@ public sealed class BattlePilot
             return toCrate;
         if (sight.Exit is { } exit)
             return exit - me;
+        // a plate seen on the way comes before the far exit's arrow: the gate it opens stands between
+        if (_plates.Count > 0 && gap >= InSight * 0.7f)
+            return _plates.Select(PilotSight.Toward).MinBy(g => Vector2.Distance(g, me)) - me;
         if (sight.ExitArrow is { } arrow)
             return arrow;
         if (Circling(sight, gap) is { } round)
@@ -123,10 +129,43 @@ public sealed class BattlePilot
             return _goals.Select(PilotSight.Toward).MinBy(g => Vector2.Distance(g, me)) - me;
         if (sight.Pickups.Count > 0 && gap >= InSight)
             return sight.Pickups.MinBy(p => Vector2.Distance(p, me)) - me;
-        if (gap < InSight)
-            return Vector2.Zero;
+        if (gap < InSight && near is { } target)
+            return Standing(sight, target, dt);
+        _standFor = 0f;
         return Vector2.UnitY; // up the screen is down the road
     }
+
+    /// <summary>Seconds stood before zombies in sight with none of them falling; seconds left of closing in.</summary>
+    private float _standFor;
+
+    private float _closeIn;
+    private int _seenBefore;
+
+    /// <summary>
+    /// Stand while the gun works on the zombies in sight; when none falls for a while (a crate or a drum takes
+    /// the shots, or the nearest stands idle behind cover), walk up to the nearest a little, as a player would.
+    /// </summary>
+    private Vector2 Standing(PilotSight sight, Vector2 nearest, float dt)
+    {
+        if (sight.Zombies.Count < _seenBefore)
+            _standFor = 0f;
+        _seenBefore = sight.Zombies.Count;
+        if (_closeIn > 0f)
+        {
+            _closeIn -= dt;
+            return nearest - sight.Me;
+        }
+        _standFor += dt;
+        if (_standFor > StandLimit)
+        {
+            _standFor = 0f;
+            _closeIn = 1.5f;
+        }
+        return Vector2.Zero;
+    }
+
+    /// <summary>Seconds of standing with nothing in sight falling before the hero closes in.</summary>
+    private const float StandLimit = 6f;
 
     /// <summary>
     /// A zombie holding a shield in sight: walk round it, keeping a middle distance, so the gun finds its side.
@@ -162,12 +201,18 @@ public sealed class BattlePilot
     /// </summary>
     private void Remember(PilotSight sight)
     {
-        _goals.RemoveAll(g =>
-            PilotSight.Where(g) is not null && !sight.Goals.Any(s => Vector2.Distance(s, g) < 1f)
+        Remember(_goals, sight.Goals);
+        Remember(_plates, sight.Plates);
+    }
+
+    private static void Remember(List<Vector2> kept, IReadOnlyList<Vector2> seenNow)
+    {
+        kept.RemoveAll(g =>
+            PilotSight.Where(g) is not null && !seenNow.Any(s => Vector2.Distance(s, g) < 1f)
         );
-        foreach (var seen in sight.Goals)
-            if (!_goals.Any(g => Vector2.Distance(g, seen) < 1f))
-                _goals.Add(seen);
+        foreach (var seen in seenNow)
+            if (!kept.Any(g => Vector2.Distance(g, seen) < 1f))
+                kept.Add(seen);
     }
 
     /// <summary>

@@ -35,6 +35,9 @@ public sealed class PilotSight
     /// </summary>
     public IReadOnlyList<Vector2> Goals { get; private init; } = [];
 
+    /// <summary>Of <see cref="Goals"/>, the door switch plates and keys: what opens a way that stands shut.</summary>
+    public IReadOnlyList<Vector2> Plates { get; private init; } = [];
+
     /// <summary>Zombies that hold a shield before them, with the way they face on screen (y up).</summary>
     public IReadOnlyList<(Vector2 At, Vector2 Facing)> Shielded { get; private init; } = [];
 
@@ -78,6 +81,11 @@ public sealed class PilotSight
                     (i.ItemType == ItemType.PassObj && CollectShort())
                     || i.ItemType is ItemType.Door or ItemType.Key
                 )
+                .Where(i => OnScreen(camera, i.Transform.Position) is not null)
+                .Select(i => new Vector2(i.Transform.Position.X, i.Transform.Position.Z))
+                .ToList(),
+            Plates = items
+                .Where(i => i.ItemType is ItemType.Door or ItemType.Key)
                 .Where(i => OnScreen(camera, i.Transform.Position) is not null)
                 .Select(i => new Vector2(i.Transform.Position.X, i.Transform.Position.Z))
                 .ToList(),
