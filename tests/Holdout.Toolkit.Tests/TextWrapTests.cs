@@ -17,4 +17,25 @@ public sealed class TextWrapTests : ToolkitFixture
         Assert.Equal(2, (int)MathF.Round(field.TextHeight / (40 * 1.28f)));
         Assert.True(field.TextWidth + 8 <= field.Width);
     }
+
+    [Theory]
+    [InlineData("ストーリー", "ー")]
+    [InlineData("點擊這裡。", "。")]
+    public void A_long_vowel_sign_or_a_closing_mark_takes_the_glyph_before_it_to_the_next_line(
+        string text,
+        string mark
+    )
+    {
+        var field = new GTextField();
+        field.SetFormat(new TextFormat { FontSize = 40 });
+        field.SetSize(4000, 200);
+        field.Text = text;
+        // Room for all but the mark.
+        field.SetSize(field.TextWidth - 20, 200);
+
+        var lines = field.Layout.Glyphs.GroupBy(g => g.Line).ToList();
+        Assert.Equal(2, lines.Count);
+        Assert.Equal(text[^2..], string.Concat(lines[1].Select(g => g.Text)));
+        Assert.NotEqual(mark, lines[1].First().Text);
+    }
 }

@@ -95,10 +95,17 @@ public sealed class TextLayout
         void Wrap(string next)
         {
             var cut = lastSpace >= 0 ? lastSpace + 1 : line.Count;
+            // A closing mark or a long-vowel sign never starts a line: the glyph before it goes down too.
+            if (lastSpace < 0 && line.Count > 1 && NoLineStart.Contains(next[0]))
+                cut--;
             if (lastSpace < 0)
-                layout.BrokeWord |= InWord(line[^1].Text) && InWord(next);
+                layout.BrokeWord |=
+                    InWord(line[cut - 1].Text) && InWord(cut < line.Count ? line[cut].Text : next);
             var rest = line.GetRange(cut, line.Count - cut);
-            var kept = lastSpace >= 0 ? line[lastSpace].X : x;
+            var kept =
+                lastSpace >= 0 ? line[lastSpace].X
+                : cut < line.Count ? line[cut].X
+                : x;
             var shift = rest.Count > 0 ? rest[0].X : x;
             line.RemoveRange(cut, line.Count - cut);
             layout.Glyphs.AddRange(line);
@@ -118,6 +125,10 @@ public sealed class TextLayout
             lastSpace = -1;
         }
     }
+
+    /// <summary>Marks that may not begin a line in Chinese and Japanese.</summary>
+    private const string NoLineStart =
+        "ー。、，．：；！？）」』】〉》・…ぁぃぅぇぉっゃゅょゎァィゥェォッャュョヮヵヶ!?),.:;%";
 
     /// <summary>
     /// A letter or digit of a script that breaks lines at spaces (Latin, Hangul...); Chinese characters and kana
