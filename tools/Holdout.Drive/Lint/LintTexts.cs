@@ -58,6 +58,7 @@ public static partial class LintTexts
             return;
         var known = texts.Rows.Select(r => r.Get("Id").Trim()).ToHashSet(StringComparer.Ordinal);
         CheckLanguages(texts, report);
+        CheckTraditional(texts, report);
         var columns = TextColumns(Path.Combine(root, "src", "Holdout.Contracts", "Tables"));
         CheckTables(tables, columns, known, report);
         CheckCode(code, known, report);
