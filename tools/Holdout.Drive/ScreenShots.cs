@@ -119,6 +119,7 @@ public static class ScreenShots
                 host.Run(2);
                 finger.Lift();
             }
+            TextFit.Check(Path.GetFileName(file));
             if (!host.Capture(file))
                 return false;
         }

@@ -51,6 +51,7 @@ public static class ShotHost
             return false;
         }
         host.Run(SettleFrames);
+        TextFit.Check(Path.GetFileName(file));
         return host.Capture(file);
     }
 }

@@ -33,10 +33,7 @@ public static partial class FrameBuilder
         if (layout.Glyphs.Count == 0)
             return;
         var format = field.Format;
-        var shrink =
-            field.AutoSize == TextAutoSize.Shrink && layout.Width > field.Width && layout.Width > 0
-                ? field.Width / layout.Width
-                : 1f;
+        var shrink = field.DrawScale;
         var scale = PixelScale(m);
         var px = format.FontSize * scale * shrink;
         var top = format.VerticalAlign switch

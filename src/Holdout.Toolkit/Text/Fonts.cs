@@ -61,6 +61,13 @@ public static class Fonts
         return found;
     }
 
+    /// <summary>
+    /// Whether a field in the font <paramref name="name"/> draws <paramref name="codepoint"/> as a glyph rather
+    /// than a blank box, through the same look-up and fallbacks as the layout.
+    /// </summary>
+    public static bool Draws(string? name, bool bold, int codepoint) =>
+        Has(ForChar(Face(name, bold), codepoint, bold), codepoint);
+
     private static bool Has(SKTypeface face, int codepoint)
     {
         using var font = new SKFont(face);

@@ -26,6 +26,9 @@ public sealed class TextLayout
 
     public float LineHeight { get; private set; }
 
+    /// <summary>Whether a line had to end inside a word: between two letters of a script that wraps at spaces.</summary>
+    public bool BrokeWord { get; private set; }
+
     /// <summary>Wraps at <paramref name="maxWidth"/> UI units (0: only at line breaks), preferring spaces.</summary>
     public static TextLayout Build(IReadOnlyList<TextRun> runs, TextFormat format, float maxWidth)
     {
@@ -66,7 +69,7 @@ public sealed class TextLayout
                 var font = FontOf(face);
                 var advance = font.MeasureText(element) + format.LetterSpacing;
                 if (maxWidth > 0 && x + advance > maxWidth + 0.5f && line.Count > 0 && cp != ' ')
-                    Wrap();
+                    Wrap(element);
                 if (cp == ' ')
                     lastSpace = line.Count;
                 line.Add(
@@ -88,11 +91,21 @@ public sealed class TextLayout
             f.Dispose();
         return layout;
 
-        void Wrap()
+        // Wraps before next: after the line's last space, or right here when it has none.
+        void Wrap(string next)
         {
             var cut = lastSpace >= 0 ? lastSpace + 1 : line.Count;
+            // A closing mark or a long-vowel sign never starts a line: the glyph before it goes down too.
+            if (lastSpace < 0 && line.Count > 1 && NoLineStart.Contains(next[0]))
+                cut--;
+            if (lastSpace < 0)
+                layout.BrokeWord |=
+                    InWord(line[cut - 1].Text) && InWord(cut < line.Count ? line[cut].Text : next);
             var rest = line.GetRange(cut, line.Count - cut);
-            var kept = lastSpace >= 0 ? line[lastSpace].X : x;
+            var kept =
+                lastSpace >= 0 ? line[lastSpace].X
+                : cut < line.Count ? line[cut].X
+                : x;
             var shift = rest.Count > 0 ? rest[0].X : x;
             line.RemoveRange(cut, line.Count - cut);
             layout.Glyphs.AddRange(line);
@@ -111,5 +124,24 @@ public sealed class TextLayout
             x -= shift;
             lastSpace = -1;
         }
+    }
+
+    /// <summary>Marks that may not begin a line in Chinese and Japanese.</summary>
+    private const string NoLineStart =
+        "ー。、，．：；！？）」』】〉》・…ぁぃぅぇぉっゃゅょゎァィゥェォッャュョヮヵヶ!?),.:;%";
+
+    /// <summary>
+    /// A letter or digit of a script that breaks lines at spaces (Latin, Hangul...); Chinese characters and kana
+    /// may end a line anywhere.
+    /// </summary>
+    private static bool InWord(string element)
+    {
+        var cp = char.ConvertToUtf32(element, 0);
+        var wraps =
+            cp is >= 0x2E80 and <= 0x9FFF // radicals, punctuation, kana, CJK ideographs
+            || cp is >= 0xF900 and <= 0xFAFF
+            || cp is >= 0xFF00 and <= 0xFFEF // full-width forms
+            || cp >= 0x20000;
+        return !wraps && char.IsLetterOrDigit(element, 0);
     }
 }

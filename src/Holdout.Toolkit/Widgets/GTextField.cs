@@ -96,16 +96,39 @@ public class GTextField : GObject
 
     private string? _display;
 
+    /// <summary>
+    /// The scale the text is drawn at: below 1 only for a shrinking field whose widest line does not fit in
+    /// its width less the outline on both sides.
+    /// </summary>
+    public float DrawScale
+    {
+        get
+        {
+            if (AutoSize != TextAutoSize.Shrink)
+                return 1;
+            var room = Math.Max(1, Width - Format.Outline * 2);
+            var widest = Layout.Width;
+            return widest > room ? room / widest : 1;
+        }
+    }
+
     /// <summary>Size of the laid-out text, UI units.</summary>
     public float TextWidth => Layout.Width;
 
     public float TextHeight => Layout.Height;
 
+    /// <summary>Whether the box is too narrow for a word, so that a line ends inside it.</summary>
+    public bool BreaksWord => Layout.BrokeWord;
+
     internal TextLayout Layout
     {
         get
         {
-            var wrap = AutoSize == TextAutoSize.Both || SingleLine ? 0 : Width;
+            // Lines start one outline in from the left edge, and the stroke reaches as far past the right.
+            var wrap =
+                AutoSize == TextAutoSize.Both || SingleLine || Width <= 0
+                    ? 0
+                    : Math.Max(1, Width - Format.Outline * 2);
             if (_layout != null && _layoutWidth == wrap)
                 return _layout;
             _layoutWidth = wrap;

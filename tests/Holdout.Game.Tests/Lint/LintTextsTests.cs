@@ -137,6 +137,23 @@ public sealed class LintTextsTests
     }
 
     [Fact]
+    public void A_traditional_chinese_text_written_with_simplified_forms_is_named()
+    {
+        // 后 and 台 are traditional forms too; 枪 and 击 are simplified only.
+        const string Mixed =
+            "\n    - { Id: 903, textEn: \"Gun\", textCnt: \"步枪射击 後台\", textJpn: \"銃\", textKr: \"총\" }"
+            + "\n    - { Id: 904, textEn: \"Later\", textCnt: \"以后 台\", textJpn: \"後で\", textKr: \"나중\" }";
+        using var repo = Repo(("content/tables/texts.yaml", Texts + Mixed));
+
+        Assert.Equal(
+            [
+                "texts.yaml:6: TextConfig 903: simplified characters in the traditional Chinese text: 枪 击",
+            ],
+            Check(repo)
+        );
+    }
+
+    [Fact]
     public void The_repositorys_row_classes_document_the_text_columns_that_the_screens_read()
     {
         var columns = LintTexts.TextColumns(

@@ -25,13 +25,16 @@ public static partial class LintTexts
         "Explain",
     ];
 
-    /// <summary>The columns of the text table that the game reads, by the language it shows them in.</summary>
-    public static readonly (string Column, string Language)[] Languages =
+    /// <summary>
+    /// The columns of the text table that the game reads, by the language it shows them in and the saved
+    /// language number that picks it (Chinese is read from one column whichever Chinese the system names).
+    /// </summary>
+    public static readonly (string Column, string Language, int Number)[] Languages =
     [
-        ("textEn", "English"),
-        ("textCnt", "Chinese"),
-        ("textJpn", "Japanese"),
-        ("textKr", "Korean"),
+        ("textEn", "English", 10),
+        ("textCnt", "Chinese", 41),
+        ("textJpn", "Japanese", 22),
+        ("textKr", "Korean", 23),
     ];
 
     [GeneratedRegex(@"<summary>\s*Text id\b")]
@@ -55,6 +58,7 @@ public static partial class LintTexts
             return;
         var known = texts.Rows.Select(r => r.Get("Id").Trim()).ToHashSet(StringComparer.Ordinal);
         CheckLanguages(texts, report);
+        CheckTraditional(texts, report);
         var columns = TextColumns(Path.Combine(root, "src", "Holdout.Contracts", "Tables"));
         CheckTables(tables, columns, known, report);
         CheckCode(code, known, report);

@@ -1,0 +1,41 @@
+namespace Holdout.Toolkit.Tests;
+
+public sealed class TextWrapTests : ToolkitFixture
+{
+    [Fact]
+    public void Outlined_text_wraps_so_that_its_stroke_stays_inside_the_box()
+    {
+        var field = new GTextField();
+        field.SetFormat(new TextFormat { FontSize = 40, Outline = 4 });
+        field.SetSize(4000, 100);
+        field.Text = "點擊這裡切換槍械 Tap here";
+        var oneLine = field.TextWidth;
+
+        // Room for the glyphs alone, not for the outline on both sides: the last word goes down.
+        field.SetSize(oneLine + 2, 100);
+
+        Assert.Equal(2, (int)MathF.Round(field.TextHeight / (40 * 1.28f)));
+        Assert.True(field.TextWidth + 8 <= field.Width);
+    }
+
+    [Theory]
+    [InlineData("ストーリー", "ー")]
+    [InlineData("點擊這裡。", "。")]
+    public void A_long_vowel_sign_or_a_closing_mark_takes_the_glyph_before_it_to_the_next_line(
+        string text,
+        string mark
+    )
+    {
+        var field = new GTextField();
+        field.SetFormat(new TextFormat { FontSize = 40 });
+        field.SetSize(4000, 200);
+        field.Text = text;
+        // Room for all but the mark.
+        field.SetSize(field.TextWidth - 20, 200);
+
+        var lines = field.Layout.Glyphs.GroupBy(g => g.Line).ToList();
+        Assert.Equal(2, lines.Count);
+        Assert.Equal(text[^2..], string.Concat(lines[1].Select(g => g.Text)));
+        Assert.NotEqual(mark, lines[1].First().Text);
+    }
+}
