@@ -66,17 +66,7 @@ public sealed class ContentScenes(
     public IReadOnlyList<SceneObject> BuildDetached(string name, ContentReport report)
     {
         var scene = new Scene(name) { IsLoaded = false };
-        var previous = World.BuildTarget;
-        World.BuildTarget = scene;
-        try
-        {
-            using (World.Suspend())
-                foreach (var _ in Build(name, report)) { }
-        }
-        finally
-        {
-            World.BuildTarget = previous;
-        }
+        BuildInto(scene, name, report);
         return scene.Roots;
     }
 
@@ -88,6 +78,13 @@ public sealed class ContentScenes(
     public StillScene BuildStill(string name, ContentReport report)
     {
         var scene = new Scene(name);
+        BuildInto(scene, name, report);
+        return new StillScene(scene);
+    }
+
+    /// <summary>Builds the scene's objects into <paramref name="scene"/> in one go, with no hook run.</summary>
+    private void BuildInto(Scene scene, string name, ContentReport report)
+    {
         var previous = World.BuildTarget;
         World.BuildTarget = scene;
         try
@@ -99,7 +96,6 @@ public sealed class ContentScenes(
         {
             World.BuildTarget = previous;
         }
-        return new StillScene(scene);
     }
 }
 
