@@ -5,7 +5,8 @@ namespace Holdout.ContentBuild.Tables;
 
 /// <summary>
 /// The small language of a cell: "a..b" makes one row per value, "curve(base x1.15)" grows by a
-/// factor per row and "curve(base +10)" by a step, "{n}" is the range value of the row ("{n-10000}" moved by a constant), and
+/// factor per row and "curve(base +10)" by a step ("curve(800 x1.05 whole)" rounds a decimal column's values to whole
+/// numbers, for amounts such as HP that players read), "{n}" is the range value of the row ("{n-10000}" moved by a constant), and
 /// "build+30d" is a date (yyyyMMddHHmmss) counted in days from the day of the build.
 /// </summary>
 public static partial class CellText
@@ -13,7 +14,7 @@ public static partial class CellText
     [GeneratedRegex(@"^\s*(-?\d+)\s*\.\.\s*(-?\d+)\s*$")]
     private static partial Regex RangePattern();
 
-    [GeneratedRegex(@"^curve\(\s*(-?[\d.]+)\s*,?\s*([x+\-])\s*([\d.]+)\s*\)$")]
+    [GeneratedRegex(@"^curve\(\s*(-?[\d.]+)\s*,?\s*([x+\-])\s*([\d.]+)\s*(whole)?\s*\)$")]
     private static partial Regex CurvePattern();
 
     [GeneratedRegex(@"^build(?:\s*([+\-])\s*(\d+)d)?$")]
@@ -73,7 +74,7 @@ public static partial class CellText
             "+" => start + by * step,
             _ => start - by * step,
         };
-        return integral
+        return integral || m.Groups[4].Success
             ? Math.Round(value).ToString(CultureInfo.InvariantCulture)
             : Math.Round(value, 3).ToString(CultureInfo.InvariantCulture);
     }
