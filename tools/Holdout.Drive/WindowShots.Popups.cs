@@ -27,8 +27,14 @@ public static partial class WindowShots
         ("season-notice", SeasonNotice),
     ];
 
-    /// <summary>Server time of the pictures: a roll made 100 s ago, so the countdown reads 00:28:20.</summary>
-    private const long Now = 1_900_000_000;
+    /// <summary>
+    /// Server time of the pictures: a roll made 100 s ago, so the countdown reads 00:28:20. It is three days and a
+    /// few hours after today's midnight (UTC), as the tables' dates count from the day of the build.
+    /// </summary>
+    private static readonly long Now =
+        new DateTimeOffset(DateTime.UtcNow.Date, TimeSpan.Zero).ToUnixTimeSeconds()
+        + 3 * 86400
+        + 5 * 3600;
 
     private static void UpdateNotice(UIManager ui, bool forced) =>
         ui.ShowUI<UI_UpdateWindow_Ctrl>(UIPackageType.UpdateWindow, "UpdateWindow").SetType(forced);

@@ -34,12 +34,26 @@ internal static partial class Shop
         return state;
     }
 
+    /// <summary>
+    /// A profile made before goods were added (the weeks of a rotation among them) gets their fresh states, as a new
+    /// profile would, so that a screen does not show them as sold out.
+    /// </summary>
+    private static void AddMissingStates(RequestContext context)
+    {
+        var states = context.Player.Profile.ShopInfoes;
+        var known = states.Select(s => s.Id).ToHashSet();
+        foreach (var good in context.Tables.Goods.Values)
+            if (!known.Contains(good.Id) && !IsEarnedLater(good))
+                states.Add(new ShopInfo { Id = good.Id, PurchaseTimes = Allowance(good) });
+    }
+
     /// <summary>Ids [0] (or none) ask for every good; the states go out ahead of the reply.</summary>
     private static IReply Query(RequestContext context, QueryShopInfoReq request)
     {
         Resets.Apply(context, push: false);
         var ids = request.Ids ?? [];
         var all = ids.Length == 0 || ids.Contains(0u);
+        AddMissingStates(context);
         var states = context.Player.Profile.ShopInfoes.Where(s => all || ids.Contains(s.Id));
         context.Shop(states, all);
         return new QueryShopInfoAck();

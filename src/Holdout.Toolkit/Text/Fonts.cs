@@ -52,7 +52,12 @@ public static class Fonts
             return found;
         if (Has(face, codepoint))
             return Fallbacks[(face, codepoint, bold)] = face;
-        var style = bold ? SKFontStyle.Bold : SKFontStyle.Normal;
+        // The stand-in keeps the weight of the face it stands in for, so a heavy field stays heavy in every script.
+        var style = new SKFontStyle(
+            bold ? Math.Max(700, face.FontWeight) : face.FontWeight,
+            (int)SKFontStyleWidth.Normal,
+            face.FontSlant
+        );
         found =
             SKFontManager.Default.MatchCharacter("Noto Sans CJK SC", style, null, codepoint)
             ?? SKFontManager.Default.MatchCharacter(codepoint)

@@ -92,6 +92,37 @@ public class ShopTests
     }
 
     [Fact]
+    public void An_older_profile_gets_the_states_of_goods_added_since_and_a_new_week_sells()
+    {
+        using var server = new ServerFixture();
+        using (Rich(server, "older")) { }
+        // As if saved before the weeks of the featured gun were in the table.
+        server.Edit("older", p => p.ShopInfoes.RemoveAll(s => s.Id is > 31600 and < 31700));
+        using var client = server.Connect();
+        ServerFixture.LogIn(client, "older");
+
+        var query = client.Call<QueryShopInfoAck>(
+            CMD_CS_ID.DEF_CMD_CS_AVATAR_QUERY_SHOP_INFO_REQ,
+            new QueryShopInfoReq { Ids = [0] }
+        );
+        var states = query.Push<ShopInfoNtf>(CMD_CS_ID.DEF_CMD_CS_AVATAR_SHOP_INFO_NTF).Infoes;
+        Assert.Equal(1u, states.Single(s => s.Id == 31602).PurchaseTimes);
+
+        // The first week's gun is on sale now and the second week's is not; a week on, the other way round.
+        Assert.Equal(0, Buy(client, 3151).Code);
+        Assert.Equal(
+            (int)RetCode.RetErrAvatarShopNotWithinTheValidaityPeriod,
+            Buy(client, 31601).Code
+        );
+        server.Clock.Advance(TimeSpan.FromDays(8));
+        Assert.Equal(
+            (int)RetCode.RetErrAvatarShopNotWithinTheValidaityPeriod,
+            Buy(client, 3151).Code
+        );
+        Assert.Equal(0, Buy(client, 31601).Code);
+    }
+
+    [Fact]
     public void A_free_option_cools_down_and_counts_toward_the_extra_reward()
     {
         using var server = new ServerFixture();

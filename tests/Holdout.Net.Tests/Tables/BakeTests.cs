@@ -73,7 +73,7 @@ public class BakeTests
         );
         File.WriteAllText(
             path,
-            "WeaponDPSConfig:\n  defaults: { Rank: 2 }\n  rows:\n    - { Level: 1..3, Dps: curve(100 x1.5) }\nShopConfig:\n  rows:\n    - { Id: 9, OpenTime: build+2d, EndTime: build-1d }\n"
+            "WeaponDPSConfig:\n  defaults: { Rank: 2 }\n  rows:\n    - { Level: 1..3, Dps: curve(100 x1.5) }\nPlayerLevelConfig:\n  rows:\n    - { Id: 1, Level: 1..3, MaxHP: curve(800 x1.03) }\n    - { Id: 2, Level: 1..3, MaxHP: curve(800 x1.03 whole) }\nShopConfig:\n  rows:\n    - { Id: 9, OpenTime: build+2d, EndTime: build-1d }\n    - { Id: 10..11, OpenTime: \"build+{n-10}w\", EndTime: \"build+{n-9}w\" }\n"
         );
         reader.ReadFile(path);
         Assert.Empty(reader.Errors);
@@ -82,10 +82,19 @@ public class BakeTests
             reader.Tables["WeaponDPSConfig"].Rows.Select(r => r.Get("Dps"))
         );
         Assert.All(reader.Tables["WeaponDPSConfig"].Rows, r => Assert.Equal("2", r.Get("Rank")));
-        var shop = reader.Tables["ShopConfig"].Rows.Single();
+        // A decimal column keeps three places unless its curve asks for whole numbers.
         Assert.Equal(
-            ("20310301000000", "20310226000000"),
-            (shop.Get("OpenTime"), shop.Get("EndTime"))
+            ["800", "824", "848.72", "800", "824", "849"],
+            reader.Tables["PlayerLevelConfig"].Rows.Select(r => r.Get("MaxHP"))
+        );
+        // A range of rows lays out back-to-back weekly windows.
+        Assert.Equal(
+            [
+                ("20310301000000", "20310226000000"),
+                ("20310227000000", "20310306000000"),
+                ("20310306000000", "20310313000000"),
+            ],
+            reader.Tables["ShopConfig"].Rows.Select(r => (r.Get("OpenTime"), r.Get("EndTime")))
         );
     }
 }

@@ -5,18 +5,19 @@ namespace Holdout.ContentBuild.Tables;
 
 /// <summary>
 /// The small language of a cell: "a..b" makes one row per value, "curve(base x1.15)" grows by a
-/// factor per row and "curve(base +10)" by a step, "{n}" is the range value of the row ("{n-10000}" moved by a constant), and
-/// "build+30d" is a date (yyyyMMddHHmmss) counted in days from the day of the build.
+/// factor per row and "curve(base +10)" by a step ("curve(800 x1.05 whole)" rounds a decimal column's values to whole
+/// numbers, for amounts such as HP that players read), "{n}" is the range value of the row ("{n-10000}" moved by a constant), and
+/// "build+30d" is a date (yyyyMMddHHmmss) counted in days ("build+2w": weeks) from the day of the build.
 /// </summary>
 public static partial class CellText
 {
     [GeneratedRegex(@"^\s*(-?\d+)\s*\.\.\s*(-?\d+)\s*$")]
     private static partial Regex RangePattern();
 
-    [GeneratedRegex(@"^curve\(\s*(-?[\d.]+)\s*,?\s*([x+\-])\s*([\d.]+)\s*\)$")]
+    [GeneratedRegex(@"^curve\(\s*(-?[\d.]+)\s*,?\s*([x+\-])\s*([\d.]+)\s*(whole)?\s*\)$")]
     private static partial Regex CurvePattern();
 
-    [GeneratedRegex(@"^build(?:\s*([+\-])\s*(\d+)d)?$")]
+    [GeneratedRegex(@"^build(?:\s*([+\-])\s*(\d+)([dw]))?$")]
     private static partial Regex DatePattern();
 
     [GeneratedRegex(@"\{n(?:([+\-])(\d+))?\}")]
@@ -47,11 +48,11 @@ public static partial class CellText
         var curve = CurvePattern().Match(text);
         if (curve.Success)
             return Curve(curve, step, integral);
-        var date = DatePattern().Match(text);
-        if (date.Success)
-            return Date(date, buildDay);
-        return ValuePattern()
+        // The range value goes in first, so a range of rows can lay out consecutive windows ("build+{n-100}w").
+        var resolved = ValuePattern()
             .Replace(text, m => Offset(m, rangeValue).ToString(CultureInfo.InvariantCulture));
+        var date = DatePattern().Match(resolved);
+        return date.Success ? Date(date, buildDay) : resolved;
     }
 
     /// <summary>"{n}", "{n+5}" or "{n-10000}": the row's range value moved by a constant.</summary>
@@ -73,7 +74,7 @@ public static partial class CellText
             "+" => start + by * step,
             _ => start - by * step,
         };
-        return integral
+        return integral || m.Groups[4].Success
             ? Math.Round(value).ToString(CultureInfo.InvariantCulture)
             : Math.Round(value, 3).ToString(CultureInfo.InvariantCulture);
     }
@@ -82,6 +83,7 @@ public static partial class CellText
     {
         var days = m.Groups[2].Success
             ? int.Parse(m.Groups[2].Value, CultureInfo.InvariantCulture)
+                * (m.Groups[3].Value == "w" ? 7 : 1)
             : 0;
         var day = buildDay.AddDays(m.Groups[1].Value == "-" ? -days : days);
         return day.ToString("yyyyMMddHHmmss", CultureInfo.InvariantCulture);
