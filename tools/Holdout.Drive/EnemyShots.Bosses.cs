@@ -100,6 +100,9 @@ public static partial class EnemyShots
             animator.Play(state, 0, moment);
             if (arms is not null)
                 animator.Play(arms, 1, armsAt);
+            // Held at that moment: the window's first frame after the set-up is a long one, and would carry
+            // a clip that plays once well past it (the caster's raised arms into the thrust that follows).
+            animator.Speed = 0f;
         }
         return Camera(hero, at, 1.6f);
     }

@@ -93,7 +93,7 @@ public sealed partial class PhysicsWorld
             && (b.Constraints & RigidbodyConstraints.FreezePosition) == 0;
         if (steerable && delta == Vector3.Zero)
         {
-            Turn(host, Conv.J(t.Rotation)); // only turned, as a spinning throw is: its flight goes on
+            Turn(host, WrittenTurn(b, t.Rotation)); // only turned, as a spinning throw is: its flight goes on
             return;
         }
         if (steerable && delta.LengthSquared() < MaxDrive * MaxDrive)
@@ -101,14 +101,36 @@ public sealed partial class PhysicsWorld
             b.DriveVelocity = Conv.J(delta / GameTime.FixedDeltaTime);
             host.Velocity += b.DriveVelocity;
             b.SteeredByCode = true;
-            Turn(host, Conv.J(t.Rotation));
+            Turn(host, WrittenTurn(b, t.Rotation));
         }
         else
         {
             host.Position = Conv.J(t.Position);
-            host.Orientation = Conv.J(t.Rotation);
+            host.Orientation = WrittenTurn(b, t.Rotation);
         }
         b.DrivenThisStep = true;
+    }
+
+    /// <summary>
+    /// A walker (a solid capsule on a body that may not tip) stays upright whatever facing code writes: one
+    /// turned to aim at something a little below it would lean, and a leaning capsule is neither measured
+    /// as a standing one nor held on its side of the walls. Only the heading is taken; a facing straight up
+    /// or down keeps the one it had.
+    /// </summary>
+    private static Jitter2.LinearMath.JQuaternion WrittenTurn(Rigidbody b, Quaternion written)
+    {
+        const RigidbodyConstraints noTip =
+            RigidbodyConstraints.FreezeRotationX | RigidbodyConstraints.FreezeRotationZ;
+        if (
+            (b.Constraints & noTip) != noTip
+            || b.Owner.GetComponent<CapsuleCollider>() is not { IsTrigger: false }
+        )
+            return Conv.J(written);
+        var forward = Vector3.Transform(Vector3.UnitZ, written);
+        forward.Y = 0f;
+        if (forward.LengthSquared() < 1e-8f)
+            return b.Host!.Orientation;
+        return Conv.J(Quaternion.CreateFromYawPitchRoll(MathF.Atan2(forward.X, forward.Z), 0f, 0f));
     }
 
     /// <summary>Writes the orientation in place: the property would throw away the body's contacts each frame.</summary>

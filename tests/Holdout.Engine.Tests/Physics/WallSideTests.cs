@@ -91,6 +91,29 @@ public sealed class WallSideTests : PhysicsTest
         AssertOnTheRoad(hero, $"{move}, after");
     }
 
+    [Theory]
+    [MemberData(nameof(ForcedMoves))]
+    public void A_walker_that_code_turns_to_face_something_lower_is_held_the_same(
+        string move,
+        Vector3 perStep,
+        int steps
+    )
+    {
+        // Aiming at a zombie close by, a little below the hero's own height, writes a facing that dips
+        // a few degrees: the body must stay upright and the wall must still hold it.
+        var hero = KerbAndHero(Face - HeroRadius - 0.3f);
+        for (var i = 0; i < steps; i++)
+        {
+            hero.Forward = Vector3.Normalize(new Vector3(1f, -0.08f, 0.1f));
+            hero.Position += perStep;
+            Steps(1);
+            AssertOnTheRoad(hero, $"{move}, step {i}");
+        }
+        Steps(10);
+        AssertOnTheRoad(hero, $"{move}, after");
+        Assert.True(hero.Up.Y > 0.999f, $"{move}: the walker leans, up {hero.Up}");
+    }
+
     [Fact]
     public void A_teleport_is_taken_as_written()
     {

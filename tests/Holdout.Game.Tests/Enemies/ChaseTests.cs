@@ -86,6 +86,41 @@ public sealed class ChaseTests : EnemyTest
         );
     }
 
+    [Fact]
+    public void A_corner_under_the_zombies_feet_does_not_tip_it_over()
+    {
+        // A zombie held against a wall stands where the planner puts its first corner, a hair above or
+        // below it: heading for that corner must turn it on the ground plane only.
+        Ground();
+        var hero = Hero(new Vector3(0, 0, 30));
+        var zombie = Zombie<CornerUnderfoot>(new Vector3(0, 0, 0));
+        zombie.TriggerEnemy(hero, false);
+        for (var frame = 0; frame < 120; frame++)
+        {
+            Frames(1);
+            Assert.True(
+                zombie.Transform.Up.Y > 0.99f,
+                $"frame {frame}: tipped over, up {zombie.Transform.Up}"
+            );
+        }
+        Assert.InRange(zombie.Transform.Position.Y, -0.1f, 0.1f);
+    }
+
+    /// <summary>Each frame its way is one corner straight below where it stands.</summary>
+    private sealed class CornerUnderfoot : Zombie
+    {
+        protected override bool EnemyUpdate(float deltaTime)
+        {
+            var under = Transform.Position - new Vector3(0f, 0.01f, 0f);
+            pathPos.Clear();
+            pathPos.Add(Transform.Position);
+            pathPos.Add(under);
+            pathIndex = 0;
+            targetPos = pathPos[0];
+            return base.EnemyUpdate(deltaTime);
+        }
+    }
+
     /// <summary>Notes, each frame, where the zombie stood and the path it then held.</summary>
     private sealed class PlanWatcher : Zombie
     {

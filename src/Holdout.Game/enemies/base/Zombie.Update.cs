@@ -112,7 +112,12 @@ public partial class Zombie
         return true;
     }
 
-    private Vector3 ToPoint(Vector3 point) => (point - Transform.Position).Normalized();
+    /// <summary>
+    /// The way to a point on the ground plane: a corner at the zombie's own spot a hair above or below it
+    /// (one pressed against a wall stands on the corner the planner gives it) would turn it to face the
+    /// ground and tip its body over, through the floor.
+    /// </summary>
+    private Vector3 ToPoint(Vector3 point) => (point - Transform.Position).Flat().Normalized();
 
     /// <summary>Wakes the zombie when the hero is within range and inside its view cone.</summary>
     protected void Search()
