@@ -19,9 +19,6 @@ public sealed class BattleRoad(int level, Action frame, Func<string, bool>? phot
     {
         if (!Until(() => World.GetScene("EntryScene") is not null && !SplashOpen, 60f))
             return Stuck("on the way to the lobby");
-        // The level is started from the lobby without touching it, so a lobby lesson left up (the hero lesson
-        // of an account moved past 110) would follow into the fight and shade it: it goes first.
-        UIManager.Instance?.HideUI("GuideUI");
         NetworkManager.Instance.PveStartGame(level, false, false);
         if (
             !Until(
