@@ -40,8 +40,13 @@ public sealed partial class PhysicsWorld
         var o = Conv.J(origin);
         var d = Conv.J(dir);
         _jitter.DynamicTree.Query(_queryHits, o, d);
+        // A limited ray skips, by its box alone, whatever lies wholly past its end.
+        var bounded = maxDistance < 1e6f;
+        var reach = bounded ? d * maxDistance : JVector.Zero;
         foreach (var proxy in _queryHits)
         {
+            if (bounded && !proxy.WorldBoundingBox.SegmentIntersect(in o, in reach))
+                continue;
             if (ShapeMath.ColliderOf(proxy) is not { } c || !c.IsLive || !InMask(c, layerMask))
                 continue;
             var shape = (RigidBodyShape)proxy;
