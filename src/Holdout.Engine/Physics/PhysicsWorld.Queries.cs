@@ -39,9 +39,21 @@ public sealed partial class PhysicsWorld
         _queryHits.Clear();
         var o = Conv.J(origin);
         var d = Conv.J(dir);
-        _jitter.DynamicTree.Query(_queryHits, o, d);
+        // A limited ray asks the tree only about its own box, and skips what its segment misses.
+        var bounded = maxDistance < 1e6f;
+        var reach = bounded ? d * maxDistance : JVector.Zero;
+        if (bounded)
+        {
+            var end = o + reach;
+            var box = new JBoundingBox(JVector.Min(o, end), JVector.Max(o, end));
+            _jitter.DynamicTree.Query(_queryHits, in box);
+        }
+        else
+            _jitter.DynamicTree.Query(_queryHits, o, d);
         foreach (var proxy in _queryHits)
         {
+            if (bounded && !proxy.WorldBoundingBox.SegmentIntersect(in o, in reach))
+                continue;
             if (ShapeMath.ColliderOf(proxy) is not { } c || !c.IsLive || !InMask(c, layerMask))
                 continue;
             var shape = (RigidBodyShape)proxy;

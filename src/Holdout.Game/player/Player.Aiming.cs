@@ -110,7 +110,8 @@ public partial class Player
         var limit = Vector3.Distance(from, to);
         if (limit <= 0f)
             return false;
-        Physics.RaycastAll(from, (to - from) / limit, sightHits);
+        // Nothing past the enemy can hide it or shorten the limit: the ray stops there.
+        Physics.RaycastAll(from, (to - from) / limit, sightHits, limit);
         foreach (var hit in sightHits)
         {
             var go = hit.Collider.Owner;

@@ -19,7 +19,7 @@ public static partial class FrameBuilder
         var pressed =
             image.Parent is GButton { IsPressed: true } && image.Parent.GetChildIndex(image) == 0;
         var look = (object?)image.Style ?? image.Image;
-        if (!image.Slot.TryGet(look, w, h, pressed, out var entry))
+        if (!image.Slot.TryGetMoving(look, w, h, pressed, out var entry))
             entry = image.Slot.Store(
                 look,
                 w,
@@ -76,6 +76,9 @@ public static partial class FrameBuilder
     {
         var styleName = style ?? item?.Style;
         if (styleName != null && UITheme.Current.Style(styleName) is { } panel)
+        {
+            if (IsFlat(panel))
+                return Flat(styleName, panel, item?.Owner);
             return UiAtlas.Get(
                 $"p:{styleName}:{w}x{h}:{pressed}",
                 w,
@@ -83,6 +86,7 @@ public static partial class FrameBuilder
                 c => Painters.Panel(c, panel, w, h, scale, pressed),
                 item?.Owner
             );
+        }
         if (item?.Svg == null)
             return null;
         var path = item.SvgPath;
@@ -131,7 +135,7 @@ public static partial class FrameBuilder
         var r = Math.Max(0, graph.CornerRadius * scale);
         var w = graph.CornerRadius > 0 ? Math.Max(1, (int)(graph.Width * scale)) : 4;
         var h = graph.CornerRadius > 0 ? Math.Max(1, (int)(graph.Height * scale)) : 4;
-        if (!graph.Slot.TryGet(null, w, h, false, out var entry))
+        if (!graph.Slot.TryGetMoving(null, w, h, false, out var entry))
             entry = graph.Slot.Store(null, w, h, false, Rect(w, h, r));
         if (entry is { } e)
             Emit(
@@ -221,7 +225,7 @@ public static partial class FrameBuilder
         var scale = PixelScale(m);
         var pw = Math.Max(1, (int)(size.X * scale));
         var ph = Math.Max(1, (int)(size.Y * scale));
-        if (!loader.Slot.TryGet(loader.Item, pw, ph, false, out var entry))
+        if (!loader.Slot.TryGetMoving(loader.Item, pw, ph, false, out var entry))
             entry = loader.Slot.Store(
                 loader.Item,
                 pw,
@@ -245,6 +249,29 @@ public static partial class FrameBuilder
             _ => natural * MathF.Min(sx, sy),
         };
     }
+
+    /// <summary>One colour edge to edge, pressed or not: no corners, outline, lip, gloss or gradient.</summary>
+    private static bool IsFlat(PanelStyle s) =>
+        s.Radius <= 0 && s.Outline <= 0 && s.Lip <= 0 && s.Gloss <= 0 && s.Top == s.Bottom;
+
+    /// <summary>A flat panel at any size: the inner texels of a small raster, stretched.</summary>
+    private static AtlasEntry? Flat(string styleName, PanelStyle panel, UIPackage? owner) =>
+        UiAtlas.Get(
+            $"p:{styleName}:flat",
+            4,
+            4,
+            c => Painters.Panel(c, panel, 4, 4, 1f, false),
+            owner
+        )
+            is { } e
+            ? e with
+            {
+                X = e.X + 1,
+                Y = e.Y + 1,
+                Width = 2,
+                Height = 2,
+            }
+            : null;
 
     // Apart from the drawing, so that a reused raster allocates no closure.
     private static AtlasEntry? Rect(int w, int h, float r) =>

@@ -34,8 +34,10 @@ public static partial class FrameBuilder
             return;
         var format = field.Format;
         var shrink = field.DrawScale;
-        var scale = PixelScale(m);
-        var px = format.FontSize * scale * shrink;
+        // A moving size draws the glyphs of a nearby one, stretched: scale then stands for the raster's.
+        var asked = PixelScale(m);
+        var px = field.Glyphs.Pick(format.FontSize * asked * shrink);
+        var scale = px > 0 ? px / (format.FontSize * shrink) : asked;
         var top = format.VerticalAlign switch
         {
             VerticalAlign.Middle => (field.Height - layout.Height * shrink) / 2,

@@ -10,6 +10,7 @@ public static partial class FrameBuilder
 
     public static UiFrame Build(GRoot root, UiFrame? reuse = null)
     {
+        UiAtlas.BeforeFrame();
         var frame = reuse ?? new UiFrame();
         frame.Quads.Clear();
         frame.Natives.Clear();

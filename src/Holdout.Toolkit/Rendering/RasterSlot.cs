@@ -10,7 +10,10 @@ internal struct RasterSlot
     private int _width,
         _height,
         _generation,
-        _version;
+        _version,
+        _askedWidth,
+        _askedHeight,
+        _askedFrames;
     private bool _pressed;
     private AtlasEntry? _entry;
 
@@ -34,6 +37,40 @@ internal struct RasterSlot
             && _generation == UiAtlas.Generation;
     }
 
+    /// <summary>Frames an asked size must hold before it gets a raster of its own.</summary>
+    public const int SettleFrames = 8;
+
+    /// <summary>
+    /// As <see cref="TryGet"/>, but while the asked size is on the move (a scale tween, a pulse, a slow zoom)
+    /// the last raster of the same look is stretched, from half to twice its size, rather than one drawn for
+    /// every size on the way; a size held for <see cref="SettleFrames"/> frames gets its own raster.
+    /// </summary>
+    public bool TryGetMoving(
+        object? source,
+        int width,
+        int height,
+        bool pressed,
+        out AtlasEntry? entry
+    )
+    {
+        if (width == _askedWidth && height == _askedHeight)
+            _askedFrames = Math.Min(_askedFrames + 1, SettleFrames);
+        else
+            (_askedWidth, _askedHeight, _askedFrames) = (width, height, 1);
+        if (TryGet(source, width, height, pressed, out entry))
+            return true;
+        return _askedFrames < SettleFrames
+            && _entry != null
+            && Equals(_source, source)
+            && _pressed == pressed
+            && _version == 0
+            && _generation == UiAtlas.Generation
+            && width <= 2 * _width
+            && height <= 2 * _height
+            && 2 * width >= _width
+            && 2 * height >= _height;
+    }
+
     public AtlasEntry? Store(
         object? source,
         int width,
@@ -53,5 +90,27 @@ internal struct RasterSlot
             version
         );
         return entry;
+    }
+}
+
+/// <summary>
+/// The pixel size a text field's glyphs are drawn at: while the asked size is on the move the last one is
+/// stretched, from half to twice, so a scaling window rasterises its text once rather than at every step.
+/// </summary>
+internal struct GlyphSize
+{
+    private float _drawn,
+        _asked;
+    private int _frames;
+
+    public float Pick(float px)
+    {
+        if (px == _asked)
+            _frames = Math.Min(_frames + 1, RasterSlot.SettleFrames);
+        else
+            (_asked, _frames) = (px, 1);
+        if (_drawn > 0 && _frames < RasterSlot.SettleFrames && px <= 2 * _drawn && 2 * px >= _drawn)
+            return _drawn;
+        return _drawn = px;
     }
 }

@@ -17,12 +17,11 @@ internal static class UiAtlas
     private static readonly List<UiPage> PageList = new();
     private static readonly Dictionary<string, AtlasEntry> Entries = new();
     private static readonly Dictionary<UIPackage, HashSet<string>> ByPackage = new();
-    private static int _shelfX,
-        _shelfY,
-        _shelfHeight,
-        _page;
 
     public static IReadOnlyList<UiPage> Pages => PageList;
+
+    /// <summary>Rasters held.</summary>
+    public static int Count => Entries.Count;
 
     /// <summary>Grows each time the atlas starts over, so caches of entries know to drop theirs.</summary>
     public static int Generation { get; private set; }
@@ -53,12 +52,36 @@ internal static class UiAtlas
         return entry;
     }
 
+    /// <summary>Set when the pages hold more dead rasters than live ones; the next frame starts over first.</summary>
+    public static bool StartOverWanted { get; private set; }
+
+    /// <summary>Called before a frame is built: starts over if that was wanted, so no quad of the frame goes blank.</summary>
+    public static void BeforeFrame()
+    {
+        if (StartOverWanted)
+            Clear();
+    }
+
+    /// <summary>Pixels of the pages taken by rasters that packages released since the last start.</summary>
+    private static long _releasedArea;
+
+    private static long Area(AtlasEntry e) => (long)(e.Width + 1) * (e.Height + 1);
+
+    private static long LiveArea()
+    {
+        var area = 0L;
+        foreach (var e in Entries.Values)
+            area += Area(e);
+        return area;
+    }
+
     public static void Release(UIPackage package)
     {
         if (!ByPackage.Remove(package, out var keys))
             return;
         foreach (var key in keys)
-            Entries.Remove(key);
+            if (Entries.Remove(key, out var gone))
+                _releasedArea += Area(gone);
         Generation++;
     }
 
@@ -71,32 +94,78 @@ internal static class UiAtlas
             Array.Clear(page.Pixels);
             page.Version++;
         }
-        _shelfX = _shelfY = _shelfHeight = _page = 0;
+        Shelves.Clear();
+        PageTops.Clear();
+        StartOverWanted = false;
+        _releasedArea = 0;
         Generation++;
     }
 
+    /// <summary>A row of a page that rasters up to its height fill from the left.</summary>
+    private sealed class Shelf
+    {
+        public int Page,
+            Y,
+            Height,
+            X;
+    }
+
+    private static readonly List<Shelf> Shelves = new();
+
+    /// <summary>Per page in use, the top of its free space below the shelves.</summary>
+    private static readonly List<int> PageTops = new();
+
+    // The lowest shelf with room that is at most twice the raster's height, else a new shelf on a page in use,
+    // else any shelf with room, and only then a new page: gaps beside tall rasters fill before pages are added.
     private static bool Reserve(int width, int height, out AtlasEntry entry)
     {
         entry = default;
-        if (_shelfX + width + 1 > PageSize)
-        {
-            _shelfX = 0;
-            _shelfY += _shelfHeight + 1;
-            _shelfHeight = 0;
-        }
-        if (_shelfY + height + 1 > PageSize)
-        {
-            if (_page + 1 >= MaxPages)
-                return false;
-            _page++;
-            _shelfX = _shelfY = _shelfHeight = 0;
-        }
-        while (PageList.Count <= _page)
-            PageList.Add(new UiPage(PageList.Count, PageSize, PageSize));
-        entry = new AtlasEntry(_page, _shelfX + 1, _shelfY + 1, width, height);
-        _shelfX += width + 1;
-        _shelfHeight = Math.Max(_shelfHeight, height + 1);
+        var w = width + 1;
+        var h = height + 1;
+        Shelf? best = null;
+        foreach (var shelf in Shelves)
+            if (
+                shelf.Height >= h
+                && shelf.X + w <= PageSize
+                && (best is null || shelf.Height < best.Height)
+            )
+                best = shelf;
+        if (best is null || best.Height > h * 2)
+            best = OpenShelf(h, PageTops.Count) ?? best ?? OpenShelf(h, MaxPages);
+        if (best is null)
+            return false;
+        entry = new AtlasEntry(best.Page, best.X + 1, best.Y + 1, width, height);
+        best.X += w;
         return true;
+    }
+
+    /// <summary>A new shelf on the first of the pages below <paramref name="pages"/> with room for it.</summary>
+    private static Shelf? OpenShelf(int h, int pages)
+    {
+        for (var p = 0; p < pages; p++)
+        {
+            if (p == PageTops.Count)
+            {
+                // Mostly rasters of released packages: start over before the next frame rather than grow on.
+                if (p > 0 && _releasedArea > LiveArea())
+                    StartOverWanted = true;
+                PageTops.Add(0);
+                while (PageList.Count <= p)
+                    PageList.Add(new UiPage(PageList.Count, PageSize, PageSize));
+            }
+            if (PageTops[p] + h > PageSize)
+                continue;
+            var shelf = new Shelf
+            {
+                Page = p,
+                Y = PageTops[p],
+                Height = h,
+            };
+            PageTops[p] += h;
+            Shelves.Add(shelf);
+            return shelf;
+        }
+        return null;
     }
 
     private static void Paint(AtlasEntry entry, Action<SKCanvas> draw)

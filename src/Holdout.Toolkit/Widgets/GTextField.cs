@@ -100,6 +100,9 @@ public class GTextField : GObject
     /// The scale the text is drawn at: below 1 only for a shrinking field whose widest line does not fit in
     /// its width less the outline on both sides.
     /// </summary>
+    /// <summary>The glyph size last drawn, held while a tween moves the asked size.</summary>
+    internal GlyphSize Glyphs;
+
     public float DrawScale
     {
         get

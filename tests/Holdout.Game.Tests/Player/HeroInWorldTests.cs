@@ -86,4 +86,21 @@ public class HeroInWorldTests : HeroTest
         Assert.Null(hero.targetEnemy);
         Assert.Single(Heard);
     }
+
+    // The hero at the origin, the target 8 ahead on +z, a crowd far beyond it on the same line.
+    [Theory]
+    [InlineData(0f, 4f, true)] // before the target
+    [InlineData(0f, 11f, false)] // behind the target, before the crowd
+    [InlineData(0f, 30f, false)] // behind the crowd
+    [InlineData(3f, 4f, false)] // beside the line
+    public void Only_a_wall_between_hero_and_target_hides_it(float x, float z, bool hidden)
+    {
+        Solid("Wall", Constant.WallTag, new Vector3(x, 2, z), new Vector3(1.5f, 4, 0.5f));
+        var target = TargetEnemy.At(new Vector3(0, 0, 8), "Target");
+        hero.AddEnemy(target);
+        for (var i = 0; i < 5; i++)
+            hero.AddEnemy(TargetEnemy.At(new Vector3(0, 0, 15 + 3 * i)));
+        Run(Step);
+        Assert.Equal(hidden, hero.RayCastWall(hero.enemiesLS.IndexOf(target)));
+    }
 }

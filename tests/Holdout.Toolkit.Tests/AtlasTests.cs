@@ -1,0 +1,88 @@
+using Holdout.Toolkit;
+using SkiaSharp;
+
+namespace Holdout.Toolkit.Tests;
+
+/// <summary>How many rasters the atlas draws and where it puts them.</summary>
+public sealed class AtlasTests : ToolkitFixture
+{
+    public AtlasTests() => GRoot.Instance.SetWindowSize(1080, 1920);
+
+    private static GImage Panel(string style, float w, float h)
+    {
+        var image = new GImage { Style = style };
+        image.SetSize(w, h);
+        GRoot.Instance.AddChild(image);
+        return image;
+    }
+
+    private static UiFrame Build() => FrameBuilder.Build(GRoot.Instance);
+
+    [Fact]
+    public void A_scale_tween_draws_a_few_rasters_and_the_settled_size_its_exact_one()
+    {
+        var image = Panel("panel", 300, 200);
+        Build();
+        var before = UiAtlas.Count;
+        for (var i = 0; i <= 30; i++)
+        {
+            var s = 0.6f + 0.4f * i / 30;
+            image.SetScale(s, s);
+            Build();
+        }
+        Assert.InRange(UiAtlas.Count - before, 0, 2); // one a frame before: thirty
+
+        for (var i = 0; i < RasterSlot.SettleFrames; i++)
+            Build();
+        var settled = UiAtlas.Count;
+        // A new image of the same look and size finds the raster the settled one drew: it is exact.
+        Panel("panel", 300, 200);
+        Build();
+        Assert.Equal(settled, UiAtlas.Count);
+    }
+
+    [Fact]
+    public void A_flat_panel_is_one_small_raster_at_any_size_and_fills_to_its_edges()
+    {
+        var before = UiAtlas.Count;
+        Panel("black", 1080, 1920);
+        Panel("black", 200, 100).SetXY(100, 100);
+        var frame = Build();
+        Assert.Equal(before + 1, UiAtlas.Count);
+        using var picture = FrameRasteriser.Rasterise(frame, SKColors.White);
+        foreach (var (x, y) in new[] { (0, 0), (1079, 1919), (540, 960), (0, 1919) })
+            Assert.Equal(SKColors.Black, picture.GetPixel(x, y));
+    }
+
+    [Fact]
+    public void A_raster_too_tall_for_a_page_leaves_the_room_on_it_to_the_next_small_ones()
+    {
+        var first = UiAtlas.Get("small", 100, 100, _ => { })!.Value.Page;
+        for (var i = 0; i < 120; i++)
+            UiAtlas.Get($"row{i}", 100, 100, _ => { }); // six rows of the page
+        var tall = UiAtlas.Get("tall", 1000, 1900, _ => { })!.Value;
+        Assert.NotEqual(first, tall.Page);
+        for (var i = 0; i < 200; i++)
+            Assert.Equal(first, UiAtlas.Get($"small{i}", 100, 100, _ => { })!.Value.Page);
+    }
+
+    [Fact]
+    public void Pages_mostly_of_released_rasters_start_over_before_the_next_frame()
+    {
+        var tiny = UIPackage.GetByName("Tiny")!;
+        var first = UiAtlas.Get("held0", 500, 500, _ => { }, tiny)!.Value.Page;
+        for (var i = 1; i < 16; i++)
+            UiAtlas.Get($"held{i}", 500, 500, _ => { }, tiny);
+        UiAtlas.Release(tiny);
+        Assert.False(UiAtlas.StartOverWanted);
+        var drawn = 0;
+        var next = UiAtlas.Get("new", 500, 500, _ => drawn++)!.Value;
+        Assert.NotEqual(first, next.Page); // this frame's quads keep their pixels
+        Assert.True(UiAtlas.StartOverWanted);
+
+        Build();
+        Assert.False(UiAtlas.StartOverWanted);
+        Assert.Equal(first, UiAtlas.Get("new", 500, 500, _ => drawn++)!.Value.Page);
+        Assert.Equal(2, drawn); // drawn again on demand after the start
+    }
+}
