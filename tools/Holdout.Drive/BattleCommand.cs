@@ -87,7 +87,11 @@ public static class BattleCommand
             return false;
         }
         info.CurLevelId = (uint)level;
-        var spent = SpentAccount.Reaching(Holdout.Server.Tables.GameTables.Load(paths.Tables), account.Profile, level);
+        var spent = SpentAccount.Reaching(
+            Holdout.Server.Tables.GameTables.Load(paths.Tables),
+            account.Profile,
+            level
+        );
         spent.Apply(account.Profile);
         Console.WriteLine($"battle: the account at level {level}: {spent}");
         foreach (var chapter in account.Profile.ChapterInfoes.Where(c => c.Id <= level / 100))

@@ -45,7 +45,11 @@ public sealed class SpentAccount
     {
         var account = new SpentAccount(tables, profile);
         var random = new Random(level);
-        foreach (var won in tables.Levels.Values.Where(l => l.IsAdvanced == 0 && l.Id < level).OrderBy(l => l.Id))
+        foreach (
+            var won in tables
+                .Levels.Values.Where(l => l.IsAdvanced == 0 && l.Id < level)
+                .OrderBy(l => l.Id)
+        )
         {
             account._gold += won.GoldPay;
             account.Take(Roll(tables, won.RewardID, random));
@@ -78,7 +82,9 @@ public sealed class SpentAccount
         );
 
     private static List<CommodityInfo> Roll(GameTables tables, uint pool, Random random) =>
-        pool != 0 && tables.Pools.TryGetValue(pool, out var row) ? RewardPoolRoll.Roll(row, random) : [];
+        pool != 0 && tables.Pools.TryGetValue(pool, out var row)
+            ? RewardPoolRoll.Roll(row, random)
+            : [];
 
     private void Take(List<CommodityInfo> items)
     {
@@ -117,7 +123,9 @@ public sealed class SpentAccount
     private bool UpgradeCheapestGun()
     {
         var next = Guns.Where(g => g.Value < _tables.WeaponMaxLevel(g.Key))
-            .Select(g => _tables.WeaponLevels.TryGetValue((g.Key, g.Value + 1), out var row) ? row : null)
+            .Select(g =>
+                _tables.WeaponLevels.TryGetValue((g.Key, g.Value + 1), out var row) ? row : null
+            )
             .OfType<WeaponLevelConfig>()
             .Select(row => (row, costs: Costs(row)))
             .Where(c => c.costs.All(cost => (cost.Id == 0 ? _gold : Held(cost.Id)) >= cost.Count))
