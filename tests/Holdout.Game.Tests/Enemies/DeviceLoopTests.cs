@@ -13,7 +13,7 @@ namespace Holdout.Game.Tests.Enemies;
 /// </summary>
 public sealed class DeviceLoopTests : EnemyTest
 {
-    private static readonly ContentLibrary Library = ReadContent();
+    internal static readonly ContentLibrary Library = ReadContent();
 
     private static ContentLibrary ReadContent()
     {

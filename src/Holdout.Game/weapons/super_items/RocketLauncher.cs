@@ -51,9 +51,14 @@ public sealed class RocketLauncher : IRocketLauncher, IMsgReceiver, IMsgSender
 
     public void Launch(IMsgReceiver? reciever, float damage, float range)
     {
-        this.reciever = reciever;
+        // A strike over a running one takes its place, but a pending signal stays: the ultimate fired during a
+        // signal's strike must not leave the item button locked and the signal on the ground for good.
+        if (reciever is not null || this.reciever is null)
+            this.reciever = reciever;
         this.damage = damage;
         this.range = range;
+        // The earlier strike's warning goes; only one warning shows at a time.
+        StopAlert();
         if (alertObj is not null)
         {
             alert = Pools.Spawn(alertObj, TargetPos + Vector3.UnitY, Quaternion.Identity);
@@ -99,6 +104,11 @@ public sealed class RocketLauncher : IRocketLauncher, IMsgReceiver, IMsgSender
             if (UI_VirtualController_Ctrl.instance is { } pad)
                 pad.SuperItemCanUse = true;
         }
+        StopAlert();
+    }
+
+    private void StopAlert()
+    {
         if (alert.Alive())
         {
             alert!.GetComponent<ParticleSystem>()?.Stop(true);

@@ -1,0 +1,93 @@
+using System.Numerics;
+using Holdout.Engine;
+using Run.Res;
+
+namespace Holdout.Game.Tests.Enemies;
+
+/// <summary>A rocket strike launched over a running one, built from the content's templates.</summary>
+public sealed class StrikeOverlapTests : EnemyTest
+{
+    private readonly TestHero hero;
+
+    public StrikeOverlapTests()
+    {
+        Engine.Assets.Use(DeviceLoopTests.Library);
+        HeroAssets.Current = new LibraryTemplates();
+        Ground();
+        hero = Hero(Vector3.Zero);
+        Array.Fill(hero.WeaponDamageCoefficientsByType, 1f);
+        Array.Fill(hero.ToMomsterDamageCoefficiens, 1f);
+        ConfigManager.Instance.SuperItemConfigModel.AddConfig(
+            new SuperItemConfigARRAY
+            {
+                Items =
+                {
+                    new SuperItemConfig
+                    {
+                        Id = 10006,
+                        Level = 1,
+                        Damage = 40,
+                    },
+                },
+            }
+        );
+    }
+
+    private sealed class LibraryTemplates : IHeroAssets
+    {
+        public SceneObject? LoadTemplate(string path) => Engine.Assets.Load<SceneObject>(path);
+    }
+
+    [Fact]
+    public void The_ultimate_over_a_signals_strike_leaves_one_warning_and_still_ends_the_signal()
+    {
+        var z = Foe(new Vector3(0, 0, 20));
+        var launcher = new RocketLauncher(hero) { TargetPos = z.Transform.Position };
+        hero.RocketLauncher = launcher;
+        var signal = Pools
+            .Spawn(Template("Prefab/SuperItem/Rocket"), Vector3.Zero, Quaternion.Identity)
+            .GetComponent<RocketSignalReciever>()!;
+        signal.Init(hero, Row(10006));
+        signal.Use();
+        var signalsWarning = launcher.alert!;
+        Run(1f);
+
+        // The roguelike ultimate, on the same enemy, while the signal's rockets still fall.
+        launcher.TargetPos = z.Transform.Position;
+        launcher.Launch(null, 1000f, 10f);
+        // One warning shows: the first went back to the pool (and may be the one shown again).
+        var ultimatesWarning = launcher.alert!;
+        Assert.True(
+            ReferenceEquals(signalsWarning, ultimatesWarning) || !signalsWarning.ActiveSelf,
+            "the first warning stayed on the ground"
+        );
+        Assert.Same(signal, launcher.reciever);
+
+        // The signal's last rocket lands about 4.7 s after the signal, the ultimate's a second later.
+        Run(6f);
+        Assert.Null(launcher.reciever);
+        Assert.False(signal.Alive() && signal.Owner.ActiveSelf, "the signal was never taken away");
+        Assert.Equal(Vector3.Zero, launcher.TargetPos);
+        Assert.Null(launcher.alert);
+        Assert.False(ultimatesWarning.ActiveSelf);
+    }
+
+    private static SceneObject Template(string path) =>
+        DeviceLoopTests.Library.Templates.Get(path)!;
+
+    private Zombie Foe(Vector3 at)
+    {
+        var z = Zombie<Zombie>(at);
+        Director.AddEnemy(z);
+        return z;
+    }
+
+    private static void Run(float seconds)
+    {
+        for (var t = 0f; t < seconds; t += 0.02f)
+            World.Step(0.02f);
+    }
+
+    private static SuperItemConfig Row(uint id) =>
+        ConfigManager.Instance.SuperItemConfigModel.GetConfig(id, 1)!;
+}
