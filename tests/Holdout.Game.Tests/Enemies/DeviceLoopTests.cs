@@ -355,6 +355,21 @@ public sealed class DeviceLoopTests : EnemyTest
         Assert.Equal(templates + 9, loop);
     }
 
+    [Fact]
+    public void Zombies_path_around_the_parked_cars()
+    {
+        Spawn("Prefab/Trap/CrashCar", new Vector3(10, 0, 0));
+        Spawn("Prefab/Trap/CarBomb", new Vector3(-10, 0, 0));
+        Run(0.1f);
+        var grid = new Engine.Navigation.NavGrid();
+        grid.Rebuild();
+        foreach (var car in new[] { new Vector3(10, 0, 0), new Vector3(-10, 0, 0) })
+        {
+            var (x, z) = grid.CellOf(car);
+            Assert.True(grid.IsBlocked(x, z), $"the car at {car} is no obstacle");
+        }
+    }
+
     private void SniperBullet()
     {
         var line = Enumerable.Range(0, 4).Select(i => Foe(new Vector3(0, 0, 10 + 4 * i))).ToList();

@@ -1,4 +1,5 @@
 using Holdout.Engine;
+using Holdout.Engine.Navigation;
 
 namespace Holdout.Game;
 
@@ -19,6 +20,10 @@ public sealed class CrashCarHitObj : Behaviour
     [NotAuthored]
     public Collider? coll;
 
+    /// <summary>Keeps the enemies' paths off the car wherever it stands.</summary>
+    [NotAuthored]
+    public NavObstacle? obstacle;
+
     [NotAuthored]
     public readonly List<FightUnit> enemies = new();
 
@@ -26,6 +31,7 @@ public sealed class CrashCarHitObj : Behaviour
     {
         body = GetComponent<Rigidbody>();
         coll = GetComponent<Collider>();
+        obstacle = GetComponent<NavObstacle>();
     }
 
     protected override void OnContactBegin(Contact contact)
