@@ -44,11 +44,15 @@ public sealed class Rocket : Behaviour, IMsgSender
             body.Velocity = Vector3.Zero;
         var at = Transform.Position;
         ItemEffects.Blast(this, at, 0.5f);
+        LevelManager.Instance?.EnemyLessDistanceToDo(at, range, HitEnemy);
+        // Landed: a second touch of the ground before the rocket is back in the pool does nothing.
         var owner = launcher;
         launcher = null;
-        LevelManager.Instance?.EnemyLessDistanceToDo(at, range, owner.ItemAttack);
         if (isLastOne)
             owner.LaunchEnd();
         Pools.Despawn(Owner);
     }
+
+    /// <summary>A hit of the blast, worth the launcher's damage of this moment.</summary>
+    public void HitEnemy(Enemy enemy) => launcher?.ItemAttack(enemy);
 }

@@ -118,15 +118,12 @@ public sealed class CarBomb : Trap
             0f,
             1f
         );
-        if (Host is { } hero)
-            LevelManager.Instance?.EnemyLessDistanceToDo(
-                Transform.Position,
-                boomDistance,
-                e => hero.TrapAttack(boomDamage, e)
-            );
+        LevelManager.Instance?.EnemyLessDistanceToDo(Transform.Position, boomDistance, HitEnemy);
         ItemEffects.Show(VFX.BombExplosion, Transform.Position);
         Owner.SetActive(false);
     }
+
+    public void HitEnemy(Enemy enemy) => Host?.TrapAttack(boomDamage, enemy);
 
     // The flashing ends with the bomb's scene, whatever ended it.
     protected override void OnDestroyed() => StopFlash();
