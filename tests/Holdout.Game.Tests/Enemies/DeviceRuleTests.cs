@@ -6,8 +6,8 @@ namespace Holdout.Game.Tests.Enemies;
 
 /// <summary>
 /// The devices' rules that a player would notice going wrong: a sure critical that outlives its flight, a
-/// sort that flips its order, a grenade that hangs in the air, turret bullets that never go, a car that
-/// blinks on after its scene, and the sniper's fall-off.
+/// sort that flips its order, the turret's and the drone's choice of target, a grenade that hangs in the air,
+/// turret bullets that never go, a car that blinks on after its scene, and the sniper's fall-off.
 /// </summary>
 public sealed class DeviceRuleTests : EnemyTest
 {
@@ -108,6 +108,44 @@ public sealed class DeviceRuleTests : EnemyTest
         for (var pass = 0; pass < 3; pass++)
             turret.SortForTest(list);
         Assert.Equal<Enemy>([near, b, a, dead], list);
+    }
+
+    [Fact]
+    public void The_turret_and_the_drone_aim_at_the_farthest_enemy_they_may_shoot()
+    {
+        var turret = new SceneObject("Turret").AddComponent<SentryGun>();
+        var behind = Zombie<Zombie>(new Vector3(0, 0, -3));
+        var ahead = new[] { 4f, 15f, 9f }
+            .Select(z => Zombie<Zombie>(new Vector3(1, 0, z)))
+            .ToList();
+        Frames(1);
+        turret.allEnemies.Add(behind);
+        turret.allEnemies.AddRange(ahead);
+        turret.sortTime = turret.sortInterval;
+        turret.Search();
+        Assert.Same(ahead[1], turret.targetEnemy);
+        Assert.True(turret.aim);
+
+        // The drone's enemies stand 5, 8 and 12 units off in three directions; then a wall hides the farthest.
+        var drone = new SceneObject("Drone");
+        drone.Transform.Position = new Vector3(20, 0, 0);
+        var uav = drone.AddComponent<UAV>();
+        var around = new[]
+        {
+            Zombie<Zombie>(new Vector3(25, 0, 0)),
+            Zombie<Zombie>(new Vector3(20, 0, 8)),
+            Zombie<Zombie>(new Vector3(8, 0, 0)),
+        };
+        Frames(1);
+        foreach (var z in around)
+            uav.AddEnemy(z);
+        uav.PickEnemy();
+        Assert.Same(around[2], uav.targetEnemy);
+
+        Box("Wall", new Vector3(14, 1.5f, 0), new Vector3(0.5f, 3, 4), Constant.WallTag);
+        Frames(1);
+        uav.PickEnemy();
+        Assert.Same(around[1], uav.targetEnemy);
     }
 
     [Fact]
