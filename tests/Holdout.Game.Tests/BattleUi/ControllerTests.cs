@@ -80,6 +80,39 @@ public sealed class ControllerTests : BattleUiTest
         Assert.Equal(["DetonateTNT"], Heard);
     }
 
+    public static TheoryData<Type> TrapKinds() =>
+        new()
+        {
+            typeof(Trap),
+            typeof(MineBomb),
+            typeof(IceBombTrap),
+            typeof(SandBag),
+            typeof(ElectricFence),
+            typeof(FlameTrap),
+            typeof(CarBomb),
+            typeof(CrashCar),
+            typeof(UAVTrap),
+            typeof(UAVCannonTrap),
+        };
+
+    [Theory]
+    [MemberData(nameof(TrapKinds))]
+    public void The_trap_button_shows_the_icon_of_the_trap_in_reach(Type kind)
+    {
+        var ctrl = OpenController();
+        // Kept inactive: only its icon is asked for.
+        var o = new SceneObject(kind.Name);
+        o.SetActive(false);
+        var trap = (Trap)o.AddComponent(kind);
+        Send(MsgType.ShowTNTBtn, trap);
+        var url = ctrl.pCom.m_TNTBtn.m_imageLoader.Url;
+        Assert.Equal(
+            Holdout.Toolkit.UIPackage.GetItemURL("VirtualController", trap.GetIcon()),
+            url
+        );
+        Assert.False(string.IsNullOrEmpty(url), $"no picture named {trap.GetIcon()}");
+    }
+
     [Fact]
     public void The_grenade_button_ignores_updates_during_its_cool_down()
     {
