@@ -32,6 +32,7 @@ public sealed partial class KindLoopTests
             { "ZombieBigMan", "roars once" },
             { "ZombieKid", "counts no kill" },
             { "ZombieHunter1", "stands a while" },
+            { "ZombieHunter", "stays put when frozen in its wind-up" },
         };
 
     [Theory]
@@ -235,6 +236,21 @@ public sealed partial class KindLoopTests
                 Assert.True(Vector3.Distance(at, zombie.Transform.Position) < 0.3f, "it walked on");
                 Seconds(1f);
                 Assert.False(hunter.skill, "it stood on");
+                break;
+            }
+            case "stays put when frozen in its wind-up":
+            {
+                // Frozen in the tenth of a second before its leap, it neither leaps nor slides on the ice.
+                var hunter = (ZombieHunter)zombie;
+                Assert.True(Until(() => hunter.skill, 10f), "it never pounced");
+                zombie.Ice(hero, 3f);
+                var at = zombie.Transform.Position;
+                Seconds(0.4f);
+                Assert.True(
+                    Vector3.Distance(at, zombie.Transform.Position) < 0.3f,
+                    "it leapt frozen"
+                );
+                Assert.False(hunter.move, "it still means to move");
                 break;
             }
             default:
