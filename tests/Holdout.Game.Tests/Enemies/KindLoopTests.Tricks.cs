@@ -33,6 +33,7 @@ public sealed partial class KindLoopTests
             { "ZombieKid", "counts no kill" },
             { "ZombieHunter1", "stands a while" },
             { "ZombieHunter", "stays put when frozen in its wind-up" },
+            { "Zo_Rage", "claws after a throw cut short" },
         };
 
     [Theory]
@@ -251,6 +252,18 @@ public sealed partial class KindLoopTests
                     "it leapt frozen"
                 );
                 Assert.False(hunter.move, "it still means to move");
+                break;
+            }
+            case "claws after a throw cut short":
+            {
+                // Frozen in its wind-up, the throw never ends; back on its feet it still claws the hero.
+                var rage = (Zo_Rage)zombie;
+                Assert.True(Until(() => rage.skill, 10f), "it never threw");
+                zombie.Ice(hero, 0.5f);
+                Assert.True(Until(() => zombie.follow, 2f), "it stayed frozen");
+                hero.Transform.Position =
+                    zombie.Transform.Position + zombie.Transform.Forward.Flat() * 2f;
+                Assert.True(Until(() => rage.clawing, 0.5f), "no claw after the throw cut short");
                 break;
             }
             default:
