@@ -32,6 +32,8 @@ public sealed partial class KindLoopTests
             { "ZombieBigMan", "roars once" },
             { "ZombieKid", "counts no kill" },
             { "ZombieHunter1", "stands a while" },
+            { "ZombieHunter", "stays put when frozen in its wind-up" },
+            { "Zo_Rage", "claws after a throw cut short" },
         };
 
     [Theory]
@@ -235,6 +237,33 @@ public sealed partial class KindLoopTests
                 Assert.True(Vector3.Distance(at, zombie.Transform.Position) < 0.3f, "it walked on");
                 Seconds(1f);
                 Assert.False(hunter.skill, "it stood on");
+                break;
+            }
+            case "stays put when frozen in its wind-up":
+            {
+                // Frozen in the tenth of a second before its leap, it neither leaps nor slides on the ice.
+                var hunter = (ZombieHunter)zombie;
+                Assert.True(Until(() => hunter.skill, 10f), "it never pounced");
+                zombie.Ice(hero, 3f);
+                var at = zombie.Transform.Position;
+                Seconds(0.4f);
+                Assert.True(
+                    Vector3.Distance(at, zombie.Transform.Position) < 0.3f,
+                    "it leapt frozen"
+                );
+                Assert.False(hunter.move, "it still means to move");
+                break;
+            }
+            case "claws after a throw cut short":
+            {
+                // Frozen in its wind-up, the throw never ends; back on its feet it still claws the hero.
+                var rage = (Zo_Rage)zombie;
+                Assert.True(Until(() => rage.skill, 10f), "it never threw");
+                zombie.Ice(hero, 0.5f);
+                Assert.True(Until(() => zombie.follow, 2f), "it stayed frozen");
+                hero.Transform.Position =
+                    zombie.Transform.Position + zombie.Transform.Forward.Flat() * 2f;
+                Assert.True(Until(() => rage.clawing, 0.5f), "no claw after the throw cut short");
                 break;
             }
             default:

@@ -25,7 +25,15 @@ public sealed class KindNumberTests : EnemyTest
         var (_, tables, errors) = TableBaker.Load(dir);
         Assert.Empty(errors);
         var files = new Dictionary<string, byte[]>();
-        foreach (var name in new[] { "MonsterConfig", "MonsterSkillConfig", "BuffAttributeConfig" })
+        foreach (
+            var name in new[]
+            {
+                "MonsterConfig",
+                "MonsterSkillConfig",
+                "BuffAttributeConfig",
+                "VFXConfig",
+            }
+        )
             files[name] = RowEncoder.Encode(tables[name], errors);
         Assert.Empty(errors);
         return (lib, files);
@@ -221,6 +229,13 @@ public sealed class KindNumberTests : EnemyTest
                         && s.skillContinueTime > 0
                         && s.healInterval > 0
                         && s.skillHealValue > 0
+                );
+                // Its glow is hidden when the meal ends: it must not go out by itself before.
+                var glow = Rows<VFXConfigARRAY>("VFXConfig")
+                    .Items.Single(e => e.Id == (int)VFX.ZombieHeal);
+                Assert.True(
+                    glow.Loop == 1 && glow.Duration > s.skillContinueTime,
+                    $"a glow of {glow.Duration} s for a meal of {s.skillContinueTime} s"
                 );
                 break;
             case Zo_Boss_Butcher b:

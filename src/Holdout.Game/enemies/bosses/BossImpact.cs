@@ -13,15 +13,26 @@ public sealed class BossImpact : Behaviour
     public float radius = 3f;
     public string sound = "wp_explosion";
 
-    // Strictly inside the radius, as every enemy blast.
+    // Strictly inside the radius, as every enemy blast. The reach is measured to the hero's body, feet to
+    // head: a shot that bursts on its chest is as near as one at its feet.
     protected override void OnStart()
     {
         AudioManager.Instance?.PlayAmbienceSound(sound, Owner, true, 1f, 0f, 0f, 1f);
         if (
             PlayerManager.Instance?.GetCurPlayer() is { IsDeath: false } hero
             && hero.Alive()
-            && Vector3.Distance(hero.Transform.Position, Transform.Position) < radius
+            && Vector3.Distance(NearestOfBody(hero, Transform.Position), Transform.Position)
+                < radius
         )
             hero.OnHit(new AttackInfo(null, damage, AttackType.InDirect));
+    }
+
+    /// <summary>The point of the hero's upright body axis nearest to <paramref name="at"/>.</summary>
+    private static Vector3 NearestOfBody(Player hero, Vector3 at)
+    {
+        var feet = hero.Transform.Position;
+        var body = hero.CapsuleCollider ?? hero.GetComponent<CapsuleCollider>();
+        var top = body is null ? 0f : body.Center.Y + body.Height * 0.5f;
+        return feet with { Y = Math.Clamp(at.Y, feet.Y, feet.Y + MathF.Max(top, 0f)) };
     }
 }

@@ -78,9 +78,10 @@ public sealed class ZombieHunter : Zombie
         AttackTimer(EndDelay, MsgType.ZombieAttackEnd, target);
     }
 
+    // A hunter frozen or stunned in its wind-up has left the pounce: it does not leap from the ice.
     private void ZombieAttackReal(List<object> paramList)
     {
-        if (!Mine(paramList))
+        if (!Mine(paramList) || !skill)
             return;
         alert = false;
         move = true;

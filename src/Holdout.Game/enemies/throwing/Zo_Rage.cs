@@ -46,17 +46,15 @@ public sealed class Zo_Rage : ThrowingZombie
 
     protected override bool CanAttack() => !clawing && base.CanAttack();
 
-    protected override bool CanClaw()
-    {
-        if (skill)
-            return false;
-        return targetFight.Alive()
-            && !targetFight!.IsDeath
-            && !clawing
-            && (hasLeft || hasRight)
-            && TargetDistanceSquared() < clawRange
-            && TargetInFront();
-    }
+    // The common claw test (the throwers' own answer is never): a throw cut short by a freeze leaves its
+    // mark set until the next throw ends, and must not keep the claws from it meanwhile.
+    protected override bool CanClaw() =>
+        targetFight.Alive()
+        && !targetFight!.IsDeath
+        && !clawing
+        && (hasLeft || hasRight)
+        && TargetDistanceSquared() < clawRange
+        && TargetInFront();
 
     protected override bool CanBeatBack() => !clawing && base.CanBeatBack();
 
