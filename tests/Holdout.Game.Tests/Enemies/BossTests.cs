@@ -207,8 +207,12 @@ public sealed class BossTests : EnemyTest
         Assert.Equal(!blocked, packet.ShowHitEffect);
     }
 
-    [Fact]
-    public void The_butcher_throws_its_axe_along_its_facing_and_a_claw_lowers_the_shield_for_five_seconds()
+    [Theory]
+    [InlineData(1f / 60f)]
+    [InlineData(1f / 144f)]
+    public void The_butcher_throws_its_axe_along_its_facing_and_a_claw_lowers_the_shield_for_five_seconds(
+        float frame
+    )
     {
         Ground();
         var hero = Hero(new Vector3(0, 0, 30));
@@ -219,16 +223,25 @@ public sealed class BossTests : EnemyTest
         axeTemplate.AddComponent<Rigidbody>().IsKinematic = true;
         var butcher = Zombie<Zo_Boss_Butcher>(Vector3.Zero, o => o.GetComponent<Zo_Boss_Butcher>());
         butcher.knifeTemplate = axeTemplate.AddComponent<ButcherAxe>();
+        butcher.knifeObj = new SceneObject("HandAxe");
+        butcher.knifeObj.Transform.SetParent(butcher.Transform, keepWorld: false);
+        butcher.knifeObj.Transform.LocalPosition = new Vector3(0, 3, 1);
         butcher.CreateKnife();
         butcher.TriggerEnemy(hero, false);
         butcher.Post(EnemyNames.FollowStr, hero);
 
-        for (var i = 0; i < 60 * 6 && hero.Hits.Count == 0; i++)
-            Frames(1);
+        for (var i = 0; i < 6 / frame && hero.Hits.Count == 0; i++)
+            Frames(1, frame);
 
         var hit = Assert.Single(hero.Hits);
         Assert.Equal((12f, AttackType.InDirect), (hit.Damage, hit.AttackType));
         Assert.Same(butcher, hit.AttackSource);
+        Assert.False(butcher.knifeObj.ActiveSelf);
+        // The hand takes the axe up again when the throw ends, though the battle clock runs a step behind.
+        for (var i = 0; i < 3 / frame && butcher.skill; i++)
+            Frames(1, frame);
+        Frames(3, frame);
+        Assert.True(butcher.knifeObj.ActiveSelf, "the hand stayed empty after the throw");
 
         butcher.skillCd = 1000f;
         butcher.Transform.Position = hero.Transform.Position - new Vector3(0, 0, 2);
