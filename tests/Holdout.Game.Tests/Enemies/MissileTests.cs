@@ -78,7 +78,9 @@ public sealed class MissileTests : EnemyTest
     public void A_lob_reaches_its_point_after_its_flight_time(float rise, float upward)
     {
         Physics.Gravity = new Vector3(0, -9.81f, 0);
-        var v = Lob.Velocity(new Vector3(0, 1, 0), new Vector3(6, 1 + rise, 8), 1f);
+        var car = new SceneObject("Car").AddComponent<BruterCar>();
+        car.Transform.Position = new Vector3(0, 1, 0);
+        var v = car.Test(new Vector3(6, 1 + rise, 8), 1f);
 
         Assert.Equal(6f, v.X, 4);
         Assert.Equal(upward, v.Y, 4);
