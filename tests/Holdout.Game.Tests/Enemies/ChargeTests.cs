@@ -107,6 +107,86 @@ public sealed class ChargeTests : EnemyTest
         Assert.InRange(end - start, 0.1f, 0.6f);
     }
 
+    /// <summary>A thrown-object template: a trigger ball on a kinematic body, as the content's.</summary>
+    private static T Projectile<T>()
+        where T : EnemyMissile, new()
+    {
+        var o = Templates.NewTemplate(typeof(T).Name);
+        o.AddComponent<SphereCollider>().Radius = 0.6f;
+        o.AddComponent<Rigidbody>().IsKinematic = true;
+        return o.AddComponent<T>();
+    }
+
+    // A lob of 2 s is still in the air when the throw ends 0.55 s after its launch.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_car_still_flying_when_the_throw_ends_is_taken_away_and_a_tank_flies_on(bool tank)
+    {
+        Ground();
+        BruterZombie thrower;
+        if (tank)
+        {
+            ConfigManager.Instance.MonsterSkillConfigModel.AddConfig(
+                new MonsterSkillConfigARRAY
+                {
+                    Items =
+                    {
+                        new MonsterSkillConfig
+                        {
+                            Id = ChargeRow,
+                            Level = 1,
+                            Cd = 1000,
+                            SubParamF = 30,
+                        },
+                        new MonsterSkillConfig
+                        {
+                            Id = ThrowRow,
+                            Level = 1,
+                            Cd = 1,
+                            SubParamA = 2,
+                            SubParamB = 40,
+                            SubParamC = 3,
+                            SubParamD = 1,
+                            SubParamE = 5,
+                            SubParamF = 3,
+                        },
+                    },
+                }
+            );
+            var row = Row(hp: 10000, type: 1);
+            (row.Param0, row.Param1, row.FollowSpeed) = (ChargeRow, ThrowRow, "0");
+            Table(row);
+            var target = Hero(new Vector3(0, 0, 10));
+            var fire = Zombie<FireTankZombie>(Vector3.Zero);
+            fire.car = Projectile<BossTank>();
+            fire.TriggerEnemy(target, false);
+            fire.Post(EnemyNames.FollowStr, target);
+            thrower = fire;
+        }
+        else
+        {
+            thrower = Brute(0f, 30f, new Vector3(0, 0, 10));
+            thrower.flyTime = 2f;
+            thrower.car = Projectile<BruterCar>();
+        }
+        thrower.hand = thrower.Transform;
+
+        EnemyMissile? thrown = null;
+        for (var i = 0; i < 60 * 4 && (thrown is null || thrower.throwSkill); i++)
+        {
+            Frames(1);
+            thrown ??= World
+                .FindAll<EnemyMissile>()
+                .FirstOrDefault(m => m.Host == thrower && m.Transform.Parent is null);
+        }
+
+        Assert.NotNull(thrown);
+        Assert.False(thrower.throwSkill, "the throw did not end");
+        Frames(2);
+        Assert.Equal(tank, thrown.Alive() && thrown!.Owner.ActiveSelf && !thrown.isFree);
+    }
+
     /// <summary>Seconds at which the next charge starts and ends.</summary>
     private static (float Start, float End) Charge(BruterZombie brute)
     {
