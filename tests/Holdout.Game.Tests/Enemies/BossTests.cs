@@ -139,6 +139,48 @@ public sealed class BossTests : EnemyTest
         Assert.InRange(ended - started, 1.95f, 2.1f);
     }
 
+    // A jump that runs nowhere (no acceleration): the landing reaches only a hero strictly nearer than its reach.
+    [Theory]
+    [InlineData(5.99f, true)]
+    [InlineData(6f, false)]
+    public void The_jump_lands_at_1_6_seconds_and_hurts_only_strictly_inside_its_reach(
+        float distance,
+        bool hurt
+    )
+    {
+        Ground();
+        var hero = Hero(new Vector3(0, 0, distance));
+        Skills(Skill(11, 1000, 30, 25, 0.5f), Skill(12, 0.5f, 40, 6, 0, 0, 2, 4));
+        var row = Row(hp: 100000, type: 2);
+        (row.Param0, row.Param1, row.FollowSpeed) = (11, 12, "0"); // it stands: the hero stays where it is
+        Table(row);
+        var tank = Zombie<Zo_Boss_Rocket>(Vector3.Zero);
+        tank.TriggerEnemy(hero, false);
+        tank.Post(EnemyNames.FollowStr, hero);
+
+        float started = -1f,
+            landed = -1f,
+            ended = -1f;
+        for (var i = 0; i < 60 * 6 && ended < 0; i++)
+        {
+            Frames(1);
+            var now = i / 60f;
+            if (started < 0 && tank.jumpSkill)
+                started = now;
+            if (started >= 0 && landed < 0 && !tank.move)
+                landed = now;
+            if (started >= 0 && ended < 0 && !tank.jumpSkill)
+                ended = now;
+        }
+
+        Assert.True(started >= 0, "no jump");
+        Assert.InRange(landed - started, 1.55f, 1.7f);
+        Assert.InRange(ended - started, 3.45f, 3.6f);
+        var landing = hero.Hits.Where(h => h.Damage == 40f).ToList();
+        Assert.Equal(hurt ? 1 : 0, landing.Count);
+        Assert.All(landing, h => Assert.Equal(AttackType.Default, h.AttackType));
+    }
+
     [Fact]
     public void A_rocket_hurts_only_by_its_blast_strictly_inside_its_radius()
     {
@@ -207,8 +249,12 @@ public sealed class BossTests : EnemyTest
         Assert.Equal(!blocked, packet.ShowHitEffect);
     }
 
-    [Fact]
-    public void The_butcher_throws_its_axe_along_its_facing_and_a_claw_lowers_the_shield_for_five_seconds()
+    [Theory]
+    [InlineData(1f / 60f)]
+    [InlineData(1f / 144f)]
+    public void The_butcher_throws_its_axe_along_its_facing_and_a_claw_lowers_the_shield_for_five_seconds(
+        float frame
+    )
     {
         Ground();
         var hero = Hero(new Vector3(0, 0, 30));
@@ -219,16 +265,25 @@ public sealed class BossTests : EnemyTest
         axeTemplate.AddComponent<Rigidbody>().IsKinematic = true;
         var butcher = Zombie<Zo_Boss_Butcher>(Vector3.Zero, o => o.GetComponent<Zo_Boss_Butcher>());
         butcher.knifeTemplate = axeTemplate.AddComponent<ButcherAxe>();
+        butcher.knifeObj = new SceneObject("HandAxe");
+        butcher.knifeObj.Transform.SetParent(butcher.Transform, keepWorld: false);
+        butcher.knifeObj.Transform.LocalPosition = new Vector3(0, 3, 1);
         butcher.CreateKnife();
         butcher.TriggerEnemy(hero, false);
         butcher.Post(EnemyNames.FollowStr, hero);
 
-        for (var i = 0; i < 60 * 6 && hero.Hits.Count == 0; i++)
-            Frames(1);
+        for (var i = 0; i < 6 / frame && hero.Hits.Count == 0; i++)
+            Frames(1, frame);
 
         var hit = Assert.Single(hero.Hits);
         Assert.Equal((12f, AttackType.InDirect), (hit.Damage, hit.AttackType));
         Assert.Same(butcher, hit.AttackSource);
+        Assert.False(butcher.knifeObj.ActiveSelf);
+        // The hand takes the axe up again when the throw ends, though the battle clock runs a step behind.
+        for (var i = 0; i < 3 / frame && butcher.skill; i++)
+            Frames(1, frame);
+        Frames(3, frame);
+        Assert.True(butcher.knifeObj.ActiveSelf, "the hand stayed empty after the throw");
 
         butcher.skillCd = 1000f;
         butcher.Transform.Position = hero.Transform.Position - new Vector3(0, 0, 2);

@@ -47,6 +47,33 @@ public sealed class HitTests : EnemyTest
         Assert.Equal(packet.Inspiration ? 1 : 0, Count(MsgType.EnemyInspiration));
     }
 
+    // The riot shield takes gun hits from within 45° of straight ahead; a blast costs no HP but knocks it away.
+    [Theory]
+    [InlineData(0f, AttackType.Gun, 0f, true)]
+    [InlineData(40f, AttackType.Gun, 0f, true)]
+    [InlineData(50f, AttackType.Gun, 20f, true)]
+    [InlineData(0f, AttackType.Boom, 0f, false)]
+    [InlineData(0f, AttackType.Default, 20f, true)]
+    public void A_shield_stops_gun_hits_from_the_front_and_a_blast_knocks_it_away(
+        float degrees,
+        AttackType type,
+        float dealt,
+        bool held
+    )
+    {
+        Table(Row());
+        var a = degrees * Mathx.Deg2Rad;
+        var hero = Hero(new Vector3(MathF.Sin(a), 0, MathF.Cos(a)) * 8f);
+        var zombie = Zombie<ZombieHoldShield>(Vector3.Zero);
+        var packet = From(hero, 20f, type);
+
+        zombie.OnHit(packet);
+
+        Assert.Equal(dealt, 100f - zombie.HP);
+        Assert.Equal(held, zombie.HoldShield);
+        Assert.Equal(type != AttackType.Gun || dealt > 0f, packet.ShowHitEffect);
+    }
+
     private sealed class Shielded : Zombie
     {
         protected override void CalcDamage(ref float damage) => damage = 0f;

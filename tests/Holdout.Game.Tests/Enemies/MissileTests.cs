@@ -71,4 +71,67 @@ public sealed class MissileTests : EnemyTest
         Assert.Empty(hero.Hits);
         Assert.Equal(0, dart.Booms);
     }
+
+    [Theory]
+    [InlineData(0f, 4.905f)]
+    [InlineData(2f, 6.905f)]
+    public void A_lob_reaches_its_point_after_its_flight_time(float rise, float upward)
+    {
+        Physics.Gravity = new Vector3(0, -9.81f, 0);
+        var car = new SceneObject("Car").AddComponent<BruterCar>();
+        car.Transform.Position = new Vector3(0, 1, 0);
+        var v = car.Test(new Vector3(6, 1 + rise, 8), 1f);
+
+        Assert.Equal(6f, v.X, 4);
+        Assert.Equal(upward, v.Y, 4);
+        Assert.Equal(8f, v.Z, 4);
+    }
+
+    private BossTank Tank(Enemy host, float fireDuration)
+    {
+        var o = new SceneObject("Tank");
+        o.Transform.Position = new Vector3(0, 6, 0);
+        o.AddComponent<SphereCollider>().Radius = 0.6f;
+        o.AddComponent<Rigidbody>().IsKinematic = true;
+        var tank = o.AddComponent<BossTank>();
+        (tank.fireDuration, tank.fireInterval, tank.fireDamage, tank.fireRadius) = (
+            fireDuration,
+            1f,
+            7f,
+            4f
+        );
+        tank.Init(host, 50f);
+        tank.Move(new Vector3(0, 0, 4), 1f);
+        return tank;
+    }
+
+    [Fact]
+    public void A_tank_landing_beside_the_hero_burns_it_only_while_its_fire_lasts_and_goes_out_with_the_tank()
+    {
+        Ground();
+        var hero = Hero(new Vector3(0, 0, 6.5f));
+        var zombie = Zombie<Zombie>(new Vector3(0, 0, 40)); // facing away: it never notices the hero
+        var tank = Tank(zombie, 3f);
+
+        Frames(60 * 2);
+        Assert.False(tank.Owner.ActiveSelf);
+        Assert.True(tank.empty.Alive() && tank.empty!.Owner.ActiveSelf);
+        Frames(60 * 4);
+
+        Assert.NotEmpty(hero.Hits);
+        Assert.All(
+            hero.Hits,
+            h => Assert.Equal((7f, AttackType.InDirect), (h.Damage, h.AttackType))
+        );
+        Assert.InRange(hero.Hits.Count, 3, 4);
+        Assert.False(tank.empty.Owner.ActiveSelf);
+
+        var early = Tank(zombie, 30f);
+        Frames(60 * 2);
+        var zone = early.empty!;
+        Assert.True(zone.Owner.ActiveSelf);
+        SceneObject.Destroy(early.Owner);
+        Frames(2);
+        Assert.False(zone.Owner.ActiveSelf);
+    }
 }

@@ -161,9 +161,11 @@ public sealed class Zo_Boss_Butcher : Zombie
         PlaySound(throwAbudioStr);
     }
 
+    // The hand takes the axe up again even when the throw's countdown on the frame clock ran out a moment
+    // before this message on the battle clock: tested against the throw, the hand would stay empty for good.
     private void CookThrowKnifeEnd(List<object> paramList)
     {
-        if (Mine(paramList) && skill)
+        if (Mine(paramList))
             knifeObj?.SetActive(true);
     }
 

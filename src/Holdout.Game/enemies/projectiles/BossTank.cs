@@ -34,7 +34,12 @@ public class BossTank : EnemyMissile
     /// <summary>Height above the ground at which the effects show.</summary>
     private const float EffectHeight = 0.2f;
 
-    public override void Move(Vector3 targetPos, float time) => Lob.Launch(this, targetPos, time);
+    public override void Move(Vector3 targetPos, float time) =>
+        Lob.Launch(this, Test(targetPos, time));
+
+    /// <summary>The launch velocity that reaches <paramref name="targetPos"/> after <paramref name="time"/> seconds.</summary>
+    public Vector3 Test(Vector3 targetPos, float time) =>
+        Lob.Velocity(Transform.Position, targetPos, time);
 
     protected override void Boom()
     {

@@ -9,7 +9,12 @@ public class BruterCar : EnemyMissile
     protected virtual string BoomSound => "sfx_tank_throw_break";
     protected virtual VFX BoomEffect => VFX.Car_explore;
 
-    public override void Move(Vector3 targetPos, float time) => Lob.Launch(this, targetPos, time);
+    public override void Move(Vector3 targetPos, float time) =>
+        Lob.Launch(this, Test(targetPos, time));
+
+    /// <summary>The launch velocity that reaches <paramref name="targetPos"/> after <paramref name="time"/> seconds.</summary>
+    public Vector3 Test(Vector3 targetPos, float time) =>
+        Lob.Velocity(Transform.Position, targetPos, time);
 
     protected override void Boom()
     {

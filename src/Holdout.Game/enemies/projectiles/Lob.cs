@@ -15,7 +15,11 @@ public static class Lob
     }
 
     /// <summary>Starts the flight of <paramref name="missile"/>: its lifetime count, gravity on, the lob's velocity.</summary>
-    public static void Launch(EnemyMissile missile, Vector3 targetPos, float time)
+    public static void Launch(EnemyMissile missile, Vector3 targetPos, float time) =>
+        Launch(missile, Velocity(missile.Transform.Position, targetPos, time));
+
+    /// <summary>Starts the flight of <paramref name="missile"/> under gravity with a launch velocity already worked out.</summary>
+    public static void Launch(EnemyMissile missile, Vector3 velocity)
     {
         missile.lifeTime = 0f;
         missile.isFree = false;
@@ -23,6 +27,6 @@ public static class Lob
             return;
         body.IsKinematic = false;
         body.UseGravity = true;
-        body.Velocity = Velocity(missile.Transform.Position, targetPos, time);
+        body.Velocity = velocity;
     }
 }
