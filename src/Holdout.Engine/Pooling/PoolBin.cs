@@ -62,6 +62,8 @@ public sealed class PoolBin
         copy.Transform.SetParent(parent, keepWorld: false);
         copy.Transform.Position = position;
         copy.Transform.Rotation = rotation;
+        // A copy comes out as its template made it: a scale the previous user gave it does not carry over.
+        copy.Transform.LocalScale = Template.Transform.LocalScale;
         copy.SetActive(true);
         return copy;
     }

@@ -23,6 +23,20 @@ public class PoolTests : WorldTest
     }
 
     [Fact]
+    public void A_reused_copy_comes_out_at_its_templates_scale()
+    {
+        var template = Template();
+        template.Transform.LocalScale = new Vector3(2);
+        var bin = Pools.CreateBin(template);
+        var a = bin.Spawn(Vector3.Zero, Quaternion.Identity);
+        a.Transform.LocalScale = new Vector3(6);
+        Pools.Despawn(a);
+        var again = bin.Spawn(Vector3.Zero, Quaternion.Identity);
+        Assert.Same(a, again);
+        Assert.Equal(new Vector3(2), again.Transform.LocalScale);
+    }
+
+    [Fact]
     public void Timed_return_follows_scaled_time_and_a_copy_destroyed_with_its_carrier_is_forgotten()
     {
         var bin = Pools.CreateBin(Template());
