@@ -255,6 +255,11 @@ public sealed partial class WalkRun
         Shot("gun_skill");
         var page = detail.m_SkillDetail;
         var level = Data.GetWeaponSkillLevel(gun, 0);
+        var skill = Math.Abs(Data.GetWeaponExtraAttribute(gun, 0));
+        var cost = ConfigManager.Instance.WeaponSkillLevelConfigModel.GetConfig(
+            (uint)skill,
+            level + 1
+        );
         var before = Held();
         _lastToast = "";
         Tap(page.m_SkillUpButton, "gun skill", "SkillUpButton");
@@ -268,8 +273,17 @@ public sealed partial class WalkRun
             $"SkillUpButton (page {page.m_Ctrl.SelectedPage})",
             $"skill level {level}",
             $"skill level {now}, {after.Show(before)}{(_lastToast.Length > 0 ? $", says \"{_lastToast}\"" : "")}{(Stored().SameMoney(after) ? ", server agrees" : ", server differs")}",
-            (locked ? now == level && after.SameMoney(before) : now == level + 1)
-                && Stored().SameMoney(after)
+            (
+                locked
+                    ? now == level && after.SameMoney(before)
+                    : now == level + 1
+                        && cost is not null
+                        && after.SameMoney(
+                            before
+                                .With(Wallet.Gold, -cost.MaterialNums[0])
+                                .With(cost.MaterialIDs[1], -cost.MaterialNums[1])
+                        )
+            ) && Stored().SameMoney(after)
         );
         Shot("gun_skill_up");
         Tap(detail.m_DetailTypeList.GetChildAt(0), "gun skill", "DetailTypeButton Detail");
