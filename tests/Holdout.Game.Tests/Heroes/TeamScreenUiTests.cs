@@ -1,5 +1,6 @@
 using Holdout.Contracts;
 using Holdout.Contracts.AvatarInfo;
+using Holdout.Engine;
 using Holdout.Game.Profile;
 using Run.Res;
 
@@ -80,6 +81,40 @@ public sealed class TeamScreenUiTests : HeroScreenTest
         MsgDispatcher.SendLogicMsg(null, MsgType.UnlockTeam, [10002u]);
         Assert.Equal(1, LocalSaveManager.Load(SaveType.TutorialTeam));
         Assert.False(IsOpen("GuideUI"));
+    }
+
+    [Fact]
+    public void Member_portraits_come_back_after_a_reward_window_freed_every_preview()
+    {
+        var portrait = Templates.NewTemplate("Portrait");
+        ModelPreviews.LoadTemplate = path =>
+            path.StartsWith("Prefab/Player/UI/Portrait", StringComparison.Ordinal)
+                ? portrait
+                : null;
+        try
+        {
+            var screen = OpenTeams();
+            var tile = (OutGameCommon.UI_HeroItem)screen.pCom.m_HeroList.GetChildAt(0);
+            var first = tile.m_heroIcon.RenderTexture;
+            Assert.NotNull(first);
+            ModelPreviews.ReturnRT(); // what closing the claimed team's reward window does
+            Data.ParseData(
+                new List<TeamInfo>
+                {
+                    new() { Id = 10001, UnlockStatus = 2 },
+                    new() { Id = 10002, UnlockStatus = 2 },
+                    new() { Id = 10003, UnlockStatus = 0 },
+                }
+            );
+            Frames(2);
+            tile = (OutGameCommon.UI_HeroItem)screen.pCom.m_HeroList.GetChildAt(0);
+            Assert.True(first!.Released);
+            Assert.False(tile.m_heroIcon.RenderTexture?.Released ?? true);
+        }
+        finally
+        {
+            ModelPreviews.LoadTemplate = static _ => null;
+        }
     }
 
     [Fact]
