@@ -333,7 +333,15 @@ public sealed partial class WalkRun
         _finger.Lift();
         if (!fighting)
             throw new WalkStuck("battle", "startBtn", "no battle began");
-        Frames(120);
+        // the battle's lesson cards are read and tapped away, as a player does, before the hero is looked at
+        var lessons = new GuideSense();
+        for (var look = 0; look < 12; look++)
+        {
+            Frames(30);
+            if (!lessons.Act())
+                break;
+        }
+        Frames(60);
         Shot("battle");
         var player = BattleFront.Current.CurPlayer!;
         var carried = new[] { player.FirstWeapon, player.SecondWeapon }
