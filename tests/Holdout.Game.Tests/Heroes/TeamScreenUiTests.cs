@@ -97,15 +97,8 @@ public sealed class TeamScreenUiTests : HeroScreenTest
             var tile = (OutGameCommon.UI_HeroItem)screen.pCom.m_HeroList.GetChildAt(0);
             var first = tile.m_heroIcon.RenderTexture;
             Assert.NotNull(first);
-            ModelPreviews.ReturnRT(); // what closing the claimed team's reward window does
-            Data.ParseData(
-                new List<TeamInfo>
-                {
-                    new() { Id = 10001, UnlockStatus = 2 },
-                    new() { Id = 10002, UnlockStatus = 2 },
-                    new() { Id = 10003, UnlockStatus = 0 },
-                }
-            );
+            // the claimed team's reward window closes after the team list came: nothing redraws the screen
+            ModelPreviews.ReturnRT();
             Frames(2);
             tile = (OutGameCommon.UI_HeroItem)screen.pCom.m_HeroList.GetChildAt(0);
             Assert.True(first!.Released);
