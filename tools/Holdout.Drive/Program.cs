@@ -25,6 +25,7 @@ public static class Program
             "monkey" => run.Finish(MonkeyCommand.Run(options)),
             "faults" => run.Finish(FaultsCommand.Run(options)),
             "crash" => run.Finish(Crash.CrashCommand.Run(options)),
+            "walk" => run.Finish(Walk.WalkCommand.Run(options)),
             _ => Usage(),
         };
     }
@@ -41,6 +42,7 @@ public static class Program
               monkey [--minutes M] [--from new|advanced]
               faults                         the game through a spoiling relay, server restarts and garbage
               crash [--kills K] [--to N]     kill the game at random moments, restart it, check nothing is lost
+              walk [--shots DIR]             a new player buys, unlocks, levels and equips by touches, then fights
             """
         );
         return 2;

@@ -1,5 +1,6 @@
 using Holdout.Contracts;
 using Holdout.Contracts.AvatarInfo;
+using Holdout.Engine;
 using Holdout.Game.Profile;
 using Run.Res;
 
@@ -80,6 +81,33 @@ public sealed class TeamScreenUiTests : HeroScreenTest
         MsgDispatcher.SendLogicMsg(null, MsgType.UnlockTeam, [10002u]);
         Assert.Equal(1, LocalSaveManager.Load(SaveType.TutorialTeam));
         Assert.False(IsOpen("GuideUI"));
+    }
+
+    [Fact]
+    public void Member_portraits_come_back_after_a_reward_window_freed_every_preview()
+    {
+        var portrait = Templates.NewTemplate("Portrait");
+        ModelPreviews.LoadTemplate = path =>
+            path.StartsWith("Prefab/Player/UI/Portrait", StringComparison.Ordinal)
+                ? portrait
+                : null;
+        try
+        {
+            var screen = OpenTeams();
+            var tile = (OutGameCommon.UI_HeroItem)screen.pCom.m_HeroList.GetChildAt(0);
+            var first = tile.m_heroIcon.RenderTexture;
+            Assert.NotNull(first);
+            // the claimed team's reward window closes after the team list came: nothing redraws the screen
+            ModelPreviews.ReturnRT();
+            Frames(2);
+            tile = (OutGameCommon.UI_HeroItem)screen.pCom.m_HeroList.GetChildAt(0);
+            Assert.True(first!.Released);
+            Assert.False(tile.m_heroIcon.RenderTexture?.Released ?? true);
+        }
+        finally
+        {
+            ModelPreviews.LoadTemplate = static _ => null;
+        }
     }
 
     [Fact]

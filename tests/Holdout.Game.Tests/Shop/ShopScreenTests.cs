@@ -94,6 +94,28 @@ public sealed class ShopScreenTests : ShopTest
         Assert.Equal([(200u, 0u), (201u, 0u)], Purchases());
     }
 
+    [Theory]
+    [InlineData(1u, true)]
+    [InlineData(0u, false)]
+    public void A_featured_gun_takes_presses_only_while_it_is_left(uint left, bool offered)
+    {
+        var gun = Good(3150, [3], [600], location: 7, goodType: 3, goodId: 2003);
+        (gun.LimitType, gun.LimitTimes) = (4, 1);
+        (gun.OpenTime, gun.EndTime) = (20000101000000, 20991231235959);
+        Goods(gun);
+        States((3150, left, 0));
+        Hold((UI_ShopUI_Ctrl.WeaponCoinId, 700));
+        var shop = Open();
+        shop.GoToWeaponCoinGift();
+        Frames(1);
+        var button = shop.pCom.m_Shop.m_weaponCoinModule.m_weaponCount.m_Weapon1.m_purchaseBtn;
+
+        Assert.Equal(offered, button.Touchable);
+        Assert.Equal(!offered, button.Grayed);
+        Tap(button);
+        Assert.Equal(offered, Ui.GetUIControl<UI_PopupWindow_Ctrl>() is not null);
+    }
+
     [Fact]
     public void Only_the_shops_own_ads_turn_into_purchases()
     {

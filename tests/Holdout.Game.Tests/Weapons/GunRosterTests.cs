@@ -93,6 +93,21 @@ public class GunRosterTests
             Assert.Contains(Rows("WeaponSkillLevelConfig", slot), r => Number(r, "Level") == 1);
     }
 
+    /// <summary>The weapon screen shows damage as its table holds it: whole numbers, as players read them.</summary>
+    [Theory]
+    [MemberData(nameof(Guns))]
+    public void Each_gun_deals_whole_damage_at_every_level(WeaponName gun)
+    {
+        foreach (var row in Rows("WeaponLevelConfig", (long)gun))
+        {
+            var damage = float.Parse(
+                row.Get("Damage"),
+                System.Globalization.CultureInfo.InvariantCulture
+            );
+            Assert.True(damage == MathF.Round(damage), $"level {row.Get("Level")} deals {damage}");
+        }
+    }
+
     [Theory]
     [MemberData(nameof(Guns))]
     public void Each_gun_shows_its_class_and_rank_fires_a_visible_shot_and_sounds(WeaponName gun)

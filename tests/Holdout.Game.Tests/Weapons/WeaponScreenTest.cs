@@ -125,6 +125,7 @@ public abstract class WeaponScreenTest : LobbyTest
         texts.Items.Add(Line(20005, "Next: "));
         texts.Items.Add(Line(20001, " (locked)"));
         texts.Items.Add(Line(20002, " (locked higher)"));
+        texts.Items.Add(Line(20003, " (locked top)"));
         tables.TextConfigModel.AddConfig(texts);
         var steps = new GuideConfigARRAY();
         // Offsets from the control's corner to its middle, as the shipped rows give them.

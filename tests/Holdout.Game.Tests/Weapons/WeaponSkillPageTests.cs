@@ -46,9 +46,16 @@ public sealed class WeaponSkillPageTests : WeaponScreenTest
         Frames(1);
         Assert.Equal("Lock", page.m_Ctrl.SelectedPage);
         Assert.Equal("false", page.m_SkillUpButton.m_Enabled.SelectedPage);
-        Assert.Contains(
-            " (locked higher)",
-            ((WeaponUI.UI_SkillDescText)page.m_SkillDesc.m_DescList.GetChildAt(0)).m_text.Text
+        // Both rows tell the slot's own unlock, as its extra-attribute line does, not one note per row.
+        Assert.All(
+            Enumerable.Range(0, 2),
+            i =>
+                Assert.EndsWith(
+                    " (locked top)",
+                    ((WeaponUI.UI_SkillDescText)page.m_SkillDesc.m_DescList.GetChildAt(i))
+                        .m_text
+                        .Text
+                )
         );
         Tap(page.m_SkillUpButton);
         Frames(1);

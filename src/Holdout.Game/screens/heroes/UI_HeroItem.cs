@@ -94,13 +94,18 @@ public partial class UI_HeroItem
     private const string PortraitPath = "Prefab/Player/UI/Portrait";
 
     private uint _portraitOf;
+    private Holdout.Engine.RenderTexture? _portrait;
 
-    /// <summary>The package's portrait of the hero, else one rendered from its menu model, else the hero icon.</summary>
+    /// <summary>
+    /// The package's portrait of the hero, else one rendered from its menu model, else the hero icon. A rendered
+    /// portrait is made again once its texture was let go (a closed reward window frees every preview).
+    /// </summary>
     private void ShowPortrait(uint heroId)
     {
-        if (_portraitOf == heroId)
+        if (_portraitOf == heroId && _portrait is not { Released: true })
             return;
         _portraitOf = heroId;
+        _portrait = null;
         if (Holdout.Toolkit.UIPackage.GetItemURL("OutGameCommon", "UIHero" + heroId).Length > 0)
         {
             m_heroIcon.Url = UI_CharacterUI_Ctrl.HeroPicture(heroId);
@@ -112,6 +117,7 @@ public partial class UI_HeroItem
             m_heroIcon.Url = UI_CharacterUI_Ctrl.HeroPicture(heroId);
             return;
         }
+        _portrait = rt;
         m_heroIcon.SetRenderTexture(rt);
         m_heroIcon.Color = Holdout.Toolkit.UiColor.White;
         m_heroIcon.PremultipliedAlpha = true;

@@ -167,6 +167,23 @@ public sealed class UI_Team_Ctrl : UI_Base_Ctrl, IMsgReceiver
             ? TextUtils.GetTextByID(row.Desc)
             : "";
 
+    /// <summary>
+    /// A reward window closed over the screen lets go of every model preview, the members' portraits too:
+    /// a tile whose portrait went is drawn again.
+    /// </summary>
+    protected override void OnUpdate()
+    {
+        var list = pCom.m_HeroList;
+        for (var i = 0; i < list.NumChildren; i++)
+            if (
+                list.GetChildAt(i) is OutGameCommon.UI_HeroItem
+                {
+                    m_heroIcon.RenderTexture.Released: true
+                } tile
+            )
+                HeroItemRender(i, tile);
+    }
+
     private void HeroItemRender(int index, Toolkit.GObject obj)
     {
         if (currentConfig is null || obj is not OutGameCommon.UI_HeroItem tile)

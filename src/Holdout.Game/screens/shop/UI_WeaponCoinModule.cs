@@ -102,6 +102,10 @@ public partial class UI_WeaponCoinModule
         }
         else
             item.m_leftTimes.Visible = false;
+        // a sold-out gun takes no more presses: its price would only open a popup the server then refuses
+        var soldOut = good.LimitType != 0 && ShopCost.PurchasesLeft(good.Id) == 0;
+        item.m_purchaseBtn.Touchable = !soldOut;
+        item.m_purchaseBtn.Grayed = soldOut;
         item.m_HasExtraReward.SelectedPage = "no";
         item.m_tips.Visible = false;
         item.m_Limit.SelectedPage = good.EndTime > 0 ? "true" : "false";

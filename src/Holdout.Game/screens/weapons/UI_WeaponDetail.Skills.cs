@@ -132,7 +132,8 @@ public partial class UI_WeaponDetail
             text.Append(TextUtils.GetTextByID(NextLevelText));
             skillLevel++;
         }
-        UpdateSkillDescText(index, row.m_text, text, _selectSkill, skillLevel);
+        // the lock note follows the skill's own slot, on both rows, as it does in the extra attributes
+        UpdateSkillDescText(slot, row.m_text, text, _selectSkill, skillLevel);
     }
 
     private void UpdateSkillDescText(
