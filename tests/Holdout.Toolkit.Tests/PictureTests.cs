@@ -36,6 +36,49 @@ public sealed class PictureTests : ToolkitFixture
         WriteSheet(shots, Path.Combine(folder, "sheet.png"));
     }
 
+    /// <summary>A greyed or disabled control loses its colour, whether its colour is its picture's or its tint's.</summary>
+    [Fact]
+    public void Greyed_and_disabled_controls_are_drawn_without_colour()
+    {
+        GRoot.Instance.SetWindowSize(540, 960);
+        var orange = new UiColor(255, 160, 20);
+        var panels = new[] { (false, true), (true, true), (false, false) }
+            .Select(
+                (look, i) =>
+                {
+                    var g = new GGraph
+                    {
+                        Color = orange,
+                        Grayed = look.Item1,
+                        Enabled = look.Item2,
+                    };
+                    g.SetSize(200, 200);
+                    g.SetXY(100 + i * 300, 100);
+                    GRoot.Instance.AddChild(g);
+                    return g;
+                }
+            )
+            .ToList();
+        Frame(0.1f);
+        using var shot = FrameRasteriser.Rasterise(
+            FrameBuilder.Build(GRoot.Instance),
+            SKColors.Black
+        );
+        var seen = panels
+            .Select(p => shot.GetPixel((int)(p.X + 100) / 2, (int)(p.Y + 100) / 2))
+            .ToList();
+        Assert.True(seen[0].Red - seen[0].Blue > 150, $"plain panel {seen[0]}");
+        foreach (var c in seen.Skip(1))
+        {
+            Assert.True(c.Red > 60, $"a greyed panel still shows: {c}");
+            Assert.True(
+                Math.Abs(c.Red - c.Blue) < 16 && Math.Abs(c.Red - c.Green) < 16,
+                $"greyed {c}"
+            );
+        }
+        panels.ForEach(p => p.Dispose());
+    }
+
     /// <summary>All pictures side by side at a third of their size, eight to a row, for a reviewer's eye.</summary>
     private static void WriteSheet(List<SKBitmap> shots, string path)
     {

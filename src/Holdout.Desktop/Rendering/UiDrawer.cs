@@ -11,10 +11,15 @@ namespace Holdout.Desktop.Rendering;
 internal sealed unsafe partial class UiDrawer : IDisposable
 {
     private readonly GpuProgram _program = new("ui.vert.glsl", "ui.frag.glsl");
-    private readonly DynamicBuffer _buffer = new(2, 2, 4, 4);
+    private readonly DynamicBuffer _buffer = new(2, 2, 4, 4, 1);
     private readonly TargetTextures _targets;
-    private float[] _floats = new float[72 * 1024];
+    private float[] _floats = new float[QuadFloats * 1024];
     private int _used;
+
+    /// <summary>Floats a vertex takes: position, UV, tint, clip and the grey flag.</summary>
+    private const int VertexFloats = 13;
+
+    private const int QuadFloats = 6 * VertexFloats;
 
     public UiDrawer(TargetTextures targets) => _targets = targets;
 
@@ -72,7 +77,7 @@ internal sealed unsafe partial class UiDrawer : IDisposable
 
     private void Add(in UiQuad q, Vector2 uv0, Vector2 uv1)
     {
-        if (_used + 72 > _floats.Length)
+        if (_used + QuadFloats > _floats.Length)
             Array.Resize(ref _floats, _floats.Length * 2);
         Vector2 tl = uv0,
             br = uv1,
@@ -88,11 +93,12 @@ internal sealed unsafe partial class UiDrawer : IDisposable
 
     private void Vertex(Vector2 p, Vector2 uv, in UiQuad q)
     {
-        var f = _floats.AsSpan(_used, 12);
+        var f = _floats.AsSpan(_used, VertexFloats);
         (f[0], f[1], f[2], f[3]) = (p.X, p.Y, uv.X, uv.Y);
         (f[4], f[5], f[6], f[7]) = (q.Tint.X, q.Tint.Y, q.Tint.Z, q.Tint.W);
         (f[8], f[9], f[10], f[11]) = (q.Clip.X, q.Clip.Y, q.Clip.Z, q.Clip.W);
-        _used += 12;
+        f[12] = q.Gray ? 1f : 0f;
+        _used += VertexFloats;
     }
 
     private void Flush(uint texture)

@@ -60,6 +60,9 @@ public struct UiQuad
     /// <summary>Straight (not premultiplied) RGBA multiplying the source; alpha fades the whole quad.</summary>
     public Vector4 Tint;
 
+    /// <summary>Drawn without colour (a greyed or disabled control): the source's brightness only, then tinted.</summary>
+    public bool Gray;
+
     /// <summary>Axis-aligned clip rectangle in window pixels: x, y, width, height. Nothing outside it is drawn.</summary>
     public Vector4 Clip;
 }

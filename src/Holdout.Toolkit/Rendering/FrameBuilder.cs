@@ -174,6 +174,7 @@ public static partial class FrameBuilder
                 BottomRight = Vector2.Transform(at + size, m),
                 BottomLeft = Vector2.Transform(at + new Vector2(0, size.Y), m),
                 Tint = Tint(tint, alpha, gray),
+                Gray = gray,
                 Clip = new Vector4(
                     clip.X,
                     clip.Y,
@@ -183,11 +184,14 @@ public static partial class FrameBuilder
             }
         );
 
-    /// <summary>Straight RGBA 0..1; greyed objects are drawn darker and colder.</summary>
+    /// <summary>Straight RGBA 0..1; greyed objects are drawn without colour, a little darker and colder.</summary>
     internal static Vector4 Tint(UiColor tint, float alpha, bool gray)
     {
         if (gray)
-            tint = tint.Multiply(new UiColor(140, 140, 150));
+        {
+            var luma = (byte)((tint.R * 299 + tint.G * 587 + tint.B * 114) / 1000);
+            tint = new UiColor(luma, luma, luma, tint.A).Multiply(new UiColor(190, 190, 200));
+        }
         return new Vector4(tint.R, tint.G, tint.B, tint.A * alpha) / 255f;
     }
 

@@ -44,6 +44,30 @@ public static class FrameRasteriser
     }
 
     /// <summary>Maps the source rectangle onto the quad's parallelogram (top-left, top-right, bottom-left corners).</summary>
+    /// <summary>Brightness only, for greyed quads.</summary>
+    private static readonly SKColorFilter Colourless = SKColorFilter.CreateColorMatrix([
+        0.299f,
+        0.587f,
+        0.114f,
+        0,
+        0,
+        0.299f,
+        0.587f,
+        0.114f,
+        0,
+        0,
+        0.299f,
+        0.587f,
+        0.114f,
+        0,
+        0,
+        0,
+        0,
+        0,
+        1,
+        0,
+    ]);
+
     private static void Draw(SKCanvas canvas, SKPaint paint, SKImage image, in UiQuad q)
     {
         canvas.Save();
@@ -67,8 +91,9 @@ public static class FrameRasteriser
             (byte)(q.Tint.Y * 255),
             (byte)(q.Tint.Z * 255)
         );
-        using var filter = SKColorFilter.CreateBlendMode(tint, SKBlendMode.Modulate);
-        paint.ColorFilter = filter;
+        using var modulate = SKColorFilter.CreateBlendMode(tint, SKBlendMode.Modulate);
+        using var filter = q.Gray ? SKColorFilter.CreateCompose(modulate, Colourless) : null;
+        paint.ColorFilter = filter ?? modulate;
         paint.Color = new SKColor(255, 255, 255, (byte)(q.Tint.W * 255));
         var src = SKRect.Create(q.SourceX, q.SourceY, q.SourceWidth, q.SourceHeight);
         canvas.DrawImage(image, src, src, new SKSamplingOptions(SKFilterMode.Linear), paint);

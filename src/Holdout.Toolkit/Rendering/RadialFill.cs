@@ -68,6 +68,7 @@ internal static class RadialFill
                     BottomRight = Vector2.Transform(corners[2], m),
                     BottomLeft = Vector2.Transform(corners[3], m),
                     Tint = FrameBuilder.Tint(tint, alpha, gray),
+                    Gray = gray,
                     Clip = new Vector4(
                         clip.X,
                         clip.Y,

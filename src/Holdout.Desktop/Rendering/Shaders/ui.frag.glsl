@@ -1,9 +1,10 @@
 #version 330
-// Premultiplied source times a premultiplied tint, clipped to a rectangle.
+// Premultiplied source times a premultiplied tint, clipped to a rectangle; a grey quad loses its colour first.
 in vec2 vUv;
 in vec4 vColor;
 in vec2 vPixel;
 flat in vec4 vClip;
+flat in float vGray;
 
 uniform sampler2D uTexture;
 
@@ -13,5 +14,8 @@ void main()
 {
     if (vPixel.x < vClip.x || vPixel.y < vClip.y || vPixel.x > vClip.x + vClip.z || vPixel.y > vClip.y + vClip.w)
         discard;
-    fragColor = texture(uTexture, vUv) * vec4(vColor.rgb * vColor.a, vColor.a);
+    vec4 source = texture(uTexture, vUv);
+    if (vGray > 0.5)
+        source.rgb = vec3(dot(source.rgb, vec3(0.299, 0.587, 0.114)));
+    fragColor = source * vec4(vColor.rgb * vColor.a, vColor.a);
 }
