@@ -9,6 +9,9 @@ public sealed partial class CrashRun
     /// <summary>Real time a start may go without a new place before it counts as trapped.</summary>
     private static readonly TimeSpan StillLimit = TimeSpan.FromMinutes(4);
 
+    /// <summary>Real time one lesson step may stay on screen, however its hole comes and goes, before it counts as a trap.</summary>
+    private static readonly TimeSpan StepLimit = TimeSpan.FromMinutes(2);
+
     /// <summary>Showings of one lesson step outside battles in one start beyond which it is coming back for ever.</summary>
     private const int ComesBackLimit = 4;
 
@@ -35,6 +38,7 @@ public sealed partial class CrashRun
             var shown = new Dictionary<string, int>(StringComparer.Ordinal);
             var line = (CrashLine?)first;
             string? lastMoment = null;
+            var momentSince = TimeSpan.Zero;
             Kill? kill = null;
             while (kill is null)
             {
@@ -47,6 +51,17 @@ public sealed partial class CrashRun
                 // A step counts as shown again only after something else was on screen.
                 var again = moment is not null && moment != lastMoment;
                 lastMoment = moment;
+                if (again)
+                    momentSince = game.Age;
+                if (moment is not null && game.Age - momentSince > StepLimit)
+                {
+                    Tell(told, passed);
+                    return Fail(
+                        name,
+                        $"trapped: {Described(at.Where)} for {StepLimit.TotalMinutes:F0} minutes",
+                        game
+                    );
+                }
                 if (moment is not null)
                 {
                     if (
