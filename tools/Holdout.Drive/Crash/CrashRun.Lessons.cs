@@ -20,7 +20,8 @@ public sealed partial class CrashRun
     /// the season notice), each the first time that step shows, then a start on the same data. After each start
     /// the road must move on from whatever it came back to (a lesson step on a control that takes it further,
     /// or no lesson at all) and the account must hold; the last start gets to the level. One line a kill:
-    /// the step, where the restart came back and the places it passed before the next kill.
+    /// the step, where the restart came back and the places it passed before the next kill. Energy the killed
+    /// battles burned is filled up between starts (<see cref="CrashEnergy"/>).
     /// </summary>
     public int PlayLessons()
     {
@@ -103,9 +104,12 @@ public sealed partial class CrashRun
             if (Check(kill) is { } lost)
                 return Fail($"kill at {kill.Where}", lost, game);
             stored = CrashAccount.Stored(ServerFolder);
+            var refill = CrashEnergy.FillUp(ServerFolder) is { } had
+                ? $" (energy {had} filled up)"
+                : "";
             told = string.Create(
                 CultureInfo.InvariantCulture,
-                $"crash: kill {killed.Count} at {Described(kill.Where)}, level {kill.Seen.Level}, after {kill.Age.TotalSeconds:F1} s"
+                $"crash: kill {killed.Count} at {Described(kill.Where)}, level {kill.Seen.Level}, after {kill.Age.TotalSeconds:F1} s{refill}"
             );
         }
     }

@@ -21,7 +21,11 @@ public static class GuideOverlay
     /// <summary>Opens the overlay (or takes the open one) on step <paramref name="id"/> at a root position.</summary>
     public static UI_GuideUI_Ctrl? Show(uint id, Vector3 pos) => Show(id, pos, null);
 
-    private static UI_GuideUI_Ctrl? Show(uint id, Vector3 pos, Vector2? hole)
+    /// <summary>
+    /// Opens the overlay (or takes the open one) on step <paramref name="id"/> at a root position, with the hole
+    /// cut to <paramref name="hole"/> (root units; null: the design's hole).
+    /// </summary>
+    public static UI_GuideUI_Ctrl? Show(uint id, Vector3 pos, Vector2? hole)
     {
         if (UIManager.Instance is not { } ui)
             return null;
