@@ -24,6 +24,14 @@ public static class CrashCommand
         if (options.AtEveryLesson)
         {
             var passed = run.PlayLessons();
+            // A player who levels no hero meets the hero lesson when the newest level passes 110; the road
+            // above levels its hero on the way and so never does. A second account starts there.
+            if (passed == 0 && to > 200)
+            {
+                var folder = Directory.CreateDirectory(options.DataFolder() + "-heroes").FullName;
+                var heroes = new CrashRun(folder, options.Seed, to);
+                passed = heroes.PlayLessons(movedTo: 201);
+            }
             Console.WriteLine(
                 passed == 0
                     ? $"crash: every lesson step survived, {CrashAccount.Stored(run.ServerFolder)} on data {options.DataFolder()}"

@@ -23,12 +23,16 @@ public sealed partial class CrashRun
     /// the step, where the restart came back and the places it passed before the next kill. Energy the killed
     /// battles burned is filled up between starts (<see cref="CrashEnergy"/>).
     /// </summary>
-    public int PlayLessons()
+    public int PlayLessons(int? movedTo = null)
     {
         var killed = new HashSet<string>(StringComparer.Ordinal);
         var clock = Stopwatch.StartNew();
         CrashAccount? stored = null;
         string? told = null;
+        if (movedTo is { } level && MoveOn(level) is { } moved)
+            return moved;
+        if (movedTo is not null)
+            stored = CrashAccount.Stored(ServerFolder);
         for (var start = 0; ; start++)
         {
             using var game = new CrashGame(data, seed + start, to);
@@ -114,6 +118,24 @@ public sealed partial class CrashRun
         }
     }
 
+    /// <summary>
+    /// The first start makes the account and is killed once it shows; then the store moves it on to
+    /// <paramref name="level"/>. Null when done; else the failing verdict.
+    /// </summary>
+    private int? MoveOn(int level)
+    {
+        using var game = new CrashGame(data, seed - 1, to);
+        while (Start(game, null) is { } first && !first.Seen.LoggedIn)
+            game.Go();
+        if (game.Last is not { Seen.LoggedIn: true })
+            return Fail("the account's first start", _why, game);
+        game.Kill();
+        if (!CrashMove.To(ServerFolder, level))
+            return Fail("the account's first start", "the server kept no account", game);
+        Console.WriteLine($"crash: a new account moved on to level {level}, nothing spent");
+        return null;
+    }
+
     /// <summary>The line of the last kill, with where its restart came back and went.</summary>
     private static void Tell(string? told, List<string> passed)
     {
@@ -125,7 +147,8 @@ public sealed partial class CrashRun
     private static CrashLine? NextPlace(CrashGame game, List<string> passed, out bool still)
     {
         var line = game.Next(StillLimit);
-        still = line is null && !game.HasExited;
+        // Its output may close a moment before the process is gone: an end is waited for before "still".
+        still = line is null && game.Exit(TimeSpan.FromSeconds(30)) is null;
         if (
             line is { } at
             && passed.Count < 12
