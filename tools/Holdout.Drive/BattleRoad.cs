@@ -17,7 +17,15 @@ public sealed class BattleRoad(int level, Action frame, Func<string, bool>? phot
 
     public int Run(float stuckSeconds, float limitSeconds, float shotEvery)
     {
-        if (!Until(() => World.GetScene("EntryScene") is not null && !SplashOpen, 60f))
+        // The lobby offers its lesson when its opening has played; a start sent before that would leave the
+        // lesson to come up over the loading level and follow it into the fight. Sent after, the start's reply
+        // closes it, as it closes any lesson.
+        if (
+            !Until(
+                () => World.GetScene("EntryScene") is not null && !SplashOpen && LobbyOpened,
+                60f
+            )
+        )
             return Stuck("on the way to the lobby");
         NetworkManager.Instance.PveStartGame(level, false, false);
         if (
@@ -115,6 +123,10 @@ public sealed class BattleRoad(int level, Action frame, Func<string, bool>? phot
         Holdout.Game.BattleFront.Current.CurPlayer
             is { InActiveState: true, Owner.ActiveInHierarchy: true }
         && UIManager.Instance?.GetUIControl<UI_VirtualController_Ctrl>() is not null;
+
+    /// <summary>No lobby, or one whose opening transition has played to its end.</summary>
+    private static bool LobbyOpened =>
+        UIManager.Instance?.GetUIControl<UI_MainUI_Ctrl>() is not { pCom.m_start.IsPlaying: true };
 
     private static bool SplashOpen =>
         UIManager.Instance?.GetUIControl<UI_Splash_Ctrl>() is not null;

@@ -26,6 +26,9 @@ public sealed class DriveOptions
     /// <summary>With <c>--quit lessons</c>, the road quits the game at each lesson step outside battles and starts it again.</summary>
     public bool QuitInLessons { get; private set; }
 
+    /// <summary><c>--lessons</c> (no value): <c>./drive crash</c> kills once at every lesson step instead of at random.</summary>
+    public bool AtEveryLesson { get; private set; }
+
     public Dictionary<string, string> Numbers { get; } = new(StringComparer.Ordinal);
 
     private static readonly string[] Languages = ["en", "zh", "ja", "ko"];
@@ -41,6 +44,12 @@ public sealed class DriveOptions
         for (var i = 0; i < args.Length; i++)
         {
             var flag = args[i];
+            if (flag == "--lessons")
+            {
+                // A switch: the crash run's plan of one kill at every lesson step.
+                options.AtEveryLesson = true;
+                continue;
+            }
             if (!flag.StartsWith("--", StringComparison.Ordinal) || i + 1 >= args.Length)
             {
                 problem = $"'{flag}' needs a value";

@@ -26,7 +26,9 @@ public sealed class GuideSense
             Tap(card.LocalToRoot(card.Size / 2));
             return true;
         }
-        if (Hole() is not { } hole)
+        // A window over the hole (the energy window after a start it cannot pay) is dealt with first, as a
+        // player would: a touch in the hole reaches nothing there.
+        if (Hole() is not { } hole || (!InBattle && !ReachesControl(hole)))
         {
             _touched = null;
             return false;
@@ -55,6 +57,19 @@ public sealed class GuideSense
             return hole.LocalToRoot(hole.Size / 2);
         }
         return null;
+    }
+
+    private static bool InBattle =>
+        Holdout.Game.UI_GuideUI_Ctrl.instance is { guideID: var step }
+        && Holdout.Game.UI_GuideUI_Ctrl.IsInBattle(step);
+
+    /// <summary>Whether a touch at <paramref name="root"/> lands on something that takes a tap.</summary>
+    private static bool ReachesControl(Vector2 root)
+    {
+        for (var o = GRoot.Instance.HitObject(root); o is not null and not GRoot; o = o.Parent)
+            if (o is GButton || !o.OnClick.IsEmpty)
+                return true;
+        return false;
     }
 
     private static IEnumerable<T> Shown<T>()

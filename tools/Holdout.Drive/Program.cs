@@ -42,6 +42,7 @@ public static class Program
               monkey [--minutes M] [--from new|advanced]
               faults                         the game through a spoiling relay, server restarts and garbage
               crash [--kills K] [--to N]     kill the game at random moments, restart it, check nothing is lost
+              crash --lessons [--to N]       kill it once at every lesson step instead
               walk [--shots DIR]             a new player buys, unlocks, levels and equips by touches, then fights
             """
         );

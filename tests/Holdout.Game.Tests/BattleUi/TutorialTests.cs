@@ -200,6 +200,38 @@ public sealed class TutorialTests : BattleUiTest
         Assert.DoesNotContain(frame.Quads, q => Covers(q, centre) && Dark(q));
     }
 
+    [Fact]
+    public void Outside_a_battle_the_hole_frames_the_whole_control_and_a_step_without_one_keeps_the_design_hole()
+    {
+        // A wide, low button as the level's start and result pages have; the row's offset is its middle.
+        var button = new GComponent();
+        button.SetSize(400, 130);
+        button.SetXY(340, 1500);
+        button.OnClick.Add(() => { });
+        GRoot.Instance.AddChild(button);
+        var design = OpenOverlay().pCom.m_TouchArea.Size;
+        var overlay = GuideOverlay.Show((uint)Tutorial.Settle_101_Next, button)!;
+        Fade();
+        var hole = overlay.pCom.m_TouchArea;
+        Assert.Equal((uint)Tutorial.Settle_101_Next, overlay.guideID);
+        Assert.Equal(button.LocalToRoot(button.Size / 2), hole.LocalToRoot(hole.Size / 2));
+        Assert.True(hole.Width > button.Width && hole.Height > button.Height, $"{hole.Size}");
+        Assert.True(
+            hole.Width < button.Width + 60 && hole.Height < button.Height + 60,
+            $"{hole.Size}"
+        );
+        var frame = FrameBuilder.Build(GRoot.Instance);
+        foreach (var corner in new Vector2[] { new(2, 2), new(398, 2), new(2, 128), new(398, 128) })
+            Assert.DoesNotContain(
+                frame.Quads,
+                q => Covers(q, button.LocalToRoot(corner)) && Dark(q)
+            );
+
+        GuideOverlay.Show((uint)Tutorial.Settle_101_Next, new Vector3(340, 1500, 0));
+        Fade();
+        Assert.Equal(design, hole.Size);
+    }
+
     /// <summary>A front on which the player is new to level 101 and the overlay's steps are written down.</summary>
     private sealed class NewPlayer : IBattleFront
     {

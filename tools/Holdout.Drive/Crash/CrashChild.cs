@@ -75,11 +75,37 @@ public static class CrashChild
         );
     }
 
+    /// <summary>
+    /// " on NAME": the control a touch in the middle of the lesson's hole reaches, read through the overlay, or
+    /// " on nothing"; empty in a battle, where the dark layer lets touches through, and while no hole is cut.
+    /// </summary>
+    private static string UnderHole(UI_GuideUI_Ctrl overlay)
+    {
+        var black = overlay.pCom.m_Black;
+        if (
+            UI_GuideUI_Ctrl.IsInBattle(overlay.guideID)
+            || !black.IsShown
+            || black.Mask is not { IsShown: true } hole
+        )
+            return "";
+        var centre = hole.LocalToRoot(hole.Size / 2f);
+        var touchable = overlay.pCom.Touchable;
+        overlay.pCom.Touchable = false;
+        var below = Holdout.Toolkit.GRoot.Instance.HitObject(centre);
+        overlay.pCom.Touchable = touchable;
+        for (var o = below; o is not null and not Holdout.Toolkit.GRoot; o = o.Parent)
+            if (o is Holdout.Toolkit.GButton || !o.OnClick.IsEmpty)
+                return " on " + (string.IsNullOrEmpty(o.Name) ? o.GetType().Name : o.Name);
+        return " on nothing";
+    }
+
     private static string Where()
     {
-        if (UI_GuideUI_Ctrl.instance is { guideID: var step and not 0 })
-            return "lesson " + step.ToString(CultureInfo.InvariantCulture);
+        if (UI_GuideUI_Ctrl.instance is { guideID: var step and not 0 } overlay)
+            return "lesson " + step.ToString(CultureInfo.InvariantCulture) + UnderHole(overlay);
         var ui = UIManager.Instance;
+        if (ui?.IsUIShow("RogueTips") == true)
+            return "notice RogueTips";
         if (ui?.GetUIControl<UI_Settlement_Ctrl>() is not null)
             return "result";
         if (

@@ -20,6 +20,12 @@ public static class LobbyHandOver
         public void ShowGuide(uint step, System.Numerics.Vector3 anchor) =>
             GuideOverlay.Show(step, anchor);
 
+        public void ShowGuide(
+            uint step,
+            System.Numerics.Vector3 anchor,
+            System.Numerics.Vector2 control
+        ) => GuideOverlay.Show(step, anchor, control);
+
         public void ShowLuckyBox(List<CommodityInfo> luckyRewards)
         {
             if (

@@ -32,6 +32,7 @@ public sealed partial class UI_GuideUI_Ctrl : UI_Base_Ctrl, IMsgReceiver, IMsgSe
     {
         pCom = Create(GuideUI.UI_GuideUI.CreateInstance)!;
         pCom.Visible = false;
+        designHole = pCom.m_TouchArea.Size;
         instance = this;
         Listen(MsgType.SetVaultTrigger, OnVault);
         Listen(MsgType.GetItem, OnGetItem);
@@ -61,12 +62,19 @@ public sealed partial class UI_GuideUI_Ctrl : UI_Base_Ctrl, IMsgReceiver, IMsgSe
     /// Replaces the step on screen by step <paramref name="id"/>, pointed at <paramref name="pos"/> plus the row's
     /// offset: the hand fades out, the new step shows, and its hand fades in half a second later.
     /// </summary>
-    public void SetGuide(uint id, Vector3 pos)
+    public void SetGuide(uint id, Vector3 pos) => SetGuide(id, pos, null);
+
+    /// <summary>
+    /// <see cref="SetGuide(uint, Vector3)"/> with the hole cut to <paramref name="hole"/> (UI root units) plus a
+    /// rim, so that it frames the control pointed at; null keeps the design's hole.
+    /// </summary>
+    public void SetGuide(uint id, Vector3 pos, Vector2? hole)
     {
         pCom.m_TouchArea.Visible = false;
         SetHole(false);
         Hand.m_fadeout.PlayReverse(() =>
         {
+            FitHole(hole);
             ShowGuide(id, pos);
             Hand.m_fadeout.Play(
                 () =>
@@ -95,6 +103,18 @@ public sealed partial class UI_GuideUI_Ctrl : UI_Base_Ctrl, IMsgReceiver, IMsgSe
     public void SetTouchable(bool isTouchable) => pCom.m_Black.Visible = !isTouchable;
 
     private const float FadeInDelay = 0.5f;
+
+    /// <summary>Root units of dark layer left open around a control on each side.</summary>
+    private const float HoleRim = 12f;
+
+    /// <summary>The touch area's size in the package: the hole of a step given no control.</summary>
+    private Vector2 designHole;
+
+    private void FitHole(Vector2? control)
+    {
+        var size = control is { } c ? c + new Vector2(2 * HoleRim) : designHole;
+        pCom.m_TouchArea.SetSize(size.X, size.Y);
+    }
 
     private void SetHole(bool cut)
     {

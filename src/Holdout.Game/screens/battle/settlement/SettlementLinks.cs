@@ -12,6 +12,9 @@ public interface ISettlementLinks
     /// <summary>Opens the tutorial overlay at <paramref name="step"/>, pointing at <paramref name="anchor"/> (UI-root units, z 0).</summary>
     void ShowGuide(uint step, Vector3 anchor) { }
 
+    /// <summary>Likewise, with the hole cut to the size of the control pointed at (UI-root units).</summary>
+    void ShowGuide(uint step, Vector3 anchor, Vector2 control) => ShowGuide(step, anchor);
+
     /// <summary>Pushes the lucky-box screen over the result screen with the win's three candidates.</summary>
     void ShowLuckyBox(List<CommodityInfo> luckyRewards) { }
 

@@ -184,7 +184,11 @@ public sealed partial class UI_Settlement_Ctrl
         else
             return;
         var at = anchor.LocalToRoot(System.Numerics.Vector2.Zero);
-        SettlementLinks.Current.ShowGuide(step, new System.Numerics.Vector3(at, 0));
+        SettlementLinks.Current.ShowGuide(
+            step,
+            new System.Numerics.Vector3(at, 0),
+            anchor.LocalToRoot(anchor.Size) - at
+        );
     }
 
     /// <summary>The diamond revive needs 20 diamonds; the ad revive shows the ad-skip tickets held.</summary>
