@@ -34,7 +34,7 @@ public static class Program
         }
         catch (StartupProblem problem)
         {
-            return Refuse(problem.Message, Option(args, "--shots"), Frames(args));
+            return Refuse(problem, Option(args, "--shots"), Frames(args));
         }
         var host = DesktopHost.Open();
         if (host is null)
@@ -57,20 +57,18 @@ public static class Program
     }
 
     /// <summary>The reason on stderr, and in a window until it is closed when one can be opened.</summary>
-    private static int Refuse(string message, string? shots, int frames)
+    private static int Refuse(StartupProblem problem, string? shots, int frames)
     {
-        Console.Error.WriteLine(
-            $"{StartupTexts.Title}: {message.Replace("\n\n", " ").Replace('\n', ' ')}"
-        );
+        Console.Error.WriteLine(problem.Line);
         using var host = DesktopHost.Open();
         if (host is null)
-            return 3;
-        var shown = new StartupMessage(StartupTexts.Title, message);
+            return StartupProblem.ExitCode;
+        var shown = new StartupMessage(StartupTexts.Title, problem.Message);
         if (shots is null)
             shown.Show(host);
         else
             shown.Show(host, frames, Path.Combine(shots, "frame.png"));
-        return 3;
+        return StartupProblem.ExitCode;
     }
 
     private static int Play(DesktopHost host, string? shots, int frames)

@@ -39,6 +39,20 @@ public static class StartupCheck
         }
     }
 
+    /// <summary>As <see cref="Run"/>, for a tool without a window: null once the reason is written to <paramref name="say"/>.</summary>
+    public static DataFolderLock? TryRun(GamePaths paths, TextWriter say)
+    {
+        try
+        {
+            return Run(paths);
+        }
+        catch (StartupProblem problem)
+        {
+            say.WriteLine(problem.Line);
+            return null;
+        }
+    }
+
     private static bool CanWrite(string folder)
     {
         try

@@ -85,4 +85,75 @@ public sealed class AtlasTests : ToolkitFixture
         Assert.Equal(first, UiAtlas.Get("new", 500, 500, _ => drawn++)!.Value.Page);
         Assert.Equal(2, drawn); // drawn again on demand after the start
     }
+
+    [Fact]
+    public void A_window_drawn_ahead_opens_without_a_new_raster_and_is_never_on_stage()
+    {
+        GRoot.Instance.SetWindowSize(540, 960);
+        Build();
+        var before = UiAtlas.Count;
+        var ahead = Loading.UI_Loading.CreateInstance()!;
+
+        UiWarmup.Draw(ahead);
+
+        Assert.True(ahead.IsDisposed);
+        Assert.Empty(GRoot.Instance.Children);
+        Assert.Empty(Build().Quads);
+        var drawn = UiAtlas.Count;
+        Assert.True(drawn > before, "drawing ahead drew nothing");
+        var window = Loading.UI_Loading.CreateInstance()!;
+        window.SetSize(GRoot.Instance.Width, GRoot.Instance.Height);
+        GRoot.Instance.AddChild(window);
+        Assert.NotEmpty(Build().Quads);
+        Assert.Equal(drawn, UiAtlas.Count);
+        Assert.Throws<ArgumentException>(() => UiWarmup.Draw(window));
+    }
+
+    [Fact]
+    public void A_window_popping_in_on_a_scale_tween_draws_at_its_resting_size_from_the_first_frame()
+    {
+        var rest = Common.UI_PopupWindow.CreateInstance()!;
+        UiWarmup.Draw(rest);
+        var drawn = UiAtlas.Count;
+
+        var popup = Common.UI_PopupWindow.CreateInstance()!;
+        GRoot.Instance.AddChild(popup);
+        for (var i = 0; i <= 20; i++)
+        {
+            var s = 0.6f + 0.4f * i / 20;
+            popup.SetScale(s, s);
+            Build();
+        }
+        for (var i = 0; i < RasterSlot.SettleFrames; i++)
+            Build();
+        Assert.Equal(drawn, UiAtlas.Count);
+    }
+
+    [Fact]
+    public void A_window_whose_package_goes_in_its_last_frame_draws_that_frame_from_the_released_rasters()
+    {
+        foreach (var name in (string[])["icon_star", "icon_box", "icon_gun"])
+            Picture(name);
+        var quads = Build().Quads.Count;
+        var held = UiAtlas.Count;
+
+        UIPackage.GetByName("OutGameCommon")!.UnloadAssets();
+        var released = UiAtlas.Count;
+        Assert.True(released < held, "the package owned none of the window's rasters");
+        Assert.Equal(quads, Build().Quads.Count);
+        Assert.Equal(released, UiAtlas.Count); // served as they were, not drawn again
+
+        // A frame later they are gone: a new picture of one of them draws it anew.
+        Build();
+        Picture("icon_star");
+        Build();
+        Assert.Equal(released + 1, UiAtlas.Count);
+    }
+
+    private static void Picture(string name)
+    {
+        var picture = new GLoader { Url = UIPackage.GetItemURL("OutGameCommon", name) };
+        picture.SetSize(100, 100);
+        GRoot.Instance.AddChild(picture);
+    }
 }

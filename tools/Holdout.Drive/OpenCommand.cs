@@ -1,5 +1,6 @@
 using System.Globalization;
 using Holdout.Contracts.ProtocolCs;
+using Holdout.Desktop;
 using Holdout.Server.Storage;
 using Holdout.Server.Tables;
 
@@ -9,7 +10,8 @@ namespace Holdout.Drive;
 /// <c>./drive open --level N --data DIR</c>: a developer's aid. Moves the newest level of the first player
 /// kept under DIR on to N and opens the chapters up to N's, in the server's own store, so that a later
 /// <c>./drive battle --level N --data DIR</c> can start a level a new player could not reach yet. The folder
-/// must hold a player already: run any battle on it first.
+/// must hold a player already: run any battle on it first. DIR is checked and locked as the game's own start
+/// does, so a damaged database or a running game on it is refused with the game's message and exit code.
 /// </summary>
 public static class OpenCommand
 {
@@ -25,7 +27,15 @@ public static class OpenCommand
             Console.Error.WriteLine("open: --level N and --data DIR are needed");
             return 2;
         }
-        using var store = AccountStore.Open(Path.Combine(data, "server"));
+        var paths = new GamePaths(
+            RepoPaths.Content,
+            Path.Combine(RepoPaths.Root, GamePaths.RepositoryBuild),
+            Path.GetFullPath(data)
+        );
+        if (StartupCheck.TryRun(paths, Console.Error) is not { } held)
+            return StartupProblem.ExitCode;
+        using var folderLock = held;
+        using var store = AccountStore.Open(Path.Combine(paths.Data, StartupCheck.ServerFolder));
         using var transaction = store.Begin();
         if (
             transaction.Load(AccountStore.FirstAvatarId)

@@ -9,15 +9,19 @@ namespace Holdout.Drive;
 /// <summary>
 /// <c>./drive serve [--port N] [--data DIR]</c>: the game server alone, on 127.0.0.1, playing by the content's
 /// baked tables and keeping its accounts under DIR/server. Runs until interrupted or until its input closes.
+/// DIR is checked and locked as the game's own start does, and refused with the same message and exit code.
 /// </summary>
 public static class ServeCommand
 {
     public static int Run(DriveOptions options)
     {
         var build = Path.Combine(RepoPaths.Root, GamePaths.RepositoryBuild);
+        var paths = new GamePaths(RepoPaths.Content, build, options.DataFolder());
+        if (StartupCheck.TryRun(paths, Console.Error) is not { } held)
+            return StartupProblem.ExitCode;
+        using var folderLock = held;
         if (!ContentBuilder.Build(RepoPaths.Content, build))
             return 1;
-        var paths = new GamePaths(RepoPaths.Content, build, options.DataFolder());
         using var server = new GameServer();
         int port;
         try

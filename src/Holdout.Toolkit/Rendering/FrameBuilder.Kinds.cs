@@ -19,6 +19,14 @@ public static partial class FrameBuilder
         var pressed =
             image.Parent is GButton { IsPressed: true } && image.Parent.GetChildIndex(image) == 0;
         var look = (object?)image.Style ?? image.Image;
+        if (image.Slot.IsEmpty && Design(image.Size, w, h) is var (dw, dh))
+            image.Slot.Store(
+                look,
+                dw,
+                dh,
+                pressed,
+                Raster(image.Image, image.Style, dw, dh, _designScale, pressed)
+            );
         if (!image.Slot.TryGetMoving(look, w, h, pressed, out var entry))
             entry = image.Slot.Store(
                 look,
@@ -225,6 +233,14 @@ public static partial class FrameBuilder
         var scale = PixelScale(m);
         var pw = Math.Max(1, (int)(size.X * scale));
         var ph = Math.Max(1, (int)(size.Y * scale));
+        if (loader.Slot.IsEmpty && Design(size, pw, ph) is var (dw, dh))
+            loader.Slot.Store(
+                loader.Item,
+                dw,
+                dh,
+                false,
+                Raster(loader.Item, null, dw, dh, _designScale, false)
+            );
         if (!loader.Slot.TryGetMoving(loader.Item, pw, ph, false, out var entry))
             entry = loader.Slot.Store(
                 loader.Item,
@@ -234,6 +250,20 @@ public static partial class FrameBuilder
                 Raster(loader.Item, null, pw, ph, scale, false)
             );
         Emit(frame, entry, m, at, size, loader.Color, alpha, gray, clip);
+    }
+
+    /// <summary>
+    /// The pixel size of <paramref name="size"/> at the design's scale when an object drawn for the first time
+    /// is asked for another one near it (half to twice): it is popping in on a scale tween, and the raster it
+    /// comes to rest at is stretched meanwhile (see <see cref="RasterSlot.TryGetMoving"/>). Null otherwise.
+    /// </summary>
+    private static (int W, int H)? Design(Vector2 size, int w, int h)
+    {
+        var dw = Math.Max(1, (int)MathF.Round(size.X * _designScale));
+        var dh = Math.Max(1, (int)MathF.Round(size.Y * _designScale));
+        if ((dw, dh) == (w, h) || w > 2 * dw || h > 2 * dh || 2 * w < dw || 2 * h < dh)
+            return null;
+        return (dw, dh);
     }
 
     private static Vector2 Fit(GLoader loader, Vector2 natural)

@@ -36,7 +36,10 @@ public static partial class FrameBuilder
         var shrink = field.DrawScale;
         // A moving size draws the glyphs of a nearby one, stretched: scale then stands for the raster's.
         var asked = PixelScale(m);
-        var px = field.Glyphs.Pick(format.FontSize * asked * shrink);
+        var px = field.Glyphs.Pick(
+            format.FontSize * asked * shrink,
+            format.FontSize * _designScale * shrink
+        );
         var scale = px > 0 ? px / (format.FontSize * shrink) : asked;
         var top = format.VerticalAlign switch
         {

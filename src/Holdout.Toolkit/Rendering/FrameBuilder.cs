@@ -8,9 +8,13 @@ public static partial class FrameBuilder
 {
     private static readonly Vector4 NoClip = new(-1e6f, -1e6f, 1e6f, 1e6f);
 
+    /// <summary>Window pixels per design unit: the root's content scale, at which windows come to rest.</summary>
+    private static float _designScale = 1f;
+
     public static UiFrame Build(GRoot root, UiFrame? reuse = null)
     {
         UiAtlas.BeforeFrame();
+        _designScale = root.ContentScale;
         var frame = reuse ?? new UiFrame();
         frame.Quads.Clear();
         frame.Natives.Clear();
@@ -21,6 +25,7 @@ public static partial class FrameBuilder
         DrawChildren(frame, root, toWindow, 1f, false, clip);
         frame.Pages.Clear();
         frame.Pages.AddRange(UiAtlas.Pages);
+        UiAtlas.AfterFrame();
         return frame;
     }
 
@@ -81,6 +86,15 @@ public static partial class FrameBuilder
                     gray,
                     clip
                 );
+    }
+
+    /// <summary>The quads of <paramref name="window"/> as if it were the root's top child; see <see cref="UiWarmup"/>.</summary>
+    internal static void DrawAhead(UiFrame frame, GRoot root, GComponent window)
+    {
+        UiAtlas.BeforeFrame();
+        _designScale = root.ContentScale;
+        var clip = new Vector4(0, 0, root.WindowSize.X, root.WindowSize.Y);
+        DrawObject(frame, window, Matrix3x2.CreateScale(root.ContentScale), 1f, false, clip);
     }
 
     private static void DrawObject(

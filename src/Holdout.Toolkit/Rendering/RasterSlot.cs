@@ -10,6 +10,7 @@ internal struct RasterSlot
     private int _width,
         _height,
         _generation,
+        _epoch,
         _version,
         _askedWidth,
         _askedHeight,
@@ -64,12 +65,16 @@ internal struct RasterSlot
             && Equals(_source, source)
             && _pressed == pressed
             && _version == 0
-            && _generation == UiAtlas.Generation
+            // A package released since leaves the pixels in place until the atlas starts over.
+            && _epoch == UiAtlas.Epoch
             && width <= 2 * _width
             && height <= 2 * _height
             && 2 * width >= _width
             && 2 * height >= _height;
     }
+
+    /// <summary>Nothing drawn yet: the object has not been on a frame.</summary>
+    public readonly bool IsEmpty => _entry == null;
 
     public AtlasEntry? Store(
         object? source,
@@ -80,12 +85,13 @@ internal struct RasterSlot
         int version = 0
     )
     {
-        (_source, _width, _height, _pressed, _generation, _entry, _version) = (
+        (_source, _width, _height, _pressed, _generation, _epoch, _entry, _version) = (
             source,
             width,
             height,
             pressed,
             UiAtlas.Generation,
+            UiAtlas.Epoch,
             entry,
             version
         );
@@ -102,6 +108,18 @@ internal struct GlyphSize
     private float _drawn,
         _asked;
     private int _frames;
+
+    /// <summary>
+    /// As <see cref="Pick(float)"/>; a field drawn for the first time at a size other than its design's
+    /// (<paramref name="design"/>: a window popping in on a scale tween) starts from the design's size, which
+    /// is the one it comes to rest at, rather than drawing glyphs for the first step of the tween.
+    /// </summary>
+    public float Pick(float px, float design)
+    {
+        if (_drawn == 0 && px != design && px <= 2 * design && 2 * px >= design)
+            _drawn = design;
+        return Pick(px);
+    }
 
     public float Pick(float px)
     {

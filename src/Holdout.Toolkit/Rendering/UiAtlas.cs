@@ -18,6 +18,13 @@ internal static class UiAtlas
     private static readonly Dictionary<string, AtlasEntry> Entries = new();
     private static readonly Dictionary<UIPackage, HashSet<string>> ByPackage = new();
 
+    /// <summary>
+    /// Rasters released since the last frame was built: their pixels stay until that frame is built, so that a
+    /// window whose package goes in the same frame as the window itself draws its last frame without drawing
+    /// them again. They are served as they are and not held any longer.
+    /// </summary>
+    private static readonly Dictionary<string, AtlasEntry> Fading = new();
+
     public static IReadOnlyList<UiPage> Pages => PageList;
 
     /// <summary>Rasters held.</summary>
@@ -25,6 +32,9 @@ internal static class UiAtlas
 
     /// <summary>Grows each time the atlas starts over, so caches of entries know to drop theirs.</summary>
     public static int Generation { get; private set; }
+
+    /// <summary>Grows only when the atlas starts over: until then every entry ever handed out keeps its pixels.</summary>
+    public static int Epoch { get; private set; }
 
     /// <summary>The entry for <paramref name="key"/>, drawing it with <paramref name="draw"/> the first time.</summary>
     public static AtlasEntry? Get(
@@ -35,7 +45,7 @@ internal static class UiAtlas
         UIPackage? owner = null
     )
     {
-        if (Entries.TryGetValue(key, out var found))
+        if (Entries.TryGetValue(key, out var found) || Fading.TryGetValue(key, out found))
             return found;
         if (width <= 0 || height <= 0 || width > PageSize - 2 || height > PageSize - 2)
             return null;
@@ -62,6 +72,9 @@ internal static class UiAtlas
             Clear();
     }
 
+    /// <summary>Called once a frame is built: what was released before it is gone now.</summary>
+    public static void AfterFrame() => Fading.Clear();
+
     /// <summary>Pixels of the pages taken by rasters that packages released since the last start.</summary>
     private static long _releasedArea;
 
@@ -81,13 +94,17 @@ internal static class UiAtlas
             return;
         foreach (var key in keys)
             if (Entries.Remove(key, out var gone))
+            {
                 _releasedArea += Area(gone);
+                Fading[key] = gone;
+            }
         Generation++;
     }
 
     public static void Clear()
     {
         Entries.Clear();
+        Fading.Clear();
         ByPackage.Clear();
         foreach (var page in PageList)
         {
@@ -99,6 +116,7 @@ internal static class UiAtlas
         StartOverWanted = false;
         _releasedArea = 0;
         Generation++;
+        Epoch++;
     }
 
     /// <summary>A row of a page that rasters up to its height fill from the left.</summary>

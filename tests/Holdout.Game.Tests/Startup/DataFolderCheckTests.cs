@@ -1,5 +1,6 @@
 using System.Security.Cryptography;
 using Holdout.Desktop;
+using Holdout.Drive;
 using Holdout.Server.Storage;
 
 namespace Holdout.Game.Tests.Startup;
@@ -49,6 +50,70 @@ public sealed class DataFolderCheckTests : IDisposable
                 File.Exists(Database + "-wal"),
                 "nothing is written beside a damaged file"
             );
+    }
+
+    public static TheoryData<string, string, string> ToolRefusals
+    {
+        get
+        {
+            var cases = new TheoryData<string, string, string>();
+            foreach (var command in (string[])["serve", "open"])
+            foreach (var row in Refusals)
+                cases.Add(command, (string)row[0], (string)row[1]);
+            return cases;
+        }
+    }
+
+    /// <summary>The developer's server and its account editor refuse a folder as the game's start does.</summary>
+    [Theory]
+    [MemberData(nameof(ToolRefusals))]
+    public void The_tools_on_the_data_folder_refuse_it_with_the_games_message_and_exit_code(
+        string command,
+        string damage,
+        string says
+    )
+    {
+        using var other = Prepare(damage);
+        var before = Fingerprint();
+        string[] args = ["--data", _dataOverride ?? Data, "--port", "1", "--level", "105"];
+        Assert.True(DriveOptions.TryParse(args, out var options, out _));
+        var stderr = new StringWriter();
+        var was = Console.Error;
+        Console.SetError(stderr);
+        int code;
+        try
+        {
+            code = command == "serve" ? ServeCommand.Run(options) : OpenCommand.Run(options);
+        }
+        finally
+        {
+            Console.SetError(was);
+        }
+
+        Assert.Equal(StartupProblem.ExitCode, code);
+        var line = stderr.ToString();
+        Assert.Contains($"{StartupTexts.Title}: ", line);
+        Assert.Contains(says, line);
+        Assert.DoesNotContain("\n", line.TrimEnd());
+        Assert.Equal(before, Fingerprint());
+        if (damage is "garbage" or "truncated")
+            Assert.False(File.Exists(Database + "-wal"));
+    }
+
+    [Fact]
+    public void Opening_a_level_on_a_sound_folder_moves_its_player_on_and_frees_the_lock()
+    {
+        MakeDatabase(accounts: 1);
+        Assert.True(
+            DriveOptions.TryParse(["--data", Data, "--level", "105"], out var options, out _)
+        );
+
+        Assert.Equal(0, OpenCommand.Run(options));
+
+        using (StartupCheck.Run(Paths)) { }
+        using var store = AccountStore.Open(Path.GetDirectoryName(Database)!);
+        using var read = store.Begin();
+        Assert.Equal(105u, read.Load(AccountStore.FirstAvatarId)!.Profile.BaseInfo!.CurLevelId);
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Holdout.Contracts.AvatarInfo;
 using Holdout.Engine;
+using Holdout.Toolkit;
 
 namespace Holdout.Game;
 
@@ -52,6 +53,26 @@ public sealed class GameBattleFront : ServerBattleFront, IBattleFront
     }
 
     public void PopAllUI() => Ui?.PopAllUI();
+
+    public void WarmUI(string package, string name)
+    {
+        if (
+            Ui is not { } ui
+            || !Package(package, out var type)
+            || !UIManager.HasControllerClass(name)
+        )
+            return;
+        ui.LoadPackage(type, false);
+        if (UIPackage.CreateObject(ui.GetPackageName(type), name) is not GComponent window)
+            return;
+        // The lesson card shows the running level's picture and words, which its window fills in on opening.
+        if (
+            window is LevelGuide.UI_LevelGuide card
+            && LevelManager.Instance?.CurLevelConfig is { } row
+        )
+            UI_LevelGuide_Ctrl.Fill(card, row);
+        UiWarmup.Draw(window);
+    }
 
     public void LoadPackage(string package)
     {

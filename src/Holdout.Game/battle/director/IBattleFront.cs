@@ -21,6 +21,12 @@ public interface IBattleFront
 
     void PopAllUI() { }
 
+    /// <summary>
+    /// Makes window <paramref name="name"/> of <paramref name="package"/> off stage and draws it ahead, so that
+    /// the frame that opens it later finds it drawn; nothing of it shows.
+    /// </summary>
+    void WarmUI(string package, string name) { }
+
     void LoadPackage(string package) { }
 
     void UnloadPackage(string package) { }

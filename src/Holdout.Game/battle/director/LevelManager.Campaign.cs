@@ -62,6 +62,22 @@ public sealed partial class LevelManager
             Array.IndexOf(GuideLevels, curLevelID) >= 0
             && curLevelID == BattleFront.Current.CurLevelId;
         Load(curLevelID, true, () => Delay(BeginDelay, EnterPVEGame));
+        WarmBattleWindows();
+    }
+
+    /// <summary>
+    /// The windows that <see cref="EnterPVEGame()"/> and <see cref="BeginPVE"/> will open, drawn ahead as the
+    /// level starts loading behind the loading window, so that the battle's first frame does not draw them all.
+    /// </summary>
+    private void WarmBattleWindows()
+    {
+        var ui = BattleFront.Current;
+        ui.WarmUI("HUD", "HUD");
+        if (IsGuideLevel)
+            ui.WarmUI("GuideUI", "GuideUI");
+        ui.WarmUI("VirtualController", "VirtualController");
+        if (CurLevelConfig is { GuidePic: not 0 })
+            ui.WarmUI("LevelGuide", "LevelGuide");
     }
 
     /// <summary>The hero manager, then the clock (with timers and buffs), then the effect pools.</summary>

@@ -29,15 +29,19 @@ public sealed class UI_LevelGuide_Ctrl : UI_Base_Ctrl
     }
 
     /// <summary>Fills the card from a level row: its picture package and its description.</summary>
-    public void SetContent(LevelConfig config)
+    public void SetContent(LevelConfig config) => packageType = Fill(pCom, config);
+
+    /// <summary>Fills <paramref name="card"/> from a level row; the picture package it loaded.</summary>
+    public static UIPackageType Fill(LevelGuide.UI_LevelGuide card, LevelConfig config)
     {
-        packageType = UIPackageType.LevelGuide + (int)config.GuidePic;
-        UIManager.Instance?.LoadPackage(packageType, false);
-        pCom.m_Guide.m_icon.Url = UIPackage.GetItemURL(
+        var package = UIPackageType.LevelGuide + (int)config.GuidePic;
+        UIManager.Instance?.LoadPackage(package, false);
+        card.m_Guide.m_icon.Url = UIPackage.GetItemURL(
             string.Format("LevelGuide_{0}", config.GuidePic),
             PictureItem
         );
-        pCom.m_Guide.m_Desc.Text = TextUtils.GetTextByID(config.GuideDesc);
+        card.m_Guide.m_Desc.Text = TextUtils.GetTextByID(config.GuideDesc);
+        return package;
     }
 
     private void Close()
