@@ -26,6 +26,9 @@ public sealed class DriveOptions
     /// <summary>With <c>--quit lessons</c>, the road quits the game at each lesson step outside battles and starts it again.</summary>
     public bool QuitInLessons { get; private set; }
 
+    /// <summary>With <c>--advanced yes</c>, the play road also plays advanced levels as chapters are won.</summary>
+    public bool Advanced { get; private set; }
+
     public Dictionary<string, string> Numbers { get; } = new(StringComparer.Ordinal);
 
     private static readonly string[] Languages = ["en", "zh", "ja", "ko"];
@@ -79,6 +82,9 @@ public sealed class DriveOptions
                 return null;
             case "port" when int.TryParse(value, out var port) && port is > 0 and < 65536:
                 Port = port;
+                return null;
+            case "advanced" when value is "yes" or "no":
+                Advanced = value == "yes";
                 return null;
             case "quit" when value == "lessons":
                 QuitInLessons = true;
