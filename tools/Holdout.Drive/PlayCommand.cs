@@ -17,8 +17,9 @@ public static class PlayCommand
 {
     private const int StuckFrames = 60 * 90;
 
-    // Two hours of play at 60 frames a second: chapter two is a long road.
-    private const int LimitFrames = 60 * 60 * 120;
+    // Eight hours at 60 frames a second: the whole campaign, its replays and the reading of every screen
+    // between the fights take some five; a road that goes nowhere is stopped sooner by the stuck count.
+    private const int LimitFrames = 60 * 60 * 60 * 8;
 
     public static int Run(DriveOptions options)
     {

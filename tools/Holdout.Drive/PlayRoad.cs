@@ -26,8 +26,8 @@ public sealed class PlayRoad(
     /// <summary>Frames of a fight with nothing getting anywhere before it is left the same way.</summary>
     private const int StallFrames = 60 * 60;
 
-    /// <summary>How long a player with no refill left puts the game down before coming back for energy.</summary>
-    private static readonly TimeSpan EnergyWait = TimeSpan.FromHours(1);
+    /// <summary>How long a player with no refill left puts the game down before coming back: a full bar's worth.</summary>
+    private static readonly TimeSpan EnergyWait = TimeSpan.FromMinutes(150);
 
     /// <summary>Frames between two looks at a screen: a player reads before tapping.</summary>
     private const int LookEvery = 20;
@@ -305,8 +305,8 @@ public sealed class PlayRoad(
     private readonly HashSet<int> _chaptersOwed = [];
 
     /// <summary>
-    /// A won level: the last of its chapter, while the level screen's mode tile is open (from the fifth chapter
-    /// on), owes one advanced level; a won advanced level pays one.
+    /// A won level: the last of a chapter after which the level screen's mode tile is open (the newest level is
+    /// then above <see cref="ModeOpensAfter"/>) owes one advanced level; a won advanced level pays one.
     /// </summary>
     private void OweAdvanced(int level)
     {
@@ -317,10 +317,11 @@ public sealed class PlayRoad(
             _advancedOwed = Math.Max(0, _advancedOwed - 1);
             return;
         }
+        // the server's answer that moves the newest level on may still be under way: the next chapter counts
         var chapter = level / 100;
         if (
             ConfigManager.Instance.LevelConfigModel.GetLastLevel(chapter) == level
-            && Newest > ModeOpensAfter
+            && chapter * 100 + 100 > ModeOpensAfter
             && _chaptersOwed.Add(chapter)
         )
             _advancedOwed++;
