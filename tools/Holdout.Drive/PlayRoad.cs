@@ -130,7 +130,7 @@ public sealed class PlayRoad(
                     _leaving = sinceProgress > StallFrames ? "stalled" : "too long";
                     Of(fightLevel).Stalls++;
                     Tell(
-                        $"play: level {fightLevel} try {Of(fightLevel).Tries} {_leaving} after {GameTime.Time - fightStart:F0} s, left through the pause menu"
+                        $"play: level {fightLevel} try {Of(fightLevel).Tries} {_leaving} after {GameTime.Time - fightStart:F0} s ({Standing()}), left through the pause menu"
                     );
                 }
                 if (_leaving is not null)
@@ -206,6 +206,15 @@ public sealed class PlayRoad(
         ConfigManager.Instance.LevelConfigModel is { } levels
             ? levels.GetLastLevel(levels.ChapterNum)
             : int.MaxValue;
+
+    /// <summary>How the fight stands when it is left: kills, zombies alive and in view, where the hero is.</summary>
+    private static string Standing()
+    {
+        var sight = PilotSight.Look();
+        var alive = World.FindAll<Zombie>().Count(z => !z.IsDeath);
+        var hero = BattleFront.Current.CurPlayer?.Transform.Position;
+        return $"kills {Director?.KillMonsterNum}, zombies alive {alive}, in view {sight?.Zombies.Count ?? 0}, exit {(sight?.Exit is not null ? "in view" : sight?.ExitArrow is not null ? "pointed at" : "not shown")}, hero at ({hero?.X:F0}, {hero?.Z:F0})";
+    }
 
     /// <summary>Set while the fight is being left through its pause menu: why.</summary>
     private string? _leaving;
