@@ -326,11 +326,11 @@ public sealed class PlayRoad(
             _advancedOwed = Math.Max(0, _advancedOwed - 1);
             return;
         }
-        // the server's answer that moves the newest level on may still be under way: the next chapter counts
+        // the server's answer that moves the newest level on may still be under way: the next chapter's first level counts
         var chapter = level / 100;
         if (
             ConfigManager.Instance.LevelConfigModel.GetLastLevel(chapter) == level
-            && chapter * 100 + 100 > ModeOpensAfter
+            && chapter * 100 + 101 > ModeOpensAfter
             && _chaptersOwed.Add(chapter)
         )
             _advancedOwed++;
