@@ -63,10 +63,13 @@ public sealed class PlayRoad(
     /// <summary>Where each try is told as it ends, and each stall and wait as it happens; nowhere when null.</summary>
     public Action<string>? Live { get; init; }
 
+    /// <summary>Told now where the road is watched live, else kept for the report at the end.</summary>
     private void Tell(string line)
     {
-        Lines.Add(line);
-        Live?.Invoke(line);
+        if (Live is null)
+            Lines.Add(line);
+        else
+            Live(line);
     }
 
     private static LevelManager? Director => LevelManager.Instance;
