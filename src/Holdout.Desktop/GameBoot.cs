@@ -40,6 +40,9 @@ public sealed partial class GameBoot : IDisposable
     /// <summary>The port of the built-in server; 0 when another server was chosen.</summary>
     public int ServerPort => _server?.Port ?? 0;
 
+    /// <summary>The built-in server; null when another server was chosen.</summary>
+    public GameServer? Server => _server;
+
     /// <summary>
     /// Sets everything up and starts loading the first scene; the host then steps frames.
     /// <paramref name="speaker"/> is the sound card (null: silent). The data folder's lock is taken here unless

@@ -32,12 +32,13 @@ public sealed class GameServer : IDisposable
 
     public GameServer(IClock? clock = null, ServerLogSink? log = null)
     {
-        Clock = clock ?? SystemClock.Instance;
+        Clock = new MovedClock(clock ?? SystemClock.Instance);
         this.log = log ?? ServerLogDefaults.ToConsole;
         RuleBook.Register(Dispatcher);
     }
 
-    public IClock Clock { get; }
+    /// <summary>The clock handed in (the system's by default); a test run may move it on.</summary>
+    public MovedClock Clock { get; }
 
     /// <summary>Where days, weeks and months turn for the resets: local midnight by default.</summary>
     public DayClock Days { get; init; } = new(TimeZoneInfo.Local);

@@ -29,6 +29,9 @@ public sealed class DriveOptions
     /// <summary><c>--lessons</c> (no value): <c>./drive crash</c> kills once at every lesson step instead of at random.</summary>
     public bool AtEveryLesson { get; private set; }
 
+    /// <summary>With <c>--advanced yes</c>, the play road also plays advanced levels as chapters are won.</summary>
+    public bool Advanced { get; private set; }
+
     public Dictionary<string, string> Numbers { get; } = new(StringComparer.Ordinal);
 
     private static readonly string[] Languages = ["en", "zh", "ja", "ko"];
@@ -88,6 +91,9 @@ public sealed class DriveOptions
                 return null;
             case "port" when int.TryParse(value, out var port) && port is > 0 and < 65536:
                 Port = port;
+                return null;
+            case "advanced" when value is "yes" or "no":
+                Advanced = value == "yes";
                 return null;
             case "quit" when value == "lessons":
                 QuitInLessons = true;

@@ -11,14 +11,16 @@ namespace Holdout.Drive;
 /// <summary>
 /// The whole game with its built-in server on the run's data folder, for a command that plays it: headless, or
 /// with <c>--shots DIR</c> drawn in a real window (a virtual screen where there is no display) and photographed.
-/// The command's road gets the frame step and, in a window, the camera that saves pictures into DIR.
+/// The command's road gets the frame step and, in a window, the camera that saves pictures into DIR; the boot
+/// (with its built-in server) is handed to <c>booted</c> before the first frame.
 /// </summary>
 public static class GameRun
 {
     public static int Play(
         DriveOptions options,
         string command,
-        Func<Action, Func<string, bool>?, int> road
+        Func<Action, Func<string, bool>?, int> road,
+        Action<GameBoot>? booted = null
     )
     {
         var build = Path.Combine(RepoPaths.Root, GamePaths.RepositoryBuild);
@@ -29,6 +31,7 @@ public static class GameRun
         if (options.Shots is not { } shots)
         {
             using var game = new HeadlessGame(paths);
+            booted?.Invoke(game.Boot);
             return road(() => game.Run(1), null);
         }
         using var screen = VirtualScreen.Ensure(out var problem);
@@ -41,6 +44,7 @@ public static class GameRun
         if (host is null)
             return 1;
         using var boot = GameBoot.Start(paths, speaker: null);
+        booted?.Invoke(boot);
         Directory.CreateDirectory(shots);
         return road(host.Frame, file => host.Capture(Path.Combine(shots, file)));
     }

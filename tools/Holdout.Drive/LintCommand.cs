@@ -20,6 +20,7 @@ public static class LintCommand
         var report = ContentBuilder.Check(RepoPaths.Content, out var lib);
         var (_, tables, _) = TableBaker.Load(RepoPaths.Content);
         LevelReach.Check(lib, report);
+        LevelKills.Check(lib, tables, report);
         LintUnused.Check(lib, report);
         var code = new CodeScan(
             RepoPaths.Root,

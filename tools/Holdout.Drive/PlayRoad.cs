@@ -12,9 +12,23 @@ public sealed class PlayRoad(
     int to,
     Action frame,
     Func<string, bool>? photograph,
-    Action? quit = null
+    Action? quit = null,
+    Action<TimeSpan>? waitOut = null,
+    bool advanced = false
 )
 {
+    /// <summary>Tries of one level before the road gives up on it.</summary>
+    public const int MostTries = 6;
+
+    /// <summary>Game seconds one try may take; past them the fight is left through its pause menu and tried again.</summary>
+    private const double TryLimit = 6 * 60;
+
+    /// <summary>Frames of a fight with nothing getting anywhere before it is left the same way.</summary>
+    private const int StallFrames = 60 * 60;
+
+    /// <summary>How long a player with no refill left puts the game down before coming back: a full bar's worth.</summary>
+    private static readonly TimeSpan EnergyWait = TimeSpan.FromMinutes(150);
+
     /// <summary>Frames between two looks at a screen: a player reads before tapping.</summary>
     private const int LookEvery = 20;
 
@@ -41,16 +55,33 @@ public sealed class PlayRoad(
         public double Seconds;
         public float HpLeft;
         public bool Won;
+        public int Stalls;
     }
 
     public List<string> Lines { get; } = [];
+
+    /// <summary>Where each try is told as it ends, and each stall and wait as it happens; nowhere when null.</summary>
+    public Action<string>? Live { get; init; }
+
+    /// <summary>Told now where the road is watched live, else kept for the report at the end.</summary>
+    private void Tell(string line)
+    {
+        if (Live is null)
+            Lines.Add(line);
+        else
+            Live(line);
+    }
 
     private static LevelManager? Director => LevelManager.Instance;
 
     private static int Newest =>
         (int)(ProfileManager.Instance.MyPlayerData.BaseInfo?.CurLevelId ?? 0);
 
-    /// <summary>0 once level <c>to</c> is the newest and the lobby is up; 1 when stuck for <paramref name="stuckFrames"/>.</summary>
+    /// <summary>
+    /// 0 once level <c>to</c> is the newest (the campaign's last level: once it is won too) and the lobby is up,
+    /// with the advanced levels owed played; 1 when stuck outside a fight for <paramref name="stuckFrames"/>, or
+    /// when one level was lost <see cref="MostTries"/> times.
+    /// </summary>
     public int Run(int stuckFrames, int limitFrames)
     {
         var frames = 0;
@@ -59,7 +90,8 @@ public sealed class PlayRoad(
         var inBattle = false;
         var fightStart = 0.0;
         var fightLevel = 0;
-        while (!(Newest >= to && InLobby && !fighting))
+        var wall = System.Diagnostics.Stopwatch.StartNew();
+        while (!(Reached && _advancedOwed == 0 && InLobby && !fighting))
         {
             var before = GameTime.Time;
             frame();
@@ -71,24 +103,52 @@ public sealed class PlayRoad(
             {
                 // A battle begins: a try of its level, timed from its first frame of play.
                 inBattle = true;
+                _leaving = null;
                 fightLevel = Director?.CurLevelID ?? 0;
                 fightStart = GameTime.Time;
                 Of(fightLevel).Tries++;
                 _progress = new FightProgress();
                 sinceProgress = 0;
             }
-            if (inBattle && Director is { EndType: not GameEndType.None })
+            var ended = Director is { EndType: not GameEndType.None };
+            if (inBattle && (ended || (_leaving is not null && InLobby)))
             {
+                // won or lost, or left through the pause menu: a lost try
                 inBattle = false;
                 EndFight(fightLevel, fightStart);
                 _spender.Arm();
+                if (Of(fightLevel) is { Won: false, Tries: >= MostTries })
+                    return Stuck($"level {fightLevel} lost {MostTries} times", frames, wall);
+                if (Of(fightLevel).Won)
+                    OweAdvanced(fightLevel);
             }
             if (fighting)
             {
                 _screens.Lift();
-                _battle.Steer((float)(GameTime.Time - before));
-                if (Advanced())
-                    sinceProgress = 0;
+                if (
+                    _leaving is null
+                    && (sinceProgress > StallFrames || GameTime.Time - fightStart > TryLimit)
+                )
+                {
+                    _leaving = sinceProgress > StallFrames ? "stalled" : "too long";
+                    Of(fightLevel).Stalls++;
+                    Tell(
+                        $"play: level {fightLevel} try {Of(fightLevel).Tries} {_leaving} after {GameTime.Time - fightStart:F0} s ({Standing()}), left through the pause menu"
+                    );
+                }
+                if (_leaving is not null)
+                {
+                    _battle.Release();
+                    if (frames % LookEvery == 0)
+                        LeaveFight();
+                    sinceProgress = Math.Min(sinceProgress, StallFrames);
+                }
+                else
+                {
+                    _battle.Steer((float)(GameTime.Time - before));
+                    if (Advanced())
+                        sinceProgress = 0;
+                }
                 if (photograph is not null && frames % 600 == 0)
                     photograph($"play_{_shots++:D3}_fight_{fightLevel}.png");
             }
@@ -104,17 +164,69 @@ public sealed class PlayRoad(
                 if (!Watching() && !_screens.Lift() && Look())
                     sinceProgress = 0;
             }
-            if (sinceProgress > stuckFrames)
-                return Stuck($"nothing to do for {stuckFrames} frames");
+            if (sinceProgress > stuckFrames && !fighting)
+                return Stuck($"nothing to do for {stuckFrames} frames", frames, wall);
             if (frames > limitFrames)
-                return Stuck($"past {limitFrames} frames");
+                return Stuck($"past {limitFrames} frames", frames, wall);
         }
+        Report(frames, wall);
+        return 0;
+    }
+
+    /// <summary>The table of levels fought, a summary, and the frames and wall time taken.</summary>
+    private void Report(int frames, System.Diagnostics.Stopwatch wall)
+    {
         foreach (var (level, fought) in _levels.OrderBy(p => p.Key))
             Lines.Add(
-                $"play: level {level} {(fought.Won ? "won" : "lost")}, tries {fought.Tries}, game time {fought.Seconds:F1} s, HP left {fought.HpLeft:F0}"
+                $"play: level {level} {(fought.Won ? "won" : "lost")}, tries {fought.Tries}, game time {fought.Seconds:F1} s, HP left {fought.HpLeft:F0}{(fought.Stalls > 0 ? $", left {fought.Stalls}x" : "")}"
             );
-        Lines.Add($"play: reached level {Newest} in {frames} frames");
-        return 0;
+        var won = _levels.Values.Count(f => f.Won);
+        var tries = _levels.Values.Sum(f => f.Tries);
+        var retried = _levels.Where(p => p.Value.Tries > 1).Select(p => p.Key.ToString()).ToList();
+        Lines.Add(
+            $"play: {won} of {_levels.Count} levels won in {tries} tries, game time {_levels.Values.Sum(f => f.Seconds) / 60:F1} min; replayed: {(retried.Count == 0 ? "none" : string.Join(", ", retried))}; energy waited out {_waits}x"
+        );
+        Lines.Add(
+            $"play: reached level {Newest} in {frames} frames, wall time {wall.Elapsed.TotalMinutes:F1} min"
+        );
+    }
+
+    /// <summary>
+    /// Level <c>to</c> is the newest. The campaign's last level stays the newest once won, so for it the road
+    /// goes on until every level is passed.
+    /// </summary>
+    private bool Reached =>
+        Newest > to
+        || (
+            Newest == to
+            && (
+                to < LastLevel
+                || ProfileManager.Instance.MyPlayerData.BaseInfo?.IsAllLevelPassed == true
+            )
+        );
+
+    private static int LastLevel =>
+        ConfigManager.Instance.LevelConfigModel is { } levels
+            ? levels.GetLastLevel(levels.ChapterNum)
+            : int.MaxValue;
+
+    /// <summary>How the fight stands when it is left: kills, zombies alive and in view, where the hero is.</summary>
+    private static string Standing()
+    {
+        var sight = PilotSight.Look();
+        var alive = World.FindAll<Zombie>().Count(z => !z.IsDeath);
+        var hero = BattleFront.Current.CurPlayer?.Transform.Position;
+        return $"kills {Director?.KillMonsterNum}, zombies alive {alive}, in view {sight?.Zombies.Count ?? 0}, exit {(sight?.Exit is not null ? "in view" : sight?.ExitArrow is not null ? "pointed at" : "not shown")}, hero at ({hero?.X:F0}, {hero?.Z:F0})";
+    }
+
+    /// <summary>Set while the fight is being left through its pause menu: why.</summary>
+    private string? _leaving;
+
+    /// <summary>The pause button, then the pause menu's button back to the lobby.</summary>
+    private void LeaveFight()
+    {
+        if (!_screens.Lift() && !_screens.Tap("MainUIButton"))
+            _screens.Tap("PauseBtn");
     }
 
     private int _sinceLesson = ReadFrames;
@@ -151,7 +263,116 @@ public sealed class PlayRoad(
             _sinceLesson = 0;
             return true;
         }
-        return _sinceLesson >= ReadFrames && (_spender.Act(_screens) || _screens.TapSomething());
+        return _sinceLesson >= ReadFrames
+            && (
+                _spender.Act(_screens) || WaitForEnergy() || SwitchMode() || _screens.TapSomething()
+            );
+    }
+
+    private int _waits;
+
+    /// <summary>
+    /// The energy window with no refill left to take (the ad's are used up for today, the diamonds too few):
+    /// the player puts the game down for a while, which the server's clock is moved on for, and closes the
+    /// window to try again.
+    /// </summary>
+    private bool WaitForEnergy()
+    {
+        if (
+            waitOut is null
+            || UIManager.Instance?.GetUIControl<UI_Energy_Ctrl>() is not { } window
+            || window.pCom is not { IsShown: true, IsDisposed: false } page
+        )
+        {
+            _waitedHere = false;
+            return false;
+        }
+        var ad = page.m_Panel.m_ItemAD.m_ADButton;
+        var diamond = page.m_Panel.m_ItemDiamond.m_ADButton;
+        var diamonds = ProfileManager.Instance.MyPlayerData.MoneyInfo?.Diamond ?? 0;
+        var affordable =
+            diamond.Touchable
+            && uint.TryParse(diamond.m_Count.Text, out var price)
+            && diamonds >= price;
+        if (ad.Touchable || affordable)
+            return false;
+        if (!_waitedHere)
+        {
+            _waitedHere = true;
+            _waits++;
+            waitOut(EnergyWait);
+            Tell(
+                $"play: no energy refill left on level {Newest}: waited {EnergyWait.TotalMinutes:F0} min"
+            );
+        }
+        return _screens.Tap("CloseBtn");
+    }
+
+    /// <summary>Set when the clock was moved on for the energy window on show; cleared once it is gone.</summary>
+    private bool _waitedHere;
+
+    /// <summary>Advanced levels to play: one for each chapter won while the advanced mode is open.</summary>
+    private int _advancedOwed;
+
+    private readonly HashSet<int> _chaptersOwed = [];
+
+    /// <summary>
+    /// A won level: the last of a chapter after which the level screen's mode tile is open (the newest level is
+    /// then above <see cref="ModeOpensAfter"/>) owes one advanced level; a won advanced level pays one.
+    /// </summary>
+    private void OweAdvanced(int level)
+    {
+        if (!advanced)
+            return;
+        if (level > AdvancedIds)
+        {
+            _advancedOwed = Math.Max(0, _advancedOwed - 1);
+            return;
+        }
+        // the server's answer that moves the newest level on may still be under way: the next chapter's first level counts
+        var chapter = level / 100;
+        if (
+            ConfigManager.Instance.LevelConfigModel.GetLastLevel(chapter) == level
+            && chapter * 100 + 101 > ModeOpensAfter
+            && _chaptersOwed.Add(chapter)
+        )
+            _advancedOwed++;
+    }
+
+    private const int AdvancedIds = 10000;
+
+    /// <summary>The newest level above which the level screen opens its advanced mode.</summary>
+    private const int ModeOpensAfter = 500;
+
+    /// <summary>
+    /// On the level screen, the tile after the chapter's levels switches between the normal and the advanced
+    /// levels: tapped when it shows the other mode than the one the road wants now.
+    /// </summary>
+    private bool SwitchMode()
+    {
+        if (
+            UIManager.Instance?.GetUIControl<UI_LevelSelect_Ctrl>() is not { } select
+            || select.pCom is not { IsShown: true, IsDisposed: false } page
+        )
+            return false;
+        var list = page.m_LevelList;
+        for (var i = 0; i < list.NumChildren; i++)
+        {
+            if (
+                list.GetChildAt(i)
+                is not LevelSelect.UI_LevelItem { m_Status.SelectedPage: "Button" } tile
+            )
+                continue;
+            var showsAdvanced = tile.m_LevelType.SelectedPage == "Advanced";
+            if (tile.m_Lock.SelectedPage != "false" || showsAdvanced == _advancedOwed > 0)
+                return false;
+            var centre = tile.LocalToRoot(tile.Size / 2f);
+            if (!ScreenPilot.Reaches(tile, centre))
+                return false;
+            _screens.TapAt(centre, showsAdvanced ? "normal levels" : "advanced levels");
+            return true;
+        }
+        return false;
     }
 
     private FightProgress _progress = new();
@@ -174,6 +395,9 @@ public sealed class PlayRoad(
         fought.Seconds = GameTime.Time - start;
         fought.Won = Director?.EndType == GameEndType.Success;
         fought.HpLeft = BattleFront.Current.CurPlayer?.HP ?? 0f;
+        Live?.Invoke(
+            $"play: level {level} try {fought.Tries} {(fought.Won ? "won" : "lost")}, game time {fought.Seconds:F1} s, HP left {fought.HpLeft:F0}"
+        );
     }
 
     /// <summary>
@@ -220,8 +444,9 @@ public sealed class PlayRoad(
         UIManager.Instance?.GetUIControl<UI_MainUI_Ctrl>() is not null
         || UIManager.Instance?.GetUIControl<UI_LevelSelect_Ctrl>() is not null;
 
-    private int Stuck(string why)
+    private int Stuck(string why, int frames, System.Diagnostics.Stopwatch wall)
     {
+        Report(frames, wall);
         _battle.Release();
         _screens.Lift();
         var hero = BattleFront.Current.CurPlayer;

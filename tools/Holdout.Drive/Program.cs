@@ -37,7 +37,8 @@ public static class Program
             usage: ./drive COMMAND [--seed N] [--data DIR] [--lang en|zh|ja|ko] [--shots DIR]
               lint                           load all content and check every reference
               gallery --shots DIR [--only T] photograph each model, template, level and shared window
-              battle --level N | play --to N | serve [--port N] | bench [--only PART]
+              battle --level N | serve [--port N] | bench [--only PART]
+              play --to N [--advanced yes]   a new player (or the one under --data) to level N by touches
               open --level N --data DIR      make N the newest level of the player kept under DIR
               monkey [--minutes M] [--from new|advanced]
               faults                         the game through a spoiling relay, server restarts and garbage

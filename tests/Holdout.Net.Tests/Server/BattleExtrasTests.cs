@@ -221,4 +221,30 @@ public class BattleExtrasTests
             (pushed.Energy, pushed.EnergyAddTimestamp)
         );
     }
+
+    [Fact]
+    public void The_servers_clock_moved_on_brings_the_energy_of_that_wait()
+    {
+        using var server = new ServerFixture();
+        using var client = server.Connect();
+        ServerFixture.LogIn(client, "waiting");
+        var start = client.Call<PveStartGameAck>(
+            CMD_CS_ID.DEF_CMD_CS_AVATAR_PVE_START_GAME_REQ,
+            new PveStartGameReq { LevelId = 101 }
+        );
+        var spent = start.Push<EnergyInfoNtf>(CMD_CS_ID.DEF_CMD_CS_AVATAR_ENERGY_INFO_NTF);
+
+        Assert.Throws<ArgumentOutOfRangeException>(() =>
+            server.Server.Clock.MoveOn(TimeSpan.FromMinutes(-5))
+        );
+        server.Server.Clock.MoveOn(TimeSpan.FromSeconds(600));
+        var frame = client.Next(TimeSpan.FromSeconds(5));
+
+        var pushed = ProtoWire.Deserialize<EnergyInfoNtf>(frame.Payload);
+        Assert.Equal(
+            (spent.Energy + 2, spent.EnergyAddTimestamp + 600),
+            (pushed.Energy, pushed.EnergyAddTimestamp)
+        );
+        Assert.Equal(server.Clock.NowMilliseconds + 600_000, server.Server.Clock.NowMilliseconds);
+    }
 }

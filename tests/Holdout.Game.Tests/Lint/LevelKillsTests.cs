@@ -1,0 +1,57 @@
+using Holdout.Drive;
+using Holdout.Engine.Content;
+
+namespace Holdout.Game.Tests.Lint;
+
+public sealed class LevelKillsTests : GameTest
+{
+    [Fact]
+    public void A_kill_count_above_what_the_scene_places_is_named_and_other_objectives_are_not_counted()
+    {
+        // Level_9 places three: a team of two and a team of one.
+        using var content = new LintFixture(
+            (
+                "content/templates/kit.yaml",
+                """
+                - name: Level/PlayerStart
+                - name: Level/WaveGroup
+                - name: Level/WaveTeam
+                """
+            ),
+            (
+                "content/levels/Level_9.yaml",
+                """
+                name: Level_9
+                hero: [0, 5, 0]
+                ground: [20, 80]
+                waves:
+                  - at: [0, 50]
+                    teams:
+                      - { at: [-4, 0], components: [PveEnemyTeam: { monsterId: 501, num: 2 }] }
+                      - { at: [4, 2], components: [PveEnemyTeam: { monsterId: 502 }] }
+                """
+            ),
+            (
+                "content/tables/all.yaml",
+                """
+                LevelConfig:
+                  defaults: { Type: 3, SceneName: Level_9 }
+                  rows:
+                    - { Id: 101, PassParams: [0, 3] }
+                    - { Id: 102, PassParams: [0, 4] }
+                    - { Id: 103, Type: 1, PassParams: [] }
+                    - { Id: 104, Type: 2, PassParams: [1, 9] }
+                    - { Id: 105, SceneName: Level_Elsewhere, PassParams: [0, 4] }
+                """
+            )
+        );
+        var report = new ContentReport();
+
+        LevelKills.Check(content.Library(), content.Tables(), report);
+
+        Assert.Equal(
+            [$"all.yaml:5: LevelConfig 102 (4 kills, 3 in Level_9): {LevelKills.TooFew}"],
+            LintFixture.Lines(report)
+        );
+    }
+}
