@@ -312,13 +312,18 @@ public sealed class BattlePilot
 
     private float _atCrateFor;
 
+    /// <summary>Seconds the crate marker was followed; past <see cref="ArrowLimit"/> it is left a while.</summary>
+    private float _arrowFor;
+
+    private const float ArrowLimit = 10f;
+
     /// <summary>The fullest magazine the counter has shown: less than that behind it is running low.</summary>
     private int _fullMagazine;
 
     /// <summary>
     /// Going for ammunition: while the reserve of the gun in hand is empty, or, with no zombie in sight, less
     /// than a magazine, to the nearest of a full crate and a gun lying on screen, else where the HUD's crate
-    /// marker points. A crate stood at that gives nothing (its contents are for the other gun), or a search that
+    /// marker points while the gun is dry. A crate stood at that gives nothing (its contents are for the other gun), or a search that
     /// brings nothing back for long, is left alone for a stretch, as a player gives up on it.
     /// </summary>
     private Vector2? ForAmmo(PilotSight sight, float dt)
@@ -332,6 +337,7 @@ public sealed class BattlePilot
         {
             _crateFor = 0f;
             _atCrateFor = 0f;
+            _arrowFor = 0f;
             return null;
         }
         _crateFor += dt;
@@ -339,12 +345,19 @@ public sealed class BattlePilot
         {
             _crateFor = 0f;
             _atCrateFor = 0f;
+            _arrowFor = 0f;
         }
         if (_crateFor > 45f || _atCrateFor > 4f)
             return null;
         var seen = sight.Guns.Concat(sight.Crate is { } c ? [c] : []).ToList();
         if (seen.Count == 0)
+        {
+            // the crate marker leads a dry gun only, and not for long: a low one waits for a crate in view
+            if (!sight.NoReserve || _arrowFor > ArrowLimit)
+                return null;
+            _arrowFor += dt;
             return sight.CrateArrow;
+        }
         var nearest = seen.MinBy(p => Vector2.Distance(p, me));
         if (Vector2.Distance(nearest, me) / Screen.Height < TooClose)
             _atCrateFor += dt;
