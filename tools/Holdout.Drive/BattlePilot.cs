@@ -13,7 +13,8 @@ namespace Holdout.Drive;
 /// what the level asks to be picked up or stepped on (remembering what it has seen), stand while the gun
 /// works on the ones in sight, and walk up the road when none is near; it throws grenades and uses the
 /// super item at crowds and shields, blows a barrel with zombies beside it, and takes up the other gun when
-/// the one in hand is empty.
+/// the one in hand is empty. A gun running low or dry sends it to the nearest crate or gun lying in view; on
+/// a collect level still short, the end of the road turns it back down the road for what it missed.
 /// </summary>
 public sealed class BattlePilot
 {
@@ -323,8 +324,8 @@ public sealed class BattlePilot
     /// <summary>
     /// Going for ammunition: while the reserve of the gun in hand is empty, or, with no zombie in sight, less
     /// than a magazine, to the nearest of a full crate and a gun lying on screen, else where the HUD's crate
-    /// marker points while the gun is dry. A crate stood at that gives nothing (its contents are for the other gun), or a search that
-    /// brings nothing back for long, is left alone for a stretch, as a player gives up on it.
+    /// marker points while the gun is dry. A crate stood at that gives nothing (its contents are for the other
+    /// gun), or a search that brings nothing back for long, is left alone for a stretch, as a player gives up.
     /// </summary>
     private Vector2? ForAmmo(PilotSight sight, float dt)
     {
