@@ -13,7 +13,8 @@ namespace Holdout.Drive;
 /// what the level asks to be picked up or stepped on (remembering what it has seen), stand while the gun
 /// works on the ones in sight, and walk up the road when none is near; it throws grenades and uses the
 /// super item at crowds and shields, blows a barrel with zombies beside it, and takes up the other gun when
-/// the one in hand is empty.
+/// the one in hand is empty. A gun running low or dry sends it to the nearest crate or gun lying in view; on
+/// a collect level still short, the end of the road turns it back down the road for what it missed.
 /// </summary>
 public sealed class BattlePilot
 {
@@ -108,11 +109,7 @@ public sealed class BattlePilot
                 : sight.Zombies.MinBy(z => Vector2.Distance(z, me));
         var gap = near is { } n ? Vector2.Distance(n, me) / Screen.Height : float.MaxValue;
         if (near is { } close && gap < TooClose)
-        {
-            var away = me - close;
-            return (away == Vector2.Zero ? Vector2.UnitY : Vector2.Normalize(away))
-                + new Vector2(_sidestep * 0.6f, 0f);
-        }
+            return Flee(me - close);
         // a gun with nothing left behind its magazine sends the hero to the crate, as soon as it can go
         if (_ammo is { } toCrate && gap >= TooClose * 1.5f)
             return toCrate;
@@ -129,11 +126,72 @@ public sealed class BattlePilot
             return _goals.Select(PilotSight.Toward).MinBy(g => Vector2.Distance(g, me)) - me;
         if (sight.Pickups.Count > 0 && gap >= InSight)
             return sight.Pickups.MinBy(p => Vector2.Distance(p, me)) - me;
-        if (gap < InSight && near is { } target)
+        // standing is for a gun that shoots; with both empty the hero walks on to find ammunition
+        if (gap < InSight && near is { } target && !sight.OutOfAmmo)
             return Standing(sight, target, dt);
         _standFor = 0f;
-        return Vector2.UnitY; // up the screen is down the road
+        return UpTheRoad(sight, dt);
     }
+
+    /// <summary>
+    /// Away from a zombie that comes too close, and a little sideways; with the guns dry, sideways toward the
+    /// ammunition, so the escape is also the way to the crate and not into a corner.
+    /// </summary>
+    private Vector2 Flee(Vector2 away)
+    {
+        away = away == Vector2.Zero ? Vector2.UnitY : Vector2.Normalize(away);
+        var side = new Vector2(_sidestep * 0.6f, 0f);
+        if (_ammo is not { } toCrate || toCrate == Vector2.Zero)
+            return away + side;
+        var crate = Vector2.Normalize(toCrate);
+        side = new Vector2(-away.Y, away.X) * 0.8f;
+        if (Vector2.Dot(side, crate) < 0f)
+            side = -side;
+        // the crate behind the zombie: round it; else toward the crate as much as away
+        return Vector2.Dot(away, crate) < -0.3f ? away + side : away + side + crate;
+    }
+
+    /// <summary>
+    /// Up the road, as far as it goes. On a collect level whose counter is still short with nothing left in
+    /// mind to take, a road that has stopped leading on (its end, past where the exit will open) sends the
+    /// hero back down it to look for what was missed, as a player turns round.
+    /// </summary>
+    private Vector2 UpTheRoad(PilotSight sight, float dt)
+    {
+        if (!sight.Collecting)
+        {
+            _searchBack = 0f;
+            return Vector2.UnitY; // up the screen is down the road
+        }
+        if (sight.Ground.Y > _furthest + StuckReach)
+        {
+            _furthest = sight.Ground.Y;
+            _upFor = 0f;
+        }
+        if (_searchBack > 0f)
+        {
+            _searchBack -= dt;
+            return -Vector2.UnitY;
+        }
+        _upFor += dt;
+        if (_upFor > RoadEnd)
+        {
+            _upFor = 0f;
+            _searchBack = SearchBack;
+            _furthest = sight.Ground.Y;
+        }
+        return Vector2.UnitY;
+    }
+
+    /// <summary>Seconds of walking up the road without getting further on before the road counts as ended.</summary>
+    private const float RoadEnd = 8f;
+
+    /// <summary>Seconds walked back down the road looking for what a collect level still wants.</summary>
+    private const float SearchBack = 30f;
+
+    private float _furthest = float.MinValue;
+    private float _upFor;
+    private float _searchBack;
 
     /// <summary>Seconds stood before zombies in sight with none of them falling; seconds left of closing in.</summary>
     private float _standFor;
@@ -203,6 +261,9 @@ public sealed class BattlePilot
     {
         Remember(_goals, sight.Goals);
         Remember(_plates, sight.Plates);
+        // something to take is in mind again: the search back down the road has found it
+        if (_goals.Count > 0)
+            _searchBack = 0f;
     }
 
     private static void Remember(List<Vector2> kept, IReadOnlyList<Vector2> seenNow)
@@ -247,29 +308,61 @@ public sealed class BattlePilot
     private int _stuckTimes;
     private float _sinceStuck;
 
-    /// <summary>Seconds spent going for the crate without the reserve coming back; past a limit it is left a while.</summary>
+    /// <summary>Seconds spent going for ammunition without the reserve coming back; seconds at the crate so.</summary>
     private float _crateFor;
 
+    private float _atCrateFor;
+
+    /// <summary>Seconds the crate marker was followed; past <see cref="ArrowLimit"/> it is left a while.</summary>
+    private float _arrowFor;
+
+    private const float ArrowLimit = 10f;
+
+    /// <summary>The fullest magazine the counter has shown: less than that behind it is running low.</summary>
+    private int _fullMagazine;
+
     /// <summary>
-    /// Going for ammunition: while the reserve is empty, to the crate in view or where the HUD's crate marker
-    /// points; a crate that gives nothing within a while (empty, or its refill is for later) is left alone
-    /// for a stretch, as a player gives up on it.
+    /// Going for ammunition: while the reserve of the gun in hand is empty, or, with no zombie in sight, less
+    /// than a magazine, to the nearest of a full crate and a gun lying on screen, else where the HUD's crate
+    /// marker points while the gun is dry. A crate stood at that gives nothing (its contents are for the other
+    /// gun), or a search that brings nothing back for long, is left alone for a stretch, as a player gives up.
     /// </summary>
     private Vector2? ForAmmo(PilotSight sight, float dt)
     {
-        if (!sight.NoReserve)
+        if (sight.Ammo is { } shown)
+            _fullMagazine = Math.Max(_fullMagazine, shown.Magazine);
+        var me = sight.Me;
+        var calm = !sight.Zombies.Any(z => Vector2.Distance(z, me) / Screen.Height < InSight);
+        var low = sight.Ammo is { } ammo && ammo.Reserve < _fullMagazine && calm;
+        if (!sight.NoReserve && !low)
         {
             _crateFor = 0f;
+            _atCrateFor = 0f;
+            _arrowFor = 0f;
             return null;
         }
         _crateFor += dt;
-        if (_crateFor > 40f)
+        if (_crateFor > 75f)
+        {
             _crateFor = 0f;
-        if (_crateFor > 10f)
+            _atCrateFor = 0f;
+            _arrowFor = 0f;
+        }
+        if (_crateFor > 45f || _atCrateFor > 4f)
             return null;
-        if (sight.Crate is { } crate)
-            return crate - sight.Me;
-        return sight.CrateArrow;
+        var seen = sight.Guns.Concat(sight.Crate is { } c ? [c] : []).ToList();
+        if (seen.Count == 0)
+        {
+            // the crate marker leads a dry gun only, and not for long: a low one waits for a crate in view
+            if (!sight.NoReserve || _arrowFor > ArrowLimit)
+                return null;
+            _arrowFor += dt;
+            return sight.CrateArrow;
+        }
+        var nearest = seen.MinBy(p => Vector2.Distance(p, me));
+        if (Vector2.Distance(nearest, me) / Screen.Height < TooClose)
+            _atCrateFor += dt;
+        return nearest - me;
     }
 
     /// <summary>Keeps the finger down on the lower screen, pushed toward <paramref name="direction"/> (y up).</summary>

@@ -59,6 +59,15 @@ public sealed class PilotSight
     /// <summary>Which way the HUD's crate arrow points (y up), while the shown crate is out of view.</summary>
     public Vector2? CrateArrow { get; private init; }
 
+    /// <summary>The ammunition counter's two numbers, magazine and reserve, while it reads as such.</summary>
+    public (int Magazine, int Reserve)? Ammo { get; private init; }
+
+    /// <summary>Guns lying on screen to be picked up (the flame thrower, the minigun).</summary>
+    public IReadOnlyList<Vector2> Guns { get; private init; } = [];
+
+    /// <summary>The level's collect counter is shown and short of its goal.</summary>
+    public bool Collecting { get; private init; }
+
     public static PilotSight? Look()
     {
         if (Camera.Main is not { } camera || BattleFront.Current.CurPlayer is not { } hero)
@@ -76,6 +85,13 @@ public sealed class PilotSight
                 .Select(c => OnScreen(camera, c.Transform.Position))
                 .FirstOrDefault(p => p is not null),
             CrateArrow = Arrow(Hud?.pCom.m_gunGuide),
+            Ammo = AmmoNumbers(HudAmmo()),
+            Guns = items
+                .Where(i => i.ItemType is ItemType.FlameThrower or ItemType.MiniGun)
+                .Select(i => OnScreen(camera, i.Transform.Position))
+                .OfType<Vector2>()
+                .ToList(),
+            Collecting = Hud?.pCom.m_levelTask is { IsShown: true } && CollectShort(),
             Goals = items
                 .Where(i =>
                     (i.ItemType == ItemType.PassObj && CollectShort())
@@ -165,6 +181,18 @@ public sealed class PilotSight
 
     /// <summary>The HUD's ammunition counter, "magazine/reserve".</summary>
     private static string? HudAmmo() => Hud?.pCom.m_Ammo.m_num.Text;
+
+    /// <summary>The counter "magazine/reserve" read as its two numbers.</summary>
+    private static (int, int)? AmmoNumbers(string? text)
+    {
+        var parts = text?.Split('/');
+        return
+            parts is { Length: 2 }
+            && int.TryParse(parts[0], out var magazine)
+            && int.TryParse(parts[1], out var reserve)
+            ? (magazine, reserve)
+            : null;
+    }
 
     /// <summary>
     /// The collect counter "(n/goal)" is shown and short of its goal; where no counter is shown, a pickup of
