@@ -120,7 +120,7 @@ public sealed class RewardTests : UiTest
     }
 
     [Fact]
-    public void A_box_shows_its_weapon_big_first_then_in_its_panel_and_hands_over_to_a_list_without_big_windows()
+    public void A_box_shows_its_weapon_big_first_then_in_its_panel_and_hands_over_to_a_list_without_big_windows_and_stops_asking_to_be_opened()
     {
         var box = (UI_OpenBox_Ctrl)Ui.PushUI(UIPackageType.OutGameCommon, "OpenBox");
         box.SetReward(
@@ -129,9 +129,11 @@ public sealed class RewardTests : UiTest
             [Of(CommodityType.Weapon, Rows.Rifle), Of(CommodityType.Gold, 0, 50)]
         );
         Assert.True(box.pCom.m_SkipBtn.Visible);
+        Assert.True(box.pCom.m_Tip.Visible);
 
         Seconds(1);
         var big = Assert.IsType<UI_BigCongratulation_Ctrl>(Ui.Top);
+        Assert.False(box.pCom.m_Tip.Visible);
         Assert.Equal(0, box.curItemIndex);
         Seconds(1);
         Tap(big.pCom.m_ConfirmButton);

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Holdout.ContentBuild;
 using Holdout.Contracts.AvatarInfo;
+using Holdout.Contracts.ProtocolCs;
 using Holdout.Desktop;
 using Holdout.Engine;
 using Holdout.Game;
@@ -60,20 +61,74 @@ public static class WalkCommand
                 return 1;
             }
         }
+        Close();
+        if (!Give(Path.Combine(paths.Data, "server")))
+            return 1;
+        // one virtual screen for both parts of the walk: the game's window closes and opens again on it
+        using var screen = options.Shots is null ? null : VirtualScreen.Ensure(out _);
+        var shots = 0;
+        var walked = GameRun.Play(
+            options,
+            "walk",
+            (frame, photograph) =>
+            {
+                var walk = new WalkRun(frame, photograph, paths.Data);
+                var verdict = walk.Run();
+                shots = walk.Shots;
+                return verdict;
+            }
+        );
+        Close();
+        if (!Advance(Path.Combine(paths.Data, "server")))
+            return 1;
+        var explored = GameRun.Play(
+            options,
+            "walk",
+            (frame, photograph) =>
+                new WalkRun(frame, photograph, paths.Data, explore: true, firstShot: shots).Run()
+        );
+        Console.WriteLine($"walk: took {clock.Elapsed.TotalSeconds:F0} s");
+        return walked != 0 ? walked : explored;
+    }
+
+    /// <summary>Everything the closed game held in memory is dropped, so that it starts again from its store.</summary>
+    private static void Close()
+    {
         NetworkManager.Reset();
         ProfileManager.Reset();
         World.Reset();
         MsgDispatcher.Reset();
         UIToolkit.Reset();
-        if (!Give(Path.Combine(paths.Data, "server")))
-            return 1;
-        var walked = GameRun.Play(
-            options,
-            "walk",
-            (frame, photograph) => new WalkRun(frame, photograph, paths.Data).Run()
+    }
+
+    /// <summary>
+    /// The test account moved in the server's store while nothing runs: its newest level past the one above
+    /// which the advanced levels open, its chapters up to that one open, the advanced levels passed up to
+    /// <see cref="WalkRun.PassedBoss"/>, and no explore ticket held, so that the boss's explore button asks for one.
+    /// </summary>
+    private static bool Advance(string serverFolder)
+    {
+        const uint Newest = 501;
+        using var store = AccountStore.Open(serverFolder);
+        using var change = store.Begin();
+        if (change.Load(AccountStore.FirstAvatarId) is not { Profile.BaseInfo: { } info } account)
+        {
+            Console.Error.WriteLine("walk: the server kept no account for the test player");
+            return false;
+        }
+        info.CurLevelId = Newest;
+        info.CurEliteLevelId = (uint)WalkRun.PassedBoss + 91;
+        var chapter = Holdout.Server.Tables.GameTables.ChapterOf((int)Newest);
+        foreach (var record in account.Profile.ChapterInfoes)
+            if (record.Id <= chapter && record.Status == (uint)ChapterStatus.ChapterStatusLock)
+                record.Status = (uint)ChapterStatus.ChapterStatusUnlock;
+        var tickets = account.Profile.MoneyInfo?.Props.RemoveAll(p => p.Id == 15) ?? 0;
+        change.Save(account);
+        change.Commit();
+        Console.WriteLine(
+            $"walk: the test account moved in the server's account store: newest level {Newest}, advanced levels passed up to {WalkRun.PassedBoss} (next {info.CurEliteLevelId}), {(tickets > 0 ? "its explore tickets taken away" : "no explore ticket held")}"
         );
-        Console.WriteLine($"walk: took {clock.Elapsed.TotalSeconds:F0} s");
-        return walked;
+        return true;
     }
 
     /// <summary>The gift, written into the test account through the server's store while nothing runs.</summary>

@@ -38,13 +38,27 @@ public sealed partial class WalkRun : IMsgReceiver
     private string _lastToast = "";
     private readonly List<CommodityInfo> _granted = [];
     private bool _boxSeen;
+    private readonly bool _explore;
 
-    public WalkRun(Action frame, Func<string, bool>? photograph, string data)
+    /// <param name="explore">The part of the walk after the account was moved past an advanced boss level.</param>
+    /// <param name="firstShot">The number of the first picture, so that a second part goes on counting.</param>
+    public WalkRun(
+        Action frame,
+        Func<string, bool>? photograph,
+        string data,
+        bool explore = false,
+        int firstShot = 0
+    )
     {
         _frame = frame;
         _photograph = photograph;
         _serverFolder = Path.Combine(data, "server");
+        _explore = explore;
+        _shots = firstShot;
     }
+
+    /// <summary>Pictures taken so far, counting from the first one's number.</summary>
+    public int Shots => _shots;
 
     private static PlayerData Data => ProfileManager.Instance.MyPlayerData;
 
@@ -66,7 +80,7 @@ public sealed partial class WalkRun : IMsgReceiver
         Shot("lobby");
         BackToLobby();
         NoteStartGear();
-        foreach (var step in Steps())
+        foreach (var step in _explore ? ExploreSteps(this) : Steps())
         {
             try
             {

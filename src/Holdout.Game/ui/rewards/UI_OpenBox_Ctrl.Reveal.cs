@@ -10,6 +10,8 @@ public sealed partial class UI_OpenBox_Ctrl
     private void OnShowNextReward(List<object> paramList)
     {
         canClick = false;
+        // The box is open once its first reward shows: "Tap to open" would now say the wrong thing.
+        pCom.m_Tip.Visible = false;
         if (curItemIndex >= rewards.Count)
         {
             canClick = true;
