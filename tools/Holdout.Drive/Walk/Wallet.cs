@@ -1,7 +1,5 @@
-using Holdout.Contracts;
 using Holdout.Contracts.AvatarInfo;
 using Holdout.Contracts.ProtocolCs;
-using Microsoft.Data.Sqlite;
 
 namespace Holdout.Drive.Walk;
 
@@ -34,22 +32,10 @@ public sealed class Wallet
     }
 
     /// <summary>The one account of the server's store, read without writing beside the running server.</summary>
-    public static Wallet Stored(string serverFolder)
-    {
-        using var connection = new SqliteConnection(
-            new SqliteConnectionStringBuilder
-            {
-                DataSource = Path.Combine(serverFolder, Server.Storage.AccountStore.FileName),
-                Mode = SqliteOpenMode.ReadOnly,
-                Pooling = false,
-            }.ToString()
-        );
-        connection.Open();
-        using var select = connection.CreateCommand();
-        select.CommandText = "SELECT profile FROM accounts ORDER BY avatar_id LIMIT 1";
-        var profile = ProtoWire.Deserialize<AvatarInfoNtf>((byte[])select.ExecuteScalar()!);
-        return Of(profile.MoneyInfo, profile.WeaponInfoes);
-    }
+    public static Wallet Stored(string serverFolder) =>
+        StoredProfile.Read(serverFolder) is { } profile
+            ? Of(profile.MoneyInfo, profile.WeaponInfoes)
+            : throw new InvalidOperationException($"no account stored under {serverFolder}");
 
     public Wallet With(uint key, long change)
     {
