@@ -54,7 +54,7 @@ public sealed partial class WalkRun
         );
         OpenDiscountShop(Step);
         Shot("discount_next_day");
-        var timer = DiscountWindow().pCom.m_Panel.m_Timer.Text;
+        var timer = DiscountWindow().pCom.m_Panel.m_Timer.DisplayText;
         var shown = SecondsOf(timer);
         var due = (int)(
             days.NextDaySeconds(_server.Clock.NowMilliseconds)
@@ -77,14 +77,17 @@ public sealed partial class WalkRun
                 Line($"{Step} tab {tab}", "tab", "", "no good", false);
                 continue;
             }
-            var look = DiscountLook(row.Id);
+            var look = DiscountLook(row.Id, row.LimitTimes);
             var again = fresh[tab];
             Line(
                 $"{Step} tab {tab}",
                 $"look at good {row.Id}",
                 $"left {before.GetValueOrDefault(row.Id)}",
                 look.Text,
-                look.Left == (again ? 1 : 0) && look.Live == again && look.Stored == look.Left
+                look.Left == (again ? 1 : 0)
+                    && look.Live == again
+                    && look.Stored == look.Left
+                    && look.Told
             );
             if (!again)
                 continue;
@@ -94,13 +97,13 @@ public sealed partial class WalkRun
                 () => DiscountItem()?.m_PurchaseButton,
                 (0, 0)
             );
-            var spent = DiscountLook(row.Id);
+            var spent = DiscountLook(row.Id, row.LimitTimes);
             Line(
                 $"{Step} tab {tab} spent",
                 "look",
                 look.Text,
                 spent.Text,
-                spent.Left == 0 && !spent.Live && spent.Stored == 0
+                spent.Left == 0 && !spent.Live && spent.Stored == 0 && spent.Told
             );
         }
         Tap(DiscountWindow().pCom.m_Panel.m_CloseBtn, Step, "CloseBtn");
@@ -110,7 +113,10 @@ public sealed partial class WalkRun
         DiscountWindow().pCom.m_Panel.m_ItemList.GetChildAt(0) as DiscountShop.UI_ShopItem;
 
     /// <summary>The shown good's line, its button, the game's count and the server's stored one.</summary>
-    private (string Text, long Left, bool Live, long Stored) DiscountLook(uint good)
+    private (string Text, long Left, bool Live, long Stored, bool Told) DiscountLook(
+        uint good,
+        uint limit
+    )
     {
         var item = DiscountItem();
         var button = item?.m_PurchaseButton;
@@ -123,9 +129,12 @@ public sealed partial class WalkRun
                 ?.PurchaseTimes
             ?? 0
         );
+        var label = item?.m_LimitText.DisplayText ?? "";
+        // the line on the good tells the count the game holds, out of the good's limit
+        var told = label.EndsWith($"{left}/{limit}", StringComparison.Ordinal);
         var text =
-            $"\"{item?.m_LimitText.Text}\", button {(live ? "live" : "disabled")}, left {left}{(stored == left ? ", server agrees" : $", server holds {stored}")}";
-        return (text, left, live, stored);
+            $"\"{label}\", button {(live ? "live" : "disabled")}, left {left}{(stored == left ? ", server agrees" : $", server holds {stored}")}";
+        return (text, left, live, stored, told);
     }
 
     private static string LocalTime(long milliseconds) =>
