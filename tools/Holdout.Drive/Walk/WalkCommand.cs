@@ -7,6 +7,7 @@ using Holdout.Engine;
 using Holdout.Game;
 using Holdout.Game.Net;
 using Holdout.Game.Profile;
+using Holdout.Server;
 using Holdout.Server.Storage;
 using Holdout.Toolkit;
 
@@ -67,16 +68,20 @@ public static class WalkCommand
         // one virtual screen for both parts of the walk: the game's window closes and opens again on it
         using var screen = options.Shots is null ? null : VirtualScreen.Ensure(out _);
         var shots = 0;
+        var movedOn = TimeSpan.Zero;
+        GameServer? server = null;
         var walked = GameRun.Play(
             options,
             "walk",
             (frame, photograph) =>
             {
-                var walk = new WalkRun(frame, photograph, paths.Data);
+                var walk = new WalkRun(frame, photograph, paths.Data, server: server);
                 var verdict = walk.Run();
                 shots = walk.Shots;
+                movedOn = walk.MovedOn;
                 return verdict;
-            }
+            },
+            boot => server = boot.Server
         );
         Close();
         if (!Advance(Path.Combine(paths.Data, "server")))
@@ -85,7 +90,9 @@ public static class WalkCommand
             options,
             "walk",
             (frame, photograph) =>
-                new WalkRun(frame, photograph, paths.Data, explore: true, firstShot: shots).Run()
+                new WalkRun(frame, photograph, paths.Data, explore: true, firstShot: shots).Run(),
+            // the account's time goes on from where the walk left the clock, never back
+            boot => boot.Server?.Clock.MoveOn(movedOn)
         );
         Console.WriteLine($"walk: took {clock.Elapsed.TotalSeconds:F0} s");
         return walked != 0 ? walked : explored;

@@ -15,6 +15,7 @@ public sealed partial class WalkRun
             EnergyWindow,
             BlackMarket,
             DiscountShop,
+            DiscountShopNextDay,
             Heroes,
             Guns,
             NextBattle,
@@ -277,21 +278,16 @@ public sealed partial class WalkRun
     /// <summary>The discount shop: each tab's free good claimed, then its button spent.</summary>
     private void DiscountShop()
     {
-        BackToLobby();
-        Tap(Lobby?.pCom.m_DiscountShopBtn, "discount shop", "lobby DiscountShopBtn");
-        if (!Until(() => Ui.GetUIControl<UI_DiscountShop_Ctrl>() is { IsShown: true }, Patience))
-            throw new WalkStuck(
-                "discount shop",
-                "DiscountShopBtn",
-                "the discount shop did not open"
-            );
-        Frames(60);
-        UI_DiscountShop_Ctrl Window() => Ui.GetUIControl<UI_DiscountShop_Ctrl>()!;
+        OpenDiscountShop("discount shop");
         for (var tab = 0; tab < 3; tab++)
         {
-            Tap(Window().pCom.m_Panel.m_TagList.GetChildAt(tab), "discount shop", $"tab {tab}");
+            Tap(
+                DiscountWindow().pCom.m_Panel.m_TagList.GetChildAt(tab),
+                "discount shop",
+                $"tab {tab}"
+            );
             Frames(30);
-            var row = Window().Shown.FirstOrDefault();
+            var row = DiscountWindow().Shown.FirstOrDefault();
             if (row is null)
             {
                 Line($"discount tab {tab}", "tab", "", "no good", false);
@@ -299,7 +295,8 @@ public sealed partial class WalkRun
             }
             GObject? Button() =>
                 (
-                    Window().pCom.m_Panel.m_ItemList.GetChildAt(0) as DiscountShop.UI_ShopItem
+                    DiscountWindow().pCom.m_Panel.m_ItemList.GetChildAt(0)
+                    as DiscountShop.UI_ShopItem
                 )?.m_PurchaseButton;
             Buy($"discount tab {tab}", $"PurchaseButton (good {row.Id}, free)", Button, (0, 0));
             var spent = Button() is { } b && !b.Touchable | b.Grayed;
@@ -311,6 +308,19 @@ public sealed partial class WalkRun
                 spent && Data.GetShopInfo(row.Id)?.PurchaseTimes == 0
             );
         }
-        Tap(Window().pCom.m_Panel.m_CloseBtn, "discount shop", "CloseBtn");
+        Tap(DiscountWindow().pCom.m_Panel.m_CloseBtn, "discount shop", "CloseBtn");
+    }
+
+    private static UI_DiscountShop_Ctrl DiscountWindow() =>
+        Ui.GetUIControl<UI_DiscountShop_Ctrl>()!;
+
+    /// <summary>The discount shop opened from the lobby by its button, on its daily tab.</summary>
+    private void OpenDiscountShop(string step)
+    {
+        BackToLobby();
+        Tap(Lobby?.pCom.m_DiscountShopBtn, step, "lobby DiscountShopBtn");
+        if (!Until(() => Ui.GetUIControl<UI_DiscountShop_Ctrl>() is { IsShown: true }, Patience))
+            throw new WalkStuck(step, "DiscountShopBtn", "the discount shop did not open");
+        Frames(60);
     }
 }

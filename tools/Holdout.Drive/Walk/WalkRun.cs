@@ -4,6 +4,7 @@ using Holdout.Contracts.AvatarInfo;
 using Holdout.Engine;
 using Holdout.Game;
 using Holdout.Game.Profile;
+using Holdout.Server;
 using Holdout.Toolkit;
 
 namespace Holdout.Drive.Walk;
@@ -39,17 +40,21 @@ public sealed partial class WalkRun : IMsgReceiver
     private readonly List<CommodityInfo> _granted = [];
     private bool _boxSeen;
     private readonly bool _explore;
+    private readonly GameServer? _server;
 
     /// <param name="explore">The part of the walk after the account was moved past an advanced boss level.</param>
     /// <param name="firstShot">The number of the first picture, so that a second part goes on counting.</param>
+    /// <param name="server">The built-in server, whose clock the walk moves on.</param>
     public WalkRun(
         Action frame,
         Func<string, bool>? photograph,
         string data,
         bool explore = false,
-        int firstShot = 0
+        int firstShot = 0,
+        GameServer? server = null
     )
     {
+        _server = server;
         _frame = frame;
         _photograph = photograph;
         _serverFolder = Path.Combine(data, "server");
