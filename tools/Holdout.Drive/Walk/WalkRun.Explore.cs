@@ -146,7 +146,7 @@ public sealed partial class WalkRun
             Step,
             $"ADButton (page {button.m_enable.SelectedIndex}, touchable {button.Touchable})",
             TicketView(),
-            $"{after.Show(before)}{(video ? ", a video played" : ", no video")}{(stored.SameMoney(after) ? ", server agrees" : ", server differs")}",
+            $"{after.Show(before)}{(video ? ", a video played" : ", no video")}{Agreement(stored.SameMoney(after))}",
             !video
                 && !button.Touchable
                 && button.m_enable.SelectedIndex == 0

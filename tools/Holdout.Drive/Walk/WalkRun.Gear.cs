@@ -105,7 +105,7 @@ public sealed partial class WalkRun
                 $"level hero {hero}",
                 "LevelUpPanel Upgrade",
                 $"level {level}",
-                $"level {now}, {after.Show(before)}, HP shown {shown} → {panel.m_Panel.m_HP.Text}{(Stored().SameMoney(after) ? ", server agrees" : ", server differs")}",
+                $"level {now}, {after.Show(before)}, HP shown {shown} → {panel.m_Panel.m_HP.Text}{Agreement(Stored().SameMoney(after))}",
                 now == level + 1 && after.SameMoney(expected) && Stored().SameMoney(after)
             );
         }
@@ -143,7 +143,7 @@ public sealed partial class WalkRun
             $"claim team {Team}",
             "RewardView RewardButton",
             $"status page {status}, team state {record?.UnlockStatus}",
-            $"team state {claimed}, page {team.pCom.m_RewardView.m_Status.SelectedIndex}, {after.Show(before)}{(Stored().SameMoney(after) ? ", server agrees" : ", server differs")}",
+            $"team state {claimed}, page {team.pCom.m_RewardView.m_Status.SelectedIndex}, {after.Show(before)}{Agreement(Stored().SameMoney(after))}",
             status == 1
                 && claimed is not (null or 1 or 0)
                 && !after.SameMoney(before)
@@ -237,7 +237,7 @@ public sealed partial class WalkRun
                 $"upgrade gun {bought}",
                 "reformBtn",
                 $"level {level}",
-                $"level {now}, {after.Show(before)}, damage shown \"{damage}\" → \"{detail.m_detail.m_MainAttribute.m_attackDetail.m_entryNum.Text}\"{(Stored().SameMoney(after) ? ", server agrees" : ", server differs")}",
+                $"level {now}, {after.Show(before)}, damage shown \"{damage}\" → \"{detail.m_detail.m_MainAttribute.m_attackDetail.m_entryNum.Text}\"{Agreement(Stored().SameMoney(after))}",
                 now == level + 1 && after.SameMoney(expected) && Stored().SameMoney(after)
             );
         }
@@ -272,7 +272,7 @@ public sealed partial class WalkRun
             $"gun {gun} skill",
             $"SkillUpButton (page {page.m_Ctrl.SelectedPage})",
             $"skill level {level}",
-            $"skill level {now}, {after.Show(before)}{(_lastToast.Length > 0 ? $", says \"{_lastToast}\"" : "")}{(Stored().SameMoney(after) ? ", server agrees" : ", server differs")}",
+            $"skill level {now}, {after.Show(before)}{(_lastToast.Length > 0 ? $", says \"{_lastToast}\"" : "")}{Agreement(Stored().SameMoney(after))}",
             (
                 locked
                     ? now == level && after.SameMoney(before)

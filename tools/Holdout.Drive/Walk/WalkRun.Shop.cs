@@ -69,7 +69,7 @@ public sealed partial class WalkRun
                 step,
                 touched,
                 before.Show(before),
-                $"{after.Show(before)}{(_lastToast.Length > 0 ? $", says \"{_lastToast}\"" : ", says nothing")}{(stored.SameMoney(after) ? ", server agrees" : ", server differs")}",
+                $"{after.Show(before)}{(_lastToast.Length > 0 ? $", says \"{_lastToast}\"" : ", says nothing")}{Agreement(stored.SameMoney(after))}",
                 untouched && _granted.Count == 0
             );
             return;
