@@ -3,6 +3,18 @@ namespace Holdout.Engine.Audio;
 public sealed partial class SoundSystem
 {
     /// <summary>
+    /// The bus's ceiling: the sum of all voices never goes above it. Up to it the mix passes untouched, so a lone
+    /// sound (rendered 1 dB below full scale) is never changed; above it a limiter takes the whole mix down.
+    /// </summary>
+    public const float LimitLevel = 0.9f;
+
+    /// <summary>Seconds the limiter takes to let the level back up by 1/e after a loud peak.</summary>
+    private const float LimitReleaseSeconds = 0.15f;
+
+    /// <summary>The limiter's follower of the mix's peak, which jumps up at once and falls back slowly.</summary>
+    private float limitEnvelope;
+
+    /// <summary>
     /// Renders interleaved stereo frames into <paramref name="stereo"/> (overwritten), advancing every voice.
     /// Pull-style hosts call this from their callback's thread instead of <see cref="Update"/>, but then must
     /// not play or stop sounds meanwhile.
@@ -19,8 +31,29 @@ public sealed partial class SoundSystem
                 if (v.Active)
                     MixVoice(v, block, n, rate);
         }
-        foreach (ref var x in stereo)
-            x = Math.Clamp(x, -1f, 1f);
+        Limit(stereo, rate);
+    }
+
+    /// <summary>
+    /// A peak limiter over the summed stereo frames, both ears taken down alike so the image does not shift:
+    /// the follower rises with any peak at once, so no frame ever leaves the ceiling, and falls back over
+    /// <see cref="LimitReleaseSeconds"/>, slow enough that the gain does not ripple with the waveform.
+    /// </summary>
+    private void Limit(Span<float> stereo, int rate)
+    {
+        var fall = MathF.Exp(-1f / (LimitReleaseSeconds * rate));
+        var env = limitEnvelope;
+        for (var i = 0; i + 1 < stereo.Length; i += 2)
+        {
+            var peak = MathF.Max(MathF.Abs(stereo[i]), MathF.Abs(stereo[i + 1]));
+            env = peak > env ? peak : env * fall;
+            if (env <= LimitLevel)
+                continue;
+            var gain = LimitLevel / env;
+            stereo[i] *= gain;
+            stereo[i + 1] *= gain;
+        }
+        limitEnvelope = env;
     }
 
     private void MixVoice(Voice v, Span<float> block, int frames, int rate)

@@ -21,6 +21,7 @@ public sealed partial class SoundSystem
                 Log.Warning($"Sound '{id}' is not in the sound bank");
             return SoundHandle.None;
         }
+        YieldOldestOf(id);
         var slot = TakeVoice();
         if (slot < 0)
             return SoundHandle.None;
@@ -33,6 +34,26 @@ public sealed partial class SoundSystem
         // The first block starts at full gain: a ramp from silence would blunt every shot's attack.
         (v.GainLeft, v.GainRight) = TargetGains(v);
         return new SoundHandle(this, slot, v.Generation);
+    }
+
+    /// <summary>
+    /// Keeps an id to <see cref="maxVoicesPerId"/> copies at once: with one more about to start, the quietest
+    /// (the oldest among equals) fades out. A crowd clawing or a held trigger then sounds as a few loud copies
+    /// instead of piling up into one another and crowding every other sound out of the voices.
+    /// </summary>
+    private void YieldOldestOf(string id)
+    {
+        Voice? quietest = null;
+        var copies = 0;
+        foreach (var v in voices)
+            if (v.IsPlaying && !v.IsMusic && v.Clip.Id == id)
+            {
+                copies++;
+                if (quietest is null || Quieter(v, quietest))
+                    quietest = v;
+            }
+        if (copies >= maxVoicesPerId && quietest is not null)
+            BeginStop(quietest);
     }
 
     /// <summary>

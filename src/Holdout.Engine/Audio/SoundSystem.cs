@@ -15,16 +15,20 @@ public sealed partial class SoundSystem : IDisposable
     private readonly SoundBank bank;
     private readonly ISpeaker speaker;
     private readonly Voice[] voices;
+    private readonly int maxVoicesPerId;
     private readonly float[] scratch = new float[BlockFrames * 2];
     private readonly Dictionary<string, SoundCategory> categories = new(StringComparer.Ordinal);
     private readonly HashSet<string> reportedMissing = new(StringComparer.Ordinal);
     private long playCounter;
     private double pendingFrames;
 
-    public SoundSystem(SoundBank bank, ISpeaker speaker, int maxVoices = 32)
+    /// <param name="maxVoicesPerId">How many copies of one sound may play at once (music aside).</param>
+    public SoundSystem(SoundBank bank, ISpeaker speaker, int maxVoices = 32, int maxVoicesPerId = 6)
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(maxVoices, 1);
+        ArgumentOutOfRangeException.ThrowIfLessThan(maxVoicesPerId, 1);
         this.bank = bank;
+        this.maxVoicesPerId = maxVoicesPerId;
         this.speaker = speaker;
         voices = new Voice[maxVoices];
         for (var i = 0; i < voices.Length; i++)

@@ -126,9 +126,9 @@ public sealed class MixerTests
             Clip("shot", 10, new SoundSettings("SFX", Loop: true)),
             Clip("song", 10, new SoundSettings("BGM", Loop: true))
         );
-        s.Play2D("shot");
+        s.Play2D("shot").SetVolume(0.6f);
         s.PlayMusic("song");
-        Assert.Equal(1f, Listen(s, 1f).Left, 2);
+        Assert.Equal(0.8f, Listen(s, 1f).Left, 2);
 
         s.SetCategoryVolume("SFX", 0);
         Assert.Equal(0.5f, Listen(s, 0.5f).Left, 2);
@@ -201,5 +201,45 @@ public sealed class MixerTests
         var again = s.Play2D("a");
         a.Stop();
         Assert.True(again.IsPlaying);
+    }
+
+    /// <summary>A sine of <paramref name="hz"/> at the level sounds are rendered to, 1 dB below full scale.</summary>
+    private static SoundClip Tone(string id, float hz, float seconds) =>
+        new(
+            id,
+            Enumerable
+                .Range(0, (int)(seconds * Rate))
+                .Select(i => 0.89f * MathF.Sin(2 * MathF.PI * hz * i / Rate))
+                .ToArray(),
+            1,
+            Rate,
+            new SoundSettings()
+        );
+
+    [Fact]
+    public void A_loud_crowd_stays_under_full_scale_and_keeps_a_few_copies_of_each_sound()
+    {
+        var bank = new SoundBank();
+        foreach (var (id, hz) in new[] { ("claw", 53f), ("groan", 71f), ("shot", 113f) })
+            bank.Add(Tone(id, hz, 2f));
+        bank.Add(Clip("lone", 10, new SoundSettings(Loop: true)));
+        var s = new SoundSystem(bank, new NullSpeaker(Rate), maxVoices: 32, maxVoicesPerId: 6);
+        var buffer = new float[Rate / 20 * 2];
+        for (var wave = 0; wave < 12; wave++)
+        {
+            foreach (var id in new[] { "claw", "groan", "shot" })
+                s.Play2D(id);
+            s.Mix(buffer);
+        }
+        Assert.Equal(18, s.PlayingCount);
+        var crowd = new float[Rate / 2 * 2];
+        s.Mix(crowd);
+        var peak = crowd.Max(MathF.Abs);
+        Assert.InRange(peak, 0.8f, SoundSystem.LimitLevel);
+
+        // Once the crowd has passed, a quiet sound plays at its own level again.
+        s.StopAll();
+        s.Play2D("lone");
+        Assert.Equal(0.5f, Listen(s, 1.5f).Left, 2);
     }
 }
