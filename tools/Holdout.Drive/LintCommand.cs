@@ -15,6 +15,8 @@ public static class LintCommand
 {
     public static int Run(DriveOptions options)
     {
+        if (options.Only == "sounds")
+            return SoundsOnly();
         // Content names the game's components; their assembly must be loaded before the look-up indexes them.
         _ = typeof(Holdout.Game.LevelManager).Assembly;
         var report = ContentBuilder.Check(RepoPaths.Content, out var lib);
@@ -33,6 +35,23 @@ public static class LintCommand
         CheckLoadingPictures(tables, packages, report);
         LintAssets.Check(code, lib, tables, packages, report);
         LintSounds.Check(RepoPaths.Root, report);
+        LintSoundLevels.Check(Path.Combine(RepoPaths.Content, "sounds"), report);
+        return Print(report);
+    }
+
+    /// <summary><c>--only sounds</c>: every sound's measures as a table, then the sound checks alone.</summary>
+    private static int SoundsOnly()
+    {
+        var measures = LintSoundLevels.MeasureAll(Path.Combine(RepoPaths.Content, "sounds"));
+        LintSoundLevels.Print(measures, Console.Out);
+        var report = new ContentReport();
+        LintSounds.Check(RepoPaths.Root, report);
+        LintSoundLevels.Check(measures, report);
+        return Print(report);
+    }
+
+    private static int Print(ContentReport report)
+    {
         foreach (
             var p in report
                 .Problems.OrderBy(p => p.Where.File, StringComparer.Ordinal)

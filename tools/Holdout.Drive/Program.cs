@@ -36,6 +36,7 @@ public static class Program
             """
             usage: ./drive COMMAND [--seed N] [--data DIR] [--lang en|zh|ja|ko] [--shots DIR]
               lint                           load all content and check every reference
+                                             (--only sounds: measure every sound and print the table)
               gallery --shots DIR [--only T] photograph each model, template, level and shared window
               battle --level N | serve [--port N] | bench [--only PART]
               play --to N [--advanced yes]   a new player (or the one under --data) to level N by touches
