@@ -42,8 +42,11 @@ public static class LintCommand
     /// <summary><c>--only sounds</c>: every sound's measures as a table, then the sound checks alone.</summary>
     private static int SoundsOnly()
     {
-        var measures = LintSoundLevels.MeasureAll(Path.Combine(RepoPaths.Content, "sounds"));
+        var recipes = LintSoundLevels.Recipes(Path.Combine(RepoPaths.Content, "sounds"));
+        var measures = LintSoundLevels.MeasureAll(recipes);
         LintSoundLevels.Print(measures, Console.Out);
+        Console.WriteLine();
+        SoundCrowd.Print(recipes, Console.Out);
         var report = new ContentReport();
         LintSounds.Check(RepoPaths.Root, report);
         LintSoundLevels.Check(measures, report);

@@ -32,13 +32,18 @@ public static class LintSoundLevels
     /// <summary>Below this two sounds are worth a listen in the printed table.</summary>
     public const float CloseDistance = 0.25f;
 
-    public static List<SoundMeasure> MeasureAll(string soundsDir)
-    {
-        var recipes = Directory
+    /// <summary>Every recipe that reads; mistakes in them are the content check's to report.</summary>
+    public static List<SoundRecipe> Recipes(string soundsDir) =>
+        Directory
             .GetFiles(soundsDir, "*.yaml")
             .Order(StringComparer.Ordinal)
             .SelectMany(f => RecipeReader.ReadFile(f, []))
             .ToList();
+
+    public static List<SoundMeasure> MeasureAll(string soundsDir) => MeasureAll(Recipes(soundsDir));
+
+    public static List<SoundMeasure> MeasureAll(IReadOnlyList<SoundRecipe> recipes)
+    {
         var measures = new SoundMeasure[recipes.Count];
         Parallel.For(0, recipes.Count, i => measures[i] = SoundMeasure.Of(recipes[i]));
         return [.. measures];
@@ -98,7 +103,9 @@ public static class LintSoundLevels
     public static void Print(IReadOnlyList<SoundMeasure> measures, TextWriter o)
     {
         var c = CultureInfo.InvariantCulture;
-        o.WriteLine("id                                 secs   peak dB  rms dB  loud dB  centroid");
+        o.WriteLine(
+            "id (rms as rendered; loud: its loudest 50 ms at its volume)\nid                                 secs   peak dB  rms dB  loud dB  centroid"
+        );
         foreach (var m in measures.OrderBy(m => Family(m.File)).ThenBy(m => m.Id))
             o.WriteLine(
                 string.Format(
@@ -134,19 +141,21 @@ public static class LintSoundLevels
         }
         o.WriteLine();
         o.WriteLine(
-            "loop                               step   usual  ratio  energy dB  centroid ratio"
+            "loop                               step   usual  ratio  energy dB  centroid ratio  gap at seam  longest gap"
         );
         foreach (var m in measures.Where(m => m.Seam is not null).OrderBy(m => m.Id))
             o.WriteLine(
                 string.Format(
                     c,
-                    "{0,-34} {1,5:0.000} {2,6:0.000} {3,6:0.00} {4,9:+0.0;-0.0} {5,10:0.00}",
+                    "{0,-34} {1,5:0.000} {2,6:0.000} {3,6:0.00} {4,9:+0.0;-0.0} {5,10:0.00} {6,12:0.00} {7,12:0.00}",
                     m.Id,
                     m.Seam!.Step,
                     m.Seam.TypicalStep,
                     m.Seam.Ratio,
                     m.Seam.EnergyDb,
-                    m.Seam.CentroidRatio
+                    m.Seam.CentroidRatio,
+                    m.Seam.GapAtSeam,
+                    m.Seam.LongestGap
                 )
             );
         o.WriteLine();

@@ -3,7 +3,14 @@ using Holdout.ContentBuild.Sounds;
 namespace Holdout.Drive;
 
 /// <summary>Where a loop's end meets its start: the step there against the clip's usual steps, and the sound on each side.</summary>
-public sealed record Seam(float Step, float TypicalStep, float EnergyDb, float CentroidRatio)
+public sealed record Seam(
+    float Step,
+    float TypicalStep,
+    float EnergyDb,
+    float CentroidRatio,
+    float GapAtSeam,
+    float LongestGap
+)
 {
     /// <summary>The seam's step over the 99.9th percentile of the clip's own sample-to-sample steps.</summary>
     public float Ratio => Step / MathF.Max(TypicalStep, 1e-6f);
@@ -153,12 +160,44 @@ public sealed record SoundMeasure(
         var after = RmsOf(s, 0, side);
         var (_, cBefore) = Spectrum(s, s.Length - side, s.Length, rate);
         var (_, cAfter) = Spectrum(s, 0, side, rate);
+        var (gapAtSeam, longestGap) = Gaps(s, rate);
         return new Seam(
             step,
             typical,
             Db(after) - Db(before),
-            MathF.Max(cAfter, 1f) / MathF.Max(cBefore, 1f)
+            MathF.Max(cAfter, 1f) / MathF.Max(cBefore, 1f),
+            gapAtSeam,
+            longestGap
         );
+    }
+
+    /// <summary>
+    /// Seconds of silence (10 ms stretches 50 dB under full scale) running across the seam, and the longest
+    /// run anywhere else in the loop: a seam's gap much longer than the rest is a hiccup in the beat.
+    /// </summary>
+    private static (float AtSeam, float Longest) Gaps(float[] s, int rate)
+    {
+        var window = rate / 100;
+        var count = s.Length / window;
+        var quiet = new bool[count];
+        for (var w = 0; w < count; w++)
+            quiet[w] = RmsOf(s, w * window, (w + 1) * window) < 0.00316f;
+        if (quiet.All(q => q))
+            return (count / 100f, count / 100f);
+        var head = 0;
+        while (quiet[head])
+            head++;
+        var tail = 0;
+        while (quiet[count - 1 - tail])
+            tail++;
+        int longest = 0,
+            run = 0;
+        for (var w = head; w < count - tail; w++)
+        {
+            run = quiet[w] ? run + 1 : 0;
+            longest = Math.Max(longest, run);
+        }
+        return ((head + tail) / 100f, longest / 100f);
     }
 
     private static float RmsOf(float[] s, int from, int to)
