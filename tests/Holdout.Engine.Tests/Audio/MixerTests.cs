@@ -242,4 +242,23 @@ public sealed class MixerTests
         s.Play2D("lone");
         Assert.Equal(0.5f, Listen(s, 1.5f).Left, 2);
     }
+
+    [Fact]
+    public void A_seventh_copy_of_a_sound_takes_the_place_of_its_quietest_copy_and_music_keeps_its_own()
+    {
+        var bank = new SoundBank();
+        bank.Add(Clip("claw", 10, new SoundSettings(Loop: true)));
+        bank.Add(Clip("song", 10, new SoundSettings("BGM", Loop: true)));
+        var s = new SoundSystem(bank, new NullSpeaker(Rate), maxVoices: 16, maxVoicesPerId: 6);
+        s.PlayMusic("song");
+        var copies = Enumerable.Range(0, 6).Select(_ => s.Play2D("claw")).ToList();
+        copies[2].SetVolume(0.2f);
+        Listen(s, 0.1f);
+        var seventh = s.Play2D("claw");
+        Assert.True(seventh.IsPlaying);
+        Assert.False(copies[2].IsPlaying);
+        Assert.Equal(5, copies.Count(c => c.IsPlaying));
+        Assert.Equal(7, s.PlayingCount);
+        Assert.True(s.Music.IsPlaying);
+    }
 }
