@@ -29,6 +29,9 @@ public static class LintSoundLevels
     /// <summary>Fingerprints closer than this are near-identical: the same envelope, length and spectrum.</summary>
     public const float TwinDistance = 0.06f;
 
+    /// <summary>...and their centroids moving alike to within this many octaves on average.</summary>
+    public const float TwinTrack = 0.15f;
+
     /// <summary>Below this two sounds are worth a listen in the printed table.</summary>
     public const float CloseDistance = 0.25f;
 
@@ -66,7 +69,12 @@ public static class LintSoundLevels
                     $"{SeamJump} (step {seam.Step:0.000}, {seam.Ratio:0.0} times its usual)"
                 );
         }
-        foreach (var (a, b, d) in Pairs(measures).Where(p => p.Distance < TwinDistance))
+        foreach (
+            var (a, b, d) in Pairs(measures)
+                .Where(p =>
+                    p.Distance < TwinDistance && SoundMeasure.TrackDistance(p.A, p.B) < TwinTrack
+                )
+        )
             report.Add(
                 new Where(Path.Combine("sounds", b.File), b.Line),
                 b.Id,
@@ -165,6 +173,15 @@ public static class LintSoundLevels
                 .Where(p => p.Distance < CloseDistance)
                 .OrderBy(p => p.Distance)
         )
-            o.WriteLine(string.Format(c, "{0,6:0.000}  {1} ~ {2}", d, a.Id, b.Id));
+            o.WriteLine(
+                string.Format(
+                    c,
+                    "{0,6:0.000}  {1} ~ {2} (centroids {3:0.00} octaves apart)",
+                    d,
+                    a.Id,
+                    b.Id,
+                    SoundMeasure.TrackDistance(a, b)
+                )
+            );
     }
 }

@@ -32,10 +32,14 @@ public sealed record SoundMeasure(
     float[] Envelope,
     float[] Bands,
     float Centroid,
+    float[] Track,
     Seam? Seam
 )
 {
     public const int EnvelopePoints = 20;
+
+    /// <summary>Stretches whose own centroids make up <see cref="Track"/>, the sound's movement in pitch.</summary>
+    public const int TrackPoints = 24;
 
     /// <summary>Upper edges of the bands in Hz; the last band runs to half the rate.</summary>
     public static readonly float[] BandEdges = [150, 300, 600, 1200, 2400, 4800, 9600];
@@ -87,6 +91,7 @@ public sealed record SoundMeasure(
             EnvelopeOf(s),
             bands,
             centroid,
+            TrackOf(s, rate),
             loop && s.Length > rate / 5 ? SeamOf(s, rate) : null
         );
     }
@@ -108,6 +113,24 @@ public sealed record SoundMeasure(
             bands += MathF.Abs(a.Bands[i] - b.Bands[i]);
         var centroid = MathF.Abs(MathF.Log2(MathF.Max(a.Centroid, 1f) / MathF.Max(b.Centroid, 1f)));
         return 0.5f * length + envelope / EnvelopePoints + 0.5f * bands + 0.5f * centroid;
+    }
+
+    /// <summary>
+    /// Mean distance in octaves between two sounds' centroid tracks over the stretches where both sound (the
+    /// envelope already tells a silence from a sound), stretch by stretch: near 0 when they move
+    /// alike, as a copy does; a tune played in another order, which the fingerprint misses, moves apart here.
+    /// </summary>
+    public static float TrackDistance(SoundMeasure a, SoundMeasure b)
+    {
+        var sum = 0f;
+        var counted = 0;
+        for (var i = 0; i < TrackPoints; i++)
+            if (a.Track[i] > 0 && b.Track[i] > 0)
+            {
+                sum += MathF.Abs(MathF.Log2(a.Track[i] / b.Track[i]));
+                counted++;
+            }
+        return counted > 0 ? sum / counted : 0f;
     }
 
     public static float Db(float level) => 20f * MathF.Log10(MathF.Max(level, 1e-6f));
@@ -145,6 +168,28 @@ public sealed record SoundMeasure(
             for (var k = 0; k < env.Length; k++)
                 env[k] /= max;
         return env;
+    }
+
+    /// <summary>Each stretch's centroid; 0 for a stretch 40 dB under the loudest, whose centroid is only noise.</summary>
+    private static float[] TrackOf(float[] s, int rate)
+    {
+        var track = new float[TrackPoints];
+        var level = new float[TrackPoints];
+        for (var k = 0; k < TrackPoints; k++)
+        {
+            // Centred on its stretch, but at least two transforms wide, so that noise gives a steady centroid.
+            var centre = (int)((long)s.Length * (2 * k + 1) / (2 * TrackPoints));
+            var half = Math.Max(s.Length / (2 * TrackPoints), FftSize);
+            var from = Math.Max(0, centre - half);
+            var to = Math.Min(s.Length, Math.Max(from + 1, centre + half));
+            track[k] = Spectrum(s, from, to, rate).Centroid;
+            level[k] = RmsOf(s, from, to);
+        }
+        var loudest = level.Max();
+        for (var k = 0; k < TrackPoints; k++)
+            if (level[k] < loudest * 0.01f)
+                track[k] = 0f;
+        return track;
     }
 
     private static Seam SeamOf(float[] s, int rate)

@@ -24,6 +24,10 @@ public sealed class LintSoundLevelsTests
             .ToArray();
     }
 
+    /// <summary>Quarter-second notes one after another.</summary>
+    private static float[] Tune(params float[] notes) =>
+        [.. notes.SelectMany(hz => Sine(hz, 0.25f))];
+
     private static SoundMeasure Measure(string id, float[] samples, bool loop = false) =>
         SoundMeasure.Of(id, "test.yaml", 1, samples, Rate, 1f, loop);
 
@@ -45,6 +49,9 @@ public sealed class LintSoundLevelsTests
             Measure("bite", Burst(7, 0.3f)),
             Measure("groan", Sine(90, 1.2f)),
             Measure("shot", Burst(8, 0.08f)),
+            // The same notes in another order: alike in length, envelope and spectrum, yet another tune.
+            Measure("rise", Tune(300, 450, 600, 900)),
+            Measure("fall", Tune(900, 600, 450, 300)),
         };
         var report = new ContentReport();
         LintSoundLevels.Check(measures, report);
@@ -55,6 +62,7 @@ public sealed class LintSoundLevelsTests
         Assert.StartsWith($"square: {LintSoundLevels.FullScale}", problems[2]);
         Assert.Equal(0f, SoundMeasure.Distance(measures[3], measures[4]), 3);
         Assert.True(SoundMeasure.Distance(measures[3], measures[6]) > 0.25f);
+        Assert.True(SoundMeasure.Distance(measures[7], measures[8]) < LintSoundLevels.TwinDistance);
     }
 
     [Fact]
