@@ -21,27 +21,37 @@ public sealed partial class SoundSystem
                 Log.Warning($"Sound '{id}' is not in the sound bank");
             return SoundHandle.None;
         }
-        YieldOldestOf(id);
+        var category = CategoryOf(clip.Settings.Category);
+        probe.Reset(clip, category, 0);
+        Place(probe, spatial, point, null);
+        if (!MakeRoomFor(id, probe.Loudness))
+            return SoundHandle.None;
         var slot = TakeVoice();
         if (slot < 0)
             return SoundHandle.None;
         var v = voices[slot];
-        v.Reset(clip, CategoryOf(clip.Settings.Category), ++playCounter);
+        v.Reset(clip, category, ++playCounter);
+        Place(v, spatial, point, follow);
+        return new SoundHandle(this, slot, v.Generation);
+    }
+
+    private void Place(Voice v, bool spatial, Vector3 point, Func<Vector3>? follow)
+    {
         v.Spatial = spatial;
         v.Point = point;
         v.Follow = follow;
         ComputeSpatial(v);
         // The first block starts at full gain: a ramp from silence would blunt every shot's attack.
         (v.GainLeft, v.GainRight) = TargetGains(v);
-        return new SoundHandle(this, slot, v.Generation);
     }
 
     /// <summary>
-    /// Keeps an id to <see cref="maxVoicesPerId"/> copies at once: with one more about to start, the quietest
-    /// (the oldest among equals) fades out. A crowd clawing or a held trigger then sounds as a few loud copies
-    /// instead of piling up into one another and crowding every other sound out of the voices.
+    /// Keeps an id to <see cref="maxVoicesPerId"/> copies at once. With as many playing, a new copy as loud as
+    /// <paramref name="loudness"/> takes the place of the quietest (the oldest among equals), which fades out;
+    /// one quieter than them all is not played. A crowd clawing or a held trigger then sounds as its nearest
+    /// few copies instead of piling up and crowding every other sound out of the voices.
     /// </summary>
-    private void YieldOldestOf(string id)
+    private bool MakeRoomFor(string id, float loudness)
     {
         Voice? quietest = null;
         var copies = 0;
@@ -52,8 +62,12 @@ public sealed partial class SoundSystem
                 if (quietest is null || Quieter(v, quietest))
                     quietest = v;
             }
-        if (copies >= maxVoicesPerId && quietest is not null)
-            BeginStop(quietest);
+        if (copies < maxVoicesPerId || quietest is null)
+            return true;
+        if (loudness < quietest.Loudness - 1e-3f)
+            return false;
+        BeginStop(quietest);
+        return true;
     }
 
     /// <summary>

@@ -16,6 +16,9 @@ public sealed partial class SoundSystem : IDisposable
     private readonly ISpeaker speaker;
     private readonly Voice[] voices;
     private readonly int maxVoicesPerId;
+
+    /// <summary>A voice never played, for weighing how loud a sound would start before giving it a real one.</summary>
+    private readonly Voice probe = new();
     private readonly float[] scratch = new float[BlockFrames * 2];
     private readonly Dictionary<string, SoundCategory> categories = new(StringComparer.Ordinal);
     private readonly HashSet<string> reportedMissing = new(StringComparer.Ordinal);

@@ -244,10 +244,10 @@ public sealed class MixerTests
     }
 
     [Fact]
-    public void A_seventh_copy_of_a_sound_takes_the_place_of_its_quietest_copy_and_music_keeps_its_own()
+    public void A_seventh_copy_of_a_sound_takes_the_place_of_its_quietest_copy_unless_it_is_quieter_still()
     {
         var bank = new SoundBank();
-        bank.Add(Clip("claw", 10, new SoundSettings(Loop: true)));
+        bank.Add(Clip("claw", 10, new SoundSettings(Loop: true, MinDistance: 2, MaxDistance: 40)));
         bank.Add(Clip("song", 10, new SoundSettings("BGM", Loop: true)));
         var s = new SoundSystem(bank, new NullSpeaker(Rate), maxVoices: 16, maxVoicesPerId: 6);
         s.PlayMusic("song");
@@ -260,5 +260,11 @@ public sealed class MixerTests
         Assert.Equal(5, copies.Count(c => c.IsPlaying));
         Assert.Equal(7, s.PlayingCount);
         Assert.True(s.Music.IsPlaying);
+
+        // One farther off than all six is not worth a near one's place.
+        var far = s.Play("claw", new Vector3(30, 0, 0));
+        Assert.False(far.IsPlaying);
+        Assert.True(copies.Where((_, i) => i != 2).Append(seventh).All(c => c.IsPlaying));
+        Assert.Equal(7, s.PlayingCount);
     }
 }
