@@ -7,6 +7,9 @@ public sealed partial class UI_MainUI_Ctrl
 {
     private const string Package = "MainUI";
 
+    /// <summary>The package of the tab badges' icons.</summary>
+    private const string Common = "OutGameCommon";
+
     public void InitView()
     {
         pCom.m_ExploreBtn.m_NewAreaIcon.Url = Item(Package, "img_newArea");
@@ -14,7 +17,7 @@ public sealed partial class UI_MainUI_Ctrl
         Badge(pCom.m_heroBtn, 0, "icon_new");
         Badge(pCom.m_weaponBtn, 1, "icon_new");
         Badge(pCom.m_RogueBtn, 2, "img_open");
-        pCom.m_shopBtn.m_NewMark.m_Icon.Url = Item(Package, "icon_new");
+        pCom.m_shopBtn.m_NewMark.m_Icon.Url = Item(Common, "icon_new");
         pCom.m_start.RebatchEveryFrame = true;
         pCom.m_ChpaterUnlock.Visible = false;
         pCom.m_start.Play(() =>
@@ -86,7 +89,7 @@ public sealed partial class UI_MainUI_Ctrl
         pCom.m_LevelTitieGroup.Visible = hint == 0;
         if (hint != 0)
         {
-            pCom.m_LevelHint.m_Icon.Url = Item("OutGameCommon", row!.HintIcon);
+            pCom.m_LevelHint.m_Icon.Url = Item(Common, row!.HintIcon);
             pCom.m_LevelHint.m_Hint.Text = TextUtils.GetTextByID(hint);
             return;
         }
@@ -112,7 +115,7 @@ public sealed partial class UI_MainUI_Ctrl
     private static void Badge(MainUI.UI_TapButton tab, int type, string icon)
     {
         tab.m_NewMark.m_type.SelectedIndex = type;
-        tab.m_NewMark.m_Icon.Url = Item(Package, icon);
+        tab.m_NewMark.m_Icon.Url = Item(Common, icon);
     }
 
     private static string Item(string package, string item) =>
