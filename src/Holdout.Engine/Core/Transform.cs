@@ -16,7 +16,10 @@ public sealed class Transform : Component
     private bool _dirty = true;
     private long _stamp;
 
-    /// <summary>The clock that stamps every change of any transform; it only counts up.</summary>
+    /// <summary>
+    /// The clock that stamps every change of any transform; it only counts up, on any thread (a loader may
+    /// build objects beside the frame), so a stamp is never handed out twice.
+    /// </summary>
     private static long s_changes;
 
     /// <summary>
@@ -303,7 +306,7 @@ public sealed class Transform : Component
 
     private void MarkDirty()
     {
-        _stamp = ++s_changes;
+        _stamp = Interlocked.Increment(ref s_changes);
         MarkWorldDirty();
     }
 
