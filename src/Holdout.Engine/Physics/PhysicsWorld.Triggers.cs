@@ -28,6 +28,7 @@ public sealed partial class PhysicsWorld
                 || ShapeMath.ColliderOf(proxy) is not { } other
                 || !CanPair(trigger, other)
                 || !(heard || HeardBy(other))
+                || (other.IsTrigger && MarkedThisStep(trigger, other))
             )
                 continue;
             var otherShape = (RigidBodyShape)proxy;
@@ -36,6 +37,10 @@ public sealed partial class PhysicsWorld
                 Mark(trigger, other, trigger: true, default, default);
         }
     }
+
+    /// <summary>Two triggers each look for the other: once one found the pair touching, the other need not test.</summary>
+    private bool MarkedThisStep(Collider a, Collider b) =>
+        _pairs.TryGetValue(KeyOf(a, b), out var pair) && pair.Stamp == _stamp;
 
     /// <summary>
     /// Whether anything would hear a trigger pair with <paramref name="other"/> on its side, as the dispatch
