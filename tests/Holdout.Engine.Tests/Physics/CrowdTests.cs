@@ -80,6 +80,24 @@ public sealed class CrowdTests : PhysicsTest
         Assert.InRange(a.Position.Y, 2.3f, 2.5f);
         Assert.InRange(b.Position.Y, 2.3f, 2.5f);
     }
+
+    [Fact]
+    public void A_limb_fallen_into_a_standing_capsule_is_pushed_out_sideways_and_heard()
+    {
+        Ground();
+        var post = Capsule("Post", new Vector3(0, 2, 0), 0.5f, 4f);
+        var limb = Sphere("Limb", new Vector3(0.7f, 0.5f, 0.1f), 0.5f);
+        limb.Owner.AddComponent<Rigidbody>();
+        Listen(post);
+
+        Steps(30);
+
+        var p = limb.Transform.Position;
+        Assert.True(new Vector2(p.X, p.Z).Length() > 0.97f, $"still inside: {p}");
+        Assert.True(p.X > 0.9f && MathF.Abs(p.Z / p.X - 1f / 7f) < 0.05f, $"pushed askew: {p}");
+        Assert.InRange(p.Y, 0.4f, 0.6f);
+        Assert.Contains("Post.begin:Limb", Calls);
+    }
 }
 
 public sealed class ShoveTests : PhysicsTest

@@ -6,8 +6,9 @@ namespace Holdout.Engine.PhysicsCore;
 
 /// <summary>
 /// Keeps triggers and the parts of one body tree out of the solver; triggers are found by the world itself.
-/// Two upright capsules (a crowd shoving itself apart) get their contact here in closed form instead of from
-/// the general narrow phase, which refines every pair deeper than a hair by iterating.
+/// An upright capsule against another or against a sphere (a crowd shoving itself apart, a ragdoll among
+/// it) gets its contact here in closed form instead of from the general narrow phase, which refines every
+/// pair deeper than a hair by iterating.
 /// </summary>
 internal sealed class PairFilter(JWorld world) : IBroadPhaseFilter
 {
@@ -22,14 +23,13 @@ internal sealed class PairFilter(JWorld world) : IBroadPhaseFilter
         if (PhysicsWorld.SameBodyTree(ca, cb))
             return false;
         return !(
-            ca is CapsuleCollider capsuleA
-            && cb is CapsuleCollider capsuleB
+            (ca is CapsuleCollider || cb is CapsuleCollider)
             && UprightCapsuleContact.TryRegister(
                 world,
                 (RigidBodyShape)a,
-                capsuleA,
+                ca,
                 (RigidBodyShape)b,
-                capsuleB
+                cb
             )
         );
     }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
 using JWorld = Jitter2.World;
@@ -5,10 +6,11 @@ using JWorld = Jitter2.World;
 namespace Holdout.Engine.PhysicsCore;
 
 /// <summary>
-/// The solver's contact between two upright capsules on bodies that cannot tip, registered as the general
-/// test would register it: the pair in shape-id order, the deepest point of each inside the other, and the
-/// normal from the first toward the second. Tipping bodies keep the general test, whose several points
-/// along the overlap matter for their turning.
+/// The solver's contact of an upright capsule with another upright capsule or with a sphere (a ragdoll's
+/// limb), registered as the general test would register it: the pair in shape-id order, the deepest point
+/// of each inside the other, and the normal from the first toward the second. Two capsules whose bodies may
+/// tip keep the general test, whose several points along the overlap matter for their turning; a sphere
+/// touches at one point anyway.
 /// </summary>
 internal static class UprightCapsuleContact
 {
@@ -16,9 +18,9 @@ internal static class UprightCapsuleContact
     public static bool TryRegister(
         JWorld world,
         RigidBodyShape shapeA,
-        CapsuleCollider a,
+        Collider a,
         RigidBodyShape shapeB,
-        CapsuleCollider b
+        Collider b
     )
     {
         if (shapeB.ShapeId < shapeA.ShapeId)
@@ -28,24 +30,16 @@ internal static class UprightCapsuleContact
         }
         var hostA = shapeA.RigidBody;
         var hostB = shapeB.RigidBody;
-        if (hostA is null || hostB is null || !CannotTip(hostA) || !CannotTip(hostB))
+        if (hostA is null || hostB is null)
+            return false;
+        if (a is CapsuleCollider && b is CapsuleCollider && !(CannotTip(hostA) && CannotTip(hostB)))
             return false;
         if (
             (!hostA.IsActive && !hostB.IsActive)
             || (hostA.MotionType != MotionType.Dynamic && hostB.MotionType != MotionType.Dynamic)
         )
-            return true; // the general test skips such a pair too
-        if (
-            !UprightCapsules.TryMeasure(
-                a,
-                hostA,
-                b,
-                hostB,
-                out var mid,
-                out var normal,
-                out var gap
-            )
-        )
+            return Knows(a, b); // the general test skips such a pair too
+        if (!TryMeasure(a, hostA, b, hostB, out var mid, out var normal, out var gap))
             return false;
         if (gap > 0f)
             return true; // apart
@@ -64,6 +58,57 @@ internal static class UprightCapsuleContact
             in n
         );
         return true;
+    }
+
+    private static bool Knows(Collider a, Collider b) =>
+        (a, b)
+            is
+                (CapsuleCollider, CapsuleCollider or SphereCollider)
+                or
+                (SphereCollider, CapsuleCollider);
+
+    private static bool TryMeasure(
+        Collider a,
+        RigidBody hostA,
+        Collider b,
+        RigidBody hostB,
+        out Vector3 mid,
+        out Vector3 normal,
+        out float gap
+    )
+    {
+        mid = normal = default;
+        gap = 0f;
+        switch (a, b)
+        {
+            case (CapsuleCollider ca, CapsuleCollider cb):
+                return UprightCapsules.TryMeasure(
+                    ca,
+                    hostA,
+                    cb,
+                    hostB,
+                    out mid,
+                    out normal,
+                    out gap
+                );
+            case (CapsuleCollider ca, SphereCollider sb):
+                return UprightCapsules.TryMeasure(
+                    ca,
+                    hostA,
+                    sb,
+                    hostB,
+                    out mid,
+                    out normal,
+                    out gap
+                );
+            case (SphereCollider sa, CapsuleCollider cb):
+                if (!UprightCapsules.TryMeasure(cb, hostB, sa, hostA, out mid, out normal, out gap))
+                    return false;
+                normal = -normal;
+                return true;
+            default:
+                return false;
+        }
     }
 
     /// <summary>Upright now, and either not simulated or held upright by its locked tilt.</summary>
