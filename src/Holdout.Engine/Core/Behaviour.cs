@@ -15,6 +15,18 @@ public abstract class Behaviour : Component
     internal bool Started;
     internal bool EnabledHookState;
     internal int UpdateSlot = -1;
+    private sbyte _hearsTriggers = -1;
+
+    /// <summary>Whether the class overrides a trigger hook; found once per instance.</summary>
+    internal bool HearsTriggers
+    {
+        get
+        {
+            if (_hearsTriggers < 0)
+                _hearsTriggers = World.HearsTriggers(GetType()) ? (sbyte)1 : (sbyte)0;
+            return _hearsTriggers == 1;
+        }
+    }
 
     /// <summary>A disabled behaviour gets no updates and no contacts.</summary>
     public bool Enabled

@@ -38,10 +38,20 @@ public sealed class SceneObject : EngineObject
 
     public bool ActiveSelf => _activeSelf;
 
-    public bool ActiveInHierarchy =>
-        _activeSelf
-        && !IsTemplate
-        && (Transform.Parent is null || Transform.Parent.Owner.ActiveInHierarchy);
+    /// <summary>Active itself and all the way up, in a scene: one walk to the root.</summary>
+    public bool ActiveInHierarchy
+    {
+        get
+        {
+            for (var t = Transform; ; t = t.Parent)
+            {
+                if (!t.Owner._activeSelf)
+                    return false;
+                if (t.Parent is null)
+                    return t.Owner.Scene is not null;
+            }
+        }
+    }
 
     public IReadOnlyList<Component> Components => ComponentList;
 

@@ -14,9 +14,30 @@ public sealed class Transform : Component
     private Vector3 _localScale = Vector3.One;
     private Matrix4x4 _world = Matrix4x4.Identity;
     private bool _dirty = true;
+    private long _stamp;
 
-    /// <summary>Bumped on every change below or at this transform; cheap change detection for renderers and physics.</summary>
-    public int Version { get; private set; }
+    /// <summary>
+    /// The clock that stamps every change of any transform; it only counts up, on any thread (a loader may
+    /// build objects beside the frame), so a stamp is never handed out twice.
+    /// </summary>
+    private static long s_changes;
+
+    /// <summary>
+    /// Changes with every change at this transform or above it; cheap change detection for renderers and
+    /// physics, compared only for equality. It is the latest stamp along the chain to the root: a change
+    /// anywhere on it takes a stamp newer than every value read before, so a moved ancestor costs nothing
+    /// below it until someone asks.
+    /// </summary>
+    public long Version
+    {
+        get
+        {
+            var latest = _stamp;
+            for (var t = Parent; t is not null; t = t.Parent)
+                latest = Math.Max(latest, t._stamp);
+            return latest;
+        }
+    }
 
     public Transform? Parent { get; private set; }
 
@@ -285,11 +306,18 @@ public sealed class Transform : Component
 
     private void MarkDirty()
     {
-        Version++;
-        if (_dirty && _children.Count == 0)
+        _stamp = Interlocked.Increment(ref s_changes);
+        MarkWorldDirty();
+    }
+
+    // A dirty transform's whole subtree is dirty already: computing a world matrix cleans the chain above
+    // it first, and marking goes all the way down.
+    private void MarkWorldDirty()
+    {
+        if (_dirty)
             return;
         _dirty = true;
         foreach (var c in _children)
-            c.MarkDirty();
+            c.MarkWorldDirty();
     }
 }

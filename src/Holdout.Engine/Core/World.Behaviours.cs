@@ -21,6 +21,7 @@ public static partial class World
         Update = 1,
         Fixed = 2,
         Late = 4,
+        Triggers = 8,
     }
 
     private static Hooks HooksOf(Type t) =>
@@ -35,16 +36,25 @@ public static partial class World
                     h |= Hooks.Fixed;
                 if (Overrides(type, nameof(Behaviour.OnLateUpdate)))
                     h |= Hooks.Late;
+                if (
+                    Overrides(type, nameof(Behaviour.OnTriggerEnter), typeof(Collider))
+                    || Overrides(type, nameof(Behaviour.OnTriggerStay), typeof(Collider))
+                    || Overrides(type, nameof(Behaviour.OnTriggerExit), typeof(Collider))
+                )
+                    h |= Hooks.Triggers;
                 return h;
             }
         );
 
-    private static bool Overrides(Type type, string name) =>
+    private static bool Overrides(Type type, string name, params Type[] parameters) =>
         type.GetMethod(
             name,
             BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public,
-            Type.EmptyTypes
+            parameters
         )?.DeclaringType != typeof(Behaviour);
+
+    /// <summary>Whether the class overrides any of the trigger hooks.</summary>
+    internal static bool HearsTriggers(Type t) => HooksOf(t).HasFlag(Hooks.Triggers);
 
     internal static void Register(Behaviour b)
     {

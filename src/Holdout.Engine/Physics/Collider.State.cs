@@ -31,16 +31,16 @@ public abstract partial class Collider
     internal Rigidbody? RootBody;
 
     internal int BuiltShapeVersion = -1;
-    internal int CheckedTransformVersion = -1;
+    internal long CheckedTransformVersion = -1;
     internal int CheckedRegistryVersion = -1;
 
     /// <summary>Jitter refused the shape as built; retried once the collider changes.</summary>
     internal bool Refused;
 
     /// <summary>Where the transform stood when Jitter refused the shape; a move tries again.</summary>
-    internal int RefusedTransformVersion = -1;
+    internal long RefusedTransformVersion = -1;
     internal System.Numerics.Vector3 BuiltScale;
-    internal int SyncedTransformVersion = -1;
+    internal long SyncedTransformVersion = -1;
 
     /// <summary>Set once the world has found this component on an object.</summary>
     internal bool Seen;

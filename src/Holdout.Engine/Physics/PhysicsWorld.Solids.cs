@@ -86,11 +86,37 @@ public sealed partial class PhysicsWorld
                 normal = -normal;
                 return true;
         }
-        var sa = a.Shape!;
-        var sb = b.Shape!;
+        switch (a, b)
+        {
+            case (CapsuleCollider ca, SphereCollider sb)
+                when UprightCapsules.TryMeasure(
+                    ca,
+                    ha,
+                    sb,
+                    hb,
+                    out point,
+                    out normal,
+                    out separation
+                ):
+                return true;
+            case (SphereCollider sa, CapsuleCollider cb)
+                when UprightCapsules.TryMeasure(
+                    cb,
+                    hb,
+                    sa,
+                    ha,
+                    out point,
+                    out normal,
+                    out separation
+                ):
+                normal = -normal;
+                return true;
+        }
+        var shapeA = a.Shape!;
+        var shapeB = b.Shape!;
         var ok = NarrowPhase.Collision(
-            in sa,
-            in sb,
+            in shapeA,
+            in shapeB,
             ha.Orientation,
             hb.Orientation,
             ha.Position,

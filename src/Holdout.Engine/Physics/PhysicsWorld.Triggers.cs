@@ -20,12 +20,15 @@ public sealed partial class PhysicsWorld
         QueryNear(trigger, 0f, swept);
         var shape = trigger.Shape!;
         var host = trigger.Host!;
+        var heard = Hears(trigger.Owner);
         foreach (var proxy in _near)
         {
             if (
                 proxy == shape
                 || ShapeMath.ColliderOf(proxy) is not { } other
                 || !CanPair(trigger, other)
+                || !(heard || HeardBy(other))
+                || (other.IsTrigger && MarkedThisStep(trigger, other))
             )
                 continue;
             var otherShape = (RigidBodyShape)proxy;
@@ -33,6 +36,35 @@ public sealed partial class PhysicsWorld
             if (Touches(shape, host, otherShape, otherHost, swept ? travel : Vector3.Zero))
                 Mark(trigger, other, trigger: true, default, default);
         }
+    }
+
+    /// <summary>Two triggers each look for the other: once one found the pair touching, the other need not test.</summary>
+    private bool MarkedThisStep(Collider a, Collider b) =>
+        _pairs.TryGetValue(KeyOf(a, b), out var pair) && pair.Stamp == _stamp;
+
+    /// <summary>
+    /// Whether anything would hear a trigger pair with <paramref name="other"/> on its side, as the dispatch
+    /// tells it: its own object, and for a solid child of a body the body's object. A pair that nobody hears
+    /// is not tested (a crowd's shin boxes overlap each other all the time); a listener added later meets it
+    /// as new.
+    /// </summary>
+    private static bool HeardBy(Collider other) =>
+        Hears(other.Owner)
+        || (
+            !other.IsTrigger
+            && other.Attached is { } body
+            && body.Owner != other.Owner
+            && body.Alive()
+            && Hears(body.Owner)
+        );
+
+    private static bool Hears(SceneObject target)
+    {
+        var list = target.ComponentList;
+        for (var i = 0; i < list.Count; i++)
+            if (list[i] is Behaviour { HearsTriggers: true })
+                return true;
+        return false;
     }
 
     /// <summary>Overlap now, or anywhere along this step's travel, so that fast triggers do not tunnel.</summary>

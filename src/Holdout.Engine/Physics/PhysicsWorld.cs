@@ -70,7 +70,7 @@ public sealed partial class PhysicsWorld : IWorldSystem
     private static JWorld NewJitter()
     {
         var w = new JWorld { Gravity = new JVector(0f, -9.81f, 0f), AllowDeactivation = true };
-        w.BroadPhaseFilter = new PairFilter();
+        w.BroadPhaseFilter = new PairFilter(w);
         return w;
     }
 

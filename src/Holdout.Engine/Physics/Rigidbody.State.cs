@@ -13,7 +13,7 @@ public sealed partial class Rigidbody
 
     internal int SettingsVersion;
     internal int AppliedSettingsVersion = -1;
-    internal int SyncedTransformVersion = -1;
+    internal long SyncedTransformVersion = -1;
 
     /// <summary>Set once the world has found this component on an object.</summary>
     internal bool Seen;

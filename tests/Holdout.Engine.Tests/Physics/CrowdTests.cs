@@ -53,6 +53,51 @@ public sealed class CrowdTests : PhysicsTest
             closest = MathF.Min(closest, Vector3.Distance(crowd[i].Position, crowd[j].Position));
         Assert.True(closest > 0.85f, $"two zombies {closest} apart");
     }
+
+    [Fact]
+    public void Two_overlapping_bodies_that_cannot_tip_part_sideways_and_evenly()
+    {
+        // Nobody steers them: only the solver's contact between the two upright capsules parts them.
+        Ground();
+        Transform Body(string name, float x, float z)
+        {
+            var c = Capsule(name, new Vector3(x, 2.4f, z), 1f, 4.8f);
+            c.Owner.AddComponent<Rigidbody>().Constraints = RigidbodyConstraints.FreezeRotation;
+            return c.Transform;
+        }
+        var a = Body("A", -0.6f, 0.2f);
+        var b = Body("B", 0.6f, -0.2f);
+
+        Steps(60);
+
+        var apart = b.Position - a.Position;
+        Assert.True(new Vector2(apart.X, apart.Z).Length() > 1.9f, $"still overlapping: {apart}");
+        Assert.True(MathF.Abs(apart.Z / apart.X + 1f / 3f) < 0.05f, $"parted askew: {apart}");
+        Assert.True(
+            MathF.Abs(a.Position.X + b.Position.X) < 0.05f,
+            $"uneven: {a.Position} {b.Position}"
+        );
+        Assert.InRange(a.Position.Y, 2.3f, 2.5f);
+        Assert.InRange(b.Position.Y, 2.3f, 2.5f);
+    }
+
+    [Fact]
+    public void A_limb_fallen_into_a_standing_capsule_is_pushed_out_sideways_and_heard()
+    {
+        Ground();
+        var post = Capsule("Post", new Vector3(0, 2, 0), 0.5f, 4f);
+        var limb = Sphere("Limb", new Vector3(0.7f, 0.5f, 0.1f), 0.5f);
+        limb.Owner.AddComponent<Rigidbody>();
+        Listen(post);
+
+        Steps(30);
+
+        var p = limb.Transform.Position;
+        Assert.True(new Vector2(p.X, p.Z).Length() > 0.97f, $"still inside: {p}");
+        Assert.True(p.X > 0.9f && MathF.Abs(p.Z / p.X - 1f / 7f) < 0.05f, $"pushed askew: {p}");
+        Assert.InRange(p.Y, 0.4f, 0.6f);
+        Assert.Contains("Post.begin:Limb", Calls);
+    }
 }
 
 public sealed class ShoveTests : PhysicsTest

@@ -39,6 +39,34 @@ public sealed class TriggerTests : PhysicsTest
         Assert.Contains("Range.enter:Mission", Calls);
     }
 
+    [Fact]
+    public void A_pair_nobody_hears_is_met_as_new_once_someone_listens()
+    {
+        var shin = Box("Shin", Vector3.Zero, Vector3.One, trigger: true);
+        var neighbour = Capsule("Neighbour", new Vector3(0.5f, 0, 0));
+        Steps(3);
+        Listen(neighbour);
+        Steps(2);
+
+        Assert.Equal(["Neighbour.enter:Shin", "Neighbour.stay:Shin"], Calls);
+        Assert.Equal(0, Count("Shin.enter:Neighbour"));
+    }
+
+    [Fact]
+    public void A_body_hears_triggers_on_its_solid_child()
+    {
+        var body = new SceneObject("Body");
+        body.AddComponent<Rigidbody>().IsKinematic = true;
+        var arm = Capsule("Arm", Vector3.Zero);
+        arm.Transform.SetParent(body.Transform, false);
+        Box("Zone", Vector3.Zero, Vector3.One, trigger: true);
+        Listen(body);
+
+        Steps(1);
+
+        Assert.Equal(["Body.enter:Zone"], Calls);
+    }
+
     public static TheoryData<string> WaysToArriveOverSomeone =>
         new() { "enable", "activate", "create", "resize" };
 

@@ -1,9 +1,16 @@
 using Jitter2.Collision;
+using Jitter2.Collision.Shapes;
+using JWorld = Jitter2.World;
 
 namespace Holdout.Engine.PhysicsCore;
 
-/// <summary>Keeps triggers and the parts of one body tree out of the solver; triggers are found by the world itself.</summary>
-internal sealed class PairFilter : IBroadPhaseFilter
+/// <summary>
+/// Keeps triggers and the parts of one body tree out of the solver; triggers are found by the world itself.
+/// An upright capsule against another or against a sphere (a crowd shoving itself apart, a ragdoll among
+/// it) gets its contact here in closed form instead of from the general narrow phase, which refines every
+/// pair deeper than a hair by iterating.
+/// </summary>
+internal sealed class PairFilter(JWorld world) : IBroadPhaseFilter
 {
     public bool Filter(IDynamicTreeProxy a, IDynamicTreeProxy b)
     {
@@ -13,6 +20,17 @@ internal sealed class PairFilter : IBroadPhaseFilter
             return true;
         if (ca.IsTrigger || cb.IsTrigger)
             return false;
-        return !PhysicsWorld.SameBodyTree(ca, cb);
+        if (PhysicsWorld.SameBodyTree(ca, cb))
+            return false;
+        return !(
+            (ca is CapsuleCollider || cb is CapsuleCollider)
+            && UprightCapsuleContact.TryRegister(
+                world,
+                (RigidBodyShape)a,
+                ca,
+                (RigidBodyShape)b,
+                cb
+            )
+        );
     }
 }

@@ -41,6 +41,37 @@ internal static class UprightCapsules
         return true;
     }
 
+    /// <summary>
+    /// The gap between an upright capsule and a sphere (a ragdoll's limb) at any turn: the sphere's centre
+    /// against the capsule's vertical segment. Normal and point as for two capsules.
+    /// </summary>
+    public static bool TryMeasure(
+        CapsuleCollider a,
+        JBody hostA,
+        SphereCollider b,
+        JBody hostB,
+        out Vector3 point,
+        out Vector3 normalAtoB,
+        out float separation
+    )
+    {
+        point = normalAtoB = default;
+        separation = 0f;
+        if (!IsUpright(hostA))
+            return false;
+        var (ra, sa) = a.WorldSize(a.BuiltScale);
+        var rb = ShapeMath.Positive(b.WorldRadius(b.BuiltScale));
+        var ca = Centre(a, hostA);
+        var cb = Centre(b, hostB);
+        var pa = new Vector3(ca.X, Math.Clamp(cb.Y, ca.Y - sa * 0.5f, ca.Y + sa * 0.5f), ca.Z);
+        var between = cb - pa;
+        var distance = between.Length();
+        normalAtoB = distance > 1e-6f ? between / distance : Vector3.UnitX;
+        separation = distance - ra - rb;
+        point = pa + normalAtoB * (ra + separation * 0.5f);
+        return true;
+    }
+
     internal static bool IsUpright(JBody host)
     {
         var q = host.Orientation;
