@@ -47,6 +47,7 @@ public static class BenchDraw
             $"bench: fight frame {wholeMs:F2} ms, the same {Stats.Median(triangles.Select(t => (double)t)):F0} "
                 + $"triangles as one mesh {bareMs:F2} ms; ratio by block {Spread(ratios)}"
         );
+        game.Window.StepSeconds = null; // the minute below is a minute of real frames, as a player has them
         using var sampler = new AllocationSampler();
         sampler.Start();
         var (bytes, fulls, frames) = Minute(game, fight);
