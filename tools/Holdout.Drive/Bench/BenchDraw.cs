@@ -18,6 +18,8 @@ public static class BenchDraw
     private const int FramesPerBlock = 20;
     private const float FrameSeconds = 1f / 60f;
 
+    private static readonly Mesh Merged = new() { Name = "Merged" };
+
     public static int Run(string data, Action<string, double> report)
     {
         using var game = BenchGame.Open(window: true, data);
@@ -169,7 +171,8 @@ public static class BenchDraw
             indices.AddRange(mesh.Indices.Select(i => i + first));
         }
         var material = drawn.Select(r => r.SharedMaterial).FirstOrDefault(m => m is not null);
-        var merged = new Mesh { Name = "Merged" };
+        // One mesh refilled for every block, so the renderer keeps one GPU copy and not one a block.
+        var merged = Merged;
         merged.Set(positions.ToArray(), normals.ToArray(), colors.ToArray(), indices.ToArray());
         SceneObject one;
         using (World.Suspend())
