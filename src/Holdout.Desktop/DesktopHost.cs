@@ -99,9 +99,18 @@ public sealed partial class DesktopHost : IDisposable
         UpdateScreen();
         ReadInput();
         EffectBatch.Clear();
-        World.Step(Raylib.GetFrameTime());
+        World.Step(StepSeconds ?? Raylib.GetFrameTime());
         Draw(capturePath: null);
     }
+
+    /// <summary>
+    /// When set, each frame steps the world by this many seconds instead of the real time that passed, so a
+    /// measuring tool gives every frame the same game work however long the drawing took.
+    /// </summary>
+    public float? StepSeconds { get; set; }
+
+    /// <summary>Draws the world as it stands again, without reading input or stepping it.</summary>
+    public void Redraw() => Draw(capturePath: null);
 
     private void HoldFrameRate()
     {

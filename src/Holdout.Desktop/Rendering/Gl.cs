@@ -56,6 +56,23 @@ internal static class Gl
 
     public static void NoBlend() => Rlgl.DisableColorBlend();
 
+    /// <summary>
+    /// Culls faces turned away from the camera. The engine's space is left-handed, so a face turned to the
+    /// camera winds clockwise on screen: GL's counter-clockwise front is our back.
+    /// </summary>
+    public static void CullHiddenFaces()
+    {
+        Rlgl.SetCullFace(0); // front, in GL's winding
+        Rlgl.EnableBackfaceCulling();
+    }
+
+    /// <summary>Draws both sides again, with the cull face put back as Raylib's own drawing expects.</summary>
+    public static void NoFaceCulling()
+    {
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.SetCullFace(1);
+    }
+
     /// <summary>Binds a texture to a unit and points a sampler uniform at it.</summary>
     public static unsafe void BindTexture(int location, int unit, uint texture)
     {

@@ -43,6 +43,20 @@ internal sealed partial class SceneDrawer : IDisposable
 
     private void DrawBuilt(in ViewState state, FrameLights lights, Vector3 eye, ShadowMap? shadows)
     {
+        // Every mesh is a closed solid wound outward, so a face turned from the camera is always hidden
+        // behind one turned to it: dropping it before it is rasterised changes nothing that is seen.
+        Gl.CullHiddenFaces();
+        DrawSolidAndClear(state, lights, eye, shadows);
+        Gl.NoFaceCulling();
+    }
+
+    private void DrawSolidAndClear(
+        in ViewState state,
+        FrameLights lights,
+        Vector3 eye,
+        ShadowMap? shadows
+    )
+    {
         _scene.Use();
         SetUniforms(state, lights, eye, shadows);
         Gl.NoBlend();

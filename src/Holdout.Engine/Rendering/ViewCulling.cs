@@ -34,6 +34,22 @@ public sealed class ViewCulling : IWorldSystem
 
     public void EndFrame()
     {
+        CullViews();
+        Visibility.EndFrame();
+    }
+
+    /// <summary>
+    /// Culls the frame's views again from the world as it stands, raising no visibility notices: for a tool
+    /// that changes what is shown between frames and draws without stepping the world.
+    /// </summary>
+    internal void CullQuietly()
+    {
+        CullViews();
+        Visibility.ForgetSightings();
+    }
+
+    private void CullViews()
+    {
         Gather();
         _viewCount = 0;
         CollectCameras();
@@ -43,7 +59,6 @@ public sealed class ViewCulling : IWorldSystem
                 camera.RenderRequested = false;
             Cull(camera, NextView(camera).Renderers);
         }
-        Visibility.EndFrame();
     }
 
     /// <summary>Culls for one camera outside the frame's own pass (a render asked for at once).</summary>

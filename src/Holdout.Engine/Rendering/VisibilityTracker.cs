@@ -26,6 +26,9 @@ public sealed class VisibilityTracker
         _seen.Clear();
     }
 
+    /// <summary>Drops the sightings gathered since the last frame's end, as if that culling never happened.</summary>
+    internal void ForgetSightings() => _seen.Clear();
+
     public void Reset()
     {
         _seen.Clear();

@@ -110,6 +110,32 @@ public class VisibilityTests : WorldTest
         Assert.True(thrower.Owner.GetComponent<MeshRenderer>()!.IsVisible);
     }
 
+    [Fact]
+    public void A_quiet_cull_between_frames_shows_the_world_as_it_stands_and_no_one_hears_of_it()
+    {
+        SceneKit.CameraAt(Vector3.Zero);
+        var (r, w) = WatchedCube(new Vector3(0, 0, 10));
+        _host.Step();
+        var culling = World.GetSystem<ViewCulling>()!;
+        List<MeshRenderer> Drawn() => culling.Views[^1].Renderers.ToList();
+
+        using (World.Suspend())
+        {
+            r.Owner.SetActive(false);
+            culling.CullQuietly();
+        }
+        Assert.DoesNotContain(r, Drawn());
+        using (World.Suspend())
+        {
+            r.Owner.SetActive(true);
+            culling.CullQuietly();
+        }
+        Assert.Contains(r, Drawn());
+        _host.Run(2);
+        Assert.Equal(new[] { "visible" }, w.Heard);
+        Assert.True(r.IsVisible);
+    }
+
     private sealed class Thrower : Behaviour
     {
         protected internal override void OnBecameVisible() =>

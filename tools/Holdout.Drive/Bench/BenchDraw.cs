@@ -6,13 +6,19 @@ namespace Holdout.Drive;
 
 /// <summary>
 /// The 50-zombie fight in a 540 x 960 window with the HUD up: whole frames, against the same triangles merged
-/// into one static mesh and drawn by the same renderer, shaders and shadow pass with nothing else in the
-/// world; managed bytes a frame and full collections over a minute of the fight; the process's peak memory.
+/// into one static mesh and drawn by the same renderer, shaders, shadow pass and glow with nothing else in
+/// the world; managed bytes a frame and full collections over a minute of the fight; the process's peak memory.
+/// The two sides take turns in short blocks, so a change in the machine's load falls on both alike, and
+/// each figure is the median of every frame of its side. Every fight frame steps the world by one frame
+/// at the target rate, so a slow drawing does not also buy more simulation.
 /// </summary>
 public static class BenchDraw
 {
-    private const int Runs = 5;
-    private const int FramesPerRun = 60;
+    private const int Blocks = 15;
+    private const int FramesPerBlock = 20;
+    private const float FrameSeconds = 1f / 60f;
+
+    private static readonly Mesh Merged = new() { Name = "Merged" };
 
     public static int Run(string data, Action<string, double> report)
     {
@@ -22,9 +28,28 @@ public static class BenchDraw
             Console.Error.WriteLine("bench: the battle did not start in the window");
             return 1;
         }
+        game.Window!.StepSeconds = FrameSeconds;
         var fight = new BenchFight { Count = 50 };
         BenchSim.Fight(game, fight, 60 * 5);
-        var whole = Stats.Median(Enumerable.Range(0, Runs).Select(_ => MeanFrameMs(game, fight)));
+        var whole = new List<double>();
+        var bare = new List<double>();
+        var ratios = new List<double>();
+        var triangles = new List<int>();
+        for (var block = 0; block < Blocks; block++)
+        {
+            var w = FightBlock(game, fight);
+            var (b, count) = MergedBlock(game);
+            whole.AddRange(w);
+            bare.AddRange(b);
+            triangles.Add(count);
+            ratios.Add(Stats.Median(w) / Stats.Median(b));
+        }
+        var (wholeMs, bareMs) = (Stats.Median(whole), Stats.Median(bare));
+        Console.Error.WriteLine(
+            $"bench: fight frame {wholeMs:F2} ms, the same {Stats.Median(triangles.Select(t => (double)t)):F0} "
+                + $"triangles as one mesh {bareMs:F2} ms; ratio by block {Spread(ratios)}"
+        );
+        game.Window.StepSeconds = null; // the minute below is a minute of real frames, as a player has them
         using var sampler = new AllocationSampler();
         sampler.Start();
         var (bytes, fulls, frames) = Minute(game, fight);
@@ -33,29 +58,67 @@ public static class BenchDraw
             Console.Error.WriteLine($"bench: allocated {line}");
         report("alloc_bytes_per_frame", bytes / (double)frames);
         report("full_collections", fulls);
-        var triangles = MergeIntoOne();
-        BenchSim.Fight(game, new BenchFight(), 60);
-        var bare = Stats.Median(
-            Enumerable.Range(0, Runs).Select(_ => MeanFrameMs(game, new BenchFight()))
-        );
-        Console.Error.WriteLine(
-            $"bench: fight frame {whole:F2} ms, the same {triangles} triangles as one mesh {bare:F2} ms"
-        );
-        report("draw_ratio", whole / bare);
+        report("draw_ratio", wholeMs / bareMs);
         report("peak_mb", Stats.PeakResidentMb());
         return 0;
     }
 
-    private static double MeanFrameMs(BenchGame game, BenchFight fight)
+    private static string Spread(List<double> values)
     {
-        var ms = 0.0;
-        for (var i = 0; i < FramesPerRun; i++)
+        var sorted = values.Order().ToArray();
+        return $"{sorted[0]:F2} / {Stats.Median(sorted):F2} / {sorted[^1]:F2} (least / median / most)";
+    }
+
+    /// <summary>Frame times of one block of the fight; its first frame settles after the other side's turn and is not kept.</summary>
+    private static List<double> FightBlock(BenchGame game, BenchFight fight)
+    {
+        var ms = new List<double>(FramesPerBlock);
+        for (var i = 0; i <= FramesPerBlock; i++)
         {
             fight.Keep();
             game.Frame();
-            ms += game.LastFrameMs;
+            if (i > 0)
+                ms.Add(game.LastFrameMs);
         }
-        return ms / FramesPerRun;
+        return ms;
+    }
+
+    /// <summary>
+    /// The triangles of the fight's last frame as one mesh, drawn alone for a block of frames without
+    /// stepping the world; then the fight is put back as it stood. The first frame uploads the mesh and is not kept.
+    /// </summary>
+    private static (List<double> Ms, int Triangles) MergedBlock(BenchGame game)
+    {
+        var culling = World.GetSystem<ViewCulling>()!;
+        var (one, triangles) = MergeIntoOne(culling);
+        var hidden = new List<SceneObject>();
+        var quiet = new List<MeshRenderer>();
+        // Hooks stay silent while the world is hidden and shown again, so the game never learns of it.
+        using (World.Suspend())
+        {
+            HideAllBut(one, hidden, quiet);
+            culling.CullQuietly();
+        }
+        UiDrawList.Clear();
+        EffectBatch.Clear();
+        var ms = new List<double>(FramesPerBlock);
+        for (var i = 0; i <= FramesPerBlock; i++)
+        {
+            game.Redraw();
+            if (i > 0)
+                ms.Add(game.LastFrameMs);
+        }
+        using (World.Suspend())
+        {
+            one.SetActive(false);
+            EngineObject.Destroy(one);
+            foreach (var o in hidden)
+                o.SetActive(true);
+            foreach (var r in quiet)
+                r.Enabled = true;
+            culling.CullQuietly();
+        }
+        return (ms, triangles);
     }
 
     /// <summary>A minute of game time of the fight: bytes the frames allocated on their thread, and gen-2 collections.</summary>
@@ -77,12 +140,11 @@ public static class BenchDraw
     }
 
     /// <summary>
-    /// Bakes every renderer the main camera drew last frame into one world-space mesh on one object, then
-    /// turns off everything else (objects, UI), leaving the camera and the lights. Returns the triangle count.
+    /// Bakes every renderer the main camera drew last frame into one world-space mesh on one new object with
+    /// the first drawn material. Returns the object and its triangle count.
     /// </summary>
-    private static int MergeIntoOne()
+    private static (SceneObject One, int Triangles) MergeIntoOne(ViewCulling culling)
     {
-        var culling = World.GetSystem<ViewCulling>()!;
         var drawn = new List<MeshRenderer>();
         foreach (var view in culling.Views)
             if (view.Camera.Target is null)
@@ -109,25 +171,46 @@ public static class BenchDraw
             indices.AddRange(mesh.Indices.Select(i => i + first));
         }
         var material = drawn.Select(r => r.SharedMaterial).FirstOrDefault(m => m is not null);
-        var keep = new HashSet<SceneObject>();
+        // One mesh refilled for every block, so the renderer keeps one GPU copy and not one a block.
+        var merged = Merged;
+        merged.Set(positions.ToArray(), normals.ToArray(), colors.ToArray(), indices.ToArray());
+        SceneObject one;
+        using (World.Suspend())
+            one = new SceneObject("Merged");
+        var renderer = one.AddComponent<MeshRenderer>();
+        renderer.Mesh = merged;
+        if (material is not null)
+            renderer.SharedMaterial = material;
+        return (one, merged.TriangleCount);
+    }
+
+    /// <summary>
+    /// Turns off every root but <paramref name="one"/>, the main camera's and the lights', and every renderer
+    /// left on under those; records what it turned off.
+    /// </summary>
+    private static void HideAllBut(
+        SceneObject one,
+        List<SceneObject> hidden,
+        List<MeshRenderer> quiet
+    )
+    {
+        var keep = new HashSet<SceneObject> { one };
         if (Camera.Main is { } camera)
             keep.Add(camera.Owner.Transform.Root.Owner);
         foreach (var light in World.FindAll<Light>())
             keep.Add(light.Owner.Transform.Root.Owner);
         foreach (var scene in World.Scenes)
         foreach (var root in scene.Roots.ToList())
-            if (!keep.Contains(root))
+            if (!keep.Contains(root) && root.ActiveSelf)
+            {
                 root.SetActive(false);
+                hidden.Add(root);
+            }
         foreach (var r in World.FindAll<MeshRenderer>())
-            r.Enabled = false;
-        var merged = new Mesh { Name = "Merged" };
-        merged.Set(positions.ToArray(), normals.ToArray(), colors.ToArray(), indices.ToArray());
-        var one = new SceneObject("Merged");
-        var renderer = one.AddComponent<MeshRenderer>();
-        renderer.Mesh = merged;
-        if (material is not null)
-            renderer.SharedMaterial = material;
-        GRoot.Instance.Visible = false;
-        return merged.TriangleCount;
+            if (r.Enabled && r.Owner != one)
+            {
+                r.Enabled = false;
+                quiet.Add(r);
+            }
     }
 }

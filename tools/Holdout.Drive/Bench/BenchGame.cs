@@ -59,7 +59,10 @@ public sealed class BenchGame : IDisposable
         return game;
     }
 
-    /// <summary>One frame; in a window, drawn without waiting for the frame's turn, so its cost is what is timed.</summary>
+    /// <summary>
+    /// One frame; in a window, drawn without waiting for the frame's turn and timed until the GL has finished
+    /// it, so that work a software rasteriser still has queued is counted in this frame and not the next.
+    /// </summary>
     public void Frame()
     {
         if (_headless is not null)
@@ -70,9 +73,22 @@ public sealed class BenchGame : IDisposable
         }
         _clock.Restart();
         Window!.Frame();
+        GlFinish();
         LastFrameMs = _clock.Elapsed.TotalMilliseconds;
         Raylib_cs.Raylib.SetTargetFPS(0);
     }
+
+    /// <summary>Draws the world as it stands in the window, without stepping it, timed as <see cref="Frame"/> is.</summary>
+    public void Redraw()
+    {
+        _clock.Restart();
+        Window!.Redraw();
+        GlFinish();
+        LastFrameMs = _clock.Elapsed.TotalMilliseconds;
+    }
+
+    [System.Runtime.InteropServices.DllImport("libGL.so.1", EntryPoint = "glFinish")]
+    private static extern void GlFinish();
 
     public bool Until(Func<bool> done, int maxFrames)
     {
