@@ -14,6 +14,7 @@ public static class BenchFirstBattle
         if (game is null)
             return 1;
         var worst = 0.0;
+        var (frame, worstAt, worstFulls) = (0, 0, 0);
         var road = new BattleRoad(
             101,
             () =>
@@ -21,14 +22,22 @@ public static class BenchFirstBattle
                 var loaded =
                     LevelManager.Instance is { EndType: GameEndType.None }
                     && BattleFront.Current.CurPlayer is { InActiveState: true };
+                var fulls = GC.CollectionCount(2);
                 game.Frame();
-                if (loaded)
-                    worst = Math.Max(worst, game.LastFrameMs);
+                if (!loaded || frame++ < 0 || game.LastFrameMs <= worst)
+                    return;
+                (worst, worstAt, worstFulls) = (
+                    game.LastFrameMs,
+                    frame - 1,
+                    GC.CollectionCount(2) - fulls
+                );
             },
             null
         );
         var verdict = road.Run(60f, 600f, 4f);
-        Console.Error.WriteLine($"{road.Line}; slowest frame {worst:F1} ms");
+        Console.Error.WriteLine(
+            $"{road.Line}; slowest frame {worst:F1} ms, {worstAt} frames after the hero stood, with {worstFulls} full collections in it"
+        );
         report("worst_frame_ratio", worst / (1000.0 / 60.0));
         return verdict;
     }
