@@ -54,16 +54,19 @@ public sealed partial class GameBoot : IDisposable
         var folderLock = held ?? StartupCheck.Run(paths);
         DataFolder.Use(paths.Data);
         LocalSaveManager.Use(Preferences.Open());
-        Assets.Open(paths.Content);
-        SceneLoader.Source = new FirstScene(SceneLoader.Source);
-        UIFolder.Root = Path.Combine(paths.Content, "ui");
         var boot = new GameBoot(
             paths,
             new AssetGroups(paths.Build, Path.Combine(paths.Data, "cache")),
             folderLock
         );
+        // The server reads its tables and opens the accounts while the content is read here; it has
+        // started (or failed) before anything is stepped.
+        var server = Task.Run(boot.StartServer);
+        Assets.Open(paths.Content);
+        SceneLoader.Source = new FirstScene(SceneLoader.Source);
+        UIFolder.Root = Path.Combine(paths.Content, "ui");
         boot.StartSound(speaker);
-        boot.StartServer();
+        server.GetAwaiter().GetResult();
         StartupHost.ConfigGroup = boot.Groups.Get(TablesGroup);
         StartupHost.ReadSettings();
         boot._frame.Install();

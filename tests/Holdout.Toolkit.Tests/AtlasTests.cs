@@ -87,6 +87,33 @@ public sealed class AtlasTests : ToolkitFixture
     }
 
     [Fact]
+    public void Starting_over_drops_the_pages_past_the_first_and_the_renderer_is_told()
+    {
+        var tiny = UIPackage.GetByName("Tiny")!;
+        for (var i = 0; i < 48; i++) // three full pages
+            UiAtlas.Get($"held{i}", 500, 500, _ => { }, tiny);
+        Assert.Equal(3, UiAtlas.Pages.Count);
+        Build().Present();
+        var dropped = UiAtlas.Pages[1];
+        Assert.Same(dropped, Holdout.Engine.UiDrawList.GetPage(1));
+        UiAtlas.Release(tiny);
+        UiAtlas.Get("new", 500, 500, _ => { });
+
+        Build().Present();
+        Assert.Single(UiAtlas.Pages);
+        Assert.Null(Holdout.Engine.UiDrawList.GetPage(1));
+        Assert.Null(Holdout.Engine.UiDrawList.GetPage(2));
+
+        // A page made again under a dropped id reads as changed to a renderer that still knows the id.
+        for (var i = 0; i < 20; i++)
+            UiAtlas.Get($"again{i}", 500, 500, _ => { });
+        Build().Present();
+        var remade = Holdout.Engine.UiDrawList.GetPage(1)!;
+        Assert.NotSame(dropped, remade);
+        Assert.True(remade.Version > dropped.Version);
+    }
+
+    [Fact]
     public void A_window_drawn_ahead_opens_without_a_new_raster_and_is_never_on_stage()
     {
         GRoot.Instance.SetWindowSize(540, 960);

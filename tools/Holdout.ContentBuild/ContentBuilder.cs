@@ -14,21 +14,32 @@ public static class ContentBuilder
     public static bool Build(string contentDir, string outDir) =>
         Build(contentDir, outDir, Console.Error);
 
+    /// <summary>
+    /// Checks and bakes, unless <paramref name="outDir"/> was built from this very content by this very code
+    /// (see <see cref="BuildStamp"/>): then nothing is read but the files' bytes, and it is up to date.
+    /// </summary>
     public static bool Build(string contentDir, string outDir, TextWriter problems)
     {
+        var stamp = BuildStamp.Of(contentDir);
+        if (BuildStamp.Matches(outDir, stamp))
+            return true;
         var report = Check(contentDir);
         foreach (var p in report.Problems)
             problems.WriteLine(p);
         if (!report.Ok)
             return false;
         Directory.CreateDirectory(outDir);
+        BuildStamp.Forget(outDir);
         SoundBaker.BakeAll(contentDir, Path.Combine(outDir, SoundsFolder));
         var tableErrors = HasTables(contentDir)
             ? TableBaker.BakeAll(contentDir, Path.Combine(outDir, TablesFolder))
             : [];
         foreach (var e in tableErrors)
             problems.WriteLine(e);
-        return tableErrors.Count == 0;
+        if (tableErrors.Count > 0)
+            return false;
+        BuildStamp.Write(outDir, stamp);
+        return true;
     }
 
     /// <summary>Where the baked sounds go, below the output folder.</summary>

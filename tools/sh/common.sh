@@ -23,6 +23,13 @@ RUNTIME_PACKAGES=(libgl1 libglx-mesa0 libgl1-mesa-dri libx11-6 libxrandr2 libxi6
 # What checks add: a virtual screen and a way to photograph it.
 CHECK_PACKAGES=(xvfb xauth)
 
+# Publishes a program, Release and compiled ahead of time for this machine, into a folder; errors only.
+publish_ready() {
+  local args=("$1" -c Release --use-current-runtime -o "$2" -v quiet -nologo)
+  dotnet publish "${args[@]}" >/dev/null \
+    || { dotnet publish "${args[@]}" | grep -E " error " | sort -u; exit 1; }
+}
+
 build_all() {
   dotnet build "$ROOT/Holdout.sln" -c "${CONFIG:-Debug}" -v quiet -nologo "$@"
 }

@@ -8,9 +8,10 @@ public sealed partial class SoundBank
     public const string IndexFileName = "sounds.index";
 
     /// <summary>
-    /// Loads every sound listed in the folder's index: lines of
-    /// <c>id category volume loop minDistance maxDistance</c> separated by tabs, each with <c>id.wav</c> beside.
-    /// A missing or broken file is logged and skipped, so one bad sound leaves the others playable.
+    /// Lists every sound of the folder's index: lines of
+    /// <c>id category volume loop minDistance maxDistance</c> separated by tabs, each with <c>id.wav</c> beside,
+    /// read when first played. A broken line, or a sound whose file is missing, is logged and skipped, so one
+    /// bad sound leaves the others playable.
     /// </summary>
     public static SoundBank LoadFolder(string folder)
     {
@@ -27,25 +28,24 @@ public sealed partial class SoundBank
             lineNo++;
             if (line.Length == 0 || line[0] == '#')
                 continue;
+            var where = $"{index}({lineNo})";
             try
             {
-                bank.Add(LoadLine(folder, line));
+                var (id, settings) = ParseLine(line);
+                var file = Path.Combine(folder, id + ".wav");
+                if (!File.Exists(file))
+                    throw new FileNotFoundException($"no sound file {file}");
+                bank.List(id, file, settings, where);
             }
-            catch (Exception e)
-                when (e
-                        is IOException
-                            or InvalidDataException
-                            or FormatException
-                            or ArgumentException
-                )
+            catch (Exception e) when (e is IOException or FormatException)
             {
-                Log.Error($"{index}({lineNo}): {e.Message}");
+                Log.Error($"{where}: {e.Message}");
             }
         }
         return bank;
     }
 
-    private static SoundClip LoadLine(string folder, string line)
+    private static (string Id, SoundSettings Settings) ParseLine(string line)
     {
         var f = line.Split('\t');
         if (f.Length != 6)
@@ -57,8 +57,21 @@ public sealed partial class SoundBank
             float.Parse(f[4], CultureInfo.InvariantCulture),
             float.Parse(f[5], CultureInfo.InvariantCulture)
         );
-        var pcm = WavReader.Read(Path.Combine(folder, f[0] + ".wav"));
-        return new SoundClip(f[0], pcm.Samples, pcm.Channels, pcm.SampleRate, settings);
+        return (f[0], settings);
+    }
+
+    private static SoundClip? Read(string id, Listed entry)
+    {
+        try
+        {
+            var pcm = WavReader.Read(entry.File);
+            return new SoundClip(id, pcm.Samples, pcm.Channels, pcm.SampleRate, entry.Settings);
+        }
+        catch (Exception e) when (e is IOException or InvalidDataException or ArgumentException)
+        {
+            Log.Error($"{entry.Where}: {e.Message}");
+            return null;
+        }
     }
 
     /// <summary>Formats one index line; the sound baker writes these.</summary>

@@ -36,8 +36,8 @@ public sealed partial class SoundSystem : IDisposable
         voices = new Voice[maxVoices];
         for (var i = 0; i < voices.Length; i++)
             voices[i] = new Voice();
-        foreach (var clip in bank.Clips)
-            CategoryOf(clip.Settings.Category);
+        foreach (var settings in bank.Settings)
+            CategoryOf(settings.Category);
     }
 
     public int SampleRate => speaker.SampleRate;

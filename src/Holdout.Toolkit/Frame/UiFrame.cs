@@ -28,7 +28,17 @@ public sealed class UiFrame
         foreach (var page in Pages)
             if (UiDrawList.GetPage(page.Id) != page)
                 UiDrawList.SetPage(page);
+        if (UiDrawList.Pages.Count > Pages.Count)
+            ForgetDroppedPages();
         foreach (var quad in Quads)
             UiDrawList.Add(quad);
+    }
+
+    // Pages the atlas dropped when it started over: the renderer frees their textures once they are forgotten.
+    private void ForgetDroppedPages()
+    {
+        foreach (var id in UiDrawList.Pages.Keys.ToArray())
+            if (!Pages.Exists(p => p.Id == id))
+                UiDrawList.RemovePage(id);
     }
 }

@@ -8,7 +8,8 @@ internal readonly record struct AtlasEntry(int Page, int X, int Y, int Width, in
 
 /// <summary>
 /// Rasters of glyphs, icons and panels at the window's scale, packed into 2048-pixel pages on shelves. Each is
-/// drawn once; a full atlas starts over (pages keep their ids, versions grow) and redraws on demand.
+/// drawn once; a full atlas starts over (the first page kept, the others dropped; ids are reused and versions
+/// only grow) and redraws on demand.
 /// </summary>
 internal static class UiAtlas
 {
@@ -106,6 +107,13 @@ internal static class UiAtlas
         Entries.Clear();
         Fading.Clear();
         ByPackage.Clear();
+        // Pages past the first go, with their pixels and (once no frame names them) their textures: after a
+        // start the rasters still in use seldom need them all, and a page not made again costs nothing.
+        for (var i = PageList.Count - 1; i > 0; i--)
+        {
+            DroppedVersions[i] = PageList[i].Version;
+            PageList.RemoveAt(i);
+        }
         foreach (var page in PageList)
         {
             Array.Clear(page.Pixels);
@@ -169,7 +177,7 @@ internal static class UiAtlas
                     StartOverWanted = true;
                 PageTops.Add(0);
                 while (PageList.Count <= p)
-                    PageList.Add(new UiPage(PageList.Count, PageSize, PageSize));
+                    PageList.Add(NewPage(PageList.Count));
             }
             if (PageTops[p] + h > PageSize)
                 continue;
@@ -185,6 +193,12 @@ internal static class UiAtlas
         }
         return null;
     }
+
+    /// <summary>The last version of each page id that was dropped, so a page made again under it reads as changed.</summary>
+    private static readonly Dictionary<int, int> DroppedVersions = new();
+
+    private static UiPage NewPage(int id) =>
+        new(id, PageSize, PageSize) { Version = DroppedVersions.GetValueOrDefault(id) + 1 };
 
     private static void Paint(AtlasEntry entry, Action<SKCanvas> draw)
     {

@@ -34,4 +34,39 @@ public class ContentBuildTests : WorldTest
             Directory.Delete(output, recursive: true);
         }
     }
+
+    [Fact]
+    public void A_build_folder_made_from_the_same_content_is_kept_and_any_change_builds_again()
+    {
+        using var content = new ContentFixture(("templates/a.yaml", "- name: A\n  model: block\n"));
+        var output = Directory.CreateTempSubdirectory("holdout-build-").FullName;
+        var index = Path.Combine(
+            output,
+            ContentBuilder.SoundsFolder,
+            Holdout.Engine.Audio.SoundBank.IndexFileName
+        );
+        try
+        {
+            Assert.True(ContentBuilder.Build(content.Root, output, new StringWriter()));
+            File.WriteAllText(index, "kept");
+
+            Assert.True(ContentBuilder.Build(content.Root, output, new StringWriter()));
+            Assert.Equal("kept", File.ReadAllText(index));
+
+            // An edit is checked as ever: a mistake still stops the build.
+            var template = Path.Combine(content.Root, "templates", "a.yaml");
+            File.WriteAllText(template, "- name: A\n  components: [Nope]\n");
+            var problems = new StringWriter();
+            Assert.False(ContentBuilder.Build(content.Root, output, problems));
+            Assert.Contains("unknown component 'Nope'", problems.ToString());
+
+            File.WriteAllText(template, "- name: B\n  model: block\n");
+            Assert.True(ContentBuilder.Build(content.Root, output, new StringWriter()));
+            Assert.NotEqual("kept", File.ReadAllText(index));
+        }
+        finally
+        {
+            Directory.Delete(output, recursive: true);
+        }
+    }
 }

@@ -1,3 +1,4 @@
+using System.Runtime;
 using Holdout.Game;
 
 namespace Holdout.Drive;
@@ -14,6 +15,8 @@ public static class BenchFirstBattle
         if (game is null)
             return 1;
         var worst = 0.0;
+        var (frame, worstAt, worstFulls) = (0, 0, 0);
+        var (worstJit, worstMethods, worstCollections) = (0.0, 0L, 0);
         var road = new BattleRoad(
             101,
             () =>
@@ -21,14 +24,31 @@ public static class BenchFirstBattle
                 var loaded =
                     LevelManager.Instance is { EndType: GameEndType.None }
                     && BattleFront.Current.CurPlayer is { InActiveState: true };
+                var fulls = GC.CollectionCount(2);
+                var any = GC.CollectionCount(0);
+                var jit = JitInfo.GetCompilationTime(currentThread: true);
+                var methods = JitInfo.GetCompiledMethodCount(currentThread: true);
                 game.Frame();
-                if (loaded)
-                    worst = Math.Max(worst, game.LastFrameMs);
+                if (!loaded || frame++ < 0 || game.LastFrameMs <= worst)
+                    return;
+                (worst, worstAt, worstFulls) = (
+                    game.LastFrameMs,
+                    frame - 1,
+                    GC.CollectionCount(2) - fulls
+                );
+                (worstJit, worstMethods, worstCollections) = (
+                    (JitInfo.GetCompilationTime(currentThread: true) - jit).TotalMilliseconds,
+                    JitInfo.GetCompiledMethodCount(currentThread: true) - methods,
+                    GC.CollectionCount(0) - any
+                );
             },
             null
         );
         var verdict = road.Run(60f, 600f, 4f);
-        Console.Error.WriteLine($"{road.Line}; slowest frame {worst:F1} ms");
+        Console.Error.WriteLine(
+            $"{road.Line}; slowest frame {worst:F1} ms, {worstAt} frames after the hero stood; in it "
+                + $"{worstCollections} collections ({worstFulls} full), {worstMethods} methods compiled in {worstJit:F1} ms"
+        );
         report("worst_frame_ratio", worst / (1000.0 / 60.0));
         return verdict;
     }

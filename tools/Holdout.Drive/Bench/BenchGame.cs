@@ -24,11 +24,15 @@ public sealed class BenchGame : IDisposable
     /// <summary>Milliseconds of work in the last frame.</summary>
     public double LastFrameMs { get; private set; }
 
+    /// <summary>Told of each step of <see cref="Open"/> as it is done: the launch bench's timeline.</summary>
+    public static Action<string>? Stage { get; set; }
+
     public static BenchGame? Open(bool window, string data)
     {
         var build = Path.Combine(RepoPaths.Root, GamePaths.RepositoryBuild);
         if (!ContentBuilder.Build(RepoPaths.Content, build))
             return null;
+        Stage?.Invoke("content build checked");
         var paths = new GamePaths(RepoPaths.Content, build, data);
         Utils.SharedRandom = new Random(1);
         var game = new BenchGame();
@@ -55,7 +59,9 @@ public sealed class BenchGame : IDisposable
             game.Dispose();
             return null;
         }
+        Stage?.Invoke("window open");
         game._boot = GameBoot.Start(paths, speaker: null);
+        Stage?.Invoke("booted: content read, server up");
         return game;
     }
 
@@ -108,10 +114,12 @@ public sealed class BenchGame : IDisposable
         && ui.UICtrlStack.Count > 0
         && ui.UICtrlStack[^1] is UI_MainUI_Ctrl;
 
-    public bool ToEntry() =>
+    /// <param name="each">Called before each frame.</param>
+    public bool ToEntry(Action? each = null) =>
         Until(
             () =>
-                World.GetScene("EntryScene") is not null
+                (each is null || Call(each))
+                && World.GetScene("EntryScene") is not null
                 && UIManager.Instance?.GetUIControl<UI_Splash_Ctrl>() is null,
             60 * 120
         );
@@ -130,6 +138,12 @@ public sealed class BenchGame : IDisposable
                 && UIManager.Instance?.GetUIControl<UI_HUD_Ctrl>() is not null,
             60 * 120
         );
+    }
+
+    private static bool Call(Action action)
+    {
+        action();
+        return true;
     }
 
     public void Dispose()

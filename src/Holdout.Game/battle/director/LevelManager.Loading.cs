@@ -47,7 +47,9 @@ public sealed partial class LevelManager
             Send(MsgType.UpdateSceneLoadProgress, load.Progress);
             yield return null;
         }
-        GC.Collect();
+        // The scene is already showing by now: the full collection runs beside the frames rather than
+        // stopping one of them for as long as it takes to mark the whole heap.
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
         yield return null;
     }
 }
