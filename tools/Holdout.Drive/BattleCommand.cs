@@ -15,7 +15,8 @@ namespace Holdout.Drive;
 /// <c>./drive battle --level N</c>: a level builder's quick look at one level. Boots the game with its built-in
 /// server, logs in as a new player, moves that player's newest level on to N in the server's own account store
 /// (the test account only; nothing is earned) and gives its hero and guns the levels that spending what the
-/// campaign pays before N buys (<see cref="SpentAccount"/>; printed), starts N through the real start request
+/// campaign pays before N buys (<see cref="SpentAccount"/>; printed; with <c>--fresh</c> they stay as a new
+/// player's, for a hero who never upgraded), starts N through the real start request
 /// and plays it by touches alone. Prints result, game time, HP left and kills; fails on a loss, or when 60 s of game time pass without
 /// a kill, a step up the road or damage dealt. <c>--from new</c> instead wins the chapter's earlier levels
 /// first, as a new player must.
@@ -87,11 +88,10 @@ public static class BattleCommand
             return false;
         }
         info.CurLevelId = (uint)level;
-        var spent = SpentAccount.Reaching(
-            Holdout.Server.Tables.GameTables.Load(paths.Tables),
-            account.Profile,
-            level
-        );
+        var tables = Holdout.Server.Tables.GameTables.Load(paths.Tables);
+        var spent = options.Fresh
+            ? SpentAccount.AsNew(tables, account.Profile)
+            : SpentAccount.Reaching(tables, account.Profile, level);
         spent.Apply(account.Profile);
         Console.WriteLine($"battle: the account at level {level}: {spent}");
         foreach (var chapter in account.Profile.ChapterInfoes.Where(c => c.Id <= level / 100))

@@ -29,6 +29,9 @@ public sealed class DriveOptions
     /// <summary><c>--lessons</c> (no value): <c>./drive crash</c> kills once at every lesson step instead of at random.</summary>
     public bool AtEveryLesson { get; private set; }
 
+    /// <summary><c>--fresh</c> (no value): <c>./drive battle</c> plays with the new player's hero and guns, never upgraded.</summary>
+    public bool Fresh { get; private set; }
+
     /// <summary>With <c>--advanced yes</c>, the play road also plays advanced levels as chapters are won.</summary>
     public bool Advanced { get; private set; }
 
@@ -51,6 +54,12 @@ public sealed class DriveOptions
             {
                 // A switch: the crash run's plan of one kill at every lesson step.
                 options.AtEveryLesson = true;
+                continue;
+            }
+            if (flag == "--fresh")
+            {
+                // A switch: the battle run's hero who never spent what the campaign paid.
+                options.Fresh = true;
                 continue;
             }
             if (!flag.StartsWith("--", StringComparison.Ordinal) || i + 1 >= args.Length)

@@ -40,6 +40,10 @@ public sealed class SpentAccount
             _held[prop.Id] = prop.Count;
     }
 
+    /// <summary>The new player's own hero and guns, as a player who never spends anything keeps them.</summary>
+    public static SpentAccount AsNew(GameTables tables, AvatarInfoNtf profile) =>
+        new(tables, profile);
+
     /// <summary>What <paramref name="profile"/> would hold on reaching <paramref name="level"/>, rolled with a fixed seed.</summary>
     public static SpentAccount Reaching(GameTables tables, AvatarInfoNtf profile, int level)
     {
