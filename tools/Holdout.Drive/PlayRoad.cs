@@ -7,6 +7,9 @@ namespace Holdout.Drive;
 /// <summary>
 /// From launch to level <c>to</c> by touches alone: the screens are tapped by <see cref="ScreenPilot"/>, the
 /// fights played by <see cref="BattlePilot"/>. Counts tries, game time and HP left for every level fought.
+/// With <c>advanced</c>, every chapter won once the advanced mode is open is followed by the next advanced
+/// level; with <c>advancedTo</c> (an advanced level's id) the road goes on through the advanced levels, which
+/// open one after another, until that one is won too.
 /// </summary>
 public sealed class PlayRoad(
     int to,
@@ -14,7 +17,8 @@ public sealed class PlayRoad(
     Func<string, bool>? photograph,
     Action? quit = null,
     Action<TimeSpan>? waitOut = null,
-    bool advanced = false
+    bool advanced = false,
+    int advancedTo = 0
 )
 {
     /// <summary>Tries of one level before the road gives up on it.</summary>
@@ -77,9 +81,17 @@ public sealed class PlayRoad(
     private static int Newest =>
         (int)(ProfileManager.Instance.MyPlayerData.BaseInfo?.CurLevelId ?? 0);
 
+    /// <summary>The newest advanced level: the next one to win, or the last one once all are passed.</summary>
+    private static int NewestAdvanced =>
+        (int)(ProfileManager.Instance.MyPlayerData.BaseInfo?.CurEliteLevelId ?? 0);
+
+    /// <summary>Where the road stands: the newest level, and the newest advanced one when those are played.</summary>
+    private string Where =>
+        advanced || advancedTo > 0 ? $"{Newest} (advanced {NewestAdvanced})" : $"{Newest}";
+
     /// <summary>
     /// 0 once level <c>to</c> is the newest (the campaign's last level: once it is won too) and the lobby is up,
-    /// with the advanced levels owed played; 1 when stuck outside a fight for <paramref name="stuckFrames"/>, or
+    /// with the advanced levels owed played and advanced level <c>advancedTo</c> won; 1 when stuck outside a fight for <paramref name="stuckFrames"/>, or
     /// when one level was lost <see cref="MostTries"/> times.
     /// </summary>
     public int Run(int stuckFrames, int limitFrames)
@@ -91,7 +103,7 @@ public sealed class PlayRoad(
         var fightStart = 0.0;
         var fightLevel = 0;
         var wall = System.Diagnostics.Stopwatch.StartNew();
-        while (!(Reached && _advancedOwed == 0 && InLobby && !fighting))
+        while (!(Reached && !AdvancedWanted && InLobby && !fighting))
         {
             var before = GameTime.Time;
             frame();
@@ -187,7 +199,7 @@ public sealed class PlayRoad(
             $"play: {won} of {_levels.Count} levels won in {tries} tries, game time {_levels.Values.Sum(f => f.Seconds) / 60:F1} min; replayed: {(retried.Count == 0 ? "none" : string.Join(", ", retried))}; energy waited out {_waits}x"
         );
         Lines.Add(
-            $"play: reached level {Newest} in {frames} frames, wall time {wall.Elapsed.TotalMinutes:F1} min"
+            $"play: reached level {Where} in {frames} frames, wall time {wall.Elapsed.TotalMinutes:F1} min"
         );
     }
 
@@ -341,6 +353,20 @@ public sealed class PlayRoad(
 
     private const int AdvancedIds = 10000;
 
+    /// <summary>
+    /// An advanced level is still to be played: one owed for a chapter won, or, with the campaign done as far as
+    /// asked, advanced level <c>advancedTo</c> not yet won (the newest advanced level is past it once it is).
+    /// </summary>
+    private bool AdvancedWanted =>
+        _advancedOwed > 0
+        || (
+            advancedTo > 0
+            && Reached
+            && NewestAdvanced <= advancedTo
+            && ProfileManager.Instance.MyPlayerData.BaseInfo?.IsAllEliteLevelPassed != true
+            && !(_levels.TryGetValue(advancedTo, out var fought) && fought.Won)
+        );
+
     /// <summary>The newest level above which the level screen opens its advanced mode.</summary>
     private const int ModeOpensAfter = 500;
 
@@ -364,7 +390,7 @@ public sealed class PlayRoad(
             )
                 continue;
             var showsAdvanced = tile.m_LevelType.SelectedPage == "Advanced";
-            if (tile.m_Lock.SelectedPage != "false" || showsAdvanced == _advancedOwed > 0)
+            if (tile.m_Lock.SelectedPage != "false" || showsAdvanced == AdvancedWanted)
                 return false;
             var centre = tile.LocalToRoot(tile.Size / 2f);
             if (!ScreenPilot.Reaches(tile, centre))
@@ -451,7 +477,7 @@ public sealed class PlayRoad(
         _screens.Lift();
         var hero = BattleFront.Current.CurPlayer;
         Lines.Add(
-            $"play: stuck at level {Newest}, {why}, on screen {TopScreen()} (last tapped {_screens.LastTapped}; hero {(hero is null ? "none" : $"active {hero.InActiveState}, shown {hero.Owner.ActiveInHierarchy}, HP {hero.HP:F0}")}, controller {UIManager.Instance?.GetUIControl<UI_VirtualController_Ctrl>() is not null}, kills {Director?.KillMonsterNum}, end {Director?.EndType}, result {UIManager.Instance?.GetUIControl<UI_Settlement_Ctrl>() is not null})"
+            $"play: stuck at level {Where}, {why}, on screen {TopScreen()} (last tapped {_screens.LastTapped}; hero {(hero is null ? "none" : $"active {hero.InActiveState}, shown {hero.Owner.ActiveInHierarchy}, HP {hero.HP:F0}")}, controller {UIManager.Instance?.GetUIControl<UI_VirtualController_Ctrl>() is not null}, kills {Director?.KillMonsterNum}, end {Director?.EndType}, result {UIManager.Instance?.GetUIControl<UI_Settlement_Ctrl>() is not null})"
         );
         return 1;
     }
