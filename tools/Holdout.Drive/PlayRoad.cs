@@ -129,6 +129,8 @@ public sealed class PlayRoad(
                 inBattle = false;
                 EndFight(fightLevel, fightStart);
                 _spender.Arm();
+                _refill = null;
+                _gaveNothing.Clear();
                 if (Of(fightLevel) is { Won: false, Tries: >= MostTries })
                     return Stuck($"level {fightLevel} lost {MostTries} times", frames, wall);
                 if (Of(fightLevel).Won)
@@ -276,28 +278,42 @@ public sealed class PlayRoad(
             return true;
         }
         return _sinceLesson >= ReadFrames
-            && (
-                _spender.Act(_screens) || WaitForEnergy() || SwitchMode() || _screens.TapSomething()
-            );
+            && (_spender.Act(_screens) || TakeEnergy() || SwitchMode() || _screens.TapSomething());
     }
 
     private int _waits;
 
     /// <summary>
-    /// The energy window with no refill left to take (the ad's are used up for today, the diamonds too few):
-    /// the player puts the game down for a while, which the server's clock is moved on for, and closes the
-    /// window to try again.
+    /// The energy window: the player takes a refill (the ad's, else diamonds while enough are held), closes the
+    /// window and starts again. A refill that gave nothing (the ad's is refused while it cools down from the
+    /// last one) is not taken again until a fight or a wait has passed. With no refill left to take (the ad's
+    /// used up for today or giving nothing, the diamonds too few) the player puts the game down for a while,
+    /// which the server's clock is moved on for, and closes the window to try again.
     /// </summary>
-    private bool WaitForEnergy()
+    private bool TakeEnergy()
     {
         if (
-            waitOut is null
-            || UIManager.Instance?.GetUIControl<UI_Energy_Ctrl>() is not { } window
+            UIManager.Instance?.GetUIControl<UI_Energy_Ctrl>() is not { } window
             || window.pCom is not { IsShown: true, IsDisposed: false } page
         )
         {
             _waitedHere = false;
             return false;
+        }
+        if (_refill is { } taken)
+        {
+            // the window that took the refill is closed first; the next one shows whether it gave anything
+            if (!taken.Closed)
+            {
+                _refill = taken with { Closed = true };
+                return _screens.Tap("CloseBtn");
+            }
+            _refill = null;
+            if (Energy <= taken.Energy)
+            {
+                _gaveNothing.Add(taken.Name);
+                Tell($"play: the {taken.Name} energy refill gave nothing on level {Where}");
+            }
         }
         var ad = page.m_Panel.m_ItemAD.m_ADButton;
         var diamond = page.m_Panel.m_ItemDiamond.m_ADButton;
@@ -306,19 +322,45 @@ public sealed class PlayRoad(
             diamond.Touchable
             && uint.TryParse(diamond.m_Count.Text, out var price)
             && diamonds >= price;
-        if (ad.Touchable || affordable)
+        if (ad.Touchable && !_gaveNothing.Contains("ad's") && Refill(ad, "ad's"))
+            return true;
+        if (affordable && !_gaveNothing.Contains("diamond") && Refill(diamond, "diamond"))
+            return true;
+        if (waitOut is null)
             return false;
         if (!_waitedHere)
         {
             _waitedHere = true;
             _waits++;
             waitOut(EnergyWait);
+            _gaveNothing.Clear();
             Tell(
-                $"play: no energy refill left on level {Newest}: waited {EnergyWait.TotalMinutes:F0} min"
+                $"play: no energy refill left on level {Where}: waited {EnergyWait.TotalMinutes:F0} min"
             );
         }
         return _screens.Tap("CloseBtn");
     }
+
+    /// <summary>Taps a refill button where a touch reaches it, remembering the energy held before.</summary>
+    private bool Refill(Holdout.Toolkit.GObject button, string name)
+    {
+        var centre = button.LocalToRoot(button.Size / 2f);
+        if (!ScreenPilot.Reaches(button, centre))
+            return false;
+        _refill = new Refilled(name, Energy, Closed: false);
+        _screens.TapAt(centre, ScreenPilot.Refill);
+        return true;
+    }
+
+    private static uint Energy => ProfileManager.Instance.MyPlayerData.MoneyInfo?.Energy ?? 0;
+
+    /// <summary>A refill taken: which, the energy held before it, and whether its window was closed since.</summary>
+    private sealed record Refilled(string Name, uint Energy, bool Closed);
+
+    private Refilled? _refill;
+
+    /// <summary>Refills that gave nothing since the last fight or wait.</summary>
+    private readonly HashSet<string> _gaveNothing = [];
 
     /// <summary>Set when the clock was moved on for the energy window on show; cleared once it is gone.</summary>
     private bool _waitedHere;
