@@ -107,7 +107,11 @@ public sealed class DriveOptions
             case "quit" when value == "lessons":
                 QuitInLessons = true;
                 return null;
-            case "level" or "to" or "minutes" or "kills" when int.TryParse(value, out _):
+            case "level"
+            or "to"
+            or "advanced-to"
+            or "minutes"
+            or "kills" when int.TryParse(value, out _):
                 Numbers[name] = value;
                 return null;
             default:

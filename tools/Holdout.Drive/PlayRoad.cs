@@ -7,6 +7,9 @@ namespace Holdout.Drive;
 /// <summary>
 /// From launch to level <c>to</c> by touches alone: the screens are tapped by <see cref="ScreenPilot"/>, the
 /// fights played by <see cref="BattlePilot"/>. Counts tries, game time and HP left for every level fought.
+/// With <c>advanced</c>, every chapter won once the advanced mode is open is followed by the next advanced
+/// level; with <c>advancedTo</c> (an advanced level's id) the road goes on through the advanced levels, which
+/// open one after another, until that one is won too.
 /// </summary>
 public sealed class PlayRoad(
     int to,
@@ -14,7 +17,8 @@ public sealed class PlayRoad(
     Func<string, bool>? photograph,
     Action? quit = null,
     Action<TimeSpan>? waitOut = null,
-    bool advanced = false
+    bool advanced = false,
+    int advancedTo = 0
 )
 {
     /// <summary>Tries of one level before the road gives up on it.</summary>
@@ -77,9 +81,17 @@ public sealed class PlayRoad(
     private static int Newest =>
         (int)(ProfileManager.Instance.MyPlayerData.BaseInfo?.CurLevelId ?? 0);
 
+    /// <summary>The newest advanced level: the next one to win, or the last one once all are passed.</summary>
+    private static int NewestAdvanced =>
+        (int)(ProfileManager.Instance.MyPlayerData.BaseInfo?.CurEliteLevelId ?? 0);
+
+    /// <summary>Where the road stands: the newest level, and the newest advanced one when those are played.</summary>
+    private string Where =>
+        advanced || advancedTo > 0 ? $"{Newest} (advanced {NewestAdvanced})" : $"{Newest}";
+
     /// <summary>
     /// 0 once level <c>to</c> is the newest (the campaign's last level: once it is won too) and the lobby is up,
-    /// with the advanced levels owed played; 1 when stuck outside a fight for <paramref name="stuckFrames"/>, or
+    /// with the advanced levels owed played and advanced level <c>advancedTo</c> won; 1 when stuck outside a fight for <paramref name="stuckFrames"/>, or
     /// when one level was lost <see cref="MostTries"/> times.
     /// </summary>
     public int Run(int stuckFrames, int limitFrames)
@@ -91,7 +103,7 @@ public sealed class PlayRoad(
         var fightStart = 0.0;
         var fightLevel = 0;
         var wall = System.Diagnostics.Stopwatch.StartNew();
-        while (!(Reached && _advancedOwed == 0 && InLobby && !fighting))
+        while (!(Reached && !AdvancedWanted && InLobby && !fighting))
         {
             var before = GameTime.Time;
             frame();
@@ -117,6 +129,8 @@ public sealed class PlayRoad(
                 inBattle = false;
                 EndFight(fightLevel, fightStart);
                 _spender.Arm();
+                _refill = null;
+                _gaveNothing.Clear();
                 if (Of(fightLevel) is { Won: false, Tries: >= MostTries })
                     return Stuck($"level {fightLevel} lost {MostTries} times", frames, wall);
                 if (Of(fightLevel).Won)
@@ -187,7 +201,7 @@ public sealed class PlayRoad(
             $"play: {won} of {_levels.Count} levels won in {tries} tries, game time {_levels.Values.Sum(f => f.Seconds) / 60:F1} min; replayed: {(retried.Count == 0 ? "none" : string.Join(", ", retried))}; energy waited out {_waits}x"
         );
         Lines.Add(
-            $"play: reached level {Newest} in {frames} frames, wall time {wall.Elapsed.TotalMinutes:F1} min"
+            $"play: reached level {Where} in {frames} frames, wall time {wall.Elapsed.TotalMinutes:F1} min"
         );
     }
 
@@ -264,28 +278,42 @@ public sealed class PlayRoad(
             return true;
         }
         return _sinceLesson >= ReadFrames
-            && (
-                _spender.Act(_screens) || WaitForEnergy() || SwitchMode() || _screens.TapSomething()
-            );
+            && (_spender.Act(_screens) || TakeEnergy() || SwitchMode() || _screens.TapSomething());
     }
 
     private int _waits;
 
     /// <summary>
-    /// The energy window with no refill left to take (the ad's are used up for today, the diamonds too few):
-    /// the player puts the game down for a while, which the server's clock is moved on for, and closes the
-    /// window to try again.
+    /// The energy window: the player takes a refill (the ad's, else diamonds while enough are held), closes the
+    /// window and starts again. A refill that gave nothing (the ad's is refused while it cools down from the
+    /// last one) is not taken again until a fight or a wait has passed. With no refill left to take (the ad's
+    /// used up for today or giving nothing, the diamonds too few) the player puts the game down for a while,
+    /// which the server's clock is moved on for, and closes the window to try again.
     /// </summary>
-    private bool WaitForEnergy()
+    private bool TakeEnergy()
     {
         if (
-            waitOut is null
-            || UIManager.Instance?.GetUIControl<UI_Energy_Ctrl>() is not { } window
+            UIManager.Instance?.GetUIControl<UI_Energy_Ctrl>() is not { } window
             || window.pCom is not { IsShown: true, IsDisposed: false } page
         )
         {
             _waitedHere = false;
             return false;
+        }
+        if (_refill is { } taken)
+        {
+            // the window that took the refill is closed first; the next one shows whether it gave anything
+            if (!taken.Closed)
+            {
+                _refill = taken with { Closed = true };
+                return _screens.Tap("CloseBtn");
+            }
+            _refill = null;
+            if (Energy <= taken.Energy)
+            {
+                _gaveNothing.Add(taken.Name);
+                Tell($"play: the {taken.Name} energy refill gave nothing on level {Where}");
+            }
         }
         var ad = page.m_Panel.m_ItemAD.m_ADButton;
         var diamond = page.m_Panel.m_ItemDiamond.m_ADButton;
@@ -294,19 +322,45 @@ public sealed class PlayRoad(
             diamond.Touchable
             && uint.TryParse(diamond.m_Count.Text, out var price)
             && diamonds >= price;
-        if (ad.Touchable || affordable)
+        if (ad.Touchable && !_gaveNothing.Contains("ad's") && Refill(ad, "ad's"))
+            return true;
+        if (affordable && !_gaveNothing.Contains("diamond") && Refill(diamond, "diamond"))
+            return true;
+        if (waitOut is null)
             return false;
         if (!_waitedHere)
         {
             _waitedHere = true;
             _waits++;
             waitOut(EnergyWait);
+            _gaveNothing.Clear();
             Tell(
-                $"play: no energy refill left on level {Newest}: waited {EnergyWait.TotalMinutes:F0} min"
+                $"play: no energy refill left on level {Where}: waited {EnergyWait.TotalMinutes:F0} min"
             );
         }
         return _screens.Tap("CloseBtn");
     }
+
+    /// <summary>Taps a refill button where a touch reaches it, remembering the energy held before.</summary>
+    private bool Refill(Holdout.Toolkit.GObject button, string name)
+    {
+        var centre = button.LocalToRoot(button.Size / 2f);
+        if (!ScreenPilot.Reaches(button, centre))
+            return false;
+        _refill = new Refilled(name, Energy, Closed: false);
+        _screens.TapAt(centre, ScreenPilot.Refill);
+        return true;
+    }
+
+    private static uint Energy => ProfileManager.Instance.MyPlayerData.MoneyInfo?.Energy ?? 0;
+
+    /// <summary>A refill taken: which, the energy held before it, and whether its window was closed since.</summary>
+    private sealed record Refilled(string Name, uint Energy, bool Closed);
+
+    private Refilled? _refill;
+
+    /// <summary>Refills that gave nothing since the last fight or wait.</summary>
+    private readonly HashSet<string> _gaveNothing = [];
 
     /// <summary>Set when the clock was moved on for the energy window on show; cleared once it is gone.</summary>
     private bool _waitedHere;
@@ -341,6 +395,20 @@ public sealed class PlayRoad(
 
     private const int AdvancedIds = 10000;
 
+    /// <summary>
+    /// An advanced level is still to be played: one owed for a chapter won, or, with the campaign done as far as
+    /// asked, advanced level <c>advancedTo</c> not yet won (the newest advanced level is past it once it is).
+    /// </summary>
+    private bool AdvancedWanted =>
+        _advancedOwed > 0
+        || (
+            advancedTo > 0
+            && Reached
+            && NewestAdvanced <= advancedTo
+            && ProfileManager.Instance.MyPlayerData.BaseInfo?.IsAllEliteLevelPassed != true
+            && !(_levels.TryGetValue(advancedTo, out var fought) && fought.Won)
+        );
+
     /// <summary>The newest level above which the level screen opens its advanced mode.</summary>
     private const int ModeOpensAfter = 500;
 
@@ -364,7 +432,7 @@ public sealed class PlayRoad(
             )
                 continue;
             var showsAdvanced = tile.m_LevelType.SelectedPage == "Advanced";
-            if (tile.m_Lock.SelectedPage != "false" || showsAdvanced == _advancedOwed > 0)
+            if (tile.m_Lock.SelectedPage != "false" || showsAdvanced == AdvancedWanted)
                 return false;
             var centre = tile.LocalToRoot(tile.Size / 2f);
             if (!ScreenPilot.Reaches(tile, centre))
@@ -451,7 +519,7 @@ public sealed class PlayRoad(
         _screens.Lift();
         var hero = BattleFront.Current.CurPlayer;
         Lines.Add(
-            $"play: stuck at level {Newest}, {why}, on screen {TopScreen()} (last tapped {_screens.LastTapped}; hero {(hero is null ? "none" : $"active {hero.InActiveState}, shown {hero.Owner.ActiveInHierarchy}, HP {hero.HP:F0}")}, controller {UIManager.Instance?.GetUIControl<UI_VirtualController_Ctrl>() is not null}, kills {Director?.KillMonsterNum}, end {Director?.EndType}, result {UIManager.Instance?.GetUIControl<UI_Settlement_Ctrl>() is not null})"
+            $"play: stuck at level {Where}, {why}, on screen {TopScreen()} (last tapped {_screens.LastTapped}; hero {(hero is null ? "none" : $"active {hero.InActiveState}, shown {hero.Owner.ActiveInHierarchy}, HP {hero.HP:F0}")}, controller {UIManager.Instance?.GetUIControl<UI_VirtualController_Ctrl>() is not null}, kills {Director?.KillMonsterNum}, end {Director?.EndType}, result {UIManager.Instance?.GetUIControl<UI_Settlement_Ctrl>() is not null})"
         );
         return 1;
     }

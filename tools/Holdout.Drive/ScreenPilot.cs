@@ -81,7 +81,7 @@ public sealed class ScreenPilot
     }
 
     /// <summary>The energy window's buttons: one refill at a time, then the player closes it and tries again.</summary>
-    private const string Refill = "ADButton";
+    public const string Refill = "ADButton";
 
     private bool _refilled;
 
