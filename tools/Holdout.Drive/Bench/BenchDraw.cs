@@ -32,7 +32,8 @@ public static class BenchDraw
         }
         game.Window!.StepSeconds = FrameSeconds;
         var fight = new BenchFight { Count = 50 };
-        BenchSim.Fight(game, fight, 60 * 5);
+        // Ten seconds into the fight, where the minute below began when it followed the merged blocks.
+        BenchSim.Fight(game, fight, 60 * 10);
         // A minute of real frames, as a player has them; then the peak of the window, lobby and battle.
         game.Window.StepSeconds = null;
         using var sampler = new AllocationSampler();
