@@ -17,13 +17,17 @@ internal sealed partial class SceneDrawer
         map.Fit(camera, lights.SunTravel);
         _inShadowBox.Clear();
         var bounds = map.Bounds;
-        foreach (var r in all)
+        // By index: a foreach over the interface would box the list's enumerator every frame.
+        for (var i = 0; i < all.Count; i++)
+        {
+            var r = all[i];
             if (
                 r.CastShadows
                 && (sun.CullingMask & (1 << (r.Owner.Layer & 31))) != 0
                 && bounds.Intersects(r.WorldBounds)
             )
                 _inShadowBox.Add(r);
+        }
         _casters.Build(_inShadowBox, camera.Transform.Position, lights, shadowCastersOnly: true);
         map.Begin();
         Gl.NoBlend();

@@ -8,6 +8,8 @@ namespace Holdout.Drive;
 /// The 50-zombie fight in a 540 x 960 window with the HUD up: whole frames, against the same triangles merged
 /// into one static mesh and drawn by the same renderer, shaders, shadow pass and glow with nothing else in
 /// the world; managed bytes a frame and full collections over a minute of the fight; the process's peak memory.
+/// The minute and the peak come before the merged mesh is first built: that mesh is the bench's own, and
+/// its copy of every triangle would otherwise count as the game's memory and its garbage as the game's.
 /// The two sides take turns in short blocks, so a change in the machine's load falls on both alike, and
 /// each figure is the median of every frame of its side. Every fight frame steps the world by one frame
 /// at the target rate, so a slow drawing does not also buy more simulation.
@@ -30,7 +32,16 @@ public static class BenchDraw
         }
         game.Window!.StepSeconds = FrameSeconds;
         var fight = new BenchFight { Count = 50 };
-        BenchSim.Fight(game, fight, 60 * 5);
+        // Ten seconds into the fight, where the minute below began when it followed the merged blocks.
+        BenchSim.Fight(game, fight, 60 * 10);
+        // A minute of real frames, as a player has them; then the peak of the window, lobby and battle.
+        game.Window.StepSeconds = null;
+        using var sampler = new AllocationSampler();
+        sampler.Start();
+        var (bytes, fulls, frames) = Minute(game, fight);
+        sampler.Stop();
+        var peakMb = Stats.PeakResidentMb();
+        game.Window.StepSeconds = FrameSeconds;
         var whole = new List<double>();
         var bare = new List<double>();
         var ratios = new List<double>();
@@ -49,17 +60,12 @@ public static class BenchDraw
             $"bench: fight frame {wholeMs:F2} ms, the same {Stats.Median(triangles.Select(t => (double)t)):F0} "
                 + $"triangles as one mesh {bareMs:F2} ms; ratio by block {Spread(ratios)}"
         );
-        game.Window.StepSeconds = null; // the minute below is a minute of real frames, as a player has them
-        using var sampler = new AllocationSampler();
-        sampler.Start();
-        var (bytes, fulls, frames) = Minute(game, fight);
-        sampler.Stop();
         foreach (var line in sampler.Top(12))
             Console.Error.WriteLine($"bench: allocated {line}");
         report("alloc_bytes_per_frame", bytes / (double)frames);
         report("full_collections", fulls);
         report("draw_ratio", wholeMs / bareMs);
-        report("peak_mb", Stats.PeakResidentMb());
+        report("peak_mb", peakMb);
         return 0;
     }
 
