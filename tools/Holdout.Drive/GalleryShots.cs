@@ -56,6 +56,8 @@ public static class GalleryShots
     internal static Camera Level(ContentLibrary lib, string name)
     {
         Assets.Use(lib);
+        // the level's own objects read their rows (surprise missions, barrels, effects) as they are made
+        WindowShots.LoadTables();
         var load = SceneLoader.LoadAsync(name);
         for (var i = 0; i < 600 && !load.IsDone; i++)
             World.Step(1f / 60f);
