@@ -16,9 +16,9 @@ namespace Holdout.Drive;
 /// server, logs in as a new player, moves that player's newest level on to N in the server's own account store
 /// (the test account only; nothing is earned) and gives its hero and guns the levels that spending what the
 /// campaign pays before N buys (<see cref="SpentAccount"/>; printed; with <c>--fresh</c> they stay as a new
-/// player's, for a hero who never upgraded), starts N through the real start request
+/// player's, for a hero who never upgraded; with <c>--still</c> the joystick is never touched), starts N through the real start request
 /// and plays it by touches alone. Prints result, game time, HP left and kills; fails on a loss, or when 60 s of game time pass without
-/// a kill, a step up the road or damage dealt. <c>--from new</c> instead wins the chapter's earlier levels
+/// a kill, a step up the road or damage dealt (with <c>--still</c>, only past the limit). <c>--from new</c> instead wins the chapter's earlier levels
 /// first, as a new player must.
 /// </summary>
 public static class BattleCommand
@@ -39,6 +39,7 @@ public static class BattleCommand
         }
         if (options.From != "new" && !OpenUpTo(options, level))
             return 1;
+        BattlePilot.StandStill = options.Still;
         return GameRun.Play(
             options,
             "battle",
@@ -105,7 +106,9 @@ public static class BattleCommand
     private static int PlayOne(int level, Action frame, Func<string, bool>? photograph)
     {
         var road = new BattleRoad(level, frame, photograph);
-        var verdict = road.Run(StuckSeconds, LimitSeconds, ShotEvery);
+        // a hero who stands makes no way up the road by design: only the level's own end or the limit stops it
+        var stuck = BattlePilot.StandStill ? LimitSeconds : StuckSeconds;
+        var verdict = road.Run(stuck, LimitSeconds, ShotEvery);
         Console.WriteLine(road.Line);
         return verdict;
     }

@@ -62,6 +62,12 @@ public sealed class BattlePilot
     /// <summary>Which way round a shielded zombie the hero circles; turned when the circling sticks.</summary>
     private float _circle = 1f;
 
+    /// <summary>
+    /// Set for a run (<c>--still</c>): the joystick is never touched, so the hero stands where it starts and
+    /// the gun aims and fires by itself; the thumb on the buttons works as ever.
+    /// </summary>
+    public static bool StandStill { get; set; }
+
     /// <summary>One look and one move; <paramref name="dt"/> is the game time since the last.</summary>
     public void Steer(float dt)
     {
@@ -77,6 +83,8 @@ public sealed class BattlePilot
         }
         Remember(sight);
         _buttons.Press(sight, dt);
+        if (StandStill)
+            return;
         _ammo = ForAmmo(sight, dt);
         var wish = Decide(sight, dt);
         Unstick(sight, wish, dt);

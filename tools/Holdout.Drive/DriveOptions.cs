@@ -32,6 +32,9 @@ public sealed class DriveOptions
     /// <summary><c>--fresh</c> (no value): <c>./drive battle</c> plays with the new player's hero and guns, never upgraded.</summary>
     public bool Fresh { get; private set; }
 
+    /// <summary><c>--still</c> (no value): <c>./drive battle</c> never touches the joystick, for a hero who stands where it starts.</summary>
+    public bool Still { get; private set; }
+
     /// <summary>With <c>--advanced yes</c>, the play road also plays advanced levels as chapters are won.</summary>
     public bool Advanced { get; private set; }
 
@@ -60,6 +63,12 @@ public sealed class DriveOptions
             {
                 // A switch: the battle run's hero who never spent what the campaign paid.
                 options.Fresh = true;
+                continue;
+            }
+            if (flag == "--still")
+            {
+                // A switch: the battle run's hero who never moves.
+                options.Still = true;
                 continue;
             }
             if (!flag.StartsWith("--", StringComparison.Ordinal) || i + 1 >= args.Length)
