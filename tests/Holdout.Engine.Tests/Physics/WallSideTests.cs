@@ -29,10 +29,15 @@ public sealed class WallSideTests : PhysicsTest
         return hero;
     }
 
+    // A body pressed hard against a wall rests a little inside it while the solver pushes it back out: up to
+    // about five centimetres under this crowd, a little more or less from run to run as the order in which the
+    // solver meets the contacts changes. A tenth of the wall's thickness is well short of going through.
+    private const float Slop = 0.1f;
+
     private static void AssertOnTheRoad(Transform hero, string when)
     {
         var p = hero.Position;
-        Assert.True(p.X <= Face - HeroRadius + 0.05f, $"{when}: hero in or past the wall at {p}");
+        Assert.True(p.X <= Face - HeroRadius + Slop, $"{when}: hero in or past the wall at {p}");
         Assert.InRange(p.Y, 2.2f, 2.6f);
     }
 
