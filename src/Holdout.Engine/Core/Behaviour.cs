@@ -28,6 +28,17 @@ public abstract class Behaviour : Component
         }
     }
 
+    /// <summary>
+    /// When set, the trigger hooks of this behaviour hear only colliders on objects with this tag (a hand that
+    /// can hurt only the hero). A trigger pair that no other listener hears is then not tested at all, so set it
+    /// once, when the behaviour is made; a collider whose tag changes to it while overlapping is met as new.
+    /// </summary>
+    public string? HearsTriggersOfTag { get; protected set; }
+
+    /// <summary>Whether the trigger hooks hear a meeting with <paramref name="other"/>.</summary>
+    internal bool HearsTriggerOf(Collider other) =>
+        HearsTriggers && (HearsTriggersOfTag is not { } tag || other.Owner.Tag == tag);
+
     /// <summary>A disabled behaviour gets no updates and no contacts.</summary>
     public bool Enabled
     {

@@ -20,14 +20,14 @@ public sealed partial class PhysicsWorld
         QueryNear(trigger, 0f, swept);
         var shape = trigger.Shape!;
         var host = trigger.Host!;
-        var heard = Hears(trigger.Owner);
+        var heard = Hears(trigger.Owner, out var onlyTag);
         foreach (var proxy in _near)
         {
             if (
                 proxy == shape
                 || ShapeMath.ColliderOf(proxy) is not { } other
                 || !CanPair(trigger, other)
-                || !(heard || HeardBy(other))
+                || !(heard || (onlyTag && Hears(trigger.Owner, other)) || HeardBy(other, trigger))
                 || (other.IsTrigger && MarkedThisStep(trigger, other))
             )
                 continue;
@@ -45,24 +45,42 @@ public sealed partial class PhysicsWorld
     /// <summary>
     /// Whether anything would hear a trigger pair with <paramref name="other"/> on its side, as the dispatch
     /// tells it: its own object, and for a solid child of a body the body's object. A pair that nobody hears
-    /// is not tested (a crowd's shin boxes overlap each other all the time); a listener added later meets it
-    /// as new.
+    /// is not tested (a crowd's shin boxes overlap each other all the time, and a zombie's hand hears only the
+    /// hero); a listener added later meets it as new.
     /// </summary>
-    private static bool HeardBy(Collider other) =>
-        Hears(other.Owner)
+    private static bool HeardBy(Collider other, Collider trigger) =>
+        Hears(other.Owner, trigger)
         || (
             !other.IsTrigger
             && other.Attached is { } body
             && body.Owner != other.Owner
             && body.Alive()
-            && Hears(body.Owner)
+            && Hears(body.Owner, trigger)
         );
 
-    private static bool Hears(SceneObject target)
+    /// <summary>
+    /// Whether a behaviour on the object hears every trigger meeting; <paramref name="onlyTag"/> tells whether
+    /// some hear only meetings with one tag, which <see cref="Hears(SceneObject, Collider)"/> answers per pair.
+    /// </summary>
+    private static bool Hears(SceneObject target, out bool onlyTag)
+    {
+        onlyTag = false;
+        var list = target.ComponentList;
+        for (var i = 0; i < list.Count; i++)
+            if (list[i] is Behaviour { HearsTriggers: true } b)
+            {
+                if (b.HearsTriggersOfTag is null)
+                    return true;
+                onlyTag = true;
+            }
+        return false;
+    }
+
+    private static bool Hears(SceneObject target, Collider other)
     {
         var list = target.ComponentList;
         for (var i = 0; i < list.Count; i++)
-            if (list[i] is Behaviour { HearsTriggers: true })
+            if (list[i] is Behaviour b && b.HearsTriggerOf(other))
                 return true;
         return false;
     }

@@ -231,3 +231,63 @@ public sealed class TriggerTests : PhysicsTest
         }
     }
 }
+
+public sealed class TaggedTriggerTests : PhysicsTest
+{
+    /// <summary>A listener that hears triggers of one tag only, as a zombie's hand hears only the hero.</summary>
+    private sealed class HeroOnly : Behaviour
+    {
+        public List<string>? Into;
+
+        protected internal override void OnCreate() => HearsTriggersOfTag = "Player";
+
+        protected internal override void OnTriggerEnter(Collider other) =>
+            Into?.Add($"{Owner.Name}.enter:{other.Owner.Name}");
+
+        protected internal override void OnTriggerExit(Collider other) =>
+            Into?.Add($"{Owner.Name}.exit:{other.Owner.Name}");
+    }
+
+    [Fact]
+    public void A_trigger_heard_for_one_tag_reports_only_that_tag_while_other_listeners_hear_it_all()
+    {
+        var hand = Box("Hand", Vector3.Zero, Vector3.One, trigger: true);
+        hand.Owner.AddComponent<HeroOnly>().Into = Calls;
+        Box("Hero", new Vector3(0.3f, 0, 0), Vector3.One, tag: "Player");
+        Box("Zombie", new Vector3(-0.3f, 0, 0), Vector3.One);
+        var neighbour = Box("Neighbour", new Vector3(0, 0.3f, 0), Vector3.One);
+        Listen(neighbour);
+
+        Steps(2);
+        hand.Transform.Position = new Vector3(0, 100, 0);
+        Steps(1);
+
+        // The neighbour's own listener hears the hand; the hand is told only of the hero, and never of the zombie.
+        Assert.Equal(
+            new[]
+            {
+                "Hand.enter:Hero",
+                "Hand.exit:Hero",
+                "Neighbour.enter:Hand",
+                "Neighbour.exit:Hand",
+                "Neighbour.stay:Hand",
+            },
+            Calls.Order(StringComparer.Ordinal)
+        );
+    }
+
+    [Fact]
+    public void A_collider_that_takes_the_tag_while_inside_is_met_as_new()
+    {
+        var hand = Box("Hand", Vector3.Zero, Vector3.One, trigger: true);
+        hand.Owner.AddComponent<HeroOnly>().Into = Calls;
+        var stranger = Box("Stranger", new Vector3(0.3f, 0, 0), Vector3.One);
+
+        Steps(2);
+        Assert.Empty(Calls);
+        stranger.Owner.Tag = "Player";
+        Steps(2);
+
+        Assert.Equal(["Hand.enter:Stranger"], Calls);
+    }
+}
