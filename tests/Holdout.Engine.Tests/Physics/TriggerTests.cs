@@ -276,6 +276,53 @@ public sealed class TaggedTriggerTests : PhysicsTest
         );
     }
 
+    /// <summary>Hears triggers on objects tagged "Claw" only.</summary>
+    private sealed class ClawsOnly : Behaviour
+    {
+        public List<string>? Into;
+
+        protected internal override void OnCreate() => HearsTriggersOfTag = "Claw";
+
+        protected internal override void OnTriggerEnter(Collider other) =>
+            Into?.Add($"{Owner.Name}.enter:{other.Owner.Name}");
+    }
+
+    // A guard that hears claws only; a body that hears its solid arm's triggers; a hero the hand hears.
+    [Theory]
+    [InlineData("guard", "Guard.enter:Hand")]
+    [InlineData("body", "Body.enter:Hand")]
+    [InlineData("hero", "Hand.enter:Hero")]
+    public void A_hand_heard_for_one_tag_still_meets_whoever_listens_for_it(
+        string who,
+        string heard
+    )
+    {
+        var hand = Box("Hand", Vector3.Zero, Vector3.One, trigger: true, tag: "Claw");
+        hand.Owner.AddComponent<HeroOnly>().Into = Calls;
+        var far = Box("FarHand", new Vector3(30, 0, 0), Vector3.One, trigger: true, tag: "Claw");
+        far.Owner.AddComponent<HeroOnly>().Into = Calls;
+        switch (who)
+        {
+            case "guard":
+                var guard = Box("Guard", new Vector3(0.3f, 0, 0), Vector3.One);
+                guard.Owner.AddComponent<ClawsOnly>().Into = Calls;
+                break;
+            case "body":
+                var body = new SceneObject("Body");
+                body.AddComponent<Rigidbody>().IsKinematic = true;
+                Listen(body);
+                Capsule("Arm", new Vector3(-0.3f, 0, 0)).Transform.SetParent(body.Transform, false);
+                break;
+            default:
+                Box("Hero", new Vector3(0, 0.3f, 0), Vector3.One, tag: "Player");
+                break;
+        }
+
+        Steps(1);
+
+        Assert.Equal([heard], Calls);
+    }
+
     [Fact]
     public void A_collider_that_takes_the_tag_while_inside_is_met_as_new()
     {
