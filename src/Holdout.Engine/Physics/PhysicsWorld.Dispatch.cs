@@ -82,7 +82,8 @@ public sealed partial class PhysicsWorld
                 continue;
             if (
                 kind is >= ContactKind.TriggerEnter and <= ContactKind.TriggerExit
-                && !b.HearsTriggerOf(other)
+                    ? !b.HearsTriggerOf(other)
+                    : !b.HearsContactOf(other)
             )
                 continue;
             switch (kind)

@@ -338,3 +338,50 @@ public sealed class TaggedTriggerTests : PhysicsTest
         Assert.Equal(["Hand.enter:Stranger"], Calls);
     }
 }
+
+public sealed class TaggedContactTests : PhysicsTest
+{
+    /// <summary>Hears solid contacts with the hero only, as a zombie's body does.</summary>
+    private sealed class TouchesHero : Behaviour
+    {
+        public List<string>? Into;
+
+        protected internal override void OnCreate() => HearsContactsOfTag = "Player";
+
+        protected internal override void OnContactBegin(Contact contact) =>
+            Into?.Add($"{Owner.Name}.begin:{contact.Other.Owner.Name}");
+
+        protected internal override void OnContactEnd(Contact contact) =>
+            Into?.Add($"{Owner.Name}.end:{contact.Other.Owner.Name}");
+    }
+
+    [Fact]
+    public void A_body_heard_for_one_tag_is_told_only_of_it_while_a_plain_listener_hears_the_body()
+    {
+        var body = new SceneObject("Zombie");
+        body.AddComponent<Rigidbody>().IsKinematic = true;
+        body.AddComponent<TouchesHero>().Into = Calls;
+        var capsule = body.AddComponent<CapsuleCollider>();
+        capsule.Radius = 0.5f;
+        capsule.Height = 2f;
+        Box("Hero", new Vector3(0.8f, 0, 0), Vector3.One, tag: "Player");
+        Box("Neighbour", new Vector3(-0.8f, 0, 0), Vector3.One);
+        Box("Kerb", new Vector3(0, 0, 0.8f), Vector3.One).Owner.AddComponent<ContactLog>().Into =
+            Calls;
+
+        Steps(2);
+        body.Transform.Position = new Vector3(0, 50, 0);
+        Steps(1);
+
+        Assert.Equal(
+            new[]
+            {
+                "Kerb.begin:Zombie",
+                "Kerb.end:Zombie",
+                "Zombie.begin:Hero",
+                "Zombie.end:Hero",
+            },
+            Calls.Order(StringComparer.Ordinal)
+        );
+    }
+}
