@@ -16,6 +16,7 @@ public abstract class Behaviour : Component
     internal bool EnabledHookState;
     internal int UpdateSlot = -1;
     private sbyte _hearsTriggers = -1;
+    private sbyte _hearsContacts = -1;
 
     /// <summary>Whether the class overrides a trigger hook; found once per instance.</summary>
     internal bool HearsTriggers
@@ -27,6 +28,39 @@ public abstract class Behaviour : Component
             return _hearsTriggers == 1;
         }
     }
+
+    /// <summary>
+    /// When set, the trigger hooks of this behaviour hear only colliders on objects with this tag (a hand that
+    /// can hurt only the hero). A trigger pair that no other listener hears is then not tested at all, so set it
+    /// once, when the behaviour is made; a collider whose tag changes to it while overlapping is met as new.
+    /// </summary>
+    public string? HearsTriggersOfTag { get; protected set; }
+
+    /// <summary>Whether the trigger hooks hear a meeting with <paramref name="other"/>.</summary>
+    internal bool HearsTriggerOf(Collider other) =>
+        HearsTriggers && (HearsTriggersOfTag is not { } tag || other.Owner.Tag == tag);
+
+    /// <summary>Whether the class overrides a solid contact hook; found once per instance.</summary>
+    internal bool HearsContacts
+    {
+        get
+        {
+            if (_hearsContacts < 0)
+                _hearsContacts = World.HearsContacts(GetType()) ? (sbyte)1 : (sbyte)0;
+            return _hearsContacts == 1;
+        }
+    }
+
+    /// <summary>
+    /// When set, the solid contact hooks of this behaviour hear only colliders on objects with this tag (a
+    /// zombie's body that hurts only the hero); a solid pair that no other listener hears is then not
+    /// measured at all. Set it once, when the behaviour is made.
+    /// </summary>
+    public string? HearsContactsOfTag { get; protected set; }
+
+    /// <summary>Whether the contact hooks hear a meeting with <paramref name="other"/>.</summary>
+    internal bool HearsContactOf(Collider other) =>
+        HearsContacts && (HearsContactsOfTag is not { } tag || other.Owner.Tag == tag);
 
     /// <summary>A disabled behaviour gets no updates and no contacts.</summary>
     public bool Enabled

@@ -22,6 +22,7 @@ public static partial class World
         Fixed = 2,
         Late = 4,
         Triggers = 8,
+        Contacts = 16,
     }
 
     private static Hooks HooksOf(Type t) =>
@@ -42,6 +43,11 @@ public static partial class World
                     || Overrides(type, nameof(Behaviour.OnTriggerExit), typeof(Collider))
                 )
                     h |= Hooks.Triggers;
+                if (
+                    Overrides(type, nameof(Behaviour.OnContactBegin), typeof(Contact))
+                    || Overrides(type, nameof(Behaviour.OnContactEnd), typeof(Contact))
+                )
+                    h |= Hooks.Contacts;
                 return h;
             }
         );
@@ -55,6 +61,9 @@ public static partial class World
 
     /// <summary>Whether the class overrides any of the trigger hooks.</summary>
     internal static bool HearsTriggers(Type t) => HooksOf(t).HasFlag(Hooks.Triggers);
+
+    /// <summary>Whether the class overrides either of the solid contact hooks.</summary>
+    internal static bool HearsContacts(Type t) => HooksOf(t).HasFlag(Hooks.Contacts);
 
     internal static void Register(Behaviour b)
     {

@@ -33,6 +33,7 @@ public sealed partial class PhysicsWorld
     private void FindContacts()
     {
         _stamp++;
+        _listenersFound = false;
         var colliders = PhysicsRegistry.Colliders;
         for (var i = 0; i < colliders.Count; i++)
         {
@@ -50,6 +51,13 @@ public sealed partial class PhysicsWorld
     private void QueryNear(Collider c, float inflate, bool swept)
     {
         _near.Clear();
+        var box = NearBox(c, inflate, swept);
+        _jitter.DynamicTree.Query(_near, in box);
+    }
+
+    /// <summary>The box a collider's neighbours are looked for in: its own, back along its travel when swept.</summary>
+    private static JBoundingBox NearBox(Collider c, float inflate, bool swept)
+    {
         var box = c.Shape!.WorldBoundingBox;
         if (swept)
         {
@@ -66,7 +74,7 @@ public sealed partial class PhysicsWorld
             var pad = new JVector(inflate);
             box = new JBoundingBox(box.Min - pad, box.Max + pad);
         }
-        _jitter.DynamicTree.Query(_near, in box);
+        return box;
     }
 
     private static bool CanPair(Collider self, Collider other) =>

@@ -80,6 +80,12 @@ public sealed partial class PhysicsWorld
         {
             if (list[i] is not Behaviour { IsActiveAndEnabled: true } b)
                 continue;
+            if (
+                kind is >= ContactKind.TriggerEnter and <= ContactKind.TriggerExit
+                    ? !b.HearsTriggerOf(other)
+                    : !b.HearsContactOf(other)
+            )
+                continue;
             switch (kind)
             {
                 case ContactKind.TriggerEnter:

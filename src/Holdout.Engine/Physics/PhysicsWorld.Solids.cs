@@ -26,6 +26,7 @@ public sealed partial class PhysicsWorld
                 || ShapeMath.ColliderOf(proxy) is not { IsTrigger: false } other
                 || !CanPair(solid, other)
                 || (other.Id < solid.Id && IsMovingSolid(other)) // that side measures this pair
+                || !(HearsContact(solid, other) || HearsContact(other, solid))
             )
                 continue;
             if (!Measure(solid, other, out var point, out var normal, out var separation))
@@ -36,6 +37,30 @@ public sealed partial class PhysicsWorld
             if (touching)
                 Mark(solid, other, trigger: false, point, normal);
         }
+    }
+
+    /// <summary>
+    /// Whether anything on <paramref name="self"/>'s side hears its contacts with <paramref name="other"/>, as the
+    /// dispatch tells them: its own object, and for a child of a body the body's object. A pair that nobody
+    /// hears is not measured (a crowd's bodies and limbs touch each other and the ground all the time, and a
+    /// zombie's body hears only the hero); a listener added later meets it as new.
+    /// </summary>
+    private static bool HearsContact(Collider self, Collider other) =>
+        HearsContactOn(self.Owner, other)
+        || (
+            self.Attached is { } body
+            && body.Owner != self.Owner
+            && body.Alive()
+            && HearsContactOn(body.Owner, other)
+        );
+
+    private static bool HearsContactOn(SceneObject target, Collider other)
+    {
+        var list = target.ComponentList;
+        for (var i = 0; i < list.Count; i++)
+            if (list[i] is Behaviour b && b.HearsContactOf(other))
+                return true;
+        return false;
     }
 
     /// <summary>Gap (negative when overlapping), a point between the surfaces, and the normal from a toward b.</summary>

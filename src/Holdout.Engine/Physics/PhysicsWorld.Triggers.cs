@@ -17,17 +17,19 @@ public sealed partial class PhysicsWorld
     {
         var travel = trigger.Transform.Position - trigger.PreviousPosition;
         var swept = travel.LengthSquared() is > 1e-8f and < MaxSweep * MaxSweep;
+        var heard = Hears(trigger.Owner, out var onlyTag);
+        if (!heard && onlyTag && !AnyoneToMeet(trigger, NearBox(trigger, 0f, swept)))
+            return;
         QueryNear(trigger, 0f, swept);
         var shape = trigger.Shape!;
         var host = trigger.Host!;
-        var heard = Hears(trigger.Owner);
         foreach (var proxy in _near)
         {
             if (
                 proxy == shape
                 || ShapeMath.ColliderOf(proxy) is not { } other
                 || !CanPair(trigger, other)
-                || !(heard || HeardBy(other))
+                || !(heard || (onlyTag && Hears(trigger.Owner, other)) || HeardBy(other, trigger))
                 || (other.IsTrigger && MarkedThisStep(trigger, other))
             )
                 continue;
@@ -38,6 +40,110 @@ public sealed partial class PhysicsWorld
         }
     }
 
+    // What a trigger heard only for some tags could meet, found once a step when such a trigger first asks:
+    // colliders whose side hears every trigger, those whose side hears triggers of one tag, by that tag, and
+    // colliders by their own tag.
+    private readonly List<RigidBodyShape> _listeners = new(64);
+    private readonly Dictionary<string, ShapesOf> _listenersForTag = new();
+    private readonly Dictionary<string, ShapesOf> _withTag = new();
+    private bool _listenersFound;
+
+    private sealed class ShapesOf
+    {
+        public readonly List<RigidBodyShape> Shapes = new();
+        public int Stamp = -1;
+    }
+
+    /// <summary>
+    /// Whether a trigger whose listeners each hear one tag only has anything in its box that would pass the
+    /// filter after the tree query: a collider of such a tag, or one that something on its side hears. Most
+    /// zombies' hands are nowhere near the hero and skip the query, which would find only what no one hears.
+    /// </summary>
+    private bool AnyoneToMeet(Collider trigger, JBoundingBox box)
+    {
+        if (!_listenersFound)
+            FindListeners();
+        var self = trigger.Shape;
+        if (Meets(_listeners, self, box))
+            return true;
+        if (
+            _listenersForTag.TryGetValue(trigger.Owner.Tag, out var hearing)
+            && hearing.Stamp == _stamp
+            && Meets(hearing.Shapes, self, box)
+        )
+            return true;
+        var list = trigger.Owner.ComponentList;
+        for (var i = 0; i < list.Count; i++)
+            if (
+                list[i] is Behaviour { HearsTriggers: true, HearsTriggersOfTag: { } tag }
+                && Meets(WithTag(tag), self, box)
+            )
+                return true;
+        return false;
+    }
+
+    private static bool Meets(List<RigidBodyShape> shapes, RigidBodyShape? self, JBoundingBox box)
+    {
+        foreach (var s in shapes)
+            if (s != self && !JBoundingBox.Disjoint(s.WorldBoundingBox, in box))
+                return true;
+        return false;
+    }
+
+    private void FindListeners()
+    {
+        _listenersFound = true;
+        _listeners.Clear();
+        foreach (var c in PhysicsRegistry.Colliders)
+        {
+            if (c.Shape is not { } shape)
+                continue;
+            NoteListeners(c.Owner, shape);
+            if (!c.IsTrigger && c.Attached is { } body && body.Owner != c.Owner && body.Alive())
+                NoteListeners(body.Owner, shape);
+        }
+    }
+
+    private void NoteListeners(SceneObject side, RigidBodyShape shape)
+    {
+        var list = side.ComponentList;
+        for (var i = 0; i < list.Count; i++)
+        {
+            if (list[i] is not Behaviour { HearsTriggers: true } b)
+                continue;
+            if (b.HearsTriggersOfTag is not { } tag)
+            {
+                _listeners.Add(shape);
+                return;
+            }
+            Fresh(_listenersForTag, tag).Shapes.Add(shape);
+        }
+    }
+
+    private List<RigidBodyShape> WithTag(string tag)
+    {
+        if (_withTag.TryGetValue(tag, out var known) && known.Stamp == _stamp)
+            return known.Shapes;
+        var found = Fresh(_withTag, tag);
+        foreach (var c in PhysicsRegistry.Colliders)
+            if (c.Shape is { } s && c.Owner.Tag == tag)
+                found.Shapes.Add(s);
+        return found.Shapes;
+    }
+
+    /// <summary>The list kept for a tag, emptied the first time it is asked for in this step.</summary>
+    private ShapesOf Fresh(Dictionary<string, ShapesOf> byTag, string tag)
+    {
+        if (!byTag.TryGetValue(tag, out var entry))
+            byTag[tag] = entry = new ShapesOf();
+        if (entry.Stamp != _stamp)
+        {
+            entry.Shapes.Clear();
+            entry.Stamp = _stamp;
+        }
+        return entry;
+    }
+
     /// <summary>Two triggers each look for the other: once one found the pair touching, the other need not test.</summary>
     private bool MarkedThisStep(Collider a, Collider b) =>
         _pairs.TryGetValue(KeyOf(a, b), out var pair) && pair.Stamp == _stamp;
@@ -45,24 +151,42 @@ public sealed partial class PhysicsWorld
     /// <summary>
     /// Whether anything would hear a trigger pair with <paramref name="other"/> on its side, as the dispatch
     /// tells it: its own object, and for a solid child of a body the body's object. A pair that nobody hears
-    /// is not tested (a crowd's shin boxes overlap each other all the time); a listener added later meets it
-    /// as new.
+    /// is not tested (a crowd's shin boxes overlap each other all the time, and a zombie's hand hears only the
+    /// hero); a listener added later meets it as new.
     /// </summary>
-    private static bool HeardBy(Collider other) =>
-        Hears(other.Owner)
+    private static bool HeardBy(Collider other, Collider trigger) =>
+        Hears(other.Owner, trigger)
         || (
             !other.IsTrigger
             && other.Attached is { } body
             && body.Owner != other.Owner
             && body.Alive()
-            && Hears(body.Owner)
+            && Hears(body.Owner, trigger)
         );
 
-    private static bool Hears(SceneObject target)
+    /// <summary>
+    /// Whether a behaviour on the object hears every trigger meeting; <paramref name="onlyTag"/> tells whether
+    /// some hear only meetings with one tag, which <see cref="Hears(SceneObject, Collider)"/> answers per pair.
+    /// </summary>
+    private static bool Hears(SceneObject target, out bool onlyTag)
+    {
+        onlyTag = false;
+        var list = target.ComponentList;
+        for (var i = 0; i < list.Count; i++)
+            if (list[i] is Behaviour { HearsTriggers: true } b)
+            {
+                if (b.HearsTriggersOfTag is null)
+                    return true;
+                onlyTag = true;
+            }
+        return false;
+    }
+
+    private static bool Hears(SceneObject target, Collider other)
     {
         var list = target.ComponentList;
         for (var i = 0; i < list.Count; i++)
-            if (list[i] is Behaviour { HearsTriggers: true })
+            if (list[i] is Behaviour b && b.HearsTriggerOf(other))
                 return true;
         return false;
     }

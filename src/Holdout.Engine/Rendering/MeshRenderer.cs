@@ -41,6 +41,34 @@ public sealed class MeshRenderer : Component
     /// <summary>Set by the renderer: whether any camera saw this renderer in its last frame.</summary>
     public bool IsVisible { get; internal set; }
 
-    /// <summary>World-space box of the mesh.</summary>
-    public Bounds WorldBounds => (Mesh?.LocalBounds ?? default).Transformed(Transform.LocalToWorld);
+    private Bounds _worldBounds;
+    private long _boundsTransformVersion = -1;
+    private Mesh? _boundsMesh;
+    private int _boundsMeshVersion;
+
+    /// <summary>
+    /// World-space box of the mesh; worked out again only when the transform (or one above it) or the mesh
+    /// changed, so that the still part of a level costs each camera's cull a comparison.
+    /// </summary>
+    public Bounds WorldBounds
+    {
+        get
+        {
+            var mesh = Mesh;
+            var version = Transform.Version;
+            var meshVersion = mesh?.Version ?? 0;
+            if (
+                version != _boundsTransformVersion
+                || mesh != _boundsMesh
+                || meshVersion != _boundsMeshVersion
+            )
+            {
+                _worldBounds = (mesh?.LocalBounds ?? default).Transformed(Transform.LocalToWorld);
+                _boundsTransformVersion = version;
+                _boundsMesh = mesh;
+                _boundsMeshVersion = meshVersion;
+            }
+            return _worldBounds;
+        }
+    }
 }

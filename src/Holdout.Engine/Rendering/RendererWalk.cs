@@ -15,15 +15,21 @@ internal static class RendererWalk
             CollectRenderers(child.Owner, into);
     }
 
-    internal static void CollectCameras(SceneObject o, List<Camera> into)
+    /// <summary>The renderers <see cref="CollectRenderers"/> finds and every live camera, in one walk.</summary>
+    internal static void Collect(SceneObject o, List<MeshRenderer> renderers, List<Camera> cameras)
     {
         if (!o.ActiveSelf || o.IsDestroyed)
             return;
         foreach (var c in o.ComponentList)
-            if (c is Camera { IsDestroyed: false, IsDoomed: false } cam)
-                into.Add(cam);
+            if (c is MeshRenderer r)
+            {
+                if (r is { Enabled: true, IsDestroyed: false, Mesh.TriangleCount: > 0 })
+                    renderers.Add(r);
+            }
+            else if (c is Camera { IsDestroyed: false, IsDoomed: false } cam)
+                cameras.Add(cam);
         foreach (var child in o.Transform.Children)
-            CollectCameras(child.Owner, into);
+            Collect(child.Owner, renderers, cameras);
     }
 
     internal static void CollectLights(SceneObject o, List<Light> into)

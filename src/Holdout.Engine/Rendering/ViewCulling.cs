@@ -50,9 +50,15 @@ public sealed class ViewCulling : IWorldSystem
 
     private void CullViews()
     {
-        Gather();
+        // One walk of the scenes finds both the renderers and the cameras.
+        _all.Clear();
+        _cameras.Clear();
+        World.ForEachRoot(
+            this,
+            static (o, self) => RendererWalk.Collect(o, self._all, self._cameras)
+        );
         _viewCount = 0;
-        CollectCameras();
+        ChooseCameras();
         foreach (var camera in _cameras)
         {
             if (camera.Target is not null)
@@ -80,10 +86,9 @@ public sealed class ViewCulling : IWorldSystem
         Visibility.Reset();
     }
 
-    private void CollectCameras()
+    /// <summary>Of the cameras found, those that draw this frame, in their order.</summary>
+    private void ChooseCameras()
     {
-        _cameras.Clear();
-        World.ForEachRoot(_cameras, RendererWalk.CollectCameras);
         // The window shows one camera, chosen as Camera.Main chooses: no target, highest depth, last found wins a tie.
         Camera? main = null;
         foreach (var c in _cameras)

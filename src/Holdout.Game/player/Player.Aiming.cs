@@ -64,21 +64,33 @@ public partial class Player
         }
     }
 
-    // Later entries win ties; the first candidate is taken before its spawn has finished.
+    // Later entries win ties; the first candidate is taken before its spawn has finished. Sight is looked
+    // for only where it can change the answer: the first one in sight, then those at least as near as the
+    // best so far; the held target is always looked at, so that a hidden one is dropped.
     private Enemy? NearestVisible()
     {
+        var held = targetEnemy;
+        var heldHidden = false;
+        if (
+            held is not null
+            && held.Alive()
+            && !held.IsDeath
+            && enemiesLS.IndexOf(held) is >= 0 and var at
+        )
+            heldHidden = RayCastWall(at);
         Enemy? best = null;
         var bestDistance = 0f;
         for (var i = 0; i < enemiesLS.Count; i++)
         {
             var e = enemiesLS[i];
-            if (!e.Alive() || e.IsDeath || RayCastWall(i))
+            if (!e.Alive() || e.IsDeath)
                 continue;
             var d = Vector3.DistanceSquared(e.Transform.Position, Transform.Position);
-            if (best is null)
-                (best, bestDistance) = (e, d);
-            else if (d <= bestDistance && Enemies.IsInitEnd(e))
-                (best, bestDistance) = (e, d);
+            if (best is not null && !(d <= bestDistance && Enemies.IsInitEnd(e)))
+                continue;
+            if (e == held ? heldHidden : RayCastWall(i))
+                continue;
+            (best, bestDistance) = (e, d);
         }
         return best;
     }

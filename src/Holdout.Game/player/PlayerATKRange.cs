@@ -7,6 +7,9 @@ public class PlayerATKRange : Behaviour
 {
     public Player? Player;
 
+    // Only enemies count: the hands, limbs and props that brush the sphere are not even tested.
+    protected override void OnCreate() => HearsTriggersOfTag = Constant.EnemyTag;
+
     protected override void OnTriggerEnter(Collider other) => Track(other);
 
     // A dead enemy still inside leaves the list at the next physics step.

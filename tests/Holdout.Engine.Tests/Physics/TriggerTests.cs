@@ -231,3 +231,157 @@ public sealed class TriggerTests : PhysicsTest
         }
     }
 }
+
+public sealed class TaggedTriggerTests : PhysicsTest
+{
+    /// <summary>A listener that hears triggers of one tag only, as a zombie's hand hears only the hero.</summary>
+    private sealed class HeroOnly : Behaviour
+    {
+        public List<string>? Into;
+
+        protected internal override void OnCreate() => HearsTriggersOfTag = "Player";
+
+        protected internal override void OnTriggerEnter(Collider other) =>
+            Into?.Add($"{Owner.Name}.enter:{other.Owner.Name}");
+
+        protected internal override void OnTriggerExit(Collider other) =>
+            Into?.Add($"{Owner.Name}.exit:{other.Owner.Name}");
+    }
+
+    [Fact]
+    public void A_trigger_heard_for_one_tag_reports_only_that_tag_while_other_listeners_hear_it_all()
+    {
+        var hand = Box("Hand", Vector3.Zero, Vector3.One, trigger: true);
+        hand.Owner.AddComponent<HeroOnly>().Into = Calls;
+        Box("Hero", new Vector3(0.3f, 0, 0), Vector3.One, tag: "Player");
+        Box("Zombie", new Vector3(-0.3f, 0, 0), Vector3.One);
+        var neighbour = Box("Neighbour", new Vector3(0, 0.3f, 0), Vector3.One);
+        Listen(neighbour);
+
+        Steps(2);
+        hand.Transform.Position = new Vector3(0, 100, 0);
+        Steps(1);
+
+        // The neighbour's own listener hears the hand; the hand is told only of the hero, and never of the zombie.
+        Assert.Equal(
+            new[]
+            {
+                "Hand.enter:Hero",
+                "Hand.exit:Hero",
+                "Neighbour.enter:Hand",
+                "Neighbour.exit:Hand",
+                "Neighbour.stay:Hand",
+            },
+            Calls.Order(StringComparer.Ordinal)
+        );
+    }
+
+    /// <summary>Hears triggers on objects tagged "Claw" only.</summary>
+    private sealed class ClawsOnly : Behaviour
+    {
+        public List<string>? Into;
+
+        protected internal override void OnCreate() => HearsTriggersOfTag = "Claw";
+
+        protected internal override void OnTriggerEnter(Collider other) =>
+            Into?.Add($"{Owner.Name}.enter:{other.Owner.Name}");
+    }
+
+    // A guard that hears claws only; a body that hears its solid arm's triggers; a hero the hand hears.
+    [Theory]
+    [InlineData("guard", "Guard.enter:Hand")]
+    [InlineData("body", "Body.enter:Hand")]
+    [InlineData("hero", "Hand.enter:Hero")]
+    public void A_hand_heard_for_one_tag_still_meets_whoever_listens_for_it(
+        string who,
+        string heard
+    )
+    {
+        var hand = Box("Hand", Vector3.Zero, Vector3.One, trigger: true, tag: "Claw");
+        hand.Owner.AddComponent<HeroOnly>().Into = Calls;
+        var far = Box("FarHand", new Vector3(30, 0, 0), Vector3.One, trigger: true, tag: "Claw");
+        far.Owner.AddComponent<HeroOnly>().Into = Calls;
+        switch (who)
+        {
+            case "guard":
+                var guard = Box("Guard", new Vector3(0.3f, 0, 0), Vector3.One);
+                guard.Owner.AddComponent<ClawsOnly>().Into = Calls;
+                break;
+            case "body":
+                var body = new SceneObject("Body");
+                body.AddComponent<Rigidbody>().IsKinematic = true;
+                Listen(body);
+                Capsule("Arm", new Vector3(-0.3f, 0, 0)).Transform.SetParent(body.Transform, false);
+                break;
+            default:
+                Box("Hero", new Vector3(0, 0.3f, 0), Vector3.One, tag: "Player");
+                break;
+        }
+
+        Steps(1);
+
+        Assert.Equal([heard], Calls);
+    }
+
+    [Fact]
+    public void A_collider_that_takes_the_tag_while_inside_is_met_as_new()
+    {
+        var hand = Box("Hand", Vector3.Zero, Vector3.One, trigger: true);
+        hand.Owner.AddComponent<HeroOnly>().Into = Calls;
+        var stranger = Box("Stranger", new Vector3(0.3f, 0, 0), Vector3.One);
+
+        Steps(2);
+        Assert.Empty(Calls);
+        stranger.Owner.Tag = "Player";
+        Steps(2);
+
+        Assert.Equal(["Hand.enter:Stranger"], Calls);
+    }
+}
+
+public sealed class TaggedContactTests : PhysicsTest
+{
+    /// <summary>Hears solid contacts with the hero only, as a zombie's body does.</summary>
+    private sealed class TouchesHero : Behaviour
+    {
+        public List<string>? Into;
+
+        protected internal override void OnCreate() => HearsContactsOfTag = "Player";
+
+        protected internal override void OnContactBegin(Contact contact) =>
+            Into?.Add($"{Owner.Name}.begin:{contact.Other.Owner.Name}");
+
+        protected internal override void OnContactEnd(Contact contact) =>
+            Into?.Add($"{Owner.Name}.end:{contact.Other.Owner.Name}");
+    }
+
+    [Fact]
+    public void A_body_heard_for_one_tag_is_told_only_of_it_while_a_plain_listener_hears_the_body()
+    {
+        var body = new SceneObject("Zombie");
+        body.AddComponent<Rigidbody>().IsKinematic = true;
+        body.AddComponent<TouchesHero>().Into = Calls;
+        var capsule = body.AddComponent<CapsuleCollider>();
+        capsule.Radius = 0.5f;
+        capsule.Height = 2f;
+        Box("Hero", new Vector3(0.8f, 0, 0), Vector3.One, tag: "Player");
+        Box("Neighbour", new Vector3(-0.8f, 0, 0), Vector3.One);
+        Box("Kerb", new Vector3(0, 0, 0.8f), Vector3.One).Owner.AddComponent<ContactLog>().Into =
+            Calls;
+
+        Steps(2);
+        body.Transform.Position = new Vector3(0, 50, 0);
+        Steps(1);
+
+        Assert.Equal(
+            new[]
+            {
+                "Kerb.begin:Zombie",
+                "Kerb.end:Zombie",
+                "Zombie.begin:Hero",
+                "Zombie.end:Hero",
+            },
+            Calls.Order(StringComparer.Ordinal)
+        );
+    }
+}

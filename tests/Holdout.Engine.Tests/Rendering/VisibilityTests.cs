@@ -136,6 +136,33 @@ public class VisibilityTests : WorldTest
         Assert.True(r.IsVisible);
     }
 
+    [Fact]
+    public void A_renderer_follows_a_moved_parent_and_a_mesh_that_grew_into_view()
+    {
+        SceneKit.CameraAt(Vector3.Zero);
+        var holder = new SceneObject("holder");
+        var (r, w) = WatchedCube(new Vector3(0, 0, 10));
+        var own = new Mesh();
+        var cube = SceneKit.Cube;
+        own.Set(cube.Positions, cube.Normals, cube.Colors, cube.Indices);
+        r.Mesh = own;
+        r.Transform.SetParent(holder.Transform);
+        _host.Step();
+        holder.Transform.Position = new Vector3(0, 0, -30); // the cube behind the camera, moved only from above
+        _host.Step();
+        Assert.False(r.IsVisible);
+
+        // The same mesh stretched along its length until the box reaches past the camera into its view again.
+        own.Set(
+            cube.Positions.Select(p => p with { Z = p.Z * 60f }).ToArray(),
+            cube.Normals,
+            cube.Colors,
+            cube.Indices
+        );
+        _host.Step();
+        Assert.Equal(new[] { "visible", "invisible", "visible" }, w.Heard);
+    }
+
     private sealed class Thrower : Behaviour
     {
         protected internal override void OnBecameVisible() =>

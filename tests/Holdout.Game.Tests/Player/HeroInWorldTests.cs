@@ -103,4 +103,69 @@ public class HeroInWorldTests : HeroTest
         Run(Step);
         Assert.Equal(hidden, hero.RayCastWall(hero.enemiesLS.IndexOf(target)));
     }
+
+    // Short walls round the hero and enemies strewn beyond them: the pick is the nearest one whose own sight
+    // ray no wall cuts, and nearer ones stand hidden behind the walls.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(6)]
+    [InlineData(9)]
+    public void The_pick_is_the_nearest_enemy_in_sight_however_walls_and_enemies_lie(int seed)
+    {
+        var random = new Random(seed);
+        Vector3 Around(float near, float far)
+        {
+            var turn = MathF.Tau * random.NextSingle();
+            var reach = near + (far - near) * random.NextSingle();
+            return new Vector3(MathF.Sin(turn) * reach, 0f, MathF.Cos(turn) * reach);
+        }
+        for (var i = 0; i < 5; i++)
+        {
+            var at = Around(3f, 3.5f);
+            var wall = Solid(
+                $"Wall{i}",
+                Constant.WallTag,
+                at with
+                {
+                    Y = 2f,
+                },
+                new Vector3(3f, 4f, 0.5f)
+            );
+            wall.Transform.Rotation = Quaternion.CreateFromYawPitchRoll(
+                MathF.Atan2(at.X, at.Z),
+                0f,
+                0f
+            );
+        }
+        for (var i = 0; i < 14; i++)
+            TargetEnemy.At(Around(5f, 12f), $"Zombie{i}");
+        // The first pick, before a hidden one could be dropped and a later pick mend it.
+        for (var frame = 0; frame < 30 && hero.targetEnemy is null; frame++)
+            Run(Step);
+        var picked = hero.targetEnemy;
+
+        Enemy? expected = null;
+        var nearest = 0f;
+        var hiddenNearer = 0;
+        var all = hero.enemiesLS.ToList();
+        for (var i = 0; i < all.Count; i++)
+        {
+            var d = Vector3.DistanceSquared(all[i].Transform.Position, hero.Transform.Position);
+            if (hero.RayCastWall(i))
+                continue;
+            if (expected is null || (d <= nearest && EnemyReach.Current.IsInitEnd(all[i])))
+                (expected, nearest) = (all[i], d);
+        }
+        for (var i = 0; i < all.Count; i++)
+            if (
+                Vector3.DistanceSquared(all[i].Transform.Position, hero.Transform.Position)
+                    < nearest
+                && hero.RayCastWall(i)
+            )
+                hiddenNearer++;
+        Assert.NotNull(expected);
+        Assert.True(hiddenNearer > 0, "no nearer enemy stands hidden");
+        Assert.Same(expected, picked);
+    }
 }

@@ -12,7 +12,12 @@ public class EnemyWeapon : Unit
     public bool isTrigger = true;
     public Collider? boxCollider;
 
-    protected override void OnCreate() => boxCollider = GetComponent<Collider>();
+    protected override void OnCreate()
+    {
+        boxCollider = GetComponent<Collider>();
+        // A hand hurts only the hero: the crowd it brushes past is not even tested.
+        HearsTriggersOfTag = Constant.PlayerTag;
+    }
 
     // A hand the template left without a host belongs to the enemy it hangs on.
     protected override void OnStart()

@@ -101,7 +101,31 @@ public partial class Zombie : Enemy
     {
         base.OnCreate();
         InitOutlinable();
+        // The body's touch hurts only the hero: the crowd and the ground it touches are not even measured.
+        // A kind with a touch of its own (a charge stopped by walls) hears everything.
+        if (TouchesOnlyTheHero(GetType()))
+            HearsContactsOfTag = Constant.PlayerTag;
     }
+
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<
+        Type,
+        bool
+    > OwnTouch = new();
+
+    private static bool TouchesOnlyTheHero(Type kind) =>
+        OwnTouch.GetOrAdd(
+            kind,
+            static t =>
+                DeclaredBy(t, nameof(OnContactBegin)) == typeof(Zombie)
+                && DeclaredBy(t, nameof(OnContactEnd)) == typeof(Engine.Behaviour)
+        );
+
+    private static Type? DeclaredBy(Type t, string hook) =>
+        t.GetMethod(
+            hook,
+            System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic,
+            [typeof(Engine.Contact)]
+        )?.DeclaringType;
 
     public override void Init(uint monsterId, uint level)
     {
