@@ -194,6 +194,8 @@ public sealed class BattlePilot
         if (_searchBack > 0f)
         {
             _searchBack -= dt;
+            // the way up again counts from where the search ends, not from where it began
+            _furthest = sight.Ground.Y;
             return sight.Zombies.Count > 0
                 ? sight.Zombies.MinBy(z => Vector2.Distance(z, sight.Me)) - sight.Me
                 : -Vector2.UnitY;
