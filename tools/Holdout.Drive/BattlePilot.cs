@@ -110,6 +110,8 @@ public sealed class BattlePilot
     /// </summary>
     private Vector2 Decide(PilotSight sight, float dt)
     {
+        _wasUp = _upNow;
+        _upNow = false;
         var me = sight.Me;
         var near =
             sight.Zombies.Count == 0
@@ -186,7 +188,9 @@ public sealed class BattlePilot
     /// </summary>
     private Vector2 UpTheRoad(PilotSight sight, float dt)
     {
-        if (sight.Ground.Y > _furthest + StuckReach)
+        // only an unbroken walk up counts toward the road's end: a fight between is no sign of it
+        _upNow = true;
+        if (!_wasUp || sight.Ground.Y > _furthest + StuckReach)
         {
             _furthest = sight.Ground.Y;
             _upFor = 0f;
@@ -214,9 +218,13 @@ public sealed class BattlePilot
     private const float RoadEnd = 8f;
 
     /// <summary>Seconds walked back down the road, or toward the zombies in view, looking for what was missed.</summary>
-    private const float SearchBack = 30f;
+    private const float SearchBack = 20f;
 
     private float _furthest = float.MinValue;
+
+    /// <summary>This look, and the last, walked up the road.</summary>
+    private bool _upNow,
+        _wasUp;
     private float _upFor;
     private float _searchBack;
 
