@@ -13,7 +13,7 @@ namespace Holdout.Drive;
 
 /// <summary>
 /// <c>./drive battle --level N</c>: a level builder's quick look at one level. Boots the game with its built-in
-/// server, logs in as a new player, moves that player's newest level on to N in the server's own account store
+/// server, logs in as a new player, moves that player's newest level on to N (for an advanced N, its newest advanced level, with the campaign far enough on to open it) in the server's own account store
 /// (the test account only; nothing is earned) and gives its hero and guns the levels that spending what the
 /// campaign pays before N buys (<see cref="SpentAccount"/>; printed; with <c>--fresh</c> they stay as a new
 /// player's, for a hero who never upgraded; with <c>--still</c> the joystick is never touched), starts N through the real start request
@@ -88,7 +88,16 @@ public static class BattleCommand
             Console.Error.WriteLine("battle: the server kept no account for the new player");
             return false;
         }
-        info.CurLevelId = (uint)level;
+        if (level > Holdout.Server.Tables.GameTables.AdvancedOffset)
+        {
+            // an advanced level opens behind the campaign: past chapter 5 and beyond the level's own chapter
+            info.CurEliteLevelId = (uint)level;
+            var chapter = Holdout.Server.Tables.GameTables.ChapterOf(level);
+            info.CurLevelId = chapter < 5 ? 601u : 610u;
+            info.IsAllLevelPassed = chapter >= 5;
+        }
+        else
+            info.CurLevelId = (uint)level;
         var tables = Holdout.Server.Tables.GameTables.Load(paths.Tables);
         var spent = options.Fresh
             ? SpentAccount.AsNew(tables, account.Profile)

@@ -105,17 +105,22 @@ public sealed class BattlePilot
     }
 
     /// <summary>
-    /// Which way to push: away from a zombie that comes too close; toward the exit once it is in view; to a
+    /// Which way to push: away from a zombie that comes too close (round it, once the exit is in view); toward the exit once it is in view; to a
     /// switch plate seen, before where the exit's arrow points; to a pickup in sight; stand while the gun works on zombies in sight; else up the road.
     /// </summary>
     private Vector2 Decide(PilotSight sight, float dt)
     {
+        _wasUp = _upNow;
+        _upNow = false;
         var me = sight.Me;
         var near =
             sight.Zombies.Count == 0
                 ? (Vector2?)null
                 : sight.Zombies.MinBy(z => Vector2.Distance(z, me));
         var gap = near is { } n ? Vector2.Distance(n, me) / Screen.Height : float.MaxValue;
+        // with the exit open in view the way out is the goal: round a zombie in the way, not away from it
+        if (near is { } blocking && gap < TooClose && sight.Exit is { } open)
+            return PastTo(open - me, me - blocking);
         if (near is { } close && gap < TooClose)
             return Flee(me - close);
         // a gun with nothing left behind its magazine sends the hero to the crate, as soon as it can go
@@ -160,18 +165,32 @@ public sealed class BattlePilot
     }
 
     /// <summary>
-    /// Up the road, as far as it goes. On a collect level whose counter is still short with nothing left in
-    /// mind to take, a road that has stopped leading on (its end, past where the exit will open) sends the
-    /// hero back down it to look for what was missed, as a player turns round.
+    /// Toward <paramref name="goal"/> past a zombie too close (<paramref name="away"/> points from it): one behind
+    /// or beside is outrun; one ahead is gone round on the side the hero already stands, a little back from it.
+    /// </summary>
+    private static Vector2 PastTo(Vector2 goal, Vector2 away)
+    {
+        var toward = goal == Vector2.Zero ? Vector2.UnitY : Vector2.Normalize(goal);
+        away = away == Vector2.Zero ? -toward : Vector2.Normalize(away);
+        if (Vector2.Dot(away, toward) > -0.3f)
+            return toward + away * 0.5f;
+        var side = new Vector2(-toward.Y, toward.X);
+        if (Vector2.Dot(side, away) < 0f)
+            side = -side;
+        return side + away * 0.3f;
+    }
+
+    /// <summary>
+    /// Up the road, as far as it goes. A road that has stopped leading on (its end, or a fence across it) with no
+    /// exit shown means something was left behind: the hero walks to the zombies in view, else back down the
+    /// road to look for what was missed (a zombie that stayed behind, a thing a collect level still wants), as
+    /// a player turns round.
     /// </summary>
     private Vector2 UpTheRoad(PilotSight sight, float dt)
     {
-        if (!sight.Collecting)
-        {
-            _searchBack = 0f;
-            return Vector2.UnitY; // up the screen is down the road
-        }
-        if (sight.Ground.Y > _furthest + StuckReach)
+        // only an unbroken walk up counts toward the road's end: a fight between is no sign of it
+        _upNow = true;
+        if (!_wasUp || sight.Ground.Y > _furthest + StuckReach)
         {
             _furthest = sight.Ground.Y;
             _upFor = 0f;
@@ -179,7 +198,11 @@ public sealed class BattlePilot
         if (_searchBack > 0f)
         {
             _searchBack -= dt;
-            return -Vector2.UnitY;
+            // the way up again counts from where the search ends, not from where it began
+            _furthest = sight.Ground.Y;
+            return sight.Zombies.Count > 0
+                ? sight.Zombies.MinBy(z => Vector2.Distance(z, sight.Me)) - sight.Me
+                : -Vector2.UnitY;
         }
         _upFor += dt;
         if (_upFor > RoadEnd)
@@ -188,16 +211,20 @@ public sealed class BattlePilot
             _searchBack = SearchBack;
             _furthest = sight.Ground.Y;
         }
-        return Vector2.UnitY;
+        return Vector2.UnitY; // up the screen is down the road
     }
 
     /// <summary>Seconds of walking up the road without getting further on before the road counts as ended.</summary>
     private const float RoadEnd = 8f;
 
-    /// <summary>Seconds walked back down the road looking for what a collect level still wants.</summary>
-    private const float SearchBack = 30f;
+    /// <summary>Seconds walked back down the road, or toward the zombies in view, looking for what was missed.</summary>
+    private const float SearchBack = 20f;
 
     private float _furthest = float.MinValue;
+
+    /// <summary>This look, and the last, walked up the road.</summary>
+    private bool _upNow,
+        _wasUp;
     private float _upFor;
     private float _searchBack;
 
@@ -361,8 +388,10 @@ public sealed class BattlePilot
         var seen = sight.Guns.Concat(sight.Crate is { } c ? [c] : []).ToList();
         if (seen.Count == 0)
         {
-            // the crate marker leads a dry gun only, and not for long: a low one waits for a crate in view
-            if (!sight.NoReserve || _arrowFor > ArrowLimit)
+            // the crate marker leads a gun with no reserve only, and not for long while its magazine still
+            // shoots: a low one waits for a crate in view. With nothing left to shoot the marker is the only way on,
+            // however far back the crate it points to lies.
+            if (!sight.NoReserve || (_arrowFor > ArrowLimit && !sight.OutOfAmmo))
                 return null;
             _arrowFor += dt;
             return sight.CrateArrow;

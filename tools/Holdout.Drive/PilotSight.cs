@@ -65,9 +65,6 @@ public sealed class PilotSight
     /// <summary>Guns lying on screen to be picked up (the flame thrower, the minigun).</summary>
     public IReadOnlyList<Vector2> Guns { get; private init; } = [];
 
-    /// <summary>The level's collect counter is shown and short of its goal.</summary>
-    public bool Collecting { get; private init; }
-
     public static PilotSight? Look()
     {
         if (Camera.Main is not { } camera || BattleFront.Current.CurPlayer is not { } hero)
@@ -91,7 +88,6 @@ public sealed class PilotSight
                 .Select(i => OnScreen(camera, i.Transform.Position))
                 .OfType<Vector2>()
                 .ToList(),
-            Collecting = Hud?.pCom.m_levelTask is { IsShown: true } && CollectShort(),
             Goals = items
                 .Where(i =>
                     (i.ItemType == ItemType.PassObj && CollectShort())

@@ -42,7 +42,8 @@ public sealed class PlayRoad(
     /// <summary>Frames the intro comic is watched before it may be skipped: it plays to its end.</summary>
     private const int ComicFrames = 60 * 15;
 
-    private readonly BattlePilot _battle = new();
+    /// <summary>The thumbs of the try under way: each try starts afresh, as a player's eye holds nothing of the last street.</summary>
+    private BattlePilot _battle = new();
     private readonly ScreenPilot _screens = new();
     private readonly GuideSense _lessons = new();
     private readonly Spender _spender = new();
@@ -120,6 +121,10 @@ public sealed class PlayRoad(
                 fightStart = GameTime.Time;
                 Of(fightLevel).Tries++;
                 _progress = new FightProgress();
+                // what the last fight left in mind (its plates, pickups, the fullest magazine seen, a search
+                // down its road) belongs to another street
+                _battle.Release();
+                _battle = new BattlePilot();
                 sinceProgress = 0;
             }
             var ended = Director is { EndType: not GameEndType.None };

@@ -30,6 +30,10 @@ public sealed class LevelReachTests : GameTest
                     - name: Obstacle
                       tag: VaultTrigger
                       components: [BoxCollider: { Center: [0, 0.9, 0], Size: [20, 1.8, 1] }]
+                - name: Level/MonsterTrigger
+                  components:
+                    - BoxCollider: { Center: [0, 2, 0], Size: [20, 4, 2], IsTrigger: true }
+                    - Item: { ItemType: MonsterTrigger, SubID: 2 }
                 - name: Prefab/Player/Player
                   components: [CapsuleCollider: { Center: [0, 2.3, 0], Radius: 0.9, Height: 4.75 }]
                 """
@@ -119,6 +123,32 @@ public sealed class LevelReachTests : GameTest
                 $"levels/Level_9.yaml:7: Level_9 Level/Portal at (0, 70): {LevelReach.HeroCannotReach}",
             ],
             Check(content)
+        );
+    }
+
+    [Fact]
+    public void A_wave_trigger_the_hero_can_walk_round_is_named_and_one_across_the_street_is_not()
+    {
+        // The street is 20 wide: the first line spans it, the second leaves four units open at each end.
+        using var content = Street(
+            """
+            name: Level_9
+            hero: [0, 5, 0]
+            ground: [20, 80]
+            place:
+              - [Level/MonsterTrigger, 0, 30]
+              - { template: Level/MonsterTrigger, at: [0, 50], components: [BoxCollider: { Size: [12, 4, 2] }] }
+              - [Level/Portal, 0, 70]
+            """
+        );
+
+        var problems = Check(content);
+
+        Assert.Equal(
+            [
+                $"levels/Level_9.yaml:6: Level_9 Level/MonsterTrigger at (0, 50): {LevelReach.WalkedPast}",
+            ],
+            problems.Select(p => p[..p.IndexOf(" (at x", StringComparison.Ordinal)]).ToList()
         );
     }
 }

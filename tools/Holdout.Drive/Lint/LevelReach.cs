@@ -11,13 +11,15 @@ namespace Holdout.Drive;
 /// to the hero. It asks the game's own path grids whether a way exists, over the colliders of the level built
 /// where the battle builds them: the hero's grid keeps the hero's capsule radius clear, the enemies' the planner's default,
 /// which is where every walker falls back to when its own width finds no way. Solids the hero gets past in
-/// play (a vault's sandbags, a gate that opens, a fence that falls) are left out of both.
+/// play (a vault's sandbags, a gate that opens, a fence that falls) are left out of both. A wave trigger must
+/// also reach across all the ground the hero can walk along its line: a way round its end leaves its wave unborn.
 /// </summary>
 public static class LevelReach
 {
     public const string HeroTemplate = "Prefab/Player/Player";
     public const string HeroCannotReach = "the hero cannot reach it from its start";
     public const string NoWayToHero = "no way from here to the hero's start";
+    public const string WalkedPast = "the hero can walk past its end";
 
     /// <summary>
     /// Components whose solids open in play: a gate that its switch or a key opens, a fence that falls, rubble
@@ -91,7 +93,38 @@ public static class LevelReach
                 && !heroGrid.Connects(from, built.Transform.Position)
             )
                 report.Add(o.Where, $"{name} {template} at {Shown(built)}", HeroCannotReach);
+            if (
+                built.GetComponent<Holdout.Game.Item>()
+                    is { ItemType: Holdout.Game.ItemType.MonsterTrigger }
+                && built.GetComponent<Collider>() is { IsTrigger: true } line
+                && WayPast(heroGrid, line, from, heroRadius) is { } past
+            )
+                report.Add(
+                    o.Where,
+                    $"{name} {template} at {Shown(built)}",
+                    FormattableString.Invariant($"{WalkedPast} (at x {past:0.#})")
+                );
         }
+    }
+
+    /// <summary>
+    /// A point on a wave trigger's line that the hero can walk to from its start with its body
+    /// (<paramref name="heroRadius"/>) clear of the box; null when the box spans every reachable cell of the line.
+    /// </summary>
+    private static float? WayPast(NavGrid grid, Collider line, Vector3 start, float heroRadius)
+    {
+        var (min, max) = Footprint.Bounds(line);
+        var z = (min.Z + max.Z) / 2f;
+        var (_, row) = grid.CellOf(new Vector3(0f, 0f, z));
+        for (var x = 0; x < grid.Width; x++)
+        {
+            var at = grid.CentreOf(x, row, start.Y);
+            if (at.X >= min.X - heroRadius && at.X <= max.X + heroRadius)
+                continue;
+            if (!grid.IsBlocked(x, row) && grid.Connects(start, at))
+                return at.X;
+        }
+        return null;
     }
 
     private static void NeedWayToHero(
