@@ -30,8 +30,8 @@ public sealed class WallSideTests : PhysicsTest
     }
 
     // A body pressed hard against a wall rests a little inside it while the solver pushes it back out: up to
-    // about five centimetres under this crowd, a little more or less from run to run as the order in which the
-    // solver meets the contacts changes. A tenth of the wall's thickness is well short of going through.
+    // about five centimetres under this crowd, a little more or less from one process to the next. A tenth of
+    // the wall's thickness is well short of going through.
     private const float Slop = 0.1f;
 
     private static void AssertOnTheRoad(Transform hero, string when)
