@@ -19,15 +19,7 @@ public abstract class Behaviour : Component
     private sbyte _hearsContacts = -1;
 
     /// <summary>Whether the class overrides a trigger hook; found once per instance.</summary>
-    internal bool HearsTriggers
-    {
-        get
-        {
-            if (_hearsTriggers < 0)
-                _hearsTriggers = World.HearsTriggers(GetType()) ? (sbyte)1 : (sbyte)0;
-            return _hearsTriggers == 1;
-        }
-    }
+    internal bool HearsTriggers => Overrides(ref _hearsTriggers, World.HearsTriggers);
 
     /// <summary>
     /// When set, the trigger hooks of this behaviour hear only colliders on objects with this tag (a hand that
@@ -38,18 +30,10 @@ public abstract class Behaviour : Component
 
     /// <summary>Whether the trigger hooks hear a meeting with <paramref name="other"/>.</summary>
     internal bool HearsTriggerOf(Collider other) =>
-        HearsTriggers && (HearsTriggersOfTag is not { } tag || other.Owner.Tag == tag);
+        HearsTriggers && Heard(HearsTriggersOfTag, other);
 
     /// <summary>Whether the class overrides a solid contact hook; found once per instance.</summary>
-    internal bool HearsContacts
-    {
-        get
-        {
-            if (_hearsContacts < 0)
-                _hearsContacts = World.HearsContacts(GetType()) ? (sbyte)1 : (sbyte)0;
-            return _hearsContacts == 1;
-        }
-    }
+    internal bool HearsContacts => Overrides(ref _hearsContacts, World.HearsContacts);
 
     /// <summary>
     /// When set, the solid contact hooks of this behaviour hear only colliders on objects with this tag (a
@@ -60,7 +44,18 @@ public abstract class Behaviour : Component
 
     /// <summary>Whether the contact hooks hear a meeting with <paramref name="other"/>.</summary>
     internal bool HearsContactOf(Collider other) =>
-        HearsContacts && (HearsContactsOfTag is not { } tag || other.Owner.Tag == tag);
+        HearsContacts && Heard(HearsContactsOfTag, other);
+
+    /// <summary>Asks once whether this class overrides a kind of hook and keeps the answer in <paramref name="known"/>.</summary>
+    private bool Overrides(ref sbyte known, Func<Type, bool> overrides)
+    {
+        if (known < 0)
+            known = overrides(GetType()) ? (sbyte)1 : (sbyte)0;
+        return known == 1;
+    }
+
+    private static bool Heard(string? onlyTag, Collider other) =>
+        onlyTag is null || other.Owner.Tag == onlyTag;
 
     /// <summary>A disabled behaviour gets no updates and no contacts.</summary>
     public bool Enabled
