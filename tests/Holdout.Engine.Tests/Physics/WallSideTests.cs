@@ -8,7 +8,9 @@ namespace Holdout.Engine.Tests.Physics;
 /// </summary>
 public sealed class WallSideTests : PhysicsTest
 {
-    // A kerb wall one unit thick whose road-side face is at x = 12.1; the hero is as wide as ours.
+    // A kerb wall one unit thick whose road-side face is at x = 12.1, as long as the ground: a crowd can slide
+    // the hero along it for tens of metres, and past the end of a shorter one the hero stands beside nothing.
+    // The hero is as wide as ours.
     private const float Face = 12.1f;
     private const float HeroRadius = 0.9f;
 
@@ -23,16 +25,14 @@ public sealed class WallSideTests : PhysicsTest
     private static Transform KerbAndHero(float heroX)
     {
         Ground();
-        Box("Kerb", new Vector3(12.6f, 2f, 0f), new Vector3(1f, 4f, 60f), tag: "Wall");
+        Box("Kerb", new Vector3(12.6f, 2f, 0f), new Vector3(1f, 4f, 200f), tag: "Wall");
         var hero = Walker("Hero", new Vector3(heroX, 2.4f, 0f), HeroRadius);
         Steps(2);
         return hero;
     }
 
-    // A body pressed hard against a wall rests a little inside it while the solver pushes it back out: up to
-    // about five centimetres under this crowd, a little more or less from one process to the next. A tenth of
-    // the wall's thickness is well short of going through.
-    private const float Slop = 0.1f;
+    // The push-out leaves a walker up to a centimetre inside a wall.
+    private const float Slop = 0.02f;
 
     private static void AssertOnTheRoad(Transform hero, string when)
     {
