@@ -10,6 +10,8 @@ public static partial class World
     private static readonly List<Behaviour?> FixedUpdaters = new();
     private static readonly List<Behaviour?> LateUpdaters = new();
     private static readonly List<Behaviour?> All = new();
+    private static readonly List<Behaviour?> Seers = new();
+    private static readonly List<Behaviour?> CameraList = new();
     private static readonly List<Behaviour> PendingStart = new();
     private static readonly ConcurrentDictionary<Type, Hooks> HookCache = new();
     private static bool _needsCompact;
@@ -23,6 +25,7 @@ public static partial class World
         Late = 4,
         Triggers = 8,
         Contacts = 16,
+        Visibility = 32,
     }
 
     private static Hooks HooksOf(Type t) =>
@@ -48,6 +51,11 @@ public static partial class World
                     || Overrides(type, nameof(Behaviour.OnContactEnd), typeof(Contact))
                 )
                     h |= Hooks.Contacts;
+                if (
+                    Overrides(type, nameof(Behaviour.OnBecameVisible))
+                    || Overrides(type, nameof(Behaviour.OnBecameInvisible))
+                )
+                    h |= Hooks.Visibility;
                 return h;
             }
         );
@@ -75,6 +83,10 @@ public static partial class World
             FixedUpdaters.Add(b);
         if (hooks.HasFlag(Hooks.Late))
             LateUpdaters.Add(b);
+        if (hooks.HasFlag(Hooks.Visibility))
+            Seers.Add(b);
+        if (b is Camera)
+            CameraList.Add(b);
         PendingStart.Add(b);
     }
 
@@ -127,6 +139,8 @@ public static partial class World
         Null(Updaters, b);
         Null(FixedUpdaters, b);
         Null(LateUpdaters, b);
+        Null(Seers, b);
+        Null(CameraList, b);
         PendingStart.Remove(b);
         _needsCompact = true;
     }
@@ -147,6 +161,22 @@ public static partial class World
         Updaters.RemoveAll(static b => b is null);
         FixedUpdaters.RemoveAll(static b => b is null);
         LateUpdaters.RemoveAll(static b => b is null);
+        Seers.RemoveAll(static b => b is null);
+        CameraList.RemoveAll(static b => b is null);
+    }
+
+    /// <summary>Created behaviours whose class overrides a visibility notice, in creation order; gone ones are null.</summary>
+    internal static List<Behaviour?> VisibilitySeers => Seers;
+
+    /// <summary>Created cameras in creation order; gone ones are null.</summary>
+    internal static List<Behaviour?> Cameras => CameraList;
+
+    /// <summary>Whether an object lies in a scene that the frame's walks visit: a loaded one or the persistent one.</summary>
+    internal static bool InWalkedScene(SceneObject o)
+    {
+        var scene = o.Scene;
+        return scene == _persistent
+            || (scene is { IsLoaded: true } && LoadedScenes.Contains(scene));
     }
 
     private static void Broadcast<TArg>(Action<Behaviour, TArg> hook, TArg arg, string name)

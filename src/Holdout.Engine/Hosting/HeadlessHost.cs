@@ -2,7 +2,8 @@ namespace Holdout.Engine;
 
 /// <summary>
 /// Runs the world without a window, as fast as it can: every frame is exactly 1 / target frame rate long,
-/// so a seed repeats a run. Renderer visibility is still worked out (see <see cref="ViewCulling"/>).
+/// so a seed repeats a run. Renderer visibility is still worked out where it is heard or asked for (see
+/// <see cref="ViewCulling"/>).
 /// </summary>
 public sealed class HeadlessHost
 {
@@ -15,8 +16,10 @@ public sealed class HeadlessHost
 
     public HeadlessHost()
     {
-        if (World.GetSystem<ViewCulling>() is null)
-            World.AddSystem(new ViewCulling());
+        var culling = World.GetSystem<ViewCulling>();
+        if (culling is null)
+            World.AddSystem(culling = new ViewCulling());
+        culling.FeedsDrawing = false; // nothing draws: only the renderers whose answer is wanted are tested
     }
 
     public void Step()

@@ -38,8 +38,19 @@ public sealed class MeshRenderer : Component
         set => _own = value;
     }
 
-    /// <summary>Set by the renderer: whether any camera saw this renderer in its last frame.</summary>
-    public bool IsVisible { get; internal set; }
+    /// <summary>
+    /// Whether any camera saw this renderer at the end of the last frame. Where no window draws, a renderer
+    /// is tested at a frame's end only while its answer is wanted: one asked for the first time is tested at
+    /// once against the last frame's cameras, and at every frame's end from then on.
+    /// </summary>
+    public bool IsVisible =>
+        World.GetSystem<ViewCulling>() is { } culling ? culling.IsVisible(this) : Visible;
+
+    /// <summary>What the visibility notices last told of this renderer.</summary>
+    internal bool Visible;
+
+    /// <summary>The number of the frame end that last tested this renderer.</summary>
+    internal int TestedAt = -1;
 
     private Bounds _worldBounds;
     private long _boundsTransformVersion = -1;

@@ -26,6 +26,19 @@ public sealed class VisibilityTracker
         _seen.Clear();
     }
 
+    /// <summary>
+    /// Takes <paramref name="visible"/> as what the last frame saw of a renderer that was not tested then, so
+    /// that the next frame tells only of a change from it.
+    /// </summary>
+    internal void Assume(MeshRenderer renderer, bool visible)
+    {
+        renderer.Visible = visible;
+        if (visible)
+            _seenBefore.Add(renderer);
+        else
+            _seenBefore.Remove(renderer);
+    }
+
     /// <summary>Drops the sightings gathered since the last frame's end, as if that culling never happened.</summary>
     internal void ForgetSightings() => _seen.Clear();
 
@@ -39,7 +52,7 @@ public sealed class VisibilityTracker
     {
         if (r.IsDestroyed)
             return;
-        r.IsVisible = visible;
+        r.Visible = visible;
         _hookTargets.Clear();
         r.Owner.GetComponents(_hookTargets);
         foreach (var b in _hookTargets)
