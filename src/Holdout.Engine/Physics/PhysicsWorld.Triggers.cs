@@ -18,7 +18,7 @@ public sealed partial class PhysicsWorld
         var travel = trigger.Transform.Position - trigger.PreviousPosition;
         var swept = travel.LengthSquared() is > 1e-8f and < MaxSweep * MaxSweep;
         var heard = Hears(trigger.Owner, out var onlyTag);
-        if (!heard && onlyTag && !AnyoneToMeet(trigger, NearBox(trigger, 0f, swept)))
+        if (!heard && !AnyoneToMeet(trigger, NearBox(trigger, 0f, swept)))
             return;
         QueryNear(trigger, 0f, swept);
         var shape = trigger.Shape!;
@@ -55,9 +55,10 @@ public sealed partial class PhysicsWorld
     }
 
     /// <summary>
-    /// Whether a trigger whose listeners each hear one tag only has anything in its box that would pass the
-    /// filter after the tree query: a collider of such a tag, or one that something on its side hears. Most
-    /// zombies' hands are nowhere near the hero and skip the query, which would find only what no one hears.
+    /// Whether a trigger that does not hear every meeting itself has anything in its box that would pass the
+    /// filter after the tree query: a collider of a tag it hears, or one that something on its side hears.
+    /// Most zombies' hands are nowhere near the hero, and a shin box that no one on its own side hears meets
+    /// only the few listeners' colliders: both skip the query, which would find only what no one hears.
     /// </summary>
     private bool AnyoneToMeet(Collider trigger, JBoundingBox box)
     {
