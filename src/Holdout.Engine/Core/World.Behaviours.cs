@@ -268,9 +268,12 @@ public static partial class World
         where T : Behaviour
     {
         T? best = null;
-        for (var i = 0; i < All.Count; i++)
+        // Cameras are asked for many times a frame (the HUD places its widgets through the main one): their
+        // own list holds them in the same order.
+        var list = typeof(T) == typeof(Camera) ? CameraList : All;
+        for (var i = 0; i < list.Count; i++)
             if (
-                All[i] is T t
+                list[i] is T t
                 && t is { IsDestroyed: false, IsDoomed: false }
                 && t.Owner.ActiveInHierarchy
                 && better(t, best)
