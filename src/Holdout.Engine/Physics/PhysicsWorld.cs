@@ -71,8 +71,22 @@ public sealed partial class PhysicsWorld : IWorldSystem
     {
         var w = new JWorld { Gravity = new JVector(0f, -9.81f, 0f), AllowDeactivation = true };
         w.BroadPhaseFilter = new PairFilter(w);
+        w.DynamicTree.Filter = KeepsPair;
         return w;
     }
+
+    /// <summary>
+    /// Which pairs of shapes the tree keeps as candidates for the solver: never one with a trigger, which the
+    /// solver would turn away each step (trigger meetings are looked for in the tree by the trigger's own box).
+    /// A hand that swings into a new box then costs the tree no pairs with the crowd round it.
+    /// </summary>
+    private static bool KeepsPair(
+        Jitter2.Collision.IDynamicTreeProxy a,
+        Jitter2.Collision.IDynamicTreeProxy b
+    ) =>
+        a is not ColliderShape { Trigger: true }
+        && b is not ColliderShape { Trigger: true }
+        && JWorld.DefaultDynamicTreeFilter(a, b);
 
     private void Simulate(float dt)
     {

@@ -35,6 +35,23 @@ public sealed class BodyTests : PhysicsTest
     }
 
     [Fact]
+    public void A_floor_turned_solid_under_a_falling_body_catches_it_and_turned_trigger_lets_it_through()
+    {
+        var floor = Ground();
+        floor.IsTrigger = true;
+        var limb = Box("Limb", new Vector3(0, 1.5f, 0), new Vector3(0.5f, 0.5f, 0.5f));
+        limb.Owner.AddComponent<Rigidbody>();
+        Steps(5); // still falling while the floor is a trigger
+        floor.IsTrigger = false;
+        Steps(120);
+        Assert.InRange(limb.Transform.Position.Y, 0.2f, 0.3f);
+
+        floor.IsTrigger = true;
+        Steps(25);
+        Assert.True(limb.Transform.Position.Y < -0.5f, $"held at {limb.Transform.Position}");
+    }
+
+    [Fact]
     public void Velocity_without_gravity_keeps_and_gravity_is_readable()
     {
         Assert.Equal(new Vector3(0, -9.81f, 0), Engine.Physics.Gravity);

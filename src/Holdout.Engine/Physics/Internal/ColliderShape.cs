@@ -15,6 +15,9 @@ internal sealed class ColliderShape(RigidBodyShape inner, JVector offset, Collid
 
     public Collider Collider { get; } = collider;
 
+    /// <summary>Whether the collider was a trigger when this shape was built; a change builds a new shape.</summary>
+    public bool Trigger { get; } = collider is { IsTrigger: true };
+
     /// <summary>
     /// A trigger that code moves every step (a swinging hand) keeps a box a little larger than itself, and a
     /// new one only once it leaves it: while the box stands, the broad phase has nothing to redo. Triggers
