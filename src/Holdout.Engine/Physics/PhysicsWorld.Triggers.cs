@@ -18,26 +18,66 @@ public sealed partial class PhysicsWorld
         var travel = trigger.Transform.Position - trigger.PreviousPosition;
         var swept = travel.LengthSquared() is > 1e-8f and < MaxSweep * MaxSweep;
         var heard = Hears(trigger.Owner, out var onlyTag);
-        if (!heard && !AnyoneToMeet(trigger, NearBox(trigger, 0f, swept)))
-            return;
-        QueryNear(trigger, 0f, swept);
-        var shape = trigger.Shape!;
-        var host = trigger.Host!;
-        foreach (var proxy in _near)
+        var move = swept ? travel : Vector3.Zero;
+        if (!heard)
         {
-            if (
-                proxy == shape
-                || ShapeMath.ColliderOf(proxy) is not { } other
-                || !CanPair(trigger, other)
-                || !(heard || (onlyTag && Hears(trigger.Owner, other)) || HeardBy(other, trigger))
-                || (other.IsTrigger && MarkedThisStep(trigger, other))
-            )
-                continue;
-            var otherShape = (RigidBodyShape)proxy;
-            var otherHost = other.Host!;
-            if (Touches(shape, host, otherShape, otherHost, swept ? travel : Vector3.Zero))
-                Mark(trigger, other, trigger: true, default, default);
+            var box = NearBox(trigger, 0f, swept);
+            switch (CountToMeet(trigger, box, out var only))
+            {
+                case 0:
+                    return;
+                case 1:
+                    // The one collider it could meet: tested as the tree query would find it, and alone.
+                    if (TreeFinds(only!, box))
+                        Meet(trigger, only!, heard, onlyTag, move);
+                    return;
+            }
         }
+        QueryNear(trigger, 0f, swept);
+        foreach (var proxy in _near)
+            Meet(trigger, proxy, heard, onlyTag, move);
+    }
+
+    /// <summary>Tests a shape found near a trigger and marks the pair when it would be heard and they touch.</summary>
+    private void Meet(
+        Collider trigger,
+        Jitter2.Collision.IDynamicTreeProxy proxy,
+        bool heard,
+        bool onlyTag,
+        Vector3 travel
+    )
+    {
+        if (
+            proxy == trigger.Shape
+            || ShapeMath.ColliderOf(proxy) is not { } other
+            || !CanPair(trigger, other)
+            || !(heard || (onlyTag && Hears(trigger.Owner, other)) || HeardBy(other, trigger))
+            || (other.IsTrigger && MarkedThisStep(trigger, other))
+        )
+            return;
+        if (Touches(trigger.Shape!, trigger.Host!, (RigidBodyShape)proxy, other.Host!, travel))
+            Mark(trigger, other, trigger: true, default, default);
+    }
+
+    /// <summary>
+    /// Whether a query of the tree with <paramref name="box"/> would return <paramref name="shape"/>: its box
+    /// meets the query's, and so does the box of every node on the way down to it.
+    /// </summary>
+    private bool TreeFinds(RigidBodyShape shape, in JBoundingBox box)
+    {
+        if (JBoundingBox.Disjoint(shape.WorldBoundingBox, in box))
+            return false;
+        var tree = _jitter.DynamicTree;
+        var nodes = tree.Nodes;
+        var query = new TreeBox(in box);
+        for (
+            var n = ((Jitter2.Collision.IDynamicTreeProxy)shape).NodePtr;
+            n >= 0 && n != tree.Root;
+            n = nodes[n].Parent
+        )
+            if (TreeBox.Disjoint(in nodes[n].ExpandedBox, in query))
+                return false;
+        return true;
     }
 
     // What a trigger heard only for some tags could meet, found once a step when such a trigger first asks:
@@ -55,40 +95,49 @@ public sealed partial class PhysicsWorld
     }
 
     /// <summary>
-    /// Whether a trigger that does not hear every meeting itself has anything in its box that would pass the
-    /// filter after the tree query: a collider of a tag it hears, or one that something on its side hears.
-    /// Most zombies' hands are nowhere near the hero, and a shin box that no one on its own side hears meets
-    /// only the few listeners' colliders: both skip the query, which would find only what no one hears.
+    /// For a trigger that does not hear every meeting itself, how many colliders in its box (none, one, or 2
+    /// for more) would pass the filter after the tree query: those of a tag it hears, and those that something
+    /// on their side hears. Most zombies' hands are nowhere near the hero, and a shin box that no one on its
+    /// own side hears meets only the few listeners' colliders: neither queries the tree for what no one hears.
     /// </summary>
-    private bool AnyoneToMeet(Collider trigger, JBoundingBox box)
+    private int CountToMeet(Collider trigger, JBoundingBox box, out RigidBodyShape? only)
     {
         if (!_listenersFound)
             FindListeners();
+        only = null;
         var self = trigger.Shape;
-        if (Meets(_listeners, self, box))
-            return true;
+        var count = Count(_listeners, self, box, ref only);
         if (
-            _listenersForTag.TryGetValue(trigger.Owner.Tag, out var hearing)
+            count < 2
+            && _listenersForTag.TryGetValue(trigger.Owner.Tag, out var hearing)
             && hearing.Stamp == _stamp
-            && Meets(hearing.Shapes, self, box)
         )
-            return true;
+            count = Count(hearing.Shapes, self, box, ref only, count);
         var list = trigger.Owner.ComponentList;
-        for (var i = 0; i < list.Count; i++)
-            if (
-                list[i] is Behaviour { HearsTriggers: true, HearsTriggersOfTag: { } tag }
-                && Meets(WithTag(tag), self, box)
-            )
-                return true;
-        return false;
+        for (var i = 0; i < list.Count && count < 2; i++)
+            if (list[i] is Behaviour { HearsTriggers: true, HearsTriggersOfTag: { } tag })
+                count = Count(WithTag(tag), self, box, ref only, count);
+        return count;
     }
 
-    private static bool Meets(List<RigidBodyShape> shapes, RigidBodyShape? self, JBoundingBox box)
+    /// <summary>Adds the shapes of <paramref name="shapes"/> in the box, other than one already counted, up to 2.</summary>
+    private static int Count(
+        List<RigidBodyShape> shapes,
+        RigidBodyShape? self,
+        in JBoundingBox box,
+        ref RigidBodyShape? only,
+        int count = 0
+    )
     {
         foreach (var s in shapes)
-            if (s != self && !JBoundingBox.Disjoint(s.WorldBoundingBox, in box))
-                return true;
-        return false;
+        {
+            if (s == self || s == only || JBoundingBox.Disjoint(s.WorldBoundingBox, in box))
+                continue;
+            if (++count == 2)
+                return 2;
+            only = s;
+        }
+        return count;
     }
 
     private void FindListeners()

@@ -324,11 +324,12 @@ public sealed class TaggedTriggerTests : PhysicsTest
     }
 
     // A trigger that nothing on its own object hears (a zombie's shin box) meets only what hears it: a plain
-    // listener, one that hears its tag, or a listener it passed clean through in one step.
+    // listener, one that hears its tag, a listener it passed clean through in one step, or two at once.
     [Theory]
     [InlineData("plain", "Walker.enter:Shin")]
     [InlineData("tag", "Guard.enter:Shin")]
     [InlineData("swept", "Walker.enter:Shin")]
+    [InlineData("both", "Guard.enter:Shin Walker.enter:Shin")]
     public void A_trigger_no_one_on_its_side_hears_still_meets_whoever_hears_it(
         string who,
         string heard
@@ -336,19 +337,19 @@ public sealed class TaggedTriggerTests : PhysicsTest
     {
         var shin = Box("Shin", new Vector3(-6, 0, 0), Vector3.One, trigger: true, tag: "Claw");
         Capsule("Crowd", new Vector3(-6.3f, 0, 0)); // beside it, heard by no one
-        if (who == "tag")
+        if (who is "tag" or "both")
             Box("Guard", new Vector3(0.3f, 0, 0), Vector3.One)
                 .Owner.AddComponent<ClawsOnly>()
                 .Into = Calls;
-        else
-            Listen(Capsule("Walker", new Vector3(0.3f, 0, 0)));
+        if (who is not "tag")
+            Listen(Capsule("Walker", new Vector3(-0.3f, 0, 0)));
         Steps(1);
         Assert.Empty(Calls);
 
         shin.Transform.Position = who == "swept" ? new Vector3(6, 0, 0) : Vector3.Zero;
         Steps(1);
 
-        Assert.Equal([heard], Calls);
+        Assert.Equal(heard.Split(' '), Calls.Order());
     }
 
     [Fact]
