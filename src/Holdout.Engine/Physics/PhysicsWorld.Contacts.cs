@@ -34,6 +34,7 @@ public sealed partial class PhysicsWorld
     {
         _stamp++;
         _listenersFound = false;
+        _contactListenersFound = false;
         var colliders = PhysicsRegistry.Colliders;
         for (var i = 0; i < colliders.Count; i++)
         {

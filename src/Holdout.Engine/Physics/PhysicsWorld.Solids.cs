@@ -1,6 +1,8 @@
 using System.Numerics;
 using Holdout.Engine.PhysicsCore;
 using Jitter2.Collision;
+using Jitter2.Collision.Shapes;
+using Jitter2.LinearMath;
 
 namespace Holdout.Engine;
 
@@ -18,24 +20,133 @@ public sealed partial class PhysicsWorld
 
     private void FindSolidContacts(Collider solid)
     {
+        var box = NearBox(solid, ReleaseSkin, swept: false);
+        if (!HearsEveryContact(solid))
+            switch (CountSolidsToMeet(solid, box, out var only))
+            {
+                case 0:
+                    return;
+                case 1:
+                    // The one collider it could be heard with: measured as the tree query would find it.
+                    if (TreeFinds(only!, box))
+                        MeetSolid(solid, only!);
+                    return;
+            }
         QueryNear(solid, ReleaseSkin, swept: false);
         foreach (var proxy in _near)
+            MeetSolid(solid, proxy);
+    }
+
+    private void MeetSolid(Collider solid, IDynamicTreeProxy proxy)
+    {
+        if (
+            proxy == solid.Shape
+            || ShapeMath.ColliderOf(proxy) is not { IsTrigger: false } other
+            || !CanPair(solid, other)
+            || (other.Id < solid.Id && IsMovingSolid(other)) // that side measures this pair
+            || !(HearsContact(solid, other) || HearsContact(other, solid))
+        )
+            return;
+        if (!Measure(solid, other, out var point, out var normal, out var separation))
+            return;
+        var touching =
+            separation <= ContactSkin
+            || (separation <= ReleaseSkin && _pairs.ContainsKey(KeyOf(solid, other)));
+        if (touching)
+            Mark(solid, other, trigger: false, point, normal);
+    }
+
+    // Who hears solid contacts, found once a step when a solid first asks: colliders whose side hears every
+    // contact, and those whose side hears contacts of one tag, by that tag.
+    private readonly List<RigidBodyShape> _contactListeners = new(32);
+    private readonly Dictionary<string, ShapesOf> _contactListenersForTag = new();
+    private bool _contactListenersFound;
+
+    /// <summary>Whether something on the solid's side, as the dispatch tells it, hears its contacts with anyone.</summary>
+    private static bool HearsEveryContact(Collider solid) =>
+        HearsEveryContactOn(solid.Owner)
+        || (
+            solid.Attached is { } body
+            && body.Owner != solid.Owner
+            && body.Alive()
+            && HearsEveryContactOn(body.Owner)
+        );
+
+    private static bool HearsEveryContactOn(SceneObject side)
+    {
+        var list = side.ComponentList;
+        for (var i = 0; i < list.Count; i++)
+            if (list[i] is Behaviour { HearsContacts: true, HearsContactsOfTag: null })
+                return true;
+        return false;
+    }
+
+    /// <summary>
+    /// For a solid whose side hears contacts of some tags only (a zombie's body, the hero), how many colliders
+    /// in its box (none, one, or 2 for more) could pass the filter after the tree query: those of a tag its
+    /// side hears, and those whose side hears it. Most of a crowd is near neither the hero nor a listener.
+    /// </summary>
+    private int CountSolidsToMeet(Collider solid, JBoundingBox box, out RigidBodyShape? only)
+    {
+        if (!_contactListenersFound)
+            FindContactListeners();
+        only = null;
+        var self = solid.Shape;
+        var count = Count(_contactListeners, self, box, ref only);
+        if (
+            count < 2
+            && _contactListenersForTag.TryGetValue(solid.Owner.Tag, out var hearing)
+            && hearing.Stamp == _stamp
+        )
+            count = Count(hearing.Shapes, self, box, ref only, count);
+        count = CountHeardTags(solid.Owner, self, box, ref only, count);
+        if (solid.Attached is { } body && body.Owner != solid.Owner && body.Alive())
+            count = CountHeardTags(body.Owner, self, box, ref only, count);
+        return count;
+    }
+
+    private int CountHeardTags(
+        SceneObject side,
+        RigidBodyShape? self,
+        in JBoundingBox box,
+        ref RigidBodyShape? only,
+        int count
+    )
+    {
+        var list = side.ComponentList;
+        for (var i = 0; i < list.Count && count < 2; i++)
+            if (list[i] is Behaviour { HearsContacts: true, HearsContactsOfTag: { } tag })
+                count = Count(WithTag(tag), self, box, ref only, count);
+        return count;
+    }
+
+    private void FindContactListeners()
+    {
+        _contactListenersFound = true;
+        _contactListeners.Clear();
+        foreach (var c in PhysicsRegistry.Colliders)
         {
-            if (
-                proxy == solid.Shape
-                || ShapeMath.ColliderOf(proxy) is not { IsTrigger: false } other
-                || !CanPair(solid, other)
-                || (other.Id < solid.Id && IsMovingSolid(other)) // that side measures this pair
-                || !(HearsContact(solid, other) || HearsContact(other, solid))
-            )
+            if (c.Shape is not { } shape || c.IsTrigger)
                 continue;
-            if (!Measure(solid, other, out var point, out var normal, out var separation))
+            NoteContactListeners(c.Owner, shape);
+            if (c.Attached is { } body && body.Owner != c.Owner && body.Alive())
+                NoteContactListeners(body.Owner, shape);
+        }
+    }
+
+    private void NoteContactListeners(SceneObject side, RigidBodyShape shape)
+    {
+        var list = side.ComponentList;
+        for (var i = 0; i < list.Count; i++)
+        {
+            if (list[i] is not Behaviour { HearsContacts: true } b)
                 continue;
-            var touching =
-                separation <= ContactSkin
-                || (separation <= ReleaseSkin && _pairs.ContainsKey(KeyOf(solid, other)));
-            if (touching)
-                Mark(solid, other, trigger: false, point, normal);
+            if (b.HearsContactsOfTag is not { } tag)
+            {
+                _contactListeners.Add(shape);
+                return;
+            }
+            Fresh(_contactListenersForTag, tag).Shapes.Add(shape);
         }
     }
 

@@ -413,4 +413,40 @@ public sealed class TaggedContactTests : PhysicsTest
             Calls.Order(StringComparer.Ordinal)
         );
     }
+
+    // In a crowd that no one hears, a body meets the one collider it is heard with: the hero it hears, a kerb
+    // that hears everyone, or the hero heard by the body above a child capsule.
+    [Theory]
+    [InlineData("hero", "Zombie.begin:Hero Zombie.end:Hero")]
+    [InlineData("kerb", "Kerb.begin:Zombie Kerb.end:Zombie")]
+    [InlineData("child", "Zombie.begin:Hero Zombie.end:Hero")]
+    public void A_body_in_a_crowd_meets_the_one_collider_it_is_heard_with(string who, string heard)
+    {
+        var body = new SceneObject("Zombie");
+        body.AddComponent<Rigidbody>().IsKinematic = true;
+        body.AddComponent<TouchesHero>().Into = Calls;
+        var holder = body;
+        if (who == "child")
+        {
+            holder = new SceneObject("Arm");
+            holder.Transform.SetParent(body.Transform, false);
+        }
+        var capsule = holder.AddComponent<CapsuleCollider>();
+        capsule.Radius = 0.5f;
+        capsule.Height = 2f;
+        for (var i = 0; i < 4; i++)
+            Capsule($"Crowd{i}", new Vector3(-0.8f, 0, -1.5f + i)); // shoulder to shoulder, unheard
+        if (who == "kerb")
+            Box("Kerb", new Vector3(0.8f, 0, 0), Vector3.One)
+                .Owner.AddComponent<ContactLog>()
+                .Into = Calls;
+        else
+            Box("Hero", new Vector3(0.8f, 0, 0), Vector3.One, tag: "Player");
+
+        Steps(2);
+        body.Transform.Position = new Vector3(0, 50, 0);
+        Steps(1);
+
+        Assert.Equal(heard.Split(' '), Calls);
+    }
 }
