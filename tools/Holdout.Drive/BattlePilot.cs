@@ -121,8 +121,9 @@ public sealed class BattlePilot
         // with the exit open in view the way out is the goal: round a zombie in the way, not away from it
         if (near is { } blocking && gap < TooClose && sight.Exit is { } open)
             return PastTo(open - me, me - blocking);
+        // getting away keeps to the open road too, not into the side where it can be cornered
         if (near is { } close && gap < TooClose)
-            return Flee(me - close);
+            return Flee(me - close) + ToTheMiddle(sight);
         // a gun with nothing left behind its magazine sends the hero to the crate, as soon as it can go
         if (_ammo is { } toCrate && gap >= TooClose * 1.5f)
             return toCrate;
@@ -202,7 +203,7 @@ public sealed class BattlePilot
             _furthest = sight.Ground.Y;
             return sight.Zombies.Count > 0
                 ? sight.Zombies.MinBy(z => Vector2.Distance(z, sight.Me)) - sight.Me
-                : -Vector2.UnitY;
+                : -Vector2.UnitY + ToTheMiddle(sight);
         }
         _upFor += dt;
         if (_upFor > RoadEnd)
@@ -211,8 +212,24 @@ public sealed class BattlePilot
             _searchBack = SearchBack;
             _furthest = sight.Ground.Y;
         }
-        return Vector2.UnitY; // up the screen is down the road
+        return Vector2.UnitY + ToTheMiddle(sight); // up the screen is down the road
     }
+
+    /// <summary>
+    /// A lean back toward the middle of the road, where the hero started, once it has strayed to a side: the
+    /// way up or down the street is open there, while the gaps between cars parked along a side can lead into
+    /// a pocket against the railing that is closed at both ends.
+    /// </summary>
+    private static Vector2 ToTheMiddle(PilotSight sight)
+    {
+        var off = sight.Ground.X;
+        return Math.Abs(off) < MiddleWidth
+            ? Vector2.Zero
+            : new Vector2(-Math.Clamp(off / (4f * MiddleWidth), -0.5f, 0.5f), 0f);
+    }
+
+    /// <summary>Half the width of the road's middle, where the walk keeps its line, in street units.</summary>
+    private const float MiddleWidth = 2f;
 
     /// <summary>Seconds of walking up the road without getting further on before the road counts as ended.</summary>
     private const float RoadEnd = 8f;
