@@ -97,6 +97,41 @@ public sealed class RevivePageTests : SettlementTest
         Assert.True(SettledAsLoss);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_ticket_spent_for_the_ad_revive_waits_for_the_server(bool accepted)
+    {
+        Money(20, tickets: 1);
+        var screen = Offered();
+        Tap(screen.pCom.m_Lose.m_ReviveADButton);
+        Assert.Equal(0, Ad.Shown);
+        Assert.True(IsOpen("NetworkLoading"));
+        Seconds(7);
+        Assert.False(SettledAsLoss);
+
+        // The use reply closes the overlay; only an accepted one echoes the ticket, which counts as the ad.
+        Ui.HideUI("NetworkLoading");
+        if (accepted)
+            MsgDispatcher.SendLogicMsg(null, MsgType.UseProp, [Constant.ADFreeId, 1u]);
+        Seconds(7);
+        Assert.Equal(accepted, Screen is null);
+        Assert.Equal(!accepted, SettledAsLoss);
+        Assert.Equal(1u, Director.ReviveTimes);
+    }
+
+    [Fact]
+    public void A_second_death_while_the_offer_is_up_still_lets_it_run_out()
+    {
+        var screen = ReviveOffer();
+        Seconds(2);
+        Director.End(GameEndType.Death, 0f);
+        Frames(2);
+        Assert.Same(screen, Screen);
+        Seconds(6.5f);
+        Assert.True(SettledAsLoss);
+    }
+
     [Fact]
     public void A_revive_pressed_during_the_opening_still_holds_the_countdown()
     {
