@@ -1,4 +1,5 @@
 using Holdout.Contracts.ProtocolCs;
+using Holdout.Game.Ads;
 
 namespace Holdout.Game.Tests.Settlement;
 
@@ -118,6 +119,22 @@ public sealed class RevivePageTests : SettlementTest
         Assert.Equal(accepted, Screen is null);
         Assert.Equal(!accepted, SettledAsLoss);
         Assert.Equal(1u, Director.ReviveTimes);
+    }
+
+    [Fact]
+    public void With_no_ad_to_show_the_countdown_goes_on()
+    {
+        ADManager.Reset();
+        ADManager.Instance.Init(new NoAd());
+        var screen = Offered();
+        Tap(screen.pCom.m_Lose.m_ReviveADButton);
+        Seconds(6.5f);
+        Assert.True(SettledAsLoss);
+    }
+
+    private sealed class NoAd : ADBase
+    {
+        public override bool AdReady() => false;
     }
 
     [Fact]
