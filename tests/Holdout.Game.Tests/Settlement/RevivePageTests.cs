@@ -1,4 +1,5 @@
 using Holdout.Contracts.ProtocolCs;
+using Holdout.Game.Ads;
 
 namespace Holdout.Game.Tests.Settlement;
 
@@ -94,6 +95,57 @@ public sealed class RevivePageTests : SettlementTest
         Seconds(0.5f);
         Assert.True(Bar(screen) < held);
         Seconds(6);
+        Assert.True(SettledAsLoss);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_ticket_spent_for_the_ad_revive_waits_for_the_server(bool accepted)
+    {
+        Money(20, tickets: 1);
+        var screen = Offered();
+        Tap(screen.pCom.m_Lose.m_ReviveADButton);
+        Assert.Equal(0, Ad.Shown);
+        Assert.True(IsOpen("NetworkLoading"));
+        Seconds(7);
+        Assert.False(SettledAsLoss);
+
+        // The use reply closes the overlay; only an accepted one echoes the ticket, which counts as the ad.
+        Ui.HideUI("NetworkLoading");
+        if (accepted)
+            MsgDispatcher.SendLogicMsg(null, MsgType.UseProp, [Constant.ADFreeId, 1u]);
+        Seconds(7);
+        Assert.Equal(accepted, Screen is null);
+        Assert.Equal(!accepted, SettledAsLoss);
+        Assert.Equal(1u, Director.ReviveTimes);
+    }
+
+    [Fact]
+    public void With_no_ad_to_show_the_countdown_goes_on()
+    {
+        ADManager.Reset();
+        ADManager.Instance.Init(new NoAd());
+        var screen = Offered();
+        Tap(screen.pCom.m_Lose.m_ReviveADButton);
+        Seconds(6.5f);
+        Assert.True(SettledAsLoss);
+    }
+
+    private sealed class NoAd : ADBase
+    {
+        public override bool AdReady() => false;
+    }
+
+    [Fact]
+    public void A_second_death_while_the_offer_is_up_still_lets_it_run_out()
+    {
+        var screen = ReviveOffer();
+        Seconds(2);
+        Director.End(GameEndType.Death, 0f);
+        Frames(2);
+        Assert.Same(screen, Screen);
+        Seconds(6.5f);
         Assert.True(SettledAsLoss);
     }
 

@@ -14,7 +14,10 @@ public sealed partial class UI_Settlement_Ctrl
     /// <summary>A revive button was pressed and its outcome is awaited: the countdown stands still.</summary>
     private bool reviveHeld;
 
-    /// <summary>The diamond revive's request is on the wire; it ends when the server client's overlay closes.</summary>
+    /// <summary>
+    /// A revive's server request is on the wire (the diamond revive, or an ad-skip ticket spent for the ad
+    /// revive); it ends when the server client's overlay closes. A refusal sends nothing else.
+    /// </summary>
     private bool reviveRequestPending;
 
     /// <summary>Started when the offer's transition ends; a revive pressed before that holds it from its start.</summary>
@@ -77,10 +80,15 @@ public sealed partial class UI_Settlement_Ctrl
     {
         PlaySound("ui_btn_click");
         HoldCountdown();
+        // A held ticket is spent through the server instead of a video; a refused use reports no outcome of the
+        // ad, so the countdown waits only for that request's reply.
+        var byTicket = Player.GetPropNum(Constant.ADFreeId) != 0;
         ADManager.Instance.ShowRewardAd(ADType.Revive, null);
+        if (byTicket && reviveHeld)
+            reviveRequestPending = true;
     }
 
-    /// <summary>A refused revive sends nothing: once its reply has closed the overlay, the countdown goes on.</summary>
+    /// <summary>A refused revive or ticket sends nothing: once its reply has closed the overlay, the countdown goes on.</summary>
     protected override void OnUpdate()
     {
         if (reviveRequestPending && UIManager.Instance?.IsUIShow("NetworkLoading") != true)
