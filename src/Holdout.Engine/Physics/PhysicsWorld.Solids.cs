@@ -90,15 +90,14 @@ public sealed partial class PhysicsWorld
     {
         if (!_contactListenersFound)
             FindContactListeners();
-        only = null;
         var self = solid.Shape;
-        var count = Count(_contactListeners, self, box, ref only);
-        if (
-            count < 2
-            && _contactListenersForTag.TryGetValue(solid.Owner.Tag, out var hearing)
-            && hearing.Stamp == _stamp
-        )
-            count = Count(hearing.Shapes, self, box, ref only, count);
+        var count = CountListeners(
+            _contactListeners,
+            _contactListenersForTag,
+            solid,
+            box,
+            out only
+        );
         count = CountHeardTags(solid.Owner, self, box, ref only, count);
         if (solid.Attached is { } body && body.Owner != solid.Owner && body.Alive())
             count = CountHeardTags(body.Owner, self, box, ref only, count);

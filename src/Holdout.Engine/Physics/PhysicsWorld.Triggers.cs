@@ -104,19 +104,35 @@ public sealed partial class PhysicsWorld
     {
         if (!_listenersFound)
             FindListeners();
-        only = null;
         var self = trigger.Shape;
-        var count = Count(_listeners, self, box, ref only);
-        if (
-            count < 2
-            && _listenersForTag.TryGetValue(trigger.Owner.Tag, out var hearing)
-            && hearing.Stamp == _stamp
-        )
-            count = Count(hearing.Shapes, self, box, ref only, count);
+        var count = CountListeners(_listeners, _listenersForTag, trigger, box, out only);
         var list = trigger.Owner.ComponentList;
         for (var i = 0; i < list.Count && count < 2; i++)
             if (list[i] is Behaviour { HearsTriggers: true, HearsTriggersOfTag: { } tag })
                 count = Count(WithTag(tag), self, box, ref only, count);
+        return count;
+    }
+
+    /// <summary>
+    /// The colliders in the box (none, one, or 2 for more) of the listeners that hear everything and of those
+    /// that hear <paramref name="c"/>'s tag.
+    /// </summary>
+    private int CountListeners(
+        List<RigidBodyShape> everything,
+        Dictionary<string, ShapesOf> forTag,
+        Collider c,
+        in JBoundingBox box,
+        out RigidBodyShape? only
+    )
+    {
+        only = null;
+        var count = Count(everything, c.Shape, box, ref only);
+        if (
+            count < 2
+            && forTag.TryGetValue(c.Owner.Tag, out var hearing)
+            && hearing.Stamp == _stamp
+        )
+            count = Count(hearing.Shapes, c.Shape, box, ref only, count);
         return count;
     }
 
