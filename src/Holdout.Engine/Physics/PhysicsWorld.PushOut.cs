@@ -2,6 +2,7 @@ using System.Numerics;
 using Holdout.Engine.PhysicsCore;
 using Jitter2.Collision;
 using Jitter2.Dynamics;
+using Jitter2.LinearMath;
 
 namespace Holdout.Engine;
 
@@ -15,7 +16,18 @@ public sealed partial class PhysicsWorld
     /// <summary>Overlap the solver is allowed to leave; deeper is pushed out.</summary>
     private const float PushSlop = 0.01f;
 
+    /// <summary>How far past a walker's box and its sweep the solids near it are gathered.</summary>
+    private const float NearMargin = 0.3f;
+
     private readonly List<IDynamicTreeProxy> _candidates = new(64);
+
+    /// <summary>
+    /// The solids that could block the walker being settled, found with one tree query and shared by its
+    /// push-out passes and wall-side checks. Each pass keeps those whose box meets its own, which are just
+    /// what its own query would have found, in the same order.
+    /// </summary>
+    private readonly List<ColliderShape> _nearSolids = new(32);
+    private JBoundingBox _nearBox;
 
     private long _pushStep;
 
@@ -30,9 +42,56 @@ public sealed partial class PhysicsWorld
             )
             {
                 var written = UprightCapsules.Centre(c, c.Host!);
+                GatherNear(c, WalkerReach(c, written));
                 PushOut(c);
                 KeepOnItsSide(c, written);
             }
+    }
+
+    /// <summary>
+    /// Where this step's passes can reach: the walker's box and, when its travel since it settled last step
+    /// will be checked against the walls, its box there too.
+    /// </summary>
+    private JBoundingBox WalkerReach(CapsuleCollider c, Vector3 written)
+    {
+        var box = c.Shape!.WorldBoundingBox;
+        if (
+            c.SettledStep == _pushStep - 1
+            && Vector3.DistanceSquared(c.Settled, written) < LongestStride * LongestStride
+        )
+            JBoundingBox.CreateMerged(in box, CapsuleBox(c, c.Settled), out box);
+        return box;
+    }
+
+    private static JBoundingBox CapsuleBox(CapsuleCollider c, Vector3 centre)
+    {
+        var (r, segment) = c.WorldSize(c.BuiltScale);
+        var half = new Vector3(r, segment * 0.5f + r, r);
+        return new JBoundingBox(Conv.J(centre - half), Conv.J(centre + half));
+    }
+
+    private void GatherNear(CapsuleCollider c, in JBoundingBox reach)
+    {
+        var margin = new JVector(NearMargin);
+        _nearBox = new JBoundingBox(reach.Min - margin, reach.Max + margin);
+        _nearSolids.Clear();
+        _candidates.Clear();
+        _jitter.DynamicTree.Query(_candidates, in _nearBox);
+        foreach (var proxy in _candidates)
+            if (
+                proxy != c.Shape
+                && proxy is ColliderShape { Collider: var other } s
+                && Blocks(c, other)
+            )
+                _nearSolids.Add(s);
+    }
+
+    /// <summary>The gathered solids, gathered again first if <paramref name="box"/> reaches past them.</summary>
+    private List<ColliderShape> NearFor(CapsuleCollider c, in JBoundingBox box)
+    {
+        if (!JBoundingBox.Contains(in _nearBox, in box))
+            GatherNear(c, box);
+        return _nearSolids;
     }
 
     /// <summary>A capsule that code or the simulation moves; a child of a body moves with that body instead.</summary>
@@ -77,15 +136,13 @@ public sealed partial class PhysicsWorld
 
     private Vector3 PushOutOnce(CapsuleCollider c)
     {
-        var shape = c.Shape!;
-        _candidates.Clear();
-        var box = shape.WorldBoundingBox;
-        _jitter.DynamicTree.Query(_candidates, in box);
+        var box = c.Shape!.WorldBoundingBox;
         var push = Vector3.Zero;
-        foreach (var proxy in _candidates)
+        foreach (var near in NearFor(c, box))
         {
-            if (proxy == shape || ShapeMath.ColliderOf(proxy) is not { } other || !Blocks(c, other))
+            if (JBoundingBox.Disjoint(near.WorldBoundingBox, in box))
                 continue;
+            var other = near.Collider;
             if (
                 !Measure(c, other, out _, out var towardOther, out var separation)
                 || -separation <= PushSlop

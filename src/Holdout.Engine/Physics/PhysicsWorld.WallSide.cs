@@ -1,6 +1,6 @@
 using System.Numerics;
 using Holdout.Engine.PhysicsCore;
-using Jitter2.Collision;
+using Jitter2.LinearMath;
 
 namespace Holdout.Engine;
 
@@ -62,17 +62,14 @@ public sealed partial class PhysicsWorld
         var lo = Vector3.Min(from, to) - new Vector3(r, segment * 0.5f + r, r);
         var hi = Vector3.Max(from, to) + new Vector3(r, segment * 0.5f + r, r);
         var sweep = new Jitter2.LinearMath.JBoundingBox(Conv.J(lo), Conv.J(hi));
-        _candidates.Clear();
-        _jitter.DynamicTree.Query(_candidates, in sweep);
         var best = Vector3.Zero;
         var bestEntry = float.MaxValue;
-        foreach (var proxy in _candidates)
+        foreach (var near in NearFor(c, sweep))
         {
             if (
-                proxy == c.Shape
-                || ShapeMath.ColliderOf(proxy) is not BoxCollider { Shape: not null } wall
+                JBoundingBox.Disjoint(near.WorldBoundingBox, in sweep)
+                || near.Collider is not BoxCollider { Shape: not null } wall
                 || IsMover(wall)
-                || !Blocks(c, wall)
                 || !UprightCapsules.IsUpright(wall.Host!)
             )
                 continue;
