@@ -23,12 +23,7 @@ public sealed partial class Animator
             var w = layer.Weight * layer.Influence;
             if (w <= 0f)
                 continue;
-            for (var j = 0; j < _outRot.Length; j++)
-                if (layer.Mask[j])
-                {
-                    _outRot[j] = Quaternion.Slerp(_outRot[j], layer.Rot[j], w);
-                    _outPos[j] = Vector3.Lerp(_outPos[j], layer.Pos[j], w);
-                }
+            LayOver(layer, w);
             if (_rootJoint >= 0 && layer.Mask[_rootJoint])
                 rootDelta = Vector3.Lerp(rootDelta, layer.RootDelta, w);
         }
@@ -37,6 +32,22 @@ public sealed partial class Animator
             MoveByRoot(rootDelta);
         Write();
         FireEvents();
+    }
+
+    /// <summary>
+    /// Blends a layer's pose over what the layers under it made; at full weight it replaces it outright,
+    /// where a blend would only round it.
+    /// </summary>
+    private void LayOver(AnimatorLayerState layer, float w)
+    {
+        var full = w >= 1f;
+        for (var j = 0; j < _outRot.Length; j++)
+        {
+            if (!layer.Mask[j])
+                continue;
+            _outRot[j] = full ? layer.Rot[j] : Quaternion.Slerp(_outRot[j], layer.Rot[j], w);
+            _outPos[j] = full ? layer.Pos[j] : Vector3.Lerp(_outPos[j], layer.Pos[j], w);
+        }
     }
 
     private void TakeTransition(AnimatorLayerState layer)
