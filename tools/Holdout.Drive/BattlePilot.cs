@@ -13,8 +13,10 @@ namespace Holdout.Drive;
 /// what the level asks to be picked up or stepped on (remembering what it has seen), stand while the gun
 /// works on the ones in sight, and walk up the road when none is near; it throws grenades and uses the
 /// super item at crowds and shields, blows a barrel with zombies beside it, and takes up the other gun when
-/// the one in hand is empty. A gun running low or dry sends it to the nearest crate or gun lying in view; on
-/// a collect level still short, the end of the road turns it back down the road for what it missed.
+/// the one in hand is empty. A gun running low or dry sends it to the nearest crate or gun lying in view (with
+/// nothing left to shoot, round a zombie at its heels rather than away from it); once the exit shows, the level
+/// is won and the crates stay empty, so it goes for none. On a collect level still short, the end of the road
+/// turns it back down the road for what it missed.
 /// </summary>
 public sealed class BattlePilot
 {
@@ -85,7 +87,11 @@ public sealed class BattlePilot
         _buttons.Press(sight, dt);
         if (StandStill)
             return;
-        _ammo = ForAmmo(sight, dt);
+        // the exit shows once the level is won, and every crate is empty from then on: the way out is all that is left
+        _ammo =
+            ForAmmo(sight, dt) is { } ammo && sight.Exit is null && sight.ExitArrow is null
+                ? ammo
+                : null;
         var wish = Decide(sight, dt);
         Unstick(sight, wish, dt);
         if (_detour > 0f && wish != Vector2.Zero)
@@ -105,7 +111,7 @@ public sealed class BattlePilot
     }
 
     /// <summary>
-    /// Which way to push: away from a zombie that comes too close (round it, once the exit is in view); toward the exit once it is in view; to a
+    /// Which way to push: away from a zombie that comes too close (round it, once the exit is in view or when both guns are dry and ammunition is to be had); toward the exit once it is in view; to a
     /// switch plate seen, before where the exit's arrow points; to a pickup in sight; stand while the gun works on zombies in sight; else up the road.
     /// </summary>
     private Vector2 Decide(PilotSight sight, float dt)
@@ -121,6 +127,16 @@ public sealed class BattlePilot
         // with the exit open in view the way out is the goal: round a zombie in the way, not away from it
         if (near is { } blocking && gap < TooClose && sight.Exit is { } open)
             return PastTo(open - me, me - blocking);
+        // with nothing left to shoot the ammunition is the way on: a zombie at the heels is gone round toward it,
+        // as getting away from it would lead up the road to its end, away from every crate behind
+        if (
+            near is { } chaser
+            && gap < TooClose * 1.5f
+            && sight.OutOfAmmo
+            && _ammo is { } dry
+            && dry != Vector2.Zero
+        )
+            return PastTo(dry, me - chaser);
         // getting away keeps to the open road too, not into the side where it can be cornered
         if (near is { } close && gap < TooClose)
             return Flee(me - close) + ToTheMiddle(sight);
@@ -338,12 +354,16 @@ public sealed class BattlePilot
         _sinceStuck += dt;
         if (_sinceStuck > 6f)
             _stuckTimes = 0;
-        if (wish == Vector2.Zero || Vector2.Distance(sight.Ground, _anchor) > StuckReach)
+        if (Vector2.Distance(sight.Ground, _anchor) > StuckReach)
         {
             _anchor = sight.Ground;
             _stillFor = 0f;
             return;
         }
+        // a look that stands (a zombie just in sight) pauses the count and does not restart it: a walk pressed
+        // against a barrier between such looks is still stopped there
+        if (wish == Vector2.Zero)
+            return;
         _stillFor += dt;
         if (_stillFor > StuckSeconds)
         {
