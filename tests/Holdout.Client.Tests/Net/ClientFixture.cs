@@ -131,6 +131,27 @@ internal sealed class ClientFixture : IDisposable
         return false;
     }
 
+    /// <summary>What the server logged, kept for the message of a test that waited on it in vain.</summary>
+    private readonly List<string> serverLines = [];
+
+    private void NoteServerLine(ServerLogLevel level, string line)
+    {
+        lock (serverLines)
+            serverLines.Add($"{level}: {line}");
+    }
+
+    /// <summary>The last lines the client and the server logged, newest last.</summary>
+    public string RecentLines()
+    {
+        List<string> client,
+            server;
+        lock (errors)
+            client = Lines.TakeLast(10).ToList();
+        lock (serverLines)
+            server = serverLines.TakeLast(10).ToList();
+        return $"client: {string.Join(" | ", client)}; server: {string.Join(" | ", server)}";
+    }
+
     /// <summary>Logs in as a guest the way the start-up screen does and waits for the login reply.</summary>
     public void LogIn(string uniqueId)
     {
@@ -138,7 +159,7 @@ internal sealed class ClientFixture : IDisposable
         ClientFixture.Listen(MsgType.Login, _ => loggedIn = true);
         Assert.True(Client.ConnectGameServer());
         Client.LoginReq(uniqueId, false, false, null, "", false, true);
-        Assert.True(Pump(() => loggedIn), "no login reply");
+        Assert.True(Pump(() => loggedIn), $"no login reply ({RecentLines()})");
         ClientFixture.Unlisten(MsgType.Login);
     }
 
@@ -159,7 +180,7 @@ internal sealed class ClientFixture : IDisposable
         for (var attempt = 0; ; attempt++)
         {
             // Seeded, so that reward rolls, and what a test can afford after them, repeat.
-            Server = new GameServer(log: (_, _) => { }) { Random = new Random(7) };
+            Server = new GameServer(log: NoteServerLine) { Random = new Random(7) };
             Port = Server.Start(port, Path.Combine(DataDir, "server"), BakedTables.Dir);
             if (port == 0 || Port == port || attempt == 50)
                 break;
