@@ -16,11 +16,24 @@ public sealed class Transform : Component
     private bool _dirty = true;
     private long _stamp;
 
+    // Worked out with the world matrix and good while it is clean: a clean transform's chain to the root has
+    // taken no change and no new parent since, as any of those marks the whole subtree below it dirty.
+    private Quaternion _worldRotation = Quaternion.Identity;
+    private long _version;
+
     /// <summary>
     /// The clock that stamps every change of any transform; it only counts up, on any thread (a loader may
     /// build objects beside the frame), so a stamp is never handed out twice.
     /// </summary>
     private static long s_changes;
+
+    private static long s_parentLinks;
+
+    /// <summary>
+    /// Bumped whenever any transform is given a new parent or none; look-ups up the tree (the body above a
+    /// collider, say) are kept while it stands still.
+    /// </summary>
+    internal static long ParentLinks => Volatile.Read(ref s_parentLinks);
 
     /// <summary>
     /// Changes with every change at this transform or above it; cheap change detection for renderers and
@@ -32,6 +45,8 @@ public sealed class Transform : Component
     {
         get
         {
+            if (!_dirty)
+                return _version;
             var latest = _stamp;
             for (var t = Parent; t is not null; t = t.Parent)
                 latest = Math.Max(latest, t._stamp);
@@ -111,6 +126,7 @@ public sealed class Transform : Component
                     * Matrix4x4.CreateFromQuaternion(_localRotation)
                     * Matrix4x4.CreateTranslation(_localPosition);
                 _world = Parent is null ? local : local * Parent.LocalToWorld;
+                DeriveFromParent(); // the parent is clean now
                 _dirty = false;
             }
             return _world;
@@ -130,9 +146,9 @@ public sealed class Transform : Component
     public Quaternion Rotation
     {
         get =>
-            Parent is null
-                ? _localRotation
-                : Quaternion.Concatenate(_localRotation, Parent.Rotation);
+            !_dirty ? _worldRotation
+            : Parent is null ? _localRotation
+            : Quaternion.Concatenate(_localRotation, Parent.Rotation);
         // Normalised first: an all-zero rotation means identity in the world, not under the parent.
         set =>
             LocalRotation = Parent is null
@@ -226,6 +242,8 @@ public sealed class Transform : Component
         else
             Parent._children.Remove(this);
         Parent = parent;
+        MarkWorldDirty(); // what was worked out below here belongs to the old parent
+        ParentChanged();
         if (parent is null)
         {
             var scene = Owner.Scene ?? World.CurrentTargetScene;
@@ -294,7 +312,14 @@ public sealed class Transform : Component
             Parent._children.Remove(this);
         else
             Owner.Scene?.RemoveRoot(Owner);
+        if (Parent is null)
+            return;
         Parent = null;
+        ParentChanged();
+        // The world matrix stays where it stood (the doomed tree's hooks still read it); the rotation and
+        // version of the clean part below follow the parentless chain, as they would be worked out now.
+        if (!_dirty)
+            RederiveFromParent();
     }
 
     internal void AddChildRaw(Transform child)
@@ -302,6 +327,26 @@ public sealed class Transform : Component
         child.Parent = this;
         _children.Add(child);
         child.MarkDirty();
+        ParentChanged();
+    }
+
+    private static void ParentChanged() => Interlocked.Increment(ref s_parentLinks);
+
+    /// <summary>The world rotation and version from the parent's cached ones, in the order their walks take.</summary>
+    private void DeriveFromParent()
+    {
+        _worldRotation = Parent is null
+            ? _localRotation
+            : Quaternion.Concatenate(_localRotation, Parent._worldRotation);
+        _version = Parent is null ? _stamp : Math.Max(_stamp, Parent._version);
+    }
+
+    private void RederiveFromParent()
+    {
+        DeriveFromParent();
+        foreach (var c in _children)
+            if (!c._dirty)
+                c.RederiveFromParent();
     }
 
     private void MarkDirty()
