@@ -30,6 +30,15 @@ public abstract partial class Collider
     /// <summary>The outermost body above <see cref="Attached"/>, or it; colliders under one never meet.</summary>
     internal Rigidbody? RootBody;
 
+    /// <summary>
+    /// The nearest body on this object or above and its outermost body, as last looked up; good while no body
+    /// joined, left, was doomed or spared and no transform got a new parent.
+    /// </summary>
+    internal Rigidbody? FoundAttached,
+        FoundRoot;
+
+    internal (int Registry, int Dooms, long ParentLinks) FoundAt = (-1, -1, -1);
+
     internal int BuiltShapeVersion = -1;
     internal long CheckedTransformVersion = -1;
     internal int CheckedRegistryVersion = -1;

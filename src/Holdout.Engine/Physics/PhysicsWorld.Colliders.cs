@@ -66,8 +66,7 @@ public sealed partial class PhysicsWorld
             return;
         c.CheckedTransformVersion = version;
         c.CheckedRegistryVersion = PhysicsRegistry.Version;
-        var attached = c.AttachedRigidbody;
-        var root = attached is null ? null : TopBody(attached);
+        var (attached, root) = BodiesAbove(c);
         var own = attached is { Host: not null } && attached.Owner == c.Owner ? attached : null;
         var scale = c.Transform.LossyScale;
         if (
@@ -132,6 +131,23 @@ public sealed partial class PhysicsWorld
         }
         c.SyncedTransformVersion = c.Transform.Version;
         return host;
+    }
+
+    /// <summary>
+    /// The collider's attached body and its top body. Both walk the whole chain to the root, and a moving
+    /// collider is looked at every step, so they are kept until a body comes, goes, is doomed or spared, or
+    /// any transform is given a new parent.
+    /// </summary>
+    private static (Rigidbody? Attached, Rigidbody? Root) BodiesAbove(Collider c)
+    {
+        var now = (PhysicsRegistry.Version, PhysicsRegistry.BodyDooms, Transform.ParentLinks);
+        if (c.FoundAt != now)
+        {
+            c.FoundAttached = c.AttachedRigidbody;
+            c.FoundRoot = c.FoundAttached is { } attached ? TopBody(attached) : null;
+            c.FoundAt = now;
+        }
+        return (c.FoundAttached, c.FoundRoot);
     }
 
     /// <summary>The outermost body above this one: a ragdoll's bones all share their enemy's.</summary>
