@@ -69,12 +69,13 @@ public abstract partial class Collider
     internal bool InWorld => Shape is not null;
 
     /// <summary>Live in the physics world: enabled, on an active object of a loaded scene, not doomed.</summary>
+    /// <remarks>The scene is asked before the walk to the root: a scene still being built can hold thousands.</remarks>
     internal bool IsLive =>
         Enabled
         && !IsDoomed
         && !IsDestroyed
-        && Owner.ActiveInHierarchy
-        && Owner.Scene is { IsLoaded: true };
+        && Owner.Scene is { IsLoaded: true }
+        && Owner.ActiveInHierarchy;
 
     /// <summary>Builds the Jitter shape for the current size and world scale, centred on <see cref="Center"/>.</summary>
     internal abstract RigidBodyShape BuildShape(System.Numerics.Vector3 scale);
