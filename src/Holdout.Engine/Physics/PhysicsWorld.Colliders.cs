@@ -209,13 +209,16 @@ public sealed partial class PhysicsWorld
             if (c.Host is not { } host || c.Body is not null)
                 continue;
             var t = c.Transform;
-            if (t.Version == c.SyncedTransformVersion)
+            var version = t.Version;
+            if (version == c.SyncedTransformVersion)
                 continue;
-            c.SyncedTransformVersion = t.Version;
-            if (!Finite(t.Position, t.Rotation))
+            c.SyncedTransformVersion = version;
+            Vector3 at = t.Position;
+            Quaternion turned = t.Rotation;
+            if (!Finite(at, turned))
                 continue;
-            var position = Conv.J(t.Position);
-            var rotation = Conv.J(t.Rotation);
+            var position = Conv.J(at);
+            var rotation = Conv.J(turned);
             if (host.Position == position && host.Orientation == rotation)
                 continue; // written with the same pose: nothing moved
             if (!c.MovedByCode)
