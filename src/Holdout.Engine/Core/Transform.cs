@@ -20,20 +20,16 @@ public sealed class Transform : Component
     // taken no change and no new parent since, as any of those marks the whole subtree below it dirty.
     private Quaternion _worldRotation = Quaternion.Identity;
     private long _version;
+    private long _links;
+
+    /// <summary>Stamped when this transform is given a new parent or none.</summary>
+    private long _linked;
 
     /// <summary>
     /// The clock that stamps every change of any transform; it only counts up, on any thread (a loader may
     /// build objects beside the frame), so a stamp is never handed out twice.
     /// </summary>
     private static long s_changes;
-
-    private static long s_parentLinks;
-
-    /// <summary>
-    /// Bumped whenever any transform is given a new parent or none; look-ups up the tree (the body above a
-    /// collider, say) are kept while it stands still.
-    /// </summary>
-    internal static long ParentLinks => Volatile.Read(ref s_parentLinks);
 
     /// <summary>
     /// Changes with every change at this transform or above it; cheap change detection for renderers and
@@ -50,6 +46,23 @@ public sealed class Transform : Component
             var latest = _stamp;
             for (var t = Parent; t is not null; t = t.Parent)
                 latest = Math.Max(latest, t._stamp);
+            return latest;
+        }
+    }
+
+    /// <summary>
+    /// Changes whenever this transform or one above it is given a new parent: look-ups up the tree (the body
+    /// above a collider, say) are kept while it stands. Like <see cref="Version"/>, the latest stamp on the chain.
+    /// </summary>
+    internal long ParentLinks
+    {
+        get
+        {
+            if (!_dirty)
+                return _links;
+            var latest = _linked;
+            for (var t = Parent; t is not null; t = t.Parent)
+                latest = Math.Max(latest, t._linked);
             return latest;
         }
     }
@@ -327,18 +340,19 @@ public sealed class Transform : Component
         child.Parent = this;
         _children.Add(child);
         child.MarkDirty();
-        ParentChanged();
+        child.ParentChanged();
     }
 
-    private static void ParentChanged() => Interlocked.Increment(ref s_parentLinks);
+    private void ParentChanged() => _linked = Interlocked.Increment(ref s_changes);
 
-    /// <summary>The world rotation and version from the parent's cached ones, in the order their walks take.</summary>
+    /// <summary>The world rotation and the chain's stamps from the parent's cached ones, as their walks take them.</summary>
     private void DeriveFromParent()
     {
         _worldRotation = Parent is null
             ? _localRotation
             : Quaternion.Concatenate(_localRotation, Parent._worldRotation);
         _version = Parent is null ? _stamp : Math.Max(_stamp, Parent._version);
+        _links = Parent is null ? _linked : Math.Max(_linked, Parent._links);
     }
 
     private void RederiveFromParent()

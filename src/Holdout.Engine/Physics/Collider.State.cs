@@ -32,7 +32,7 @@ public abstract partial class Collider
 
     /// <summary>
     /// The nearest body on this object or above and its outermost body, as last looked up; good while no body
-    /// joined, left, was doomed or spared and no transform got a new parent.
+    /// joined, left, was doomed or spared and nothing on the chain to the root got a new parent.
     /// </summary>
     internal Rigidbody? FoundAttached,
         FoundRoot;

@@ -66,9 +66,9 @@ public sealed partial class PhysicsWorld
             return;
         c.CheckedTransformVersion = version;
         c.CheckedRegistryVersion = PhysicsRegistry.Version;
-        var (attached, root) = BodiesAbove(c);
-        var own = attached is { Host: not null } && attached.Owner == c.Owner ? attached : null;
         var scale = c.Transform.LossyScale;
+        var (attached, root) = BodiesAbove(c); // after the scale: the transform is clean, its chain known
+        var own = attached is { Host: not null } && attached.Owner == c.Owner ? attached : null;
         if (
             !Finite(c.Transform.Position, c.Transform.Rotation)
             || !float.IsFinite(scale.X + scale.Y + scale.Z)
@@ -136,11 +136,11 @@ public sealed partial class PhysicsWorld
     /// <summary>
     /// The collider's attached body and its top body. Both walk the whole chain to the root, and a moving
     /// collider is looked at every step, so they are kept until a body comes, goes, is doomed or spared, or
-    /// any transform is given a new parent.
+    /// something on the collider's chain is given a new parent.
     /// </summary>
     private static (Rigidbody? Attached, Rigidbody? Root) BodiesAbove(Collider c)
     {
-        var now = (PhysicsRegistry.Version, PhysicsRegistry.BodyDooms, Transform.ParentLinks);
+        var now = (PhysicsRegistry.Version, PhysicsRegistry.BodyDooms, c.Transform.ParentLinks);
         if (c.FoundAt != now)
         {
             c.FoundAttached = c.AttachedRigidbody;

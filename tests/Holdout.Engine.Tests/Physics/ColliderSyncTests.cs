@@ -12,6 +12,7 @@ public sealed class ColliderSyncTests : PhysicsTest
             "moved out from under its body",
             "given a new parent with a body",
             "its holder put under another body",
+            "the top of its tree put under another body",
             "its body doomed",
             "an ancestor scaled",
         };
@@ -51,6 +52,10 @@ public sealed class ColliderSyncTests : PhysicsTest
                 break;
             case "its holder put under another body":
                 holder.Transform.SetParent(other.Transform);
+                expected = (body, otherBody);
+                break;
+            case "the top of its tree put under another body":
+                top.Transform.SetParent(other.Transform);
                 expected = (body, otherBody);
                 break;
             case "its body doomed": // still there until the frame ends, but skipped by the step before that
