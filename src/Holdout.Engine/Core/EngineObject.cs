@@ -17,8 +17,23 @@ public abstract class EngineObject
     /// <summary>Set once destruction has completed, at the end of the frame or at once.</summary>
     public bool IsDestroyed { get; internal set; }
 
+    private bool _doomed;
+
     /// <summary>Set when destruction has been asked for; look-ups skip doomed objects.</summary>
-    public bool IsDoomed { get; internal set; }
+    public bool IsDoomed
+    {
+        get => _doomed;
+        internal set
+        {
+            if (_doomed == value)
+                return;
+            _doomed = value;
+            DoomChanged();
+        }
+    }
+
+    /// <summary>For kinds whose doom changes what look-ups elsewhere find.</summary>
+    private protected virtual void DoomChanged() { }
 
     /// <summary>Destroys at the end of this frame, or after <paramref name="delay"/> seconds of scaled time.</summary>
     public static void Destroy(EngineObject? target, float delay = 0f) =>

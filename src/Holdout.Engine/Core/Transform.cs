@@ -16,6 +16,15 @@ public sealed class Transform : Component
     private bool _dirty = true;
     private long _stamp;
 
+    // Worked out with the world matrix and good while it is clean: a clean transform's chain to the root has
+    // taken no change and no new parent since, as any of those marks the whole subtree below it dirty.
+    private Quaternion _worldRotation = Quaternion.Identity;
+    private long _version;
+    private long _links;
+
+    /// <summary>Stamped when this transform is given a new parent or none.</summary>
+    private long _linked;
+
     /// <summary>
     /// The clock that stamps every change of any transform; it only counts up, on any thread (a loader may
     /// build objects beside the frame), so a stamp is never handed out twice.
@@ -32,9 +41,28 @@ public sealed class Transform : Component
     {
         get
         {
+            if (!_dirty)
+                return _version;
             var latest = _stamp;
             for (var t = Parent; t is not null; t = t.Parent)
                 latest = Math.Max(latest, t._stamp);
+            return latest;
+        }
+    }
+
+    /// <summary>
+    /// Changes whenever this transform or one above it is given a new parent: look-ups up the tree (the body
+    /// above a collider, say) are kept while it stands. Like <see cref="Version"/>, the latest stamp on the chain.
+    /// </summary>
+    internal long ParentLinks
+    {
+        get
+        {
+            if (!_dirty)
+                return _links;
+            var latest = _linked;
+            for (var t = Parent; t is not null; t = t.Parent)
+                latest = Math.Max(latest, t._linked);
             return latest;
         }
     }
@@ -111,6 +139,7 @@ public sealed class Transform : Component
                     * Matrix4x4.CreateFromQuaternion(_localRotation)
                     * Matrix4x4.CreateTranslation(_localPosition);
                 _world = Parent is null ? local : local * Parent.LocalToWorld;
+                DeriveFromParent(); // the parent is clean now
                 _dirty = false;
             }
             return _world;
@@ -130,9 +159,9 @@ public sealed class Transform : Component
     public Quaternion Rotation
     {
         get =>
-            Parent is null
-                ? _localRotation
-                : Quaternion.Concatenate(_localRotation, Parent.Rotation);
+            !_dirty ? _worldRotation
+            : Parent is null ? _localRotation
+            : Quaternion.Concatenate(_localRotation, Parent.Rotation);
         // Normalised first: an all-zero rotation means identity in the world, not under the parent.
         set =>
             LocalRotation = Parent is null
@@ -226,6 +255,8 @@ public sealed class Transform : Component
         else
             Parent._children.Remove(this);
         Parent = parent;
+        MarkWorldDirty(); // what was worked out below here belongs to the old parent
+        ParentChanged();
         if (parent is null)
         {
             var scene = Owner.Scene ?? World.CurrentTargetScene;
@@ -294,7 +325,14 @@ public sealed class Transform : Component
             Parent._children.Remove(this);
         else
             Owner.Scene?.RemoveRoot(Owner);
+        if (Parent is null)
+            return;
         Parent = null;
+        ParentChanged();
+        // The world matrix stays where it stood (the doomed tree's hooks still read it); the rotation and
+        // version of the clean part below follow the parentless chain, as they would be worked out now.
+        if (!_dirty)
+            RederiveFromParent();
     }
 
     internal void AddChildRaw(Transform child)
@@ -302,6 +340,27 @@ public sealed class Transform : Component
         child.Parent = this;
         _children.Add(child);
         child.MarkDirty();
+        child.ParentChanged();
+    }
+
+    private void ParentChanged() => _linked = Interlocked.Increment(ref s_changes);
+
+    /// <summary>The world rotation and the chain's stamps from the parent's cached ones, as their walks take them.</summary>
+    private void DeriveFromParent()
+    {
+        _worldRotation = Parent is null
+            ? _localRotation
+            : Quaternion.Concatenate(_localRotation, Parent._worldRotation);
+        _version = Parent is null ? _stamp : Math.Max(_stamp, Parent._version);
+        _links = Parent is null ? _linked : Math.Max(_linked, Parent._links);
+    }
+
+    private void RederiveFromParent()
+    {
+        DeriveFromParent();
+        foreach (var c in _children)
+            if (!c._dirty)
+                c.RederiveFromParent();
     }
 
     private void MarkDirty()

@@ -30,6 +30,15 @@ public abstract partial class Collider
     /// <summary>The outermost body above <see cref="Attached"/>, or it; colliders under one never meet.</summary>
     internal Rigidbody? RootBody;
 
+    /// <summary>
+    /// The nearest body on this object or above and its outermost body, as last looked up; good while no body
+    /// joined, left, was doomed or spared and nothing on the chain to the root got a new parent.
+    /// </summary>
+    internal Rigidbody? FoundAttached,
+        FoundRoot;
+
+    internal (int Registry, int Dooms, long ParentLinks) FoundAt = (-1, -1, -1);
+
     internal int BuiltShapeVersion = -1;
     internal long CheckedTransformVersion = -1;
     internal int CheckedRegistryVersion = -1;
@@ -60,12 +69,13 @@ public abstract partial class Collider
     internal bool InWorld => Shape is not null;
 
     /// <summary>Live in the physics world: enabled, on an active object of a loaded scene, not doomed.</summary>
+    /// <remarks>The scene is asked before the walk to the root: a scene still being built can hold thousands.</remarks>
     internal bool IsLive =>
         Enabled
         && !IsDoomed
         && !IsDestroyed
-        && Owner.ActiveInHierarchy
-        && Owner.Scene is { IsLoaded: true };
+        && Owner.Scene is { IsLoaded: true }
+        && Owner.ActiveInHierarchy;
 
     /// <summary>Builds the Jitter shape for the current size and world scale, centred on <see cref="Center"/>.</summary>
     internal abstract RigidBodyShape BuildShape(System.Numerics.Vector3 scale);

@@ -66,10 +66,9 @@ public sealed partial class PhysicsWorld
             return;
         c.CheckedTransformVersion = version;
         c.CheckedRegistryVersion = PhysicsRegistry.Version;
-        var attached = c.AttachedRigidbody;
-        var root = attached is null ? null : TopBody(attached);
-        var own = attached is { Host: not null } && attached.Owner == c.Owner ? attached : null;
         var scale = c.Transform.LossyScale;
+        var (attached, root) = BodiesAbove(c); // after the scale: the transform is clean, its chain known
+        var own = attached is { Host: not null } && attached.Owner == c.Owner ? attached : null;
         if (
             !Finite(c.Transform.Position, c.Transform.Rotation)
             || !float.IsFinite(scale.X + scale.Y + scale.Z)
@@ -134,6 +133,23 @@ public sealed partial class PhysicsWorld
         return host;
     }
 
+    /// <summary>
+    /// The collider's attached body and its top body. Both walk the whole chain to the root, and a moving
+    /// collider is looked at every step, so they are kept until a body comes, goes, is doomed or spared, or
+    /// something on the collider's chain is given a new parent.
+    /// </summary>
+    private static (Rigidbody? Attached, Rigidbody? Root) BodiesAbove(Collider c)
+    {
+        var now = (PhysicsRegistry.Version, PhysicsRegistry.BodyDooms, c.Transform.ParentLinks);
+        if (c.FoundAt != now)
+        {
+            c.FoundAttached = c.AttachedRigidbody;
+            c.FoundRoot = c.FoundAttached is { } attached ? TopBody(attached) : null;
+            c.FoundAt = now;
+        }
+        return (c.FoundAttached, c.FoundRoot);
+    }
+
     /// <summary>The outermost body above this one: a ragdoll's bones all share their enemy's.</summary>
     private static Rigidbody TopBody(Rigidbody body)
     {
@@ -193,13 +209,16 @@ public sealed partial class PhysicsWorld
             if (c.Host is not { } host || c.Body is not null)
                 continue;
             var t = c.Transform;
-            if (t.Version == c.SyncedTransformVersion)
+            var version = t.Version;
+            if (version == c.SyncedTransformVersion)
                 continue;
-            c.SyncedTransformVersion = t.Version;
-            if (!Finite(t.Position, t.Rotation))
+            c.SyncedTransformVersion = version;
+            Vector3 at = t.Position;
+            Quaternion turned = t.Rotation;
+            if (!Finite(at, turned))
                 continue;
-            var position = Conv.J(t.Position);
-            var rotation = Conv.J(t.Rotation);
+            var position = Conv.J(at);
+            var rotation = Conv.J(turned);
             if (host.Position == position && host.Orientation == rotation)
                 continue; // written with the same pose: nothing moved
             if (!c.MovedByCode)

@@ -115,4 +115,7 @@ public sealed partial class Rigidbody : Component
     private static bool Finite(Vector3 v) => float.IsFinite(v.X + v.Y + v.Z);
 
     internal override void DestroyInternal() => PhysicsRegistry.Remove(this);
+
+    // A doomed body is skipped by the look-up of the body above a collider.
+    private protected override void DoomChanged() => PhysicsRegistry.BodyDooms++;
 }

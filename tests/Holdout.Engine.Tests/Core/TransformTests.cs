@@ -58,4 +58,75 @@ public class TransformTests : WorldTest
         t.Rotation = default;
         Assert.Equal(0f, Mathx.Angle(Quaternion.Identity, t.Rotation), 1);
     }
+
+    public static TheoryData<string> ChainChanges =>
+        new()
+        {
+            "root moved",
+            "middle turned",
+            "root turned in the world",
+            "leaf given a new parent",
+            "middle made a root, keeping its pose",
+            "middle given a new parent as it is",
+            "middle destroyed",
+        };
+
+    [Theory]
+    [MemberData(nameof(ChainChanges))]
+    public void The_world_rotation_and_version_follow_every_change_up_the_chain(string change)
+    {
+        var root = new SceneObject("root").Transform;
+        var mid = new SceneObject("mid").Transform;
+        var leaf = new SceneObject("leaf").Transform;
+        var other = new SceneObject("other").Transform;
+        mid.SetParent(root, keepWorld: false);
+        leaf.SetParent(mid, keepWorld: false);
+        mid.LocalEulerAngles = new Vector3(0, 25, -30);
+        leaf.LocalEulerAngles = new Vector3(15, -70, 0);
+        leaf.LocalPosition = new Vector3(0, 1, 0);
+        other.EulerAngles = new Vector3(0, -120, 20);
+        root.EulerAngles = new Vector3(10, 40, 5); // the newest change sits at the top of the chain
+        _ = leaf.Position; // works out the whole chain
+        var before = leaf.Version;
+        Assert.Equal(Walked(leaf), leaf.Rotation);
+        Assert.Equal(before, leaf.Version);
+
+        switch (change)
+        {
+            case "root moved":
+                root.Position += new Vector3(0, 0, 1);
+                break;
+            case "middle turned":
+                mid.LocalEulerAngles = new Vector3(0, 60, 0);
+                break;
+            case "root turned in the world":
+                root.RotateAroundY(33);
+                break;
+            case "leaf given a new parent":
+                leaf.SetParent(other, keepWorld: false);
+                break;
+            case "middle made a root, keeping its pose":
+                mid.SetParent(null);
+                break;
+            case "middle given a new parent as it is":
+                mid.SetParent(other, keepWorld: false);
+                break;
+            case "middle destroyed": // the tree below goes with it, no longer under the root
+                EngineObject.DestroyNow(mid.Owner);
+                break;
+        }
+
+        var dirtyVersion = leaf.Version;
+        Assert.NotEqual(before, dirtyVersion);
+        Assert.Equal(Walked(leaf), leaf.Rotation);
+        _ = leaf.Position;
+        Assert.Equal(dirtyVersion, leaf.Version);
+        Assert.Equal(Walked(leaf), leaf.Rotation);
+    }
+
+    /// <summary>The world rotation as the chain gives it, concatenated from the leaf up, bit for bit.</summary>
+    private static Quaternion Walked(Transform t) =>
+        t.Parent is null
+            ? t.LocalRotation
+            : Quaternion.Concatenate(t.LocalRotation, Walked(t.Parent));
 }

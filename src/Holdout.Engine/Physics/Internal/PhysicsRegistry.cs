@@ -15,6 +15,9 @@ internal static class PhysicsRegistry
     /// <summary>Bumped whenever a collider or body joins or leaves; the world rescans then.</summary>
     internal static int Version;
 
+    /// <summary>Bumped whenever a body is doomed or spared, which it may be before it leaves.</summary>
+    internal static int BodyDooms;
+
     internal static int NextId() => Interlocked.Increment(ref _nextId);
 
     internal static void Add(Collider c)
