@@ -96,8 +96,10 @@ public sealed partial class Animator
             // A severed limb taken off its parent is no longer the figure's to move.
             if (t is null || t.IsDestroyed || t.Parent != _jointParents[j])
                 continue;
-            t.LocalRotation = Quaternion.Concatenate(_outRot[j], _restRot[j]);
-            t.LocalPosition = _restPos[j] + _outPos[j];
+            t.SetLocalPose(
+                _restPos[j] + _outPos[j],
+                Quaternion.Concatenate(_outRot[j], _restRot[j])
+            );
         }
     }
 

@@ -118,6 +118,14 @@ public sealed class Transform : Component
         }
     }
 
+    /// <summary>Both local values at once, as an animation writes a joint: one change, not two.</summary>
+    internal void SetLocalPose(Vector3 position, Quaternion rotation)
+    {
+        _localPosition = position;
+        _localRotation = Mathx.SafeNormalize(rotation);
+        MarkDirty();
+    }
+
     public Vector3 LocalScale
     {
         get => _localScale;
