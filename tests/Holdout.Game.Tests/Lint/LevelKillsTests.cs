@@ -54,4 +54,34 @@ public sealed class LevelKillsTests : GameTest
             LintFixture.Lines(report)
         );
     }
+
+    [Fact]
+    public void A_level_row_whose_scene_no_level_file_holds_is_named()
+    {
+        using var content = new LintFixture(
+            ("content/templates/kit.yaml", "- name: Level/PlayerStart"),
+            ("content/levels/Level_9.yaml", "name: Level_9\nhero: [0, 5, 0]\nground: [20, 80]"),
+            (
+                "content/tables/all.yaml",
+                """
+                LevelConfig:
+                  rows:
+                    - { Id: 9, SceneName: Level_9 }
+                    - { Id: 10009, SceneName: "Level_{n-10000}" }
+                    - { Id: 10010..10011, SceneName: "Level_{n-10002}" }
+                """
+            )
+        );
+        var report = new ContentReport();
+
+        LevelScenes.Check(content.Library(), content.Tables(), report);
+
+        Assert.Equal(
+            [
+                $"all.yaml:4: LevelConfig 10009 (Level_-10000): {LevelScenes.Missing}",
+                $"all.yaml:5: LevelConfig 10010 (Level_8): {LevelScenes.Missing}",
+            ],
+            LintFixture.Lines(report)
+        );
+    }
 }
