@@ -50,7 +50,10 @@ public sealed class LevelKillsTests : GameTest
         LevelKills.Check(content.Library(), content.Tables(), report);
 
         Assert.Equal(
-            [$"all.yaml:5: LevelConfig 102 (4 kills, 3 in Level_9): {LevelKills.TooFew}"],
+            [
+                $"all.yaml:5: LevelConfig 102 (4 kills, 3 in Level_9): {LevelKills.TooFew}",
+                $"all.yaml:8: LevelConfig 105 (Level_Elsewhere): {LevelKills.Missing}",
+            ],
             LintFixture.Lines(report)
         );
     }
@@ -74,12 +77,12 @@ public sealed class LevelKillsTests : GameTest
         );
         var report = new ContentReport();
 
-        LevelScenes.Check(content.Library(), content.Tables(), report);
+        LevelKills.Check(content.Library(), content.Tables(), report);
 
         Assert.Equal(
             [
-                $"all.yaml:4: LevelConfig 10009 (Level_-10000): {LevelScenes.Missing}",
-                $"all.yaml:5: LevelConfig 10010 (Level_8): {LevelScenes.Missing}",
+                $"all.yaml:4: LevelConfig 10009 (Level_-10000): {LevelKills.Missing}",
+                $"all.yaml:5: LevelConfig 10010 (Level_8): {LevelKills.Missing}",
             ],
             LintFixture.Lines(report)
         );
