@@ -378,13 +378,14 @@ public sealed class Transform : Component
     }
 
     // A dirty transform's whole subtree is dirty already: computing a world matrix cleans the chain above
-    // it first, and marking goes all the way down.
+    // it first, and marking goes all the way down. An index loop: a crowd's rigs are marked every step, and
+    // the list's enumerator costs more than the marking.
     private void MarkWorldDirty()
     {
         if (_dirty)
             return;
         _dirty = true;
-        foreach (var c in _children)
-            c.MarkWorldDirty();
+        for (var i = 0; i < _children.Count; i++)
+            _children[i].MarkWorldDirty();
     }
 }
