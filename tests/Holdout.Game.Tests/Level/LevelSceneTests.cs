@@ -60,6 +60,33 @@ public class LevelSceneTests : LevelTest
 /// <summary>Scene events that levels wire from their own parts.</summary>
 public class LevelEventTests : LevelTest
 {
+    private static void Load(string level)
+    {
+        Assets.Open(ContentRoot);
+        var load = SceneLoader.LoadAsync(level);
+        for (var i = 0; i < 600 && !load.IsDone; i++)
+            World.Step(1f / 60f);
+        Run(1f);
+    }
+
+    private static AirWall Fence() => Assert.Single(World.FindAll<AirWall>(includeInactive: true));
+
+    // One process plays level after level: a fence that fell in one must stand in the next.
+    [Fact]
+    public void A_fallen_fence_goes_from_its_own_level_and_the_next_level_s_fence_stands()
+    {
+        Load("Level_102");
+        var fallen = Fence();
+        MsgDispatcher.SendLogicMsg(null, MsgType.KillMonsterGroupAll, [fallen.id]);
+        Run(0.1f);
+        Assert.False(fallen.Owner.ActiveSelf);
+
+        Load("Level_209");
+        var standing = Fence();
+        Assert.True(standing.Owner.ActiveInHierarchy);
+        Assert.True(standing.airCollider is { Enabled: true, IsTrigger: false });
+    }
+
     [Fact]
     public void Bursting_rubble_sparks_when_the_first_pack_is_down_and_queues_its_clearing()
     {
