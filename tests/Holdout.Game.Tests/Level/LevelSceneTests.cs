@@ -90,11 +90,7 @@ public class LevelEventTests : LevelTest
     [Fact]
     public void Bursting_rubble_sparks_when_the_first_pack_is_down_and_queues_its_clearing()
     {
-        Assets.Open(ContentRoot);
-        var load = SceneLoader.LoadAsync("Level_107");
-        for (var i = 0; i < 600 && !load.IsDone; i++)
-            World.Step(1f / 60f);
-        Run(1f);
+        Load("Level_107");
         var rubble = Assert.Single(World.FindAll<BreakItem>());
         var events = World
             .FindAll<MsgTriggerEvent>()
@@ -115,10 +111,11 @@ public class LevelEventTests : LevelTest
         // The burst comes at once; the clearing waits on the battle's clock (delayed events are run by the
         // scene-device tests in a running battle).
         Assert.Equal(1, shakes);
+        Assert.True(rubble.GetComponent<BreakObj>()!.Effect!.IsPlaying);
         Assert.True(rubble.Owner.Alive());
         var clear = Assert.Single(events, e => e.doDelay > 0);
         Assert.True(clear.trigger);
         Assert.Single(clear.taskIDs);
-        Assert.Equal(typeof(BreakItem), clear.doEvents!.Calls[0].Target.GetType());
+        Assert.Same(rubble, clear.doEvents!.Calls[0].Target);
     }
 }
