@@ -17,6 +17,25 @@ public sealed class SceneEvent
         foreach (var call in Calls.ToArray())
             call.Invoke();
     }
+
+    /// <summary>
+    /// The event for a copied tree: a call aimed inside the tree aims at the copy's counterpart, one aimed
+    /// outside keeps its target. A copy never shares its calls with the original, so a copy's event never
+    /// acts on the template it came from.
+    /// </summary>
+    internal SceneEvent CopyFor(IReadOnlyDictionary<EngineObject, EngineObject> map)
+    {
+        var copy = new SceneEvent();
+        foreach (var call in Calls)
+            copy.Calls.Add(
+                new SceneCall(
+                    map.TryGetValue(call.Target, out var target) ? target : call.Target,
+                    call.Method,
+                    Templates.CopyValue(call.Argument, map)
+                )
+            );
+        return copy;
+    }
 }
 
 /// <summary>One call of a <see cref="SceneEvent"/>: a method of a component (or of the object) and its argument.</summary>

@@ -109,6 +109,8 @@ public static class Templates
                 return map.TryGetValue(eo, out var mapped) ? mapped : eo;
             case string:
                 return value;
+            case SceneEvent e:
+                return e.CopyFor(map);
             case Array array:
             {
                 var copy = Array.CreateInstance(array.GetType().GetElementType()!, array.Length);

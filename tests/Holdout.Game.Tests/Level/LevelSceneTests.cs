@@ -60,14 +60,37 @@ public class LevelSceneTests : LevelTest
 /// <summary>Scene events that levels wire from their own parts.</summary>
 public class LevelEventTests : LevelTest
 {
-    [Fact]
-    public void Bursting_rubble_sparks_when_the_first_pack_is_down_and_queues_its_clearing()
+    private static void Load(string level)
     {
         Assets.Open(ContentRoot);
-        var load = SceneLoader.LoadAsync("Level_107");
+        var load = SceneLoader.LoadAsync(level);
         for (var i = 0; i < 600 && !load.IsDone; i++)
             World.Step(1f / 60f);
         Run(1f);
+    }
+
+    private static AirWall Fence() => Assert.Single(World.FindAll<AirWall>(includeInactive: true));
+
+    // One process plays level after level: a fence that fell in one must stand in the next.
+    [Fact]
+    public void A_fallen_fence_goes_from_its_own_level_and_the_next_level_s_fence_stands()
+    {
+        Load("Level_102");
+        var fallen = Fence();
+        MsgDispatcher.SendLogicMsg(null, MsgType.KillMonsterGroupAll, [fallen.id]);
+        Run(0.1f);
+        Assert.False(fallen.Owner.ActiveSelf);
+
+        Load("Level_209");
+        var standing = Fence();
+        Assert.True(standing.Owner.ActiveInHierarchy);
+        Assert.True(standing.airCollider is { Enabled: true, IsTrigger: false });
+    }
+
+    [Fact]
+    public void Bursting_rubble_sparks_when_the_first_pack_is_down_and_queues_its_clearing()
+    {
+        Load("Level_107");
         var rubble = Assert.Single(World.FindAll<BreakItem>());
         var events = World
             .FindAll<MsgTriggerEvent>()
@@ -88,10 +111,11 @@ public class LevelEventTests : LevelTest
         // The burst comes at once; the clearing waits on the battle's clock (delayed events are run by the
         // scene-device tests in a running battle).
         Assert.Equal(1, shakes);
+        Assert.True(rubble.GetComponent<BreakObj>()!.Effect!.IsPlaying);
         Assert.True(rubble.Owner.Alive());
         var clear = Assert.Single(events, e => e.doDelay > 0);
         Assert.True(clear.trigger);
         Assert.Single(clear.taskIDs);
-        Assert.Equal(typeof(BreakItem), clear.doEvents!.Calls[0].Target.GetType());
+        Assert.Same(rubble, clear.doEvents!.Calls[0].Target);
     }
 }
