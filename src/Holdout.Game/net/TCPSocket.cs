@@ -73,14 +73,22 @@ public sealed partial class TCPSocket(ITCPSocketCallback? callback) : IDisposabl
         AdvanceSendTimeout(GameTime.FixedDeltaTime);
         if (Callback is not { } observer)
             return;
+        // The state is read before the frames are taken: a reader queues its frames before it changes the
+        // state, so every frame that arrived ahead of a disconnect is handed over ahead of its report.
+        var connectChanged = synchronizeConnectStateToMainThread;
+        var reported = connectState;
         foreach (var frame in TakeQueuedFrames())
             observer.OnTCPSocketReading(this, frame);
         if (silenceNotify)
             return;
-        if (synchronizeConnectStateToMainThread)
+        if (connectChanged)
         {
             synchronizeConnectStateToMainThread = false;
-            observer.OnTCPSocketConnectState(this, connectState);
+            // A change made since the state was read is reported at the next tick, after its frames.
+            Interlocked.MemoryBarrier();
+            if (connectState != reported)
+                synchronizeConnectStateToMainThread = true;
+            observer.OnTCPSocketConnectState(this, reported);
         }
         if (synchronizeSendStateToMainThread)
         {

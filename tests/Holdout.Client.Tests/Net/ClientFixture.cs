@@ -122,14 +122,25 @@ internal sealed class ClientFixture : IDisposable
         var ticks = maxTicks > 0 ? maxTicks : 2000;
         for (var i = 0; i < ticks || DateTime.UtcNow < deadline; i++)
         {
+            var started = Environment.TickCount64;
             World.Step(0.04f);
             Client.Tick();
             if (done())
                 return true;
-            Thread.Sleep(2);
+            Thread.Sleep(Math.Max(2, RestMs() - (int)(Environment.TickCount64 - started)));
         }
         return false;
     }
+
+    /// <summary>
+    /// Real milliseconds a step lasts at least. A pending request ages one fixed step a tick, and a step here
+    /// claims more time than it takes: while a reply can still come, a step lasts that fixed step, so the
+    /// client's three-second time-out gives the peer three real seconds, as the game's clock does.
+    /// </summary>
+    private static int RestMs() =>
+        Client.PendingCount > 0 && Client.MainSocket.IsConnected
+            ? (int)(GameTime.FixedDeltaTime * 1000)
+            : 2;
 
     /// <summary>What the server logged, kept for the message of a test that waited on it in vain.</summary>
     private readonly List<string> serverLines = [];

@@ -142,10 +142,12 @@ public sealed class GarbledInputTests
         peer.Write(FullProfile(3));
         peer.Write(head);
 
-        Assert.True(
-            ClientFixture.Pump(() =>
-                ClientFixture.Client.MainSocket.ConnectState == TCPSocketConnectState.csDisconnect
-            )
+        // Waits for the disconnect as the main thread hears it: the reader gives up on its own thread, and the
+        // frame before the broken head is handed over ahead of the report, not necessarily ahead of the state.
+        Assert.True(ClientFixture.Pump(() => f.HasLine("csDisconnect")));
+        Assert.Equal(
+            TCPSocketConnectState.csDisconnect,
+            ClientFixture.Client.MainSocket.ConnectState
         );
         Assert.Equal(3ul, ClientFixture.Profile.BaseInfo!.AvatarId);
         Assert.Single(

@@ -16,8 +16,14 @@ public sealed class SocketTests
         public void OnTCPSocketSendState(TCPSocket socket, TCPSocketSendState state) =>
             Heard.Add(state.ToString());
 
-        public void OnTCPSocketReading(TCPSocket socket, Frame frame) =>
+        /// <summary>Runs inside the hand-over of each frame, after it is heard.</summary>
+        public Action<Frame>? WhileReading { get; set; }
+
+        public void OnTCPSocketReading(TCPSocket socket, Frame frame)
+        {
             Heard.Add("frame " + frame.Command);
+            WhileReading?.Invoke(frame);
+        }
 
         public void OnTCPSocketShutdown(TCPSocket socket) => Heard.Add("shutdown");
     }
@@ -77,5 +83,46 @@ public sealed class SocketTests
         Assert.False(socket.Connect("127.0.0.1", port));
 
         Assert.Equal(["csConnectFailure"], observer.Heard);
+    }
+
+    [Fact]
+    public void Frames_that_arrived_before_a_broken_head_are_heard_before_the_disconnect()
+    {
+        using var f = new ClientFixture(withServer: false);
+        using var peer = new FakeServer();
+        var observer = new Observer();
+        using var socket = new TCPSocket(observer);
+        Assert.True(socket.Connect("127.0.0.1", peer.Port));
+        socket.FixUpdate();
+
+        // While the first frame is handed over, a second one and a broken head arrive and the reader gives up:
+        // the tick that hands over the first must not report the disconnect ahead of the second.
+        observer.WhileReading = frame =>
+        {
+            if (frame.Command != CMD_CS_ID.DEF_CMD_CS_KEEPLIVE_ACK)
+                return;
+            peer.Push(CMD_CS_ID.DEF_CMD_CS_SERVER_KICK_NTF, new ServerKickNtf());
+            peer.Write(new CSMessageHead(31, 0, 0, 0, 0, 0).ToBytes());
+            Assert.True(
+                SpinWait.SpinUntil(
+                    () => socket.ConnectState == TCPSocketConnectState.csDisconnect,
+                    TimeSpan.FromSeconds(10)
+                ),
+                "the reader never gave up"
+            );
+        };
+        peer.Push(CMD_CS_ID.DEF_CMD_CS_KEEPLIVE_ACK, new KeepLiveAck(), 1);
+
+        Assert.True(Tick(socket, observer, 4));
+        Assert.Equal(
+            [
+                "csConnected",
+                "frame DEF_CMD_CS_KEEPLIVE_ACK",
+                "frame DEF_CMD_CS_SERVER_KICK_NTF",
+                "csDisconnect",
+            ],
+            observer.Heard
+        );
+        Assert.Single(f.TakeErrors(), e => e == "Broken frame stream: total length 31");
     }
 }
