@@ -88,8 +88,10 @@ public sealed class ContentLibrary
         Templates.LogsProblems = false;
         Models.BuildAll(report);
         Templates.BuildAll(report);
+        // Each scene is dropped once checked: a process that checks its content before it plays (the tools
+        // do) would otherwise carry every level's colliders into every physics step.
         foreach (var name in Scenes.Names.ToArray())
-            Scenes.BuildDetached(name, report);
+            Scenes.BuildDetached(name, report).Dispose();
         LevelRules.Check(this, report);
         NamedAssetRules.Check(this, report);
         ColliderRules.Check(this, report);

@@ -60,14 +60,15 @@ public sealed class ContentScenes(
     }
 
     /// <summary>
-    /// Builds a scene into a scratch scene that is never activated (no hook runs) and then dropped: the lint's
-    /// way of checking every object, template and reference of a scene.
+    /// Builds a scene into a scratch scene that is never activated (no hook runs): the lint's way of checking
+    /// every object, template and reference of a scene. Disposing the result destroys it again; until then
+    /// its colliders and behaviours stay registered, though nothing runs or meets them.
     /// </summary>
-    public IReadOnlyList<SceneObject> BuildDetached(string name, ContentReport report)
+    public StillScene BuildDetached(string name, ContentReport report)
     {
         var scene = new Scene(name) { IsLoaded = false };
         BuildInto(scene, name, report);
-        return scene.Roots;
+        return new StillScene(scene);
     }
 
     /// <summary>
@@ -99,7 +100,10 @@ public sealed class ContentScenes(
     }
 }
 
-/// <summary>A scene built by <see cref="ContentScenes.BuildStill"/>; disposing destroys its objects unstarted.</summary>
+/// <summary>
+/// A scene built to be looked at, not played (<see cref="ContentScenes.BuildStill"/>,
+/// <see cref="ContentScenes.BuildDetached"/>); disposing destroys its objects unstarted.
+/// </summary>
 public sealed class StillScene(Scene scene) : IDisposable
 {
     public IReadOnlyList<SceneObject> Roots => scene.Roots;

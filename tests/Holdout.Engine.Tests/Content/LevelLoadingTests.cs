@@ -127,16 +127,29 @@ public class LevelLoadingTests : WorldTest
     }
 
     [Fact]
+    public void Checking_the_content_leaves_none_of_its_scenes_in_the_physics_world()
+    {
+        using var content = Street();
+        content.Clean();
+        Frames(2); // a physics step, which lets go of what was destroyed
+        var left = PhysicsCore.PhysicsRegistry.Colliders;
+        Assert.Contains(left, c => c.Owner.IsTemplate); // the templates' own stay
+        Assert.DoesNotContain(left, c => c.IsDestroyed || !c.Owner.IsTemplate);
+    }
+
+    [Fact]
     public void Scatter_places_the_same_props_on_every_build()
     {
         using var content = Street();
         var lib = content.Clean();
-        Vector3[] Positions() =>
-            lib
-                .Scenes.BuildDetached("9", new())
-                .Single(o => o.Name == "Props")
+        Vector3[] Positions()
+        {
+            using var built = lib.Scenes.BuildDetached("9", new());
+            return built
+                .Roots.Single(o => o.Name == "Props")
                 .Transform.Children.Select(t => t.Position)
                 .ToArray();
+        }
         Assert.Equal(Positions(), Positions());
     }
 }
