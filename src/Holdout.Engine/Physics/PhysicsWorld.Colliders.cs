@@ -199,14 +199,14 @@ public sealed partial class PhysicsWorld
         c.SyncedTransformVersion = -1;
     }
 
-    /// <summary>Moves the hosts of bodiless colliders to where their transforms are now.</summary>
-    private void SyncColliderPoses()
+    /// <summary>Moves the hosts of bodiless colliders (solid ones only, unless asked) to where their transforms are now.</summary>
+    private void SyncColliderPoses(bool triggers = true)
     {
         var colliders = PhysicsRegistry.Colliders;
         for (var i = 0; i < colliders.Count; i++)
         {
             var c = colliders[i];
-            if (c.Host is not { } host || c.Body is not null)
+            if (c.Host is not { } host || c.Body is not null || (c.IsTrigger && !triggers))
                 continue;
             var t = c.Transform;
             var version = t.Version;

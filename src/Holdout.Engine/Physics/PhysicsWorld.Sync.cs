@@ -11,7 +11,8 @@ public sealed partial class PhysicsWorld
         SyncBodies(stepping: true);
         SyncColliders();
         SyncJoints();
-        SyncColliderPoses();
+        // Triggers take no part in the solve; they are placed after it, where their meetings are looked for.
+        SyncColliderPoses(triggers: false);
     }
 
     /// <summary>
