@@ -21,6 +21,9 @@ public sealed class BenchGame : IDisposable
 
     public DesktopHost? Window { get; private set; }
 
+    /// <summary>The built-in server of a headless game, whose clock a long run may move on as a player waits.</summary>
+    public Holdout.Server.GameServer? Server => _headless?.Boot.Server;
+
     /// <summary>Milliseconds of work in the last frame.</summary>
     public double LastFrameMs { get; private set; }
 

@@ -94,8 +94,25 @@ public static class BenchRounds
         return true;
     }
 
-    /// <summary>Energy enough for a battle or two, else the energy window, as the lobby opens it, and its ad button (its gem button once the ads are spent).</summary>
+    /// <summary>
+    /// Energy enough for a battle or two, else the energy window, as the lobby opens it, and its ad button (its
+    /// gem button once the ads are spent). With neither left, the player puts the game down for a while, which
+    /// the server's clock is moved on for, and tries again.
+    /// </summary>
     private static bool Energise(BenchGame game, ScreenPilot screens)
+    {
+        if (Refill(game, screens))
+            return true;
+        if (game.Server is not { } server)
+            return false;
+        server.Clock.MoveOn(EnergyWait);
+        return Refill(game, screens);
+    }
+
+    /// <summary>Long enough away for the energy to come back.</summary>
+    private static readonly TimeSpan EnergyWait = TimeSpan.FromMinutes(150);
+
+    private static bool Refill(BenchGame game, ScreenPilot screens)
     {
         for (var attempt = 0; attempt < 8 && Energy < EnergyWanted; attempt++)
         {
