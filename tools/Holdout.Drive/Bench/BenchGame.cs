@@ -21,6 +21,9 @@ public sealed class BenchGame : IDisposable
 
     public DesktopHost? Window { get; private set; }
 
+    /// <summary>The bench's window: about what a player's game opens on a screen 1080 pixels high.</summary>
+    public static readonly System.Numerics.Vector2 WindowSize = new(540, 960);
+
     /// <summary>The built-in server of a headless game, whose clock a long run may move on as a player waits.</summary>
     public Holdout.Server.GameServer? Server => _headless?.Boot.Server;
 
@@ -56,7 +59,7 @@ public sealed class BenchGame : IDisposable
             Console.Error.WriteLine($"bench: {problem}");
             return null;
         }
-        game.Window = DesktopHost.Open(new System.Numerics.Vector2(540, 960));
+        game.Window = DesktopHost.Open(WindowSize);
         if (game.Window is null)
         {
             game.Dispose();

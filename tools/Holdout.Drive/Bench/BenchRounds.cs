@@ -17,6 +17,10 @@ public static class BenchRounds
 
     public static int Run(string data, Action<string, double> report)
     {
+        // At the bench window's size: headless, the screen is otherwise the design's 1080 x 1920, where every
+        // raster of the UI takes four times the pixels it takes there.
+        Screen.Width = (int)BenchGame.WindowSize.X;
+        Screen.Height = (int)BenchGame.WindowSize.Y;
         using var game = BenchGame.Open(window: false, data);
         if (game is null || !game.ToEntry())
             return 1;
