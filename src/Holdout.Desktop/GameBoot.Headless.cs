@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Holdout.Engine;
 using Holdout.Game;
 using Holdout.Game.Net;
@@ -6,13 +7,17 @@ namespace Holdout.Desktop;
 
 /// <summary>
 /// The whole game without a window, for tests and tools: the same boot, stepped by <see cref="HeadlessHost"/>.
-/// While a request is on the wire, or asset work runs on the thread pool, each frame first waits (a little real
-/// time) for it, so a fast clock on a busy machine causes no false time-outs.
+/// While a request is on the wire each frame first waits for its reply, up to a frame's real time, so the clock
+/// never runs ahead of a slow server and a busy machine causes no false time-outs; while asset work runs on the
+/// thread pool it waits a little real time for it.
 /// </summary>
 public sealed class HeadlessGame : IDisposable
 {
-    /// <summary>Milliseconds of real time a frame waits while a reply is due: the built-in server answers in fewer.</summary>
-    private const int ReplyWaitMs = 3;
+    /// <summary>Milliseconds of real time a frame waits while asset work runs.</summary>
+    private const int WorkWaitMs = 3;
+
+    /// <summary>The longest real time a frame waits for a reply: the game time a frame stands for.</summary>
+    private static readonly long ReplyWaitTicks = Stopwatch.Frequency / 60;
 
     public HeadlessGame(GamePaths paths)
     {
@@ -36,10 +41,16 @@ public sealed class HeadlessGame : IDisposable
     private void WaitForWork()
     {
         if (
-            PersistentSingleton<NetworkManager>.Instance is { PendingCount: > 0 }
-            || Boot.Groups.Running > 0
+            PersistentSingleton<NetworkManager>.Instance is { PendingCount: > 0 } net
+            && net.MainSocket.IsConnected
         )
-            Thread.Sleep(ReplyWaitMs);
+        {
+            var until = Stopwatch.GetTimestamp() + ReplyWaitTicks;
+            while (!net.MainSocket.HasFramesWaiting && Stopwatch.GetTimestamp() < until)
+                Thread.Sleep(1);
+        }
+        if (Boot.Groups.Running > 0)
+            Thread.Sleep(WorkWaitMs);
     }
 
     public void Dispose() => Boot.Dispose();

@@ -114,6 +114,16 @@ public sealed partial class TCPSocket(ITCPSocketCallback? callback) : IDisposabl
 
     public void Dispose() => Close();
 
+    /// <summary>Frames received and not yet delivered by <see cref="FixUpdate"/>.</summary>
+    public bool HasFramesWaiting
+    {
+        get
+        {
+            lock (frameQueueLock)
+                return packets.Count > 0;
+        }
+    }
+
     private Frame[] TakeQueuedFrames()
     {
         lock (frameQueueLock)

@@ -62,6 +62,44 @@ public sealed class StartupFailureTests : StartupTest
     }
 
     [Fact]
+    public void While_a_reply_is_due_the_headless_clock_runs_no_faster_than_real_time()
+    {
+        // A server that takes the login and never answers: as slow as a server can be.
+        var listener = new TcpListener(IPAddress.Loopback, 0);
+        listener.Start();
+        var port = ((IPEndPoint)listener.LocalEndpoint).Port;
+        Socket? taken = null;
+        listener.BeginAcceptSocket(r => taken = listener.EndAcceptSocket(r), null);
+        try
+        {
+            File.WriteAllText(
+                Path.Combine(Data, ServerEndpoints.FileName),
+                $"server3 = Mute, 127.0.0.1:{port}\n"
+            );
+            File.WriteAllText(Path.Combine(Data, "settings.txt"), "debugLogin = 1\n");
+            Boot();
+            var net = NetworkManager.Instance!;
+            Assert.True(
+                Game.RunUntil(() => net.MainSocket.IsConnected && net.PendingCount > 0),
+                "the login was never sent"
+            );
+
+            var wall = System.Diagnostics.Stopwatch.StartNew();
+            Game.Run(60);
+            Assert.True(net.PendingCount > 0, "a mute server answered");
+            Assert.True(
+                wall.Elapsed.TotalSeconds >= 0.9,
+                $"60 frames of a pending request took {wall.Elapsed.TotalSeconds:F2} s"
+            );
+        }
+        finally
+        {
+            taken?.Dispose();
+            listener.Stop();
+        }
+    }
+
+    [Fact]
     public void A_text_table_that_fails_at_launch_offers_the_retry_dialog_in_plain_words_and_a_retry_reads_it_again()
     {
         var source = Path.Combine(Paths.Tables, "TextConfig");
