@@ -9,7 +9,11 @@ namespace Holdout.Engine;
 // Colliders: shapes follow their switches, sizes, bodies and the poses code wrote.
 public sealed partial class PhysicsWorld
 {
-    private void SyncColliders()
+    /// <param name="stepping">
+    /// Before a step: a bodiless trigger that only moved is looked at after the solve instead, where it is
+    /// placed, so that its bone chain is worked out once a step and not before and after the bodies move.
+    /// </param>
+    private void SyncColliders(bool stepping = false)
     {
         var colliders = PhysicsRegistry.Colliders;
         for (var i = 0; i < colliders.Count; i++)
@@ -27,11 +31,20 @@ public sealed partial class PhysicsWorld
                 continue;
             }
             if (c.IsLive)
-                TryAdmit(c);
+            {
+                if (!(stepping && OnlyMovedTrigger(c)))
+                    TryAdmit(c);
+            }
             else if (c.Shape is not null)
                 DropShape(c);
         }
     }
+
+    /// <summary>A bodiless trigger built as it is now, with no body come or gone since: at most its transform changed.</summary>
+    private static bool OnlyMovedTrigger(Collider c) =>
+        c is { IsTrigger: true, Body: null, Shape: not null }
+        && c.BuiltShapeVersion == c.ShapeVersion
+        && c.CheckedRegistryVersion == PhysicsRegistry.Version;
 
     /// <summary>
     /// A collider Jitter refuses (a box too large for its tree, far out where a body was flung) is logged
@@ -112,10 +125,14 @@ public sealed partial class PhysicsWorld
         NoteBlockerChange(c);
     }
 
-    /// <summary>A Jitter body of its own for a collider without a body on its object, placed where it stands.</summary>
+    /// <summary>
+    /// A Jitter body of its own for a collider without a body on its object, placed where it stands: in the
+    /// simulated world for a solid, among the triggers' hosts for a trigger.
+    /// </summary>
     private JBody BodilessHost(Collider c, RigidBodyShape shape, bool attached)
     {
-        var host = _jitter.CreateRigidBody();
+        var world = c.IsTrigger ? _triggers : _jitter;
+        var host = world.CreateRigidBody();
         host.Tag = c;
         host.MotionType = c.MovedByCode || attached ? MotionType.Kinematic : MotionType.Static;
         host.Position = Conv.J(c.Transform.Position);
@@ -126,7 +143,7 @@ public sealed partial class PhysicsWorld
         }
         catch
         {
-            _jitter.Remove(host); // no empty body is left behind
+            world.Remove(host); // no empty body is left behind
             throw;
         }
         c.SyncedTransformVersion = c.Transform.Version;
@@ -185,8 +202,8 @@ public sealed partial class PhysicsWorld
             bodyHost.RemoveShape(c.Shape);
             c.Body.MassChanged();
         }
-        else if (c.Host is not null && c.Host.World is not null)
-            _jitter.Remove(c.Host);
+        else if (c.Host is { World: { } world })
+            world.Remove(c.Host);
         ForgetShape(c);
     }
 
@@ -206,12 +223,19 @@ public sealed partial class PhysicsWorld
         for (var i = 0; i < colliders.Count; i++)
         {
             var c = colliders[i];
-            if (c.Host is not { } host || c.Body is not null || (c.IsTrigger && !triggers))
+            if (c.Host is null || c.Body is not null || (c.IsTrigger && !triggers))
                 continue;
             var t = c.Transform;
             var version = t.Version;
             if (version == c.SyncedTransformVersion)
                 continue;
+            if (c.IsTrigger && c.CheckedTransformVersion != version)
+            {
+                TryAdmit(c); // moved since the sync before the step: its size is checked here
+                if (c.Host is null || version == c.SyncedTransformVersion)
+                    continue; // refused, or built anew where it stands
+            }
+            var host = c.Host;
             c.SyncedTransformVersion = version;
             Vector3 at = t.Position;
             Quaternion turned = t.Rotation;
@@ -257,7 +281,7 @@ public sealed partial class PhysicsWorld
         var fresh = !shape.Loose;
         shape.Loose = true;
         shape.UpdateWorldBoundingBox();
-        var tree = _jitter.DynamicTree;
+        var tree = host.World.DynamicTree;
         var node = ((Jitter2.Collision.IDynamicTreeProxy)shape).NodePtr;
         if (fresh || !tree.Nodes[node].ExpandedBox.Contains(shape.WorldBoundingBox))
             tree.Update(shape);

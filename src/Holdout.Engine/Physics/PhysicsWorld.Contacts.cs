@@ -49,11 +49,14 @@ public sealed partial class PhysicsWorld
         CollectEnded();
     }
 
-    private void QueryNear(Collider c, float inflate, bool swept)
+    /// <summary>The shapes near a collider: solids always, bodiless triggers only when asked.</summary>
+    private void QueryNear(Collider c, float inflate, bool swept, bool triggers)
     {
         _near.Clear();
         var box = NearBox(c, inflate, swept);
         _jitter.DynamicTree.Query(_near, in box);
+        if (triggers)
+            _triggers.DynamicTree.Query(_near, in box);
     }
 
     /// <summary>The box a collider's neighbours are looked for in: its own, back along its travel when swept.</summary>

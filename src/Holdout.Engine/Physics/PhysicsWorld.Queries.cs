@@ -47,9 +47,13 @@ public sealed partial class PhysicsWorld
             var end = o + reach;
             var box = new JBoundingBox(JVector.Min(o, end), JVector.Max(o, end));
             _jitter.DynamicTree.Query(_queryHits, in box);
+            _triggers.DynamicTree.Query(_queryHits, in box);
         }
         else
+        {
             _jitter.DynamicTree.Query(_queryHits, o, d);
+            _triggers.DynamicTree.Query(_queryHits, o, d);
+        }
         foreach (var proxy in _queryHits)
         {
             if (bounded && !proxy.WorldBoundingBox.SegmentIntersect(in o, in reach))
@@ -133,6 +137,7 @@ public sealed partial class PhysicsWorld
         var c = Conv.J(center);
         var box = new JBoundingBox(c - new JVector(radius), c + new JVector(radius));
         _jitter.DynamicTree.Query(_queryHits, in box);
+        _triggers.DynamicTree.Query(_queryHits, in box);
         var sphere = SupportPrimitives.CreateSphere(radius);
         var identity = JQuaternion.Identity;
         foreach (var proxy in _queryHits)

@@ -32,7 +32,7 @@ public sealed partial class PhysicsWorld
                         MeetSolid(solid, only!);
                     return;
             }
-        QueryNear(solid, ReleaseSkin, swept: false);
+        QueryNear(solid, ReleaseSkin, swept: false, triggers: false); // solids meet solids only
         foreach (var proxy in _near)
             MeetSolid(solid, proxy);
     }

@@ -9,7 +9,7 @@ public sealed partial class PhysicsWorld
     private void Sync()
     {
         SyncBodies(stepping: true);
-        SyncColliders();
+        SyncColliders(stepping: true);
         SyncJoints();
         // Triggers take no part in the solve; they are placed after it, where their meetings are looked for.
         SyncColliderPoses(triggers: false);

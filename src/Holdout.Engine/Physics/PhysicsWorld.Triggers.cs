@@ -33,7 +33,7 @@ public sealed partial class PhysicsWorld
                     return;
             }
         }
-        QueryNear(trigger, 0f, swept);
+        QueryNear(trigger, 0f, swept, triggers: true);
         foreach (var proxy in _near)
             Meet(trigger, proxy, heard, onlyTag, move);
     }
@@ -67,7 +67,7 @@ public sealed partial class PhysicsWorld
     {
         if (JBoundingBox.Disjoint(shape.WorldBoundingBox, in box))
             return false;
-        var tree = _jitter.DynamicTree;
+        var tree = shape.RigidBody.World.DynamicTree;
         var nodes = tree.Nodes;
         var query = new TreeBox(in box);
         for (

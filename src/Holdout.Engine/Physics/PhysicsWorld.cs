@@ -15,6 +15,13 @@ public sealed partial class PhysicsWorld : IWorldSystem
 
     private JWorld _jitter = NewJitter();
 
+    /// <summary>
+    /// The hosts of bodiless triggers, and the broad phase their meetings are looked for in. Never stepped:
+    /// such triggers never reach the solver, so they stay out of its tree, where a crowd's swinging hands
+    /// would churn the boxes every walker's push-out query wades through.
+    /// </summary>
+    private JWorld _triggers = NewTriggerWorld();
+
     /// <summary>The installed world, made and registered with the frame loop on first use.</summary>
     public static PhysicsWorld Instance => Ensure();
 
@@ -60,6 +67,8 @@ public sealed partial class PhysicsWorld : IWorldSystem
     {
         _jitter.Dispose();
         _jitter = NewJitter();
+        _triggers.Dispose();
+        _triggers = NewTriggerWorld();
         PhysicsRegistry.Clear();
         _pairs.Clear();
         _events.Clear();
@@ -71,6 +80,14 @@ public sealed partial class PhysicsWorld : IWorldSystem
     {
         var w = new JWorld { Gravity = new JVector(0f, -9.81f, 0f), AllowDeactivation = true };
         w.BroadPhaseFilter = new PairFilter(w);
+        w.DynamicTree.Filter = KeepsPair;
+        return w;
+    }
+
+    /// <summary>Only poses and a tree: its pairs are all with triggers, which no tree keeps.</summary>
+    private static JWorld NewTriggerWorld()
+    {
+        var w = new JWorld { AllowDeactivation = false };
         w.DynamicTree.Filter = KeepsPair;
         return w;
     }
