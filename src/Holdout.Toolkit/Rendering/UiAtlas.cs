@@ -3,8 +3,24 @@ using SkiaSharp;
 
 namespace Holdout.Toolkit;
 
-/// <summary>A rectangle of an atlas page in pixels.</summary>
-internal readonly record struct AtlasEntry(int Page, int X, int Y, int Width, int Height);
+/// <summary>
+/// A rectangle of an atlas page in pixels. A panel cut in three (see <see cref="PanelCuts"/>) keeps
+/// <see cref="Cap"/> columns at each end and stretches the ones between: it stands for a raster
+/// <see cref="Span"/> wide.
+/// </summary>
+internal readonly record struct AtlasEntry(
+    int Page,
+    int X,
+    int Y,
+    int Width,
+    int Height,
+    int Cap = 0,
+    int Span = 0
+)
+{
+    /// <summary>The width of the raster this entry shows: its own, or a cut panel's whole one.</summary>
+    public int FullWidth => Cap > 0 ? Span : Width;
+}
 
 /// <summary>
 /// Rasters of glyphs, icons and panels at the window's scale, packed into 2048-pixel pages on shelves. Each is
