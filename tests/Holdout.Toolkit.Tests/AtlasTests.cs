@@ -87,30 +87,75 @@ public sealed class AtlasTests : ToolkitFixture
     }
 
     [Fact]
-    public void Starting_over_drops_the_pages_past_the_first_and_the_renderer_is_told()
+    public void Starting_over_keeps_the_pages_filled_since_the_last_start_and_the_renderer_is_told_of_the_rest()
     {
         var tiny = UIPackage.GetByName("Tiny")!;
         for (var i = 0; i < 48; i++) // three full pages
             UiAtlas.Get($"held{i}", 500, 500, _ => { }, tiny);
-        Assert.Equal(3, UiAtlas.Pages.Count);
         Build().Present();
         var dropped = UiAtlas.Pages[1];
         Assert.Same(dropped, Holdout.Engine.UiDrawList.GetPage(1));
         UiAtlas.Release(tiny);
-        UiAtlas.Get("new", 500, 500, _ => { });
+        UiAtlas.Get("new", 500, 500, _ => { }); // on a fourth page, for this frame's quads
+        Assert.Equal(4, UiAtlas.Pages.Count);
+        var version = dropped.Version;
 
         Build().Present();
-        Assert.Single(UiAtlas.Pages);
+        Assert.Equal(3, UiAtlas.Pages.Count);
+        Assert.True(dropped.Version > version, "a kept page was not cleared");
+        Assert.Null(Holdout.Engine.UiDrawList.GetPage(3));
+
+        // Runs that fill one page before they call for another keep the three while the run that needed them
+        // is among the last few, and then that one only.
+        for (var run = 1; run <= UiAtlas.RecentRuns; run++)
+        {
+            for (var i = 0; i < 16; i++)
+                UiAtlas.Get($"again{i}", 500, 500, _ => { }, tiny);
+            UiAtlas.Release(tiny);
+            UiAtlas.Get("new", 500, 500, _ => { });
+            Build().Present();
+            Assert.Equal(run < UiAtlas.RecentRuns ? 3 : 1, UiAtlas.Pages.Count);
+        }
         Assert.Null(Holdout.Engine.UiDrawList.GetPage(1));
         Assert.Null(Holdout.Engine.UiDrawList.GetPage(2));
 
         // A page made again under a dropped id reads as changed to a renderer that still knows the id.
         for (var i = 0; i < 20; i++)
-            UiAtlas.Get($"again{i}", 500, 500, _ => { });
+            UiAtlas.Get($"more{i}", 500, 500, _ => { });
         Build().Present();
         var remade = Holdout.Engine.UiDrawList.GetPage(1)!;
         Assert.NotSame(dropped, remade);
         Assert.True(remade.Version > dropped.Version);
+    }
+
+    [Fact]
+    public void Windows_opening_and_closing_in_turn_keep_a_steady_number_of_pages()
+    {
+        var pages = new List<int>();
+        var (shop, lobby) = (UIPackage.GetByName("Tiny")!, UIPackage.GetByName("Loading")!);
+        // Each frame asks for all the rasters on show, as the frame builder does, so a start draws them again:
+        // a window's, and those of the theme and text that no package owns.
+        void Show(UIPackage window, string name, int count, int size)
+        {
+            for (var frame = 0; frame < 3; frame++)
+            {
+                for (var i = 0; i < 8; i++)
+                    UiAtlas.Get($"theme{i}", 500, 500, _ => { });
+                for (var i = 0; i < count; i++)
+                    UiAtlas.Get($"{name}{i}", size, size, _ => { }, window);
+                Build();
+                pages.Add(UiAtlas.Pages.Count);
+            }
+            UiAtlas.Release(window);
+        }
+        for (var round = 0; round < 12; round++)
+        {
+            Show(shop, "shop", 14, 500);
+            Show(lobby, "lobby", 30, 300);
+        }
+        // From the second round on, frame after frame; dropping to the first page at each start swung 1 to 3.
+        Assert.True(pages.Skip(6).Distinct().Count() == 1, string.Join(", ", pages));
+        Assert.InRange(pages.Max(), 2, 3);
     }
 
     [Fact]

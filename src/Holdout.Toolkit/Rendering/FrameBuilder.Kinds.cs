@@ -19,27 +19,34 @@ public static partial class FrameBuilder
         var pressed =
             image.Parent is GButton { IsPressed: true } && image.Parent.GetChildIndex(image) == 0;
         var look = (object?)image.Style ?? image.Image;
+        // A radial fill sweeps quarters of one whole raster.
+        var cut = image.FillMethod != FillMethod.Radial360;
         if (image.Slot.IsEmpty && Design(image.Size, w, h) is var (dw, dh))
             image.Slot.Store(
                 look,
                 dw,
                 dh,
                 pressed,
-                Raster(image.Image, image.Style, dw, dh, _designScale, pressed)
+                Raster(image.Image, image.Style, dw, dh, _designScale, pressed, cut)
             );
-        if (!image.Slot.TryGetMoving(look, w, h, pressed, out var entry))
+        if (
+            !image.Slot.TryGetMoving(look, w, h, pressed, out var entry)
+            || (!cut && entry is { Cap: > 0 })
+        )
             entry = image.Slot.Store(
                 look,
                 w,
                 h,
                 pressed,
-                Raster(image.Image, image.Style, w, h, scale, pressed)
+                Raster(image.Image, image.Style, w, h, scale, pressed, cut)
             );
         if (entry is not { } e)
             return;
         var at = Vector2.Zero;
         var size = image.Size;
-        var src = new Vector4(e.X, e.Y, e.Width, e.Height);
+        // A cut panel's source is a rectangle of the whole panel it shows: Emit maps it onto the three quads.
+        var width = e.FullWidth;
+        var src = new Vector4(e.X, e.Y, width, e.Height);
         var f = image.FillAmount;
         if (image.FillMethod == FillMethod.Radial360)
         {
@@ -50,16 +57,16 @@ public static partial class FrameBuilder
         {
             case FillMethod.Horizontal when image.FillReversed:
                 at.X = size.X * (1 - f);
-                src = new Vector4(e.X + e.Width * (1 - f), e.Y, e.Width * f, e.Height);
+                src = new Vector4(e.X + width * (1 - f), e.Y, width * f, e.Height);
                 size.X *= f;
                 break;
             case FillMethod.Horizontal:
-                src.Z = e.Width * f;
+                src.Z = width * f;
                 size.X *= f;
                 break;
             case FillMethod.Vertical when !image.FillReversed:
                 at.Y = size.Y * (1 - f);
-                src = new Vector4(e.X, e.Y + e.Height * (1 - f), e.Width, e.Height * f);
+                src = new Vector4(e.X, e.Y + e.Height * (1 - f), width, e.Height * f);
                 size.Y *= f;
                 break;
             case FillMethod.Vertical:
@@ -72,14 +79,18 @@ public static partial class FrameBuilder
         Emit(frame, e, m, at, size, image.Color, alpha, gray, clip, src);
     }
 
-    /// <summary>A picture item or theme style drawn at a pixel size, from the atlas.</summary>
+    /// <summary>
+    /// A picture item or theme style drawn at a pixel size, from the atlas. A panel wide enough comes
+    /// <paramref name="cut"/> in three (see <see cref="PanelCuts"/>), one raster for every width.
+    /// </summary>
     internal static AtlasEntry? Raster(
         PackageItem? item,
         string? style,
         int w,
         int h,
         float scale,
-        bool pressed
+        bool pressed,
+        bool cut = true
     )
     {
         var styleName = style ?? item?.Style;
@@ -87,6 +98,8 @@ public static partial class FrameBuilder
         {
             if (IsFlat(panel))
                 return Flat(styleName, panel, item?.Owner);
+            if (cut && PanelCuts.Cap(panel, w, h, scale) is > 0 and var cap)
+                return Cut(styleName, panel, w, h, scale, pressed, cap, item?.Owner);
             return UiAtlas.Get(
                 $"p:{styleName}:{w}x{h}:{pressed}",
                 w,
@@ -302,6 +315,32 @@ public static partial class FrameBuilder
                 Height = 2,
             }
             : null;
+
+    /// <summary>
+    /// A panel <paramref name="w"/> wide as its narrow raster: the key holds the height and the scale the ends
+    /// are drawn at, not the width.
+    /// </summary>
+    private static AtlasEntry? Cut(
+        string styleName,
+        PanelStyle panel,
+        int w,
+        int h,
+        float scale,
+        bool pressed,
+        int cap,
+        UIPackage? owner
+    )
+    {
+        var nw = PanelCuts.Width(cap);
+        var entry = UiAtlas.Get(
+            $"p:{styleName}:{nw}x{h}:{pressed}:{MathF.Round(scale, 4)}",
+            nw,
+            h,
+            c => Painters.Panel(c, panel, nw, h, scale, pressed),
+            owner
+        );
+        return entry is { } e ? e with { Cap = cap, Span = w } : null;
+    }
 
     // Apart from the drawing, so that a reused raster allocates no closure.
     private static AtlasEntry? Rect(int w, int h, float r) =>

@@ -146,6 +146,12 @@ public static partial class FrameBuilder
     {
         if (entry is not { } e)
             return;
+        if (e.Cap > 0)
+        {
+            var whole = source ?? new Vector4(e.X, e.Y, e.Span, e.Height);
+            PanelCuts.Emit(frame, e, m, at, size, whole, Tint(tint, alpha, gray), gray, clip);
+            return;
+        }
         Quad(
             frame,
             e.Page,

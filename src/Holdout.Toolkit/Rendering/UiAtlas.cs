@@ -3,13 +3,32 @@ using SkiaSharp;
 
 namespace Holdout.Toolkit;
 
-/// <summary>A rectangle of an atlas page in pixels.</summary>
-internal readonly record struct AtlasEntry(int Page, int X, int Y, int Width, int Height);
+/// <summary>
+/// A rectangle of an atlas page in pixels. A panel cut in three (see <see cref="PanelCuts"/>) keeps
+/// <see cref="Cap"/> columns at each end and stretches the ones between: it stands for a raster
+/// <see cref="Span"/> wide.
+/// </summary>
+internal readonly record struct AtlasEntry(
+    int Page,
+    int X,
+    int Y,
+    int Width,
+    int Height,
+    int Cap = 0,
+    int Span = 0
+)
+{
+    /// <summary>The width of the raster this entry shows: its own, or a cut panel's whole one.</summary>
+    public int FullWidth => Cap > 0 ? Span : Width;
+}
 
 /// <summary>
 /// Rasters of glyphs, icons and panels at the window's scale, packed into 2048-pixel pages on shelves. Each is
-/// drawn once; a full atlas starts over (the first page kept, the others dropped; ids are reused and versions
-/// only grow) and redraws on demand.
+/// drawn once; a full atlas starts over and redraws on demand. Starting over because the pages hold mostly
+/// released rasters keeps, cleared, as many pages as the last few runs between starts filled before they
+/// called for one more (the windows that come and go in turn need them again), so a steady run of windows
+/// keeps a steady number of pages; any other start keeps the first page only. Ids of dropped pages are
+/// reused and versions only grow.
 /// </summary>
 internal static class UiAtlas
 {
@@ -69,9 +88,21 @@ internal static class UiAtlas
     /// <summary>Called before a frame is built: starts over if that was wanted, so no quad of the frame goes blank.</summary>
     public static void BeforeFrame()
     {
-        if (StartOverWanted)
-            Clear();
+        if (!StartOverWanted)
+            return;
+        if (RecentFills.Count == RecentRuns)
+            RecentFills.Dequeue();
+        RecentFills.Enqueue(_pagesFilled);
+        StartOver(RecentFills.Max());
     }
+
+    /// <summary>Pages filled when the start over was called for, before the new one that called for it.</summary>
+    private static int _pagesFilled = 1;
+
+    /// <summary>Runs between starts whose pages are kept: one run that needed fewer drops none.</summary>
+    internal const int RecentRuns = 4;
+
+    private static readonly Queue<int> RecentFills = new();
 
     /// <summary>Called once a frame is built: what was released before it is gone now.</summary>
     public static void AfterFrame() => Fading.Clear();
@@ -102,14 +133,20 @@ internal static class UiAtlas
         Generation++;
     }
 
+    /// <summary>Drops every raster and all pages but the first.</summary>
     public static void Clear()
+    {
+        RecentFills.Clear();
+        StartOver(1);
+    }
+
+    private static void StartOver(int keep)
     {
         Entries.Clear();
         Fading.Clear();
         ByPackage.Clear();
-        // Pages past the first go, with their pixels and (once no frame names them) their textures: after a
-        // start the rasters still in use seldom need them all, and a page not made again costs nothing.
-        for (var i = PageList.Count - 1; i > 0; i--)
+        // Pages past those kept go, with their pixels and (once no frame names them) their textures.
+        for (var i = PageList.Count - 1; i >= Math.Max(1, keep); i--)
         {
             DroppedVersions[i] = PageList[i].Version;
             PageList.RemoveAt(i);
@@ -173,8 +210,8 @@ internal static class UiAtlas
             if (p == PageTops.Count)
             {
                 // Mostly rasters of released packages: start over before the next frame rather than grow on.
-                if (p > 0 && _releasedArea > LiveArea())
-                    StartOverWanted = true;
+                if (p > 0 && !StartOverWanted && _releasedArea > LiveArea())
+                    (StartOverWanted, _pagesFilled) = (true, p);
                 PageTops.Add(0);
                 while (PageList.Count <= p)
                     PageList.Add(NewPage(PageList.Count));
