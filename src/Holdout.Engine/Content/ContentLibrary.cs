@@ -60,24 +60,33 @@ public sealed class ContentLibrary
             report.Add(new Where(e.File, e.Line), e.Name, e.Message);
     }
 
-    /// <summary>Bases ("_name.yaml") first, so that levels can extend them.</summary>
+    /// <summary>
+    /// Every level file is read once. A level may extend a base ("_name.yaml", which is no scene of its own)
+    /// or another level, which is read first when it is asked for, whatever the order of the file names.
+    /// </summary>
     private void ReadLevels(ContentReport report)
     {
-        var bases = new Dictionary<string, LevelDef>(StringComparer.Ordinal);
         var files = Files(Root, "levels")
-            .OrderBy(f => Path.GetFileName(f)[0] == '_' ? 0 : 1)
-            .ThenBy(f => f, StringComparer.Ordinal);
-        foreach (var file in files)
+            .ToDictionary(f => Path.GetFileNameWithoutExtension(f), StringComparer.Ordinal);
+        var read = new Dictionary<string, LevelDef>(StringComparer.Ordinal);
+        var started = new HashSet<string>(StringComparer.Ordinal);
+        // null for a name with no file, one that failed to read, or one that extends itself round a loop
+        LevelDef? Get(string stem)
+        {
+            if (read.TryGetValue(stem, out var done))
+                return done;
+            if (!files.TryGetValue(stem, out var file) || !started.Add(stem))
+                return null;
+            return read[stem] = LevelReader.Read(YamlDoc.Load(Root, file), Get, LevelNames);
+        }
+        foreach (
+            var stem in files
+                .Keys.OrderBy(s => s[0] == '_' ? 0 : 1)
+                .ThenBy(s => s, StringComparer.Ordinal)
+        )
             report.Guard(() =>
             {
-                var level = LevelReader.Read(
-                    YamlDoc.Load(Root, file),
-                    n => bases.GetValueOrDefault(n),
-                    LevelNames
-                );
-                if (level.IsBase)
-                    bases[Path.GetFileNameWithoutExtension(file)] = level;
-                else
+                if (Get(stem) is { IsBase: false } level)
                     Scenes.Add(level.ToScene(LevelNames), report);
             });
     }

@@ -5,7 +5,7 @@ namespace Holdout.Engine.Content;
 
 /// <summary>
 /// Reads content/levels/*.yaml. Besides the scene keys: <c>extends</c> (a base level, whose file name starts
-/// with "_"), <c>ground: [width, length]</c> (the street runs along +z from 0), <c>bounds</c>, <c>props</c>
+/// with "_", or another level: an advanced twin over its campaign map), <c>ground: [width, length]</c> (the street runs along +z from 0), <c>bounds</c>, <c>props</c>
 /// (kit lines, see <see cref="PropLines"/>), <c>hero: [x, z, yaw]</c>, <c>place</c> (template copies:
 /// <c>[template, x, z, yaw]</c>) and <c>waves</c> (groups at a point with spawn points for their teams).
 /// </summary>

@@ -120,6 +120,50 @@ public class LevelLoadingTests : WorldTest
         Assert.Equal(0, Log.ErrorCount);
     }
 
+    [Fact]
+    public void A_twin_level_extends_a_level_named_after_it_and_changes_its_waves_by_name()
+    {
+        // "19" sorts before "9": the level it extends is read when asked for, not in file order
+        using var content = Street();
+        content.Write(
+            "levels/19.yaml",
+            """
+            extends: 9
+            waves:
+              - name: Wave1
+                teams:
+                  - { name: Team2, components: [ContentProbe: { Label: tough }] }
+              - name: Extra
+                at: [0, 70]
+                teams: [[0, 0]]
+            """
+        );
+        var lib = content.Clean();
+        Assert.Contains("19", lib.Scenes.Names);
+        Assets.Use(lib);
+
+        SceneLoader.LoadAsync("19");
+        Frames(3);
+        var wave = SceneObject.Find("Wave1")!;
+        Assert.Equal(5, wave.GetComponent<ContentProbe>()!.Hp); // the map's own group, kept
+        var team = wave.Transform.Find("Team2")!;
+        Assert.Equal(
+            (new Vector3(2, 0, 51), "tough"),
+            (team.Position, team.Owner.GetComponent<ContentProbe>()?.Label)
+        );
+        Assert.Null(wave.Transform.Find("Team1")!.Owner.GetComponent<ContentProbe>());
+        Assert.Equal(new Vector3(0, 0, 70), SceneObject.Find("Extra")!.Transform.Position);
+        Assert.Equal(13, SceneObject.Find("Props")!.Transform.Children.Count()); // the map's props
+
+        SceneLoader.LoadAsync("9");
+        Frames(3);
+        Assert.Null(SceneObject.Find("Extra")); // the map itself is left as it was
+        Assert.Null(
+            SceneObject.Find("Wave1")!.Transform.Find("Team2")!.Owner.GetComponent<ContentProbe>()
+        );
+        Assert.Equal(0, Log.ErrorCount);
+    }
+
     private static (Vector3, Vector3, bool) Solid(SceneObject prop)
     {
         var box = prop.GetComponent<BoxCollider>()!;
