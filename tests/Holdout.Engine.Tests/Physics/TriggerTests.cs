@@ -450,3 +450,52 @@ public sealed class TaggedContactTests : PhysicsTest
         Assert.Equal(heard.Split(' '), Calls);
     }
 }
+
+public sealed class TriggerActivityTests : PhysicsTest
+{
+    public static TheoryData<string> WaysToLeaveTheWorld =>
+        new() { "deactivate the root", "deactivate the middle", "move under an inactive object" };
+
+    [Theory]
+    [MemberData(nameof(WaysToLeaveTheWorld))]
+    public void A_collider_deep_in_a_tree_stops_meeting_while_its_tree_is_inactive(string how)
+    {
+        var zone = Box("Zone", Vector3.Zero, new Vector3(2, 2, 2), trigger: true);
+        Listen(zone);
+        var root = new SceneObject("Root");
+        var middle = new SceneObject("Middle");
+        middle.Transform.SetParent(root.Transform);
+        var hand = Sphere("Hand", Vector3.Zero, 0.5f);
+        hand.Transform.SetParent(middle.Transform);
+        var shelf = new SceneObject("Shelf");
+        shelf.SetActive(false);
+        Steps(2);
+        Assert.Equal(["Zone.enter:Hand", "Zone.stay:Hand"], Calls);
+        Calls.Clear();
+
+        Action back = how switch
+        {
+            "deactivate the root" => Switch(root),
+            "deactivate the middle" => Switch(middle),
+            _ => Move(middle, shelf.Transform, root.Transform),
+        };
+        Steps(2);
+        Assert.Empty(Calls); // switched off: no more stays, and no exit
+
+        back();
+        Steps(1);
+        Assert.Equal(["Zone.enter:Hand"], Calls);
+    }
+
+    private static Action Switch(SceneObject o)
+    {
+        o.SetActive(false);
+        return () => o.SetActive(true);
+    }
+
+    private static Action Move(SceneObject o, Transform to, Transform back)
+    {
+        o.Transform.SetParent(to);
+        return () => o.Transform.SetParent(back);
+    }
+}
