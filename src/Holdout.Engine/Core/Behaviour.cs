@@ -26,7 +26,17 @@ public abstract class Behaviour : Component
     /// can hurt only the hero). A trigger pair that no other listener hears is then not tested at all, so set it
     /// once, when the behaviour is made; a collider whose tag changes to it while overlapping is met as new.
     /// </summary>
-    public string? HearsTriggersOfTag { get; protected set; }
+    public string? HearsTriggersOfTag
+    {
+        get => _hearsTriggersOfTag;
+        protected set
+        {
+            _hearsTriggersOfTag = value;
+            PhysicsCore.PhysicsRegistry.Hearing++;
+        }
+    }
+
+    private string? _hearsTriggersOfTag;
 
     /// <summary>Whether the trigger hooks hear a meeting with <paramref name="other"/>.</summary>
     internal bool HearsTriggerOf(Collider other) =>
@@ -40,7 +50,17 @@ public abstract class Behaviour : Component
     /// zombie's body that hurts only the hero); a solid pair that no other listener hears is then not
     /// measured at all. Set it once, when the behaviour is made.
     /// </summary>
-    public string? HearsContactsOfTag { get; protected set; }
+    public string? HearsContactsOfTag
+    {
+        get => _hearsContactsOfTag;
+        protected set
+        {
+            _hearsContactsOfTag = value;
+            PhysicsCore.PhysicsRegistry.Hearing++;
+        }
+    }
+
+    private string? _hearsContactsOfTag;
 
     /// <summary>Whether the contact hooks hear a meeting with <paramref name="other"/>.</summary>
     internal bool HearsContactOf(Collider other) =>

@@ -14,6 +14,8 @@ public abstract class Component : EngineObject
     {
         _owner = owner;
         Name = owner.Name;
+        if (this is Behaviour)
+            PhysicsCore.PhysicsRegistry.Hearing++;
     }
 
     public string Tag

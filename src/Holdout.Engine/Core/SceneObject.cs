@@ -11,6 +11,11 @@ public sealed class SceneObject : EngineObject
     internal readonly List<Component> ComponentList = new(4);
     private bool _activeSelf = true;
 
+    // Active itself and all the way up, in a scene: kept by every change that could alter it (switching this
+    // object or one above it, a new parent, a root's scene), so that asking costs no walk to the root.
+    private bool _activeInTree;
+    private Scene? _scene;
+
     public SceneObject(string name = "Object")
         : this(name, World.CurrentTargetScene) { }
 
@@ -32,25 +37,38 @@ public sealed class SceneObject : EngineObject
     public int Layer { get; set; }
 
     /// <summary>The scene that owns this tree; null for templates, which live outside every scene.</summary>
-    public Scene? Scene { get; internal set; }
+    public Scene? Scene
+    {
+        get => _scene;
+        internal set
+        {
+            _scene = value;
+            if (Transform.Parent is null)
+                RefreshActiveInHierarchy();
+        }
+    }
 
     public bool IsTemplate => Transform.Root.Owner.Scene is null;
 
     public bool ActiveSelf => _activeSelf;
 
-    /// <summary>Active itself and all the way up, in a scene: one walk to the root.</summary>
-    public bool ActiveInHierarchy
+    /// <summary>Active itself and all the way up, in a scene.</summary>
+    public bool ActiveInHierarchy => _activeInTree;
+
+    /// <summary>
+    /// Works the flag out again from this object's own switch and its parent's flag (or, for a root, its
+    /// scene) and hands a change on down. A subtree whose top keeps its flag keeps all of them: each one
+    /// below depends only on the one above it.
+    /// </summary>
+    internal void RefreshActiveInHierarchy()
     {
-        get
-        {
-            for (var t = Transform; ; t = t.Parent)
-            {
-                if (!t.Owner._activeSelf)
-                    return false;
-                if (t.Parent is null)
-                    return t.Owner.Scene is not null;
-            }
-        }
+        var parent = Transform.Parent;
+        var now = _activeSelf && (parent is null ? _scene is not null : parent.Owner._activeInTree);
+        if (now == _activeInTree)
+            return;
+        _activeInTree = now;
+        for (var i = 0; i < Transform.ChildCount; i++)
+            Transform.GetChild(i).Owner.RefreshActiveInHierarchy();
     }
 
     public IReadOnlyList<Component> Components => ComponentList;
@@ -64,6 +82,7 @@ public sealed class SceneObject : EngineObject
             return;
         var was = ActiveInHierarchy;
         _activeSelf = value;
+        RefreshActiveInHierarchy();
         var now = ActiveInHierarchy;
         if (was != now)
             Lifecycle.OnHierarchyActiveChanged(this, now);

@@ -276,6 +276,7 @@ public sealed class Transform : Component
             parent._children.Add(this);
             World.SetSceneRecursive(Owner, parent.Owner.Scene);
         }
+        Owner.RefreshActiveInHierarchy();
         if (keepWorld)
         {
             MarkDirty();
@@ -337,6 +338,7 @@ public sealed class Transform : Component
             return;
         Parent = null;
         ParentChanged();
+        Owner.RefreshActiveInHierarchy();
         // The world matrix stays where it stood (the doomed tree's hooks still read it); the rotation and
         // version of the clean part below follow the parentless chain, as they would be worked out now.
         if (!_dirty)
@@ -349,6 +351,7 @@ public sealed class Transform : Component
         _children.Add(child);
         child.MarkDirty();
         child.ParentChanged();
+        child.Owner.RefreshActiveInHierarchy();
     }
 
     private void ParentChanged() => _linked = Interlocked.Increment(ref s_changes);

@@ -111,6 +111,8 @@ public static partial class World
             case Component c:
                 DestroyComponent(c);
                 c.Owner.ComponentList.Remove(c);
+                if (c is Behaviour)
+                    PhysicsCore.PhysicsRegistry.Hearing++;
                 break;
         }
     }

@@ -64,7 +64,11 @@ public abstract partial class Collider : Component
     public Rigidbody? AttachedRigidbody => Owner.GetComponentInParent<Rigidbody>();
 
     /// <summary>Tells the physics world that size, kind or switch changed.</summary>
-    protected void ShapeChanged() => ShapeVersion++;
+    protected void ShapeChanged()
+    {
+        ShapeVersion++;
+        PhysicsRegistry.Hearing++;
+    }
 
     internal override void DestroyInternal() => PhysicsRegistry.Remove(this);
 }

@@ -115,6 +115,7 @@ public sealed partial class PhysicsWorld
         else
             c.Host = BodilessHost(c, shape, attached is not null);
         c.Shape = shape;
+        PhysicsRegistry.Hearing++;
         c.Body = own;
         c.Attached = attached;
         c.RootBody = root;
@@ -209,6 +210,7 @@ public sealed partial class PhysicsWorld
 
     private static void ForgetShape(Collider c)
     {
+        PhysicsRegistry.Hearing++;
         c.Shape = null;
         c.Host = null;
         c.Body = null;

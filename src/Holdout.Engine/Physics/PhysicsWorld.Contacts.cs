@@ -33,8 +33,6 @@ public sealed partial class PhysicsWorld
     private void FindContacts()
     {
         _stamp++;
-        _listenersFound = false;
-        _contactListenersFound = false;
         var colliders = PhysicsRegistry.Colliders;
         for (var i = 0; i < colliders.Count; i++)
         {

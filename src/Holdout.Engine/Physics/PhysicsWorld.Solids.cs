@@ -56,11 +56,12 @@ public sealed partial class PhysicsWorld
             Mark(solid, other, trigger: false, point, normal);
     }
 
-    // Who hears solid contacts, found once a step when a solid first asks: colliders whose side hears every
-    // contact, and those whose side hears contacts of one tag, by that tag.
+    // Who hears solid contacts, found when a solid first asks after a change of who hears: colliders whose
+    // side hears every contact, and those whose side hears contacts of one tag, by that tag.
     private readonly List<RigidBodyShape> _contactListeners = new(32);
     private readonly Dictionary<string, ShapesOf> _contactListenersForTag = new();
-    private bool _contactListenersFound;
+    private (int, int, int) _contactListenersFoundFrom = (-1, -1, -1);
+    private int _contactListenersBuilt;
 
     /// <summary>Whether something on the solid's side, as the dispatch tells it, hears its contacts with anyone.</summary>
     private static bool HearsEveryContact(Collider solid) =>
@@ -88,12 +89,13 @@ public sealed partial class PhysicsWorld
     /// </summary>
     private int CountSolidsToMeet(Collider solid, JBoundingBox box, out RigidBodyShape? only)
     {
-        if (!_contactListenersFound)
+        if (_contactListenersFoundFrom != PhysicsRegistry.ListenerInputs)
             FindContactListeners();
         var self = solid.Shape;
         var count = CountListeners(
             _contactListeners,
             _contactListenersForTag,
+            _contactListenersBuilt,
             solid,
             box,
             out only
@@ -121,7 +123,8 @@ public sealed partial class PhysicsWorld
 
     private void FindContactListeners()
     {
-        _contactListenersFound = true;
+        _contactListenersFoundFrom = PhysicsRegistry.ListenerInputs;
+        _contactListenersBuilt++;
         _contactListeners.Clear();
         foreach (var c in PhysicsRegistry.Colliders)
         {
@@ -145,7 +148,7 @@ public sealed partial class PhysicsWorld
                 _contactListeners.Add(shape);
                 return;
             }
-            Fresh(_contactListenersForTag, tag).Shapes.Add(shape);
+            Fresh(_contactListenersForTag, tag, _contactListenersBuilt).Shapes.Add(shape);
         }
     }
 

@@ -80,13 +80,15 @@ public sealed partial class PhysicsWorld
         return true;
     }
 
-    // What a trigger heard only for some tags could meet, found once a step when such a trigger first asks:
-    // colliders whose side hears every trigger, those whose side hears triggers of one tag, by that tag, and
-    // colliders by their own tag.
+    // What a trigger heard only for some tags could meet: colliders whose side hears every trigger and those
+    // whose side hears triggers of one tag, by that tag, found when such a trigger first asks after a change of
+    // who hears (see PhysicsRegistry.Hearing); and colliders by their own tag, found once a step, since tags
+    // change without notice.
     private readonly List<RigidBodyShape> _listeners = new(64);
     private readonly Dictionary<string, ShapesOf> _listenersForTag = new();
     private readonly Dictionary<string, ShapesOf> _withTag = new();
-    private bool _listenersFound;
+    private (int, int, int) _listenersFoundFrom = (-1, -1, -1);
+    private int _listenersBuilt;
 
     private sealed class ShapesOf
     {
@@ -102,10 +104,17 @@ public sealed partial class PhysicsWorld
     /// </summary>
     private int CountToMeet(Collider trigger, JBoundingBox box, out RigidBodyShape? only)
     {
-        if (!_listenersFound)
+        if (_listenersFoundFrom != PhysicsRegistry.ListenerInputs)
             FindListeners();
         var self = trigger.Shape;
-        var count = CountListeners(_listeners, _listenersForTag, trigger, box, out only);
+        var count = CountListeners(
+            _listeners,
+            _listenersForTag,
+            _listenersBuilt,
+            trigger,
+            box,
+            out only
+        );
         var list = trigger.Owner.ComponentList;
         for (var i = 0; i < list.Count && count < 2; i++)
             if (list[i] is Behaviour { HearsTriggers: true, HearsTriggersOfTag: { } tag })
@@ -120,6 +129,7 @@ public sealed partial class PhysicsWorld
     private int CountListeners(
         List<RigidBodyShape> everything,
         Dictionary<string, ShapesOf> forTag,
+        int built,
         Collider c,
         in JBoundingBox box,
         out RigidBodyShape? only
@@ -127,11 +137,7 @@ public sealed partial class PhysicsWorld
     {
         only = null;
         var count = Count(everything, c.Shape, box, ref only);
-        if (
-            count < 2
-            && forTag.TryGetValue(c.Owner.Tag, out var hearing)
-            && hearing.Stamp == _stamp
-        )
+        if (count < 2 && forTag.TryGetValue(c.Owner.Tag, out var hearing) && hearing.Stamp == built)
             count = Count(hearing.Shapes, c.Shape, box, ref only, count);
         return count;
     }
@@ -158,7 +164,8 @@ public sealed partial class PhysicsWorld
 
     private void FindListeners()
     {
-        _listenersFound = true;
+        _listenersFoundFrom = PhysicsRegistry.ListenerInputs;
+        _listenersBuilt++;
         _listeners.Clear();
         foreach (var c in PhysicsRegistry.Colliders)
         {
@@ -182,7 +189,7 @@ public sealed partial class PhysicsWorld
                 _listeners.Add(shape);
                 return;
             }
-            Fresh(_listenersForTag, tag).Shapes.Add(shape);
+            Fresh(_listenersForTag, tag, _listenersBuilt).Shapes.Add(shape);
         }
     }
 
@@ -190,22 +197,22 @@ public sealed partial class PhysicsWorld
     {
         if (_withTag.TryGetValue(tag, out var known) && known.Stamp == _stamp)
             return known.Shapes;
-        var found = Fresh(_withTag, tag);
+        var found = Fresh(_withTag, tag, _stamp);
         foreach (var c in PhysicsRegistry.Colliders)
             if (c.Shape is { } s && c.Owner.Tag == tag)
                 found.Shapes.Add(s);
         return found.Shapes;
     }
 
-    /// <summary>The list kept for a tag, emptied the first time it is asked for in this step.</summary>
-    private ShapesOf Fresh(Dictionary<string, ShapesOf> byTag, string tag)
+    /// <summary>The list kept for a tag, emptied the first time it is asked for under a new stamp.</summary>
+    private static ShapesOf Fresh(Dictionary<string, ShapesOf> byTag, string tag, int stamp)
     {
         if (!byTag.TryGetValue(tag, out var entry))
             byTag[tag] = entry = new ShapesOf();
-        if (entry.Stamp != _stamp)
+        if (entry.Stamp != stamp)
         {
             entry.Shapes.Clear();
-            entry.Stamp = _stamp;
+            entry.Stamp = stamp;
         }
         return entry;
     }

@@ -72,6 +72,7 @@ public sealed partial class PhysicsWorld : IWorldSystem
         PhysicsRegistry.Clear();
         _pairs.Clear();
         _events.Clear();
+        _listenersFoundFrom = _contactListenersFoundFrom = (-1, -1, -1);
         StaticVersion++;
         Navigation.PathFinder.Reset();
     }

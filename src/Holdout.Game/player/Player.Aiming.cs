@@ -10,6 +10,10 @@ public partial class Player
     public const float SightHeight = 1f;
 
     public readonly List<Enemy> enemiesLS = new();
+
+    // The same enemies as a set: the reach sphere asks about each enemy in it every physics step, and a
+    // search of the list would make a crowd cost the square of its size. Changed only with the list.
+    private readonly HashSet<Enemy> _inReach = new();
     public Enemy? targetEnemy;
 
     /// <summary>Hits on the current target since it was chosen.</summary>
@@ -22,14 +26,15 @@ public partial class Player
 
     public void AddEnemy(Enemy enemy)
     {
-        if (!enemy.IsDeath && !enemiesLS.Contains(enemy))
+        if (!enemy.IsDeath && _inReach.Add(enemy))
             enemiesLS.Add(enemy);
     }
 
     public void RemoveEnemy(Enemy enemy)
     {
-        if (!enemiesLS.Remove(enemy))
+        if (!_inReach.Remove(enemy))
             return;
+        enemiesLS.Remove(enemy);
         if (targetEnemy == enemy)
         {
             Enemies.BeTarget(enemy, false);

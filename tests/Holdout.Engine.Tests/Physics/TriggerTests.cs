@@ -450,3 +450,147 @@ public sealed class TaggedContactTests : PhysicsTest
         Assert.Equal(heard.Split(' '), Calls);
     }
 }
+
+public sealed class TriggerActivityTests : PhysicsTest
+{
+    public static TheoryData<string> WaysToLeaveTheWorld =>
+        new() { "deactivate the root", "deactivate the middle", "move under an inactive object" };
+
+    [Theory]
+    [MemberData(nameof(WaysToLeaveTheWorld))]
+    public void A_collider_deep_in_a_tree_stops_meeting_while_its_tree_is_inactive(string how)
+    {
+        var zone = Box("Zone", Vector3.Zero, new Vector3(2, 2, 2), trigger: true);
+        Listen(zone);
+        var root = new SceneObject("Root");
+        var middle = new SceneObject("Middle");
+        middle.Transform.SetParent(root.Transform);
+        var hand = Sphere("Hand", Vector3.Zero, 0.5f);
+        hand.Transform.SetParent(middle.Transform);
+        var shelf = new SceneObject("Shelf");
+        shelf.SetActive(false);
+        Steps(2);
+        Assert.Equal(["Zone.enter:Hand", "Zone.stay:Hand"], Calls);
+        Calls.Clear();
+
+        Action back = how switch
+        {
+            "deactivate the root" => Switch(root),
+            "deactivate the middle" => Switch(middle),
+            _ => Move(middle, shelf.Transform, root.Transform),
+        };
+        Steps(2);
+        Assert.Empty(Calls); // switched off: no more stays, and no exit
+
+        back();
+        Steps(1);
+        Assert.Equal(["Zone.enter:Hand"], Calls);
+    }
+
+    private static Action Switch(SceneObject o)
+    {
+        o.SetActive(false);
+        return () => o.SetActive(true);
+    }
+
+    private static Action Move(SceneObject o, Transform to, Transform back)
+    {
+        o.Transform.SetParent(to);
+        return () => o.Transform.SetParent(back);
+    }
+}
+
+/// <summary>Who hears is worked out again whenever it could have changed, mid-step included.</summary>
+public sealed class ListenerChangeTests : PhysicsTest
+{
+    /// <summary>Hears triggers of one tag until told to hear them all.</summary>
+    private sealed class Picky : Behaviour
+    {
+        public List<string>? Into;
+
+        protected internal override void OnCreate() => HearsTriggersOfTag = "Nobody";
+
+        public void HearAll() => HearsTriggersOfTag = null;
+
+        protected internal override void OnTriggerEnter(Collider other) =>
+            Into?.Add($"{Owner.Name}.enter:{other.Owner.Name}");
+    }
+
+    /// <summary>Runs one action in its next fixed step (before that step's physics), another in the next update.</summary>
+    private sealed class Hooks : Behaviour
+    {
+        public Action? Fixed,
+            Update;
+
+        protected internal override void OnFixedUpdate()
+        {
+            Fixed?.Invoke();
+            Fixed = null;
+        }
+
+        protected internal override void OnUpdate()
+        {
+            Update?.Invoke();
+            Update = null;
+        }
+    }
+
+    public static TheoryData<string> Changes =>
+        new() { "listener added", "heard tag widened", "listener's shape rebuilt" };
+
+    [Theory]
+    [MemberData(nameof(Changes))]
+    public void A_trigger_nobody_on_its_side_hears_meets_a_listener_that_came_mid_step(
+        string change
+    )
+    {
+        // The shin box is heard by no one on its side: it meets only the listeners found near it.
+        Box("Shin", Vector3.Zero, Vector3.One, trigger: true);
+        var rebuilt = change == "listener's shape rebuilt";
+        var neighbour = Capsule("Neighbour", new Vector3(rebuilt ? 1.6f : 0.5f, 0, 0));
+        var picky = neighbour.Owner.AddComponent<Picky>();
+        picky.Into = Calls;
+        if (rebuilt)
+            picky.HearAll(); // a listener all along, out of reach until it grows
+        var hooks = new SceneObject("Hooks").AddComponent<Hooks>();
+        Steps(3);
+        Assert.Empty(Calls);
+
+        hooks.Fixed = change switch
+        {
+            "listener added" => () => Listen(neighbour),
+            "heard tag widened" => picky.HearAll,
+            _ => () => neighbour.Radius = 1.5f,
+        };
+        Steps(1);
+
+        Assert.Single(Calls, c => c.EndsWith(".enter:Shin"));
+    }
+
+    [Fact]
+    public void A_body_doomed_and_spared_within_a_frame_hears_for_its_child_again()
+    {
+        Box("Shin", Vector3.Zero, Vector3.One, trigger: true);
+        var grave = new SceneObject("Grave");
+        var body = new SceneObject("Body");
+        body.Transform.SetParent(grave.Transform);
+        body.AddComponent<Rigidbody>().IsKinematic = true;
+        var hears = body.AddComponent<Picky>();
+        hears.Into = Calls;
+        hears.HearAll();
+        var arm = Capsule("Arm", new Vector3(0.5f, 0, 0));
+        arm.Transform.SetParent(body.Transform);
+        var hooks = new SceneObject("Hooks").AddComponent<Hooks>();
+        Steps(2);
+        Assert.Equal(["Body.enter:Shin"], Calls);
+
+        // Doomed through its parent for this frame's physics step, then moved out before the frame ends.
+        hooks.Fixed = () => EngineObject.Destroy(grave);
+        hooks.Update = () => body.Transform.SetParent(null);
+        Steps(1);
+        Assert.True(body.Alive());
+        Steps(1);
+
+        Assert.Equal(["Body.enter:Shin", "Body.enter:Shin"], Calls);
+    }
+}

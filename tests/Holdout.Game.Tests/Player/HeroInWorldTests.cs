@@ -74,6 +74,24 @@ public class HeroInWorldTests : HeroTest
     }
 
     [Fact]
+    public void An_enemy_that_leaves_reach_and_comes_back_is_listed_once_again()
+    {
+        var zombie = TargetEnemy.At(new Vector3(0, 0, 8));
+        var other = TargetEnemy.At(new Vector3(3, 0, 8), "Other");
+        Run(0.1f);
+        Assert.Equal(2, hero.enemiesLS.Count);
+        Assert.Contains(zombie, hero.enemiesLS);
+
+        zombie.Transform.Position = new Vector3(0, 0, 500);
+        Run(Step * 2);
+        Assert.Equal([other], hero.enemiesLS);
+
+        zombie.Transform.Position = new Vector3(0, 0, 8);
+        Run(Step * 3);
+        Assert.Equal([other, zombie], hero.enemiesLS);
+    }
+
+    [Fact]
     public void A_dead_enemy_leaves_the_list_and_the_last_one_stops_the_gun()
     {
         var zombie = TargetEnemy.At(new Vector3(0, 0, 8));

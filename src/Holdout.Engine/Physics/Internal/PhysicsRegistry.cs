@@ -18,6 +18,16 @@ internal static class PhysicsRegistry
     /// <summary>Bumped whenever a body is doomed or spared, which it may be before it leaves.</summary>
     internal static int BodyDooms;
 
+    /// <summary>
+    /// Bumped by whatever could change who hears meetings: a behaviour joining or leaving an object, a
+    /// behaviour's heard tag set, a collider's shape built, dropped or changed.
+    /// </summary>
+    internal static int Hearing;
+
+    /// <summary>What the lists of listeners are found from: they stand while none of these moved.</summary>
+    internal static (int Registry, int Dooms, int Hearing) ListenerInputs =>
+        (Version, BodyDooms, Hearing);
+
     internal static int NextId() => Interlocked.Increment(ref _nextId);
 
     internal static void Add(Collider c)
