@@ -195,14 +195,13 @@ public static partial class FrameBuilder
                 BottomLeft = Vector2.Transform(at + new Vector2(0, size.Y), m),
                 Tint = Tint(tint, alpha, gray),
                 Gray = gray,
-                Clip = new Vector4(
-                    clip.X,
-                    clip.Y,
-                    MathF.Max(0, clip.Z - clip.X),
-                    MathF.Max(0, clip.W - clip.Y)
-                ),
+                Clip = ClipRect(clip),
             }
         );
+
+    /// <summary>A clip given by its corners (left, top, right, bottom) as the quads carry it: corner and size.</summary>
+    internal static Vector4 ClipRect(Vector4 clip) =>
+        new(clip.X, clip.Y, MathF.Max(0, clip.Z - clip.X), MathF.Max(0, clip.W - clip.Y));
 
     /// <summary>Straight RGBA 0..1; greyed objects are drawn without colour, a little darker and colder.</summary>
     internal static Vector4 Tint(UiColor tint, float alpha, bool gray)

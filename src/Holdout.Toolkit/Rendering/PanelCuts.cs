@@ -85,12 +85,7 @@ internal static class PanelCuts
                     BottomLeft = Vector2.Transform(new Vector2(x0, at.Y + size.Y), m),
                     Tint = tint,
                     Gray = gray,
-                    Clip = new Vector4(
-                        clip.X,
-                        clip.Y,
-                        MathF.Max(0, clip.Z - clip.X),
-                        MathF.Max(0, clip.W - clip.Y)
-                    ),
+                    Clip = FrameBuilder.ClipRect(clip),
                 }
             );
         }

@@ -69,12 +69,7 @@ internal static class RadialFill
                     BottomLeft = Vector2.Transform(corners[3], m),
                     Tint = FrameBuilder.Tint(tint, alpha, gray),
                     Gray = gray,
-                    Clip = new Vector4(
-                        clip.X,
-                        clip.Y,
-                        MathF.Max(0, clip.Z - clip.X),
-                        MathF.Max(0, clip.W - clip.Y)
-                    ),
+                    Clip = FrameBuilder.ClipRect(clip),
                 }
             );
         }
