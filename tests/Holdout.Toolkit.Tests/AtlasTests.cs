@@ -129,6 +129,31 @@ public sealed class AtlasTests : ToolkitFixture
     }
 
     [Fact]
+    public void Rasters_drawn_on_a_page_kept_through_a_start_have_clear_gutters()
+    {
+        var tiny = UIPackage.GetByName("Tiny")!;
+        for (var i = 0; i < 48; i++) // three full pages, red to the edges
+            UiAtlas.Get($"held{i}", 500, 500, c => c.Clear(SKColors.Red), tiny);
+        Build().Present();
+        UiAtlas.Release(tiny);
+        UiAtlas.Get("new", 500, 500, _ => { });
+        Build().Present();
+        Assert.Equal(3, UiAtlas.Pages.Count);
+
+        // Clear rasters over the first kept page and onto the second: nothing red is left in the rows their
+        // shelves took, gutters included.
+        for (var i = 0; i < 60; i++)
+            UiAtlas.Get($"clear{i}", 300, 300, _ => { });
+        Assert.Equal(3, UiAtlas.Pages.Count);
+        var page = UiAtlas.Pages[1].Pixels;
+        var rows = 301 * UiAtlas.PageSize * 4;
+        Assert.True(
+            page.AsSpan(0, rows).IndexOfAnyExcept((byte)0) < 0,
+            "old pixels show between the new rasters"
+        );
+    }
+
+    [Fact]
     public void Windows_opening_and_closing_in_turn_keep_a_steady_number_of_pages()
     {
         var pages = new List<int>();
@@ -179,6 +204,26 @@ public sealed class AtlasTests : ToolkitFixture
         Assert.NotEmpty(Build().Quads);
         Assert.Equal(drawn, UiAtlas.Count);
         Assert.Throws<ArgumentException>(() => UiWarmup.Draw(window));
+    }
+
+    [Fact]
+    public void A_window_drawn_ahead_onto_pages_of_released_rasters_still_opens_without_a_new_raster()
+    {
+        GRoot.Instance.SetWindowSize(540, 960);
+        var tiny = UIPackage.GetByName("Tiny")!;
+        for (var i = 0; i < 2; i++) // two pages, full to the edges, of a window gone since
+            UiAtlas.Get($"gone{i}", UiAtlas.PageSize - 2, UiAtlas.PageSize - 2, _ => { }, tiny);
+        Build();
+        UiAtlas.Release(tiny);
+
+        UiWarmup.Draw(Loading.UI_Loading.CreateInstance()!); // calls for a third page, so for a start over
+        Assert.False(UiAtlas.StartOverWanted);
+        var drawn = UiAtlas.Count;
+        var window = Loading.UI_Loading.CreateInstance()!;
+        window.SetSize(GRoot.Instance.Width, GRoot.Instance.Height);
+        GRoot.Instance.AddChild(window);
+        Assert.NotEmpty(Build().Quads);
+        Assert.Equal(drawn, UiAtlas.Count);
     }
 
     [Fact]

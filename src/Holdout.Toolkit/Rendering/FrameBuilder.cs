@@ -94,7 +94,16 @@ public static partial class FrameBuilder
         UiAtlas.BeforeFrame();
         _designScale = root.ContentScale;
         var clip = new Vector4(0, 0, root.WindowSize.X, root.WindowSize.Y);
-        DrawObject(frame, window, Matrix3x2.CreateScale(root.ContentScale), 1f, false, clip);
+        var space = Matrix3x2.CreateScale(root.ContentScale);
+        DrawObject(frame, window, space, 1f, false, clip);
+        // Drawing it called for a start over, which the next frame would make before the window opens: make
+        // it now and draw the window again, so that what was drawn ahead is still there when it opens.
+        if (!UiAtlas.StartOverWanted)
+            return;
+        frame.Quads.Clear();
+        frame.Natives.Clear();
+        UiAtlas.BeforeFrame();
+        DrawObject(frame, window, space, 1f, false, clip);
     }
 
     private static void DrawObject(

@@ -151,11 +151,10 @@ internal static class UiAtlas
             DroppedVersions[i] = PageList[i].Version;
             PageList.RemoveAt(i);
         }
+        // The pages kept keep their old pixels until a shelf is opened over them (see OpenShelf): clearing
+        // them all at once here would cost one frame a memset of every kept page.
         foreach (var page in PageList)
-        {
-            Array.Clear(page.Pixels);
             page.Version++;
-        }
         Shelves.Clear();
         PageTops.Clear();
         StartOverWanted = false;
@@ -226,6 +225,9 @@ internal static class UiAtlas
             };
             PageTops[p] += h;
             Shelves.Add(shelf);
+            // Rows of a page kept through a start may still hold old rasters: the gutters between the new
+            // ones must read clear.
+            Array.Clear(PageList[p].Pixels, shelf.Y * PageSize * 4, h * PageSize * 4);
             return shelf;
         }
         return null;
