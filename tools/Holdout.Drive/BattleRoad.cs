@@ -27,7 +27,14 @@ public sealed class BattleRoad(int level, Action frame, Func<string, bool>? phot
             )
         )
             return Stuck("on the way to the lobby");
-        NetworkManager.Instance.PveStartGame(level, false, false);
+        // the level screen starts an advanced level in its advanced mode, which it keeps in the local save; the
+        // battle (its barrels, its HUD) reads the mode from there
+        var advanced = level > Holdout.Server.Tables.GameTables.AdvancedOffset;
+        Holdout.Game.Profile.LocalSaveManager.Save(
+            Holdout.Game.Profile.SaveType.IsSuperlevel,
+            advanced ? 1 : 0
+        );
+        NetworkManager.Instance.PveStartGame(level, false, advanced);
         if (
             !Until(
                 () =>
