@@ -29,11 +29,7 @@ public abstract class Behaviour : Component
     public string? HearsTriggersOfTag
     {
         get => _hearsTriggersOfTag;
-        protected set
-        {
-            _hearsTriggersOfTag = value;
-            PhysicsCore.PhysicsRegistry.Hearing++;
-        }
+        protected set => SetHeard(ref _hearsTriggersOfTag, value);
     }
 
     private string? _hearsTriggersOfTag;
@@ -53,14 +49,17 @@ public abstract class Behaviour : Component
     public string? HearsContactsOfTag
     {
         get => _hearsContactsOfTag;
-        protected set
-        {
-            _hearsContactsOfTag = value;
-            PhysicsCore.PhysicsRegistry.Hearing++;
-        }
+        protected set => SetHeard(ref _hearsContactsOfTag, value);
     }
 
     private string? _hearsContactsOfTag;
+
+    /// <summary>A heard tag changes who hears what: the physics world's listener lists are made again.</summary>
+    private static void SetHeard(ref string? field, string? value)
+    {
+        field = value;
+        PhysicsCore.PhysicsRegistry.Hearing++;
+    }
 
     /// <summary>Whether the contact hooks hear a meeting with <paramref name="other"/>.</summary>
     internal bool HearsContactOf(Collider other) =>
