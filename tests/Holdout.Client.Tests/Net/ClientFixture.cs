@@ -18,9 +18,14 @@ internal sealed class ClientFixture : IDisposable
     private readonly List<string> errors = [];
     private readonly Action<LogLevel, string> sink;
     private readonly System.Globalization.CultureInfo culture = AppInfo.Culture;
+    private readonly int thread = Environment.CurrentManagedThreadId;
+    private Exception? failedAssertion;
 
     public ClientFixture(bool withServer = true)
     {
+        // A test's own failed assertion unwinds through Dispose; an error check that throws there would
+        // replace it, so the check's message carries it along.
+        AppDomain.CurrentDomain.FirstChanceException += NoteAssertion;
         DataDir = Path.Combine(
             Path.GetTempPath(),
             "holdout-client-" + Guid.NewGuid().ToString("N")
@@ -206,6 +211,7 @@ internal sealed class ClientFixture : IDisposable
         NetworkManager.Reset();
         Server?.Dispose();
         Log.RemoveSink(sink);
+        AppDomain.CurrentDomain.FirstChanceException -= NoteAssertion;
         AppInfo.Culture = culture;
         var left = TakeErrors();
         World.Reset();
@@ -214,7 +220,21 @@ internal sealed class ClientFixture : IDisposable
             Directory.Delete(DataDir, recursive: true);
         }
         catch (IOException) { }
-        Assert.True(left.Count == 0, "unexpected errors: " + string.Join(" | ", left));
+        if (left.Count == 0)
+            return;
+        var during = failedAssertion is null
+            ? ""
+            : "\nwhile the test failed with: " + failedAssertion.Message;
+        Assert.Fail("unexpected errors: " + string.Join(" | ", left) + during);
+    }
+
+    private void NoteAssertion(
+        object? sender,
+        System.Runtime.ExceptionServices.FirstChanceExceptionEventArgs e
+    )
+    {
+        if (e.Exception is Xunit.Sdk.XunitException && Environment.CurrentManagedThreadId == thread)
+            failedAssertion = e.Exception;
     }
 
     private sealed class NoTables : IGameTables;
