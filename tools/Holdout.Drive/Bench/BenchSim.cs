@@ -4,7 +4,8 @@ namespace Holdout.Drive;
 
 /// <summary>
 /// The fight's own work, headless: milliseconds of frame work per fixed step's worth of game time at 100, 200
-/// and 400 zombies, over a bare physics step of 200 crowded capsules measured in the same process first.
+/// and 400 zombies, over a bare Jitter step of 200 crowded upright capsules measured in the same process
+/// first. The same crowd through the engine's physics layer is printed beside it.
 /// </summary>
 public static class BenchSim
 {
@@ -14,6 +15,9 @@ public static class BenchSim
     public static int Run(string data, Action<string, double> report)
     {
         var bare = Stats.Median(
+            Enumerable.Range(0, Runs).Select(_ => PhysicsBench.BareJitterStepMs(200, 200))
+        );
+        var layered = Stats.Median(
             Enumerable.Range(0, Runs).Select(_ => PhysicsBench.CrowdStepMs(200, 200))
         );
         using var game = BenchGame.Open(window: false, data);
@@ -32,7 +36,9 @@ public static class BenchSim
                 $"bench: {count} zombies, {perStep[count]:F3} ms a fixed step, {fight.Replaced} replaced so far"
             );
         }
-        Console.Error.WriteLine($"bench: bare crowd step {bare:F3} ms");
+        Console.Error.WriteLine(
+            $"bench: bare Jitter crowd step {bare:F3} ms; the same crowd through the physics layer {layered:F3} ms"
+        );
         report("sim_ratio", perStep[200] / bare);
         report("sim_growth", perStep[400] / perStep[100]);
         return 0;
