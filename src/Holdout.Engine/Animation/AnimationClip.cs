@@ -14,7 +14,7 @@ public sealed class AnimationClip
         Name = name;
         Length = Math.Max(length, 1e-3f);
         Loop = loop;
-        Curves = curves;
+        CurveArray = curves;
     }
 
     public string Rig { get; }
@@ -26,7 +26,10 @@ public sealed class AnimationClip
 
     public bool Loop { get; }
 
-    public IReadOnlyList<JointCurve> Curves { get; }
+    public IReadOnlyList<JointCurve> Curves => CurveArray;
+
+    /// <summary>The curves as stored, for the sampler's loop over them every frame.</summary>
+    internal JointCurve[] CurveArray { get; }
 
     /// <summary>Sorted by time; events of equal time keep the order they were added in.</summary>
     public IReadOnlyList<ClipEvent> Events => _events;

@@ -58,10 +58,7 @@ public sealed partial class Animator
                 continue;
             if (t.HasExitTime && (t.From < 0 || layer.Norm < t.ExitTime))
                 continue;
-            var holds = true;
-            foreach (var c in t.Conditions)
-                holds &= Holds(c);
-            if (!holds)
+            if (!AllHold(t.Conditions))
                 continue;
             foreach (var c in t.Conditions)
                 if (_controller!.Parameters[c.Parameter].Kind == ParameterKind.Trigger)
@@ -71,6 +68,14 @@ public sealed partial class Animator
                 layer.Norm = Math.Clamp(_values[o], 0f, 1f);
             return;
         }
+    }
+
+    private bool AllHold(AnimatorCondition[] conditions)
+    {
+        foreach (var c in conditions)
+            if (!Holds(c))
+                return false;
+        return true;
     }
 
     /// <summary>

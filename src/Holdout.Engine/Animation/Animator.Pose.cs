@@ -24,15 +24,21 @@ public sealed partial class Animator
             return;
         // Weighted mean of the two poses: an empty state adds no pose, only fades the layer in or out.
         var toCurrent = curInfluence * f / total;
+        var mask = layer.Mask;
         for (var j = 0; j < layer.Rot.Length; j++)
         {
+            if (!mask[j])
+                continue;
             layer.Rot[j] = Quaternion.Slerp(layer.PrevRot[j], layer.Rot[j], toCurrent);
             layer.Pos[j] = Vector3.Lerp(layer.PrevPos[j], layer.Pos[j], toCurrent);
         }
         layer.RootDelta *= toCurrent;
     }
 
-    /// <summary>Samples a state into the buffers; returns 1, or 0 for a state without motion.</summary>
+    /// <summary>
+    /// Samples a state into the buffers; returns 1, or 0 for a state without motion. Only the joints of the
+    /// layer's mask are worked out: laying the layer over reads no other, and the blends are per joint.
+    /// </summary>
     private float SampleState(
         AnimatorState s,
         float norm,
@@ -46,30 +52,41 @@ public sealed partial class Animator
         if (s.IsEmpty)
             return 0f;
         var (a, b, f) = Pick(s);
-        SampleClip(a.Clip, norm, rot, pos);
+        var mask = scratch.Mask;
+        SampleClip(a.Clip, norm, rot, pos, mask);
         if (f <= 0f || a.Clip == b.Clip)
             return 1f;
         var tr = scratch.TmpRot;
         var tp = scratch.TmpPos;
         Array.Fill(tr, Quaternion.Identity);
         Array.Fill(tp, Vector3.Zero);
-        SampleClip(b.Clip, norm, tr, tp);
+        SampleClip(b.Clip, norm, tr, tp, mask);
         for (var j = 0; j < rot.Length; j++)
         {
+            if (!mask[j])
+                continue;
             rot[j] = Quaternion.Slerp(rot[j], tr[j], f);
             pos[j] = Vector3.Lerp(pos[j], tp[j], f);
         }
         return 1f;
     }
 
-    private void SampleClip(AnimationClip clip, float norm, Quaternion[] rot, Vector3[] pos)
+    private void SampleClip(
+        AnimationClip clip,
+        float norm,
+        Quaternion[] rot,
+        Vector3[] pos,
+        bool[] mask
+    )
     {
         var time = ClipTime(clip, norm);
         var map = _curveJoints[clip];
-        var curves = clip.Curves;
+        var curves = clip.CurveArray;
         for (var i = 0; i < map.Length; i++)
         {
             var j = map[i];
+            if (!mask[j])
+                continue;
             var c = curves[i];
             if (c.HasRotation)
                 rot[j] = c.SampleRotation(time);

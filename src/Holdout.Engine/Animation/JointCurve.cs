@@ -21,6 +21,64 @@ public sealed class JointCurve
         Rotations = rotations;
         PositionTimes = positionTimes;
         Positions = positions;
+        _arcs = Arcs(rotations);
+    }
+
+    /// <summary>
+    /// What a spherical blend between two neighbouring keys works out from the keys alone, kept per segment:
+    /// the keys never change, and a crowd samples every curve every frame.
+    /// </summary>
+    private readonly struct Arc
+    {
+        public Arc(Quaternion from, Quaternion to)
+        {
+            var cos = Quaternion.Dot(from, to);
+            Sign = 1f;
+            if (cos < 0f)
+            {
+                cos = -cos;
+                Sign = -1f;
+            }
+            Straight = cos > 0.999999f;
+            if (Straight)
+                return;
+            Angle = float.Acos(cos);
+            InverseSine = 1f / float.Sin(Angle);
+        }
+
+        public readonly float Sign;
+        public readonly bool Straight;
+        public readonly float Angle;
+        public readonly float InverseSine;
+    }
+
+    private readonly Arc[] _arcs;
+
+    private static Arc[] Arcs(Quaternion[] keys)
+    {
+        var arcs = new Arc[Math.Max(0, keys.Length - 1)];
+        for (var i = 0; i < arcs.Length; i++)
+            arcs[i] = new Arc(keys[i], keys[i + 1]);
+        return arcs;
+    }
+
+    /// <summary>Exactly <see cref="Quaternion.Slerp"/> from key <paramref name="i"/> to the next, with its arc taken from the table.</summary>
+    private Quaternion Blend(int i, float t)
+    {
+        ref readonly var arc = ref _arcs[i];
+        float from,
+            to;
+        if (arc.Straight)
+        {
+            from = 1f - t;
+            to = t * arc.Sign;
+        }
+        else
+        {
+            from = float.Sin((1f - t) * arc.Angle) * arc.InverseSine;
+            to = float.Sin(t * arc.Angle) * arc.InverseSine * arc.Sign;
+        }
+        return Rotations[i] * from + Rotations[i + 1] * to;
     }
 
     /// <summary>Joint name; "." is the animated object itself.</summary>
@@ -40,7 +98,7 @@ public sealed class JointCurve
         if (Rotations.Length == 0)
             return Quaternion.Identity;
         var i = Segment(RotationTimes, time, out var t);
-        return i < 0 ? Rotations[~i] : Quaternion.Slerp(Rotations[i], Rotations[i + 1], t);
+        return i < 0 ? Rotations[~i] : Blend(i, t);
     }
 
     public Vector3 SamplePosition(float time)

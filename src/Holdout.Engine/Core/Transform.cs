@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 
 namespace Holdout.Engine;
 
@@ -118,13 +119,31 @@ public sealed class Transform : Component
         }
     }
 
-    /// <summary>Both local values at once, as an animation writes a joint: one change, not two.</summary>
+    /// <summary>
+    /// Both local values at once, as an animation writes a joint: one change, not two, and none at all when
+    /// both hold already to the bit (a joint that the playing clips leave at rest), so that its subtree keeps
+    /// its worked-out poses and its stamp.
+    /// </summary>
     internal void SetLocalPose(Vector3 position, Quaternion rotation)
     {
+        var normalized = Mathx.SafeNormalize(rotation);
+        if (SameBits(_localPosition, position) && SameBits(_localRotation, normalized))
+            return;
         _localPosition = position;
-        _localRotation = Mathx.SafeNormalize(rotation);
+        _localRotation = normalized;
         MarkDirty();
     }
+
+    private static bool SameBits(Vector3 a, Vector3 b) =>
+        BitConverter.SingleToInt32Bits(a.X) == BitConverter.SingleToInt32Bits(b.X)
+        && BitConverter.SingleToInt32Bits(a.Y) == BitConverter.SingleToInt32Bits(b.Y)
+        && BitConverter.SingleToInt32Bits(a.Z) == BitConverter.SingleToInt32Bits(b.Z);
+
+    private static bool SameBits(Quaternion a, Quaternion b) =>
+        BitConverter.SingleToInt32Bits(a.X) == BitConverter.SingleToInt32Bits(b.X)
+        && BitConverter.SingleToInt32Bits(a.Y) == BitConverter.SingleToInt32Bits(b.Y)
+        && BitConverter.SingleToInt32Bits(a.Z) == BitConverter.SingleToInt32Bits(b.Z)
+        && BitConverter.SingleToInt32Bits(a.W) == BitConverter.SingleToInt32Bits(b.W);
 
     public Vector3 LocalScale
     {
@@ -381,14 +400,15 @@ public sealed class Transform : Component
     }
 
     // A dirty transform's whole subtree is dirty already: computing a world matrix cleans the chain above
-    // it first, and marking goes all the way down. An index loop: a crowd's rigs are marked every step, and
-    // the list's enumerator costs more than the marking.
+    // it first, and marking goes all the way down. Over the list's span, and a dirty child is not even
+    // called: a crowd's rigs are marked every step, and the walk's overhead is most of its cost.
     private void MarkWorldDirty()
     {
         if (_dirty)
             return;
         _dirty = true;
-        for (var i = 0; i < _children.Count; i++)
-            _children[i].MarkWorldDirty();
+        foreach (var child in CollectionsMarshal.AsSpan(_children))
+            if (!child._dirty)
+                child.MarkWorldDirty();
     }
 }

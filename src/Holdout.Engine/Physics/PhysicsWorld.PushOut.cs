@@ -19,8 +19,6 @@ public sealed partial class PhysicsWorld
     /// <summary>How far past a walker's box and its sweep the solids near it are gathered.</summary>
     private const float NearMargin = 0.3f;
 
-    private readonly List<IDynamicTreeProxy> _candidates = new(64);
-
     /// <summary>
     /// The solids that could block the walker being settled, found with one tree query and shared by its
     /// push-out passes and wall-side checks. Each pass keeps those whose box meets its own, which are just
@@ -75,15 +73,26 @@ public sealed partial class PhysicsWorld
         var margin = new JVector(NearMargin);
         _nearBox = new JBoundingBox(reach.Min - margin, reach.Max + margin);
         _nearSolids.Clear();
-        _candidates.Clear();
-        _jitter.DynamicTree.Query(_candidates, in _nearBox);
-        foreach (var proxy in _candidates)
+        var sink = new SolidsNear(c, _nearSolids);
+        _jitter.DynamicTree.Query(ref sink, in _nearBox);
+    }
+
+    /// <summary>
+    /// Keeps what the tree query finds that could block the walker, in the order found: a crowd's shin boxes
+    /// and the walker itself are turned away as they come, with no list of every candidate in between.
+    /// </summary>
+    private readonly struct SolidsNear(CapsuleCollider walker, List<ColliderShape> into)
+        : Jitter2.DataStructures.ISink<IDynamicTreeProxy>
+    {
+        public void Add(in IDynamicTreeProxy proxy)
+        {
             if (
-                proxy != c.Shape
-                && proxy is ColliderShape { Collider: var other } s
-                && Blocks(c, other)
+                proxy is ColliderShape { Collider: var other } s
+                && s != walker.Shape
+                && Blocks(walker, other)
             )
-                _nearSolids.Add(s);
+                into.Add(s);
+        }
     }
 
     /// <summary>The gathered solids, gathered again first if <paramref name="box"/> reaches past them.</summary>

@@ -195,14 +195,23 @@ public sealed partial class PhysicsWorld
 
     private List<RigidBodyShape> WithTag(string tag)
     {
-        if (_withTag.TryGetValue(tag, out var known) && known.Stamp == _stamp)
-            return known.Shapes;
-        var found = Fresh(_withTag, tag, _stamp);
-        foreach (var c in PhysicsRegistry.Colliders)
-            if (c.Shape is { } s && c.Owner.Tag == tag)
-                found.Shapes.Add(s);
-        return found.Shapes;
+        // Every hand of a crowd asks for the same tag in a row: the last answer is kept for it.
+        if (_lastWithTag is { } last && last.Stamp == _stamp && string.Equals(_lastTag, tag))
+            return last.Shapes;
+        if (!_withTag.TryGetValue(tag, out var known) || known.Stamp != _stamp)
+        {
+            known = Fresh(_withTag, tag, _stamp);
+            foreach (var c in PhysicsRegistry.Colliders)
+                if (c.Shape is { } s && c.Owner.Tag == tag)
+                    known.Shapes.Add(s);
+        }
+        _lastTag = tag;
+        _lastWithTag = known;
+        return known.Shapes;
     }
+
+    private string? _lastTag;
+    private ShapesOf? _lastWithTag;
 
     /// <summary>The list kept for a tag, emptied the first time it is asked for under a new stamp.</summary>
     private static ShapesOf Fresh(Dictionary<string, ShapesOf> byTag, string tag, int stamp)

@@ -180,6 +180,56 @@ public class AnimatorTests : WorldTest
         Assert.Equal("Raised", animator.GetCurrentStateName(1));
     }
 
+    [Fact]
+    public void A_masked_layer_fading_between_states_leaves_the_joints_outside_its_mask_to_the_base()
+    {
+        var (figure, animator) = TestRig.WithController(
+            "maskedfade",
+            """
+            parameters: {Up: bool}
+            layers:
+              - {name: Base, states: {Kick: Kick}}
+              - name: Arms
+                mask: [Chest]
+                states: {Down: Kick, Up: Raised}
+                transitions:
+                  - {from: Down, to: Up, when: Up, fade: 0.5}
+            """
+        );
+        Frames(1);
+        animator.SetBool("Up", true);
+        Frames(15, 1f / 60f);
+        Assert.True(animator.IsInTransition(1));
+        Assert.InRange(TestRig.ArmSwing(figure), 40f, 50f);
+        var thigh = TestRig.Find(figure, "UpperLeg_R").LocalRotation;
+        Assert.Equal(Mathx.Euler(-60, 0, 0).X, thigh.X, 3);
+    }
+
+    [Fact]
+    public void A_joint_the_playing_clip_holds_at_rest_keeps_its_stamp_and_still_follows_and_is_put_back()
+    {
+        var (figure, animator) = TestRig.WithController(
+            "held",
+            "layers:\n  - {name: Base, states: {Kick: Kick, Raised: Raised}}\n"
+        );
+        var arm = TestRig.Find(figure, "UpperArm_R");
+        var hand = TestRig.Find(figure, "Hand_R");
+        Frames(2);
+        var stamp = arm.Version;
+        var reach = hand.Position;
+        Frames(3);
+        Assert.Equal(stamp, arm.Version); // written with the pose it has: no change
+        figure.Transform.Position = new Vector3(3, 0, 0);
+        Frames(1);
+        Assert.Equal(reach + new Vector3(3, 0, 0), hand.Position); // the worked-out pose below still follows
+        arm.LocalRotation = Mathx.Euler(-45, 0, 0);
+        Frames(1);
+        Assert.Equal(0f, TestRig.ArmSwing(figure), 3); // moved by code: the clip's rest is written again
+        animator.Play("Raised");
+        Frames(1);
+        Assert.Equal(90f, TestRig.ArmSwing(figure), 1);
+    }
+
     [Theory]
     [InlineData(false, false)]
     [InlineData(true, false)]

@@ -287,6 +287,35 @@ public sealed class TaggedTriggerTests : PhysicsTest
             Into?.Add($"{Owner.Name}.enter:{other.Owner.Name}");
     }
 
+    [Fact]
+    public void Hands_hearing_different_tags_each_meet_their_own_and_follow_a_retagged_target()
+    {
+        var forHero = Box("HeroHand", Vector3.Zero, Vector3.One, trigger: true);
+        forHero.Owner.AddComponent<HeroOnly>().Into = Calls;
+        var forClaw = Box("ClawHand", new Vector3(0.2f, 0, 0), Vector3.One, trigger: true);
+        forClaw.Owner.AddComponent<ClawsOnly>().Into = Calls;
+        var again = Box("HeroHand2", new Vector3(0, 0.2f, 0), Vector3.One, trigger: true);
+        again.Owner.AddComponent<HeroOnly>().Into = Calls;
+        var target = Box("Target", new Vector3(0.1f, 0, 0), Vector3.One, tag: "Npc");
+
+        Steps(2);
+        Assert.Empty(Calls);
+        target.Owner.Tag = "Player";
+        Steps(1);
+        Assert.Equal(
+            new[] { "HeroHand.enter:Target", "HeroHand2.enter:Target" },
+            Calls.Order(StringComparer.Ordinal)
+        );
+        Calls.Clear();
+        target.Owner.Tag = "Claw";
+        Steps(1);
+        Assert.Contains("ClawHand.enter:Target", Calls);
+        Assert.DoesNotContain(
+            Calls,
+            c => c.StartsWith("HeroHand", StringComparison.Ordinal) && c.Contains(".enter")
+        );
+    }
+
     // A guard that hears claws only; a body that hears its solid arm's triggers; a hero the hand hears.
     [Theory]
     [InlineData("guard", "Guard.enter:Hand")]
