@@ -10,11 +10,7 @@ public partial class Enemy
         this.isTarget = isTarget;
         if (isTarget)
         {
-            MsgDispatcher.SendLogicMsg(
-                this,
-                MsgType.EnemyOnHitHpBar,
-                new List<object> { this, HP, MaxHp, true }
-            );
+            MsgDispatcher.SendLogicMsg(this, MsgType.EnemyOnHitHpBar, HpBarParams(true));
             return;
         }
         MsgDispatcher.SendLogicMsg(this, MsgType.EnemyCloseHpBar, selfParams);
