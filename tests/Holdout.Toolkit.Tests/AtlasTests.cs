@@ -18,6 +18,16 @@ public sealed class AtlasTests : ToolkitFixture
 
     private static UiFrame Build() => FrameBuilder.Build(GRoot.Instance);
 
+    /// <summary>Frames at 60 a second, long enough for a held size to settle.</summary>
+    private static void Settle()
+    {
+        for (var i = 0; i < RasterSlot.SettleFrames; i++)
+        {
+            UiTicker.Advance(1 / 60f, 1 / 60f);
+            Build();
+        }
+    }
+
     [Fact]
     public void A_scale_tween_draws_a_few_rasters_and_the_settled_size_its_exact_one()
     {
@@ -32,13 +42,37 @@ public sealed class AtlasTests : ToolkitFixture
         }
         Assert.InRange(UiAtlas.Count - before, 0, 2); // one a frame before: thirty
 
-        for (var i = 0; i < RasterSlot.SettleFrames; i++)
-            Build();
+        Settle();
         var settled = UiAtlas.Count;
         // A new image of the same look and size finds the raster the settled one drew: it is exact.
         Panel("panel", 300, 200);
         Build();
         Assert.Equal(settled, UiAtlas.Count);
+    }
+
+    [Fact]
+    public void A_slow_zoom_drawn_without_a_frame_cap_draws_a_few_rasters_and_then_its_settled_size()
+    {
+        var image = Panel("panel", 300, 200);
+        Build();
+        var before = UiAtlas.Count;
+        // Each step of the zoom held for twelve frames, a thousand frames a second.
+        for (var i = 0; i <= 20; i++)
+        {
+            var s = 1.04f - 0.04f * i / 20;
+            image.SetScale(s, s);
+            for (var f = 0; f < 12; f++)
+            {
+                UiTicker.Advance(1 / 1000f, 1 / 1000f);
+                Build();
+            }
+        }
+        Assert.InRange(UiAtlas.Count - before, 0, 2); // one a step before: twenty
+
+        Settle();
+        Panel("panel", 300, 200);
+        Build();
+        Assert.InRange(UiAtlas.Count - before, 0, 2);
     }
 
     [Fact]
@@ -241,8 +275,7 @@ public sealed class AtlasTests : ToolkitFixture
             popup.SetScale(s, s);
             Build();
         }
-        for (var i = 0; i < RasterSlot.SettleFrames; i++)
-            Build();
+        Settle();
         Assert.Equal(drawn, UiAtlas.Count);
     }
 

@@ -3,6 +3,24 @@ namespace Holdout.Toolkit.Tests;
 public sealed class TextWrapTests : ToolkitFixture
 {
     [Fact]
+    public void Each_layout_measures_at_its_own_size_and_keeps_a_letter_with_its_marks_one_glyph()
+    {
+        // Layouts share their fonts between builds: one at another size must not read them.
+        var text = "Cafe\u0301 點擊 9";
+        var runs = new[] { new TextRun(text, UiColor.White) };
+        var small = TextLayout.Build(runs, new TextFormat { FontSize = 20 }, 0);
+        var large = TextLayout.Build(runs, new TextFormat { FontSize = 40 }, 0);
+        var again = TextLayout.Build(runs, new TextFormat { FontSize = 20 }, 0);
+
+        Assert.InRange(large.Width / small.Width, 1.9f, 2.1f);
+        Assert.Equal(small.Width, again.Width);
+        Assert.Equal(
+            ["C", "a", "f", "e\u0301", " ", "點", "擊", " ", "9"],
+            small.Glyphs.Select(g => g.Text)
+        );
+    }
+
+    [Fact]
     public void Outlined_text_wraps_so_that_its_stroke_stays_inside_the_box()
     {
         var field = new GTextField();

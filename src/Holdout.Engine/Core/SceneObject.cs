@@ -171,10 +171,18 @@ public sealed class SceneObject : EngineObject
         where T : class
     {
         var list = new List<T>();
+        GetComponentsInChildren(includeInactive, list);
+        return list;
+    }
+
+    /// <summary>As the look-up that returns a new list, into <paramref name="results"/> (emptied first), so a caller can reuse one.</summary>
+    public void GetComponentsInChildren<T>(bool includeInactive, List<T> results)
+        where T : class
+    {
+        results.Clear();
         // Like the single look-up: below an object that is hidden by its parents, nothing is active.
         if (includeInactive || ActiveInHierarchy || IsTemplate)
-            CollectInChildren(list, includeInactive);
-        return list;
+            CollectInChildren(results, includeInactive);
     }
 
     private void CollectInChildren<T>(List<T> into, bool includeInactive)

@@ -42,6 +42,18 @@ internal struct RasterSlot
     public const int SettleFrames = 8;
 
     /// <summary>
+    /// Real seconds an asked size must also hold: eight frames at 60 a second. A window drawn far faster (no
+    /// frame cap) would otherwise hold each step of a slow zoom for eight frames and draw a raster for each.
+    /// </summary>
+    public const double SettleSeconds = SettleFrames / 60.0;
+
+    /// <summary>Whether a size asked since <paramref name="since"/> for <paramref name="frames"/> frames has settled.</summary>
+    internal static bool Settled(int frames, double since) =>
+        frames >= SettleFrames && UiTicker.RealTime - since >= SettleSeconds - 1e-9;
+
+    private double _askedSince;
+
+    /// <summary>
     /// As <see cref="TryGet"/>, but while the asked size is on the move (a scale tween, a pulse, a slow zoom)
     /// the last raster of the same look is stretched, from half to twice its size, rather than one drawn for
     /// every size on the way; a size held for <see cref="SettleFrames"/> frames gets its own raster.
@@ -57,10 +69,15 @@ internal struct RasterSlot
         if (width == _askedWidth && height == _askedHeight)
             _askedFrames = Math.Min(_askedFrames + 1, SettleFrames);
         else
-            (_askedWidth, _askedHeight, _askedFrames) = (width, height, 1);
+            (_askedWidth, _askedHeight, _askedFrames, _askedSince) = (
+                width,
+                height,
+                1,
+                UiTicker.RealTime
+            );
         if (TryGet(source, width, height, pressed, out entry))
             return true;
-        return _askedFrames < SettleFrames
+        return !Settled(_askedFrames, _askedSince)
             && _entry != null
             && Equals(_source, source)
             && _pressed == pressed
@@ -108,6 +125,7 @@ internal struct GlyphSize
     private float _drawn,
         _asked;
     private int _frames;
+    private double _since;
 
     /// <summary>
     /// As <see cref="Pick(float)"/>; a field drawn for the first time at a size other than its design's
@@ -126,8 +144,13 @@ internal struct GlyphSize
         if (px == _asked)
             _frames = Math.Min(_frames + 1, RasterSlot.SettleFrames);
         else
-            (_asked, _frames) = (px, 1);
-        if (_drawn > 0 && _frames < RasterSlot.SettleFrames && px <= 2 * _drawn && 2 * px >= _drawn)
+            (_asked, _frames, _since) = (px, 1, UiTicker.RealTime);
+        if (
+            _drawn > 0
+            && !RasterSlot.Settled(_frames, _since)
+            && px <= 2 * _drawn
+            && 2 * px >= _drawn
+        )
             return _drawn;
         return _drawn = px;
     }

@@ -254,15 +254,12 @@ internal static class UiAtlas
             draw(canvas);
         }
         var page = PageList[entry.Page];
-        var src = bitmap.Bytes;
+        // Read in place: the bitmap's byte array would be a copy of every pixel, made only to be copied again.
+        var src = bitmap.GetPixelSpan();
+        var rowBytes = entry.Width * 4;
         for (var row = 0; row < entry.Height; row++)
-            Buffer.BlockCopy(
-                src,
-                row * bitmap.RowBytes,
-                page.Pixels,
-                ((entry.Y + row) * PageSize + entry.X) * 4,
-                entry.Width * 4
-            );
+            src.Slice(row * bitmap.RowBytes, rowBytes)
+                .CopyTo(page.Pixels.AsSpan(((entry.Y + row) * PageSize + entry.X) * 4, rowBytes));
         page.Version++;
     }
 }

@@ -34,13 +34,48 @@ public sealed class TextLayout
     {
         var layout = new TextLayout { LineHeight = format.FontSize * 1.28f + format.Leading };
         var baseFace = Fonts.Face(format.Font, format.Bold);
-        var fonts = new Dictionary<SKTypeface, SKFont>();
+        // The UI lays text out on one thread, one text at a time: the font table and the line are shared
+        // between builds rather than made for each change of a text.
+        var fonts = BuildFonts;
+        var line = BuildLine;
+        try
+        {
+            Lay(layout, runs, format, maxWidth, baseFace, fonts, line);
+        }
+        finally
+        {
+            foreach (var f in fonts.Values)
+                f.Dispose();
+            fonts.Clear();
+            line.Clear();
+        }
+        return layout;
+    }
+
+    private static readonly Dictionary<SKTypeface, SKFont> BuildFonts = new();
+    private static readonly List<PlacedGlyph> BuildLine = new();
+
+    /// <summary>Printable ASCII as strings, so that most text elements of a layout need no string of their own.</summary>
+    private static readonly string[] Ascii = Enumerable
+        .Range(0, 128)
+        .Select(c => ((char)c).ToString())
+        .ToArray();
+
+    private static void Lay(
+        TextLayout layout,
+        IReadOnlyList<TextRun> runs,
+        TextFormat format,
+        float maxWidth,
+        SKTypeface baseFace,
+        Dictionary<SKTypeface, SKFont> fonts,
+        List<PlacedGlyph> line
+    )
+    {
         SKFont FontOf(SKTypeface face) =>
             fonts.TryGetValue(face, out var f)
                 ? f
                 : fonts[face] = new SKFont(face, format.FontSize);
         var ascent = -FontOf(baseFace).Metrics.Ascent;
-        var line = new List<PlacedGlyph>();
         float x = 0;
         int lineNo = 0,
             lastSpace = -1;
@@ -55,10 +90,13 @@ public sealed class TextLayout
         }
         foreach (var run in runs)
         {
-            var e = StringInfo.GetTextElementEnumerator(run.Text);
-            while (e.MoveNext())
+            var text = run.Text;
+            for (var at = 0; at < text.Length; )
             {
-                var element = (string)e.Current;
+                var length = StringInfo.GetNextTextElementLength(text.AsSpan(at));
+                var element =
+                    length == 1 && text[at] < 128 ? Ascii[text[at]] : text.Substring(at, length);
+                at += length;
                 if (element == "\n" || element == "\r\n")
                 {
                     EndLine();
@@ -87,9 +125,6 @@ public sealed class TextLayout
         }
         EndLine();
         layout.Height = lineNo * layout.LineHeight;
-        foreach (var f in fonts.Values)
-            f.Dispose();
-        return layout;
 
         // Wraps before next: after the line's last space, or right here when it has none.
         void Wrap(string next)

@@ -102,6 +102,12 @@ public class LifecycleTests : WorldTest
             "root,shown,hidden,below",
             Labels(root.GetComponentsInChildren<Probe>(includeInactive: true))
         );
+        // Into a list kept by the caller: what it held before is gone.
+        var kept = root.GetComponentsInChildren<Probe>(includeInactive: true);
+        root.GetComponentsInChildren(false, kept);
+        Assert.Equal("root,shown", Labels(kept));
+        below.GetComponentsInChildren(false, kept);
+        Assert.Equal("", Labels(kept));
     }
 
     [Fact]

@@ -102,9 +102,16 @@ public sealed class BenchGame : IDisposable
     [System.Runtime.InteropServices.DllImport("libGL.so.1", EntryPoint = "glFinish")]
     private static extern void GlFinish();
 
+    /// <summary>
+    /// Frames until <paramref name="done"/>, at most <paramref name="maxFrames"/>; in a window on real time, at
+    /// least for as long as that many frames take at 60 a second, since a window drawn without a frame cap
+    /// can run through a budget of frames before a screen timed in seconds (the first launch's comic) is over.
+    /// </summary>
     public bool Until(Func<bool> done, int maxFrames)
     {
-        for (var i = 0; i < maxFrames; i++)
+        var clock = Stopwatch.StartNew();
+        var least = Window is { StepSeconds: null } ? maxFrames / 60.0 : 0;
+        for (var i = 0; i < maxFrames || clock.Elapsed.TotalSeconds < least; i++)
         {
             if (done())
                 return true;

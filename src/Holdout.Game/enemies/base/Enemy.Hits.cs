@@ -19,11 +19,7 @@ public partial class Enemy
             PlaySound(criticalstr);
         else
             CutArmsByHp(attackInfo);
-        MsgDispatcher.SendLogicMsg(
-            this,
-            MsgType.EnemyOnHitHpBar,
-            new List<object> { this, HP, MaxHp, isTarget }
-        );
+        MsgDispatcher.SendLogicMsg(this, MsgType.EnemyOnHitHpBar, HpBarParams(isTarget));
         SendDamageMessage(attackInfo);
         if (attackInfo.Critical)
             Shake();
@@ -59,11 +55,33 @@ public partial class Enemy
         }
         if (attackInfo.Damage <= 0f || ReferenceEquals(attackInfo.AttackSource, this))
             return;
-        MsgDispatcher.SendLogicMsg(
-            this,
-            MsgType.EnemyDamage,
-            new List<object> { this, attackInfo.Damage, attackInfo.Critical, HP <= 0f }
-        );
+        damageParams.Clear();
+        damageParams.Add(this);
+        damageParams.Add(attackInfo.Damage);
+        damageParams.Add(Boxed(attackInfo.Critical));
+        damageParams.Add(Boxed(HP <= 0f));
+        MsgDispatcher.SendLogicMsg(this, MsgType.EnemyDamage, damageParams);
+    }
+
+    // Every hit sends both messages. The bus hands its lists to the handlers only while it sends, so each
+    // enemy refills one list of each rather than making two a hit.
+    private readonly List<object> hpBarParams = new(4);
+    private readonly List<object> damageParams = new(4);
+
+    private static readonly object True = true,
+        False = false;
+
+    private static object Boxed(bool value) => value ? True : False;
+
+    /// <summary>[0] this, [1] HP, [2] maximum, [3] the hero's target.</summary>
+    protected List<object> HpBarParams(bool targeted)
+    {
+        hpBarParams.Clear();
+        hpBarParams.Add(this);
+        hpBarParams.Add(HP);
+        hpBarParams.Add(MaxHp);
+        hpBarParams.Add(Boxed(targeted));
+        return hpBarParams;
     }
 
     /// <summary>Normalised direction from the unit to this enemy; zero without a unit.</summary>

@@ -10,11 +10,7 @@ public partial class Enemy
         this.isTarget = isTarget;
         if (isTarget)
         {
-            MsgDispatcher.SendLogicMsg(
-                this,
-                MsgType.EnemyOnHitHpBar,
-                new List<object> { this, HP, MaxHp, true }
-            );
+            MsgDispatcher.SendLogicMsg(this, MsgType.EnemyOnHitHpBar, HpBarParams(true));
             return;
         }
         MsgDispatcher.SendLogicMsg(this, MsgType.EnemyCloseHpBar, selfParams);
@@ -32,10 +28,15 @@ public partial class Enemy
         if (!halo.Alive() || halo!.ActiveSelf == show)
             return;
         halo.SetActive(show);
-        foreach (var ps in halo.GetComponentsInChildren<ParticleSystem>(true))
+        halo.GetComponentsInChildren(true, HaloSystems);
+        foreach (var ps in HaloSystems)
             if (show)
                 ps.Play();
             else
                 ps.Stop();
+        HaloSystems.Clear();
     }
+
+    // Rings turn on and off at every change of the hero's target: one list serves them all.
+    private static readonly List<ParticleSystem> HaloSystems = new();
 }

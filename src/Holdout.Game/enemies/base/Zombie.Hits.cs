@@ -101,11 +101,7 @@ public partial class Zombie
             return false;
         var amount = MathF.Min(healInfo.HealValue, MaxHp - HP);
         HP += amount;
-        MsgDispatcher.SendLogicMsg(
-            this,
-            MsgType.EnemyOnHitHpBar,
-            new List<object> { this, HP, MaxHp, isTarget }
-        );
+        MsgDispatcher.SendLogicMsg(this, MsgType.EnemyOnHitHpBar, HpBarParams(isTarget));
         MsgDispatcher.SendLogicMsg(this, MsgType.EnemyHeal, new List<object> { this, amount });
         return true;
     }

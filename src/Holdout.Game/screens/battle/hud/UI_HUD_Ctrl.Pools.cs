@@ -117,14 +117,22 @@ public sealed partial class UI_HUD_Ctrl
             RookieFightBeginHpBar(unit, AsFloat(p[2]), p[3] is true);
     }
 
+    // A loop rather than a search by a lambda: every hit looks a bar up, and the lambda would hold the host.
+    private static HUD.UI_RoleHP? BarOf(List<HUD.UI_RoleHP> bars, FightUnit host)
+    {
+        foreach (var bar in bars)
+            if (bar.host == host)
+                return bar;
+        return null;
+    }
+
     /// <summary>[0] unit, [1] new HP, [2] maximum, [3] always show.</summary>
     private void RookieFightOnHitHpBar(List<object> p)
     {
         if (p.Count < 4 || p[0] is not FightUnit unit)
             return;
         var bar =
-            rookieHpLs.Find(b => b.host == unit)
-            ?? RookieFightBeginHpBar(unit, AsFloat(p[2]), p[3] is true);
+            BarOf(rookieHpLs, unit) ?? RookieFightBeginHpBar(unit, AsFloat(p[2]), p[3] is true);
         bar.Change(AsFloat(p[1]), p[3] is true, 0.1f, 1f);
     }
 
@@ -134,7 +142,7 @@ public sealed partial class UI_HUD_Ctrl
         if (p.Count < 4 || p[0] is not FightUnit enemy)
             return;
         var targeted = p[3] is true;
-        var bar = enemyHpLs.Find(b => b.host == enemy);
+        var bar = BarOf(enemyHpLs, enemy);
         if (bar is null)
         {
             bar = GetEnemyHpBar();
@@ -146,7 +154,7 @@ public sealed partial class UI_HUD_Ctrl
     private void EnemyCloseHpBar(List<object> p)
     {
         if (p.Count > 0 && p[0] is FightUnit enemy)
-            enemyHpLs.Find(b => b.host == enemy)?.Close();
+            BarOf(enemyHpLs, enemy)?.Close();
     }
 
     /// <summary>[0] enemy, [1] damage, [2] critical, [3] the enemy died.</summary>
