@@ -54,6 +54,24 @@ public class LevelSceneTests : LevelTest
         var groups = World.FindAll<PveEnemyGroup>();
         Assert.NotEmpty(groups);
         Assert.All(groups, g => Assert.NotEmpty(g.enemyTeam));
+        // A fence falls when its wave group is cleared: that group must be in the level and be started (by
+        // itself, from a trigger line or by the clearing of another group), or the way past never opens.
+        var started = groups
+            .Where(g => g.autoGenerate)
+            .Select(g => g.groupId)
+            .Concat(groups.Select(g => g.TriggerNextGroupId))
+            .Concat(
+                World
+                    .FindAll<Item>(includeInactive: true)
+                    .Where(i => i.ItemType == ItemType.MonsterTrigger)
+                    .Select(i => (uint)i.SubID)
+            )
+            .Intersect(groups.Select(g => g.groupId))
+            .ToHashSet();
+        Assert.All(
+            World.FindAll<AirWall>(includeInactive: true),
+            wall => Assert.Contains(wall.id, started)
+        );
     }
 }
 
