@@ -11,7 +11,7 @@ public static class PhysicsBench
 
     /// <summary>
     /// Milliseconds per fixed step for <paramref name="capsules"/> upright capsules on bodies with frozen rotation,
-    /// packed shoulder to shoulder and walked by code every step, on a floor between four walls.
+    /// walked by code every step into a press, on a floor between four walls.
     /// </summary>
     public static double CrowdStepMs(int capsules, int steps)
     {
@@ -20,12 +20,7 @@ public static class PhysicsBench
         {
             var crowd = BuildCrowd(Math.Max(1, capsules));
             var world = PhysicsWorld.Instance;
-            for (var i = 0; i < WarmSteps; i++)
-                Walk(crowd, world); // packed, with pools and the tree warm
-            var clock = Stopwatch.StartNew();
-            for (var i = 0; i < steps; i++)
-                Walk(crowd, world);
-            return clock.Elapsed.TotalMilliseconds / Math.Max(1, steps);
+            return MsPerStep(() => Walk(crowd, world), steps);
         }
         finally
         {
@@ -69,17 +64,23 @@ public static class PhysicsBench
                     | Jitter2.Dynamics.MotionAxes.LinearZ;
                 crowd[i] = body;
             }
-            for (var i = 0; i < WarmSteps; i++)
-                BareWalk(world, crowd);
-            var clock = Stopwatch.StartNew();
-            for (var i = 0; i < steps; i++)
-                BareWalk(world, crowd);
-            return clock.Elapsed.TotalMilliseconds / Math.Max(1, steps);
+            return MsPerStep(() => BareWalk(world, crowd), steps);
         }
         finally
         {
             world.Dispose();
         }
+    }
+
+    /// <summary>Milliseconds a step over <paramref name="steps"/>, timed once the crowd is packed and every pool and tree warm.</summary>
+    private static double MsPerStep(Action step, int steps)
+    {
+        for (var i = 0; i < WarmSteps; i++)
+            step();
+        var clock = Stopwatch.StartNew();
+        for (var i = 0; i < steps; i++)
+            step();
+        return clock.Elapsed.TotalMilliseconds / Math.Max(1, steps);
     }
 
     private static void BareSolid(Jitter2.World world, Vector3 position, Vector3 size)
