@@ -21,6 +21,7 @@ public static class BenchDraw
     private const float FrameSeconds = 1f / 60f;
 
     private static readonly Mesh Merged = new() { Name = "Merged" };
+    private static readonly Mesh MergedNoShadows = new() { Name = "MergedNoShadows" };
 
     public static int Run(string data, Action<string, double> report)
     {
@@ -136,8 +137,9 @@ public static class BenchDraw
         var bytes = 0L;
         while (GameTime.Time < end)
         {
-            fight.Keep(); // the bench's own upkeep, left out of the count
+            fight.Tend(); // the bench's own upkeep, left out of the count
             var before = GC.GetAllocatedBytesForCurrentThread();
+            fight.Replace(); // the fallen replaced as a wave would: the game's own work
             game.Frame();
             bytes += GC.GetAllocatedBytesForCurrentThread() - before;
             frames++;
@@ -146,8 +148,9 @@ public static class BenchDraw
     }
 
     /// <summary>
-    /// Bakes every renderer the main camera drew last frame into one world-space mesh on one new object with
-    /// the first drawn material. Returns the object and its triangle count.
+    /// Bakes every renderer the main camera drew last frame into world-space meshes on one new object with
+    /// the first drawn opaque material of the standard shader: one mesh of the shadow casters, and under it
+    /// one of the rest, which casts none, as in the fight. Returns the object and the triangle count.
     /// </summary>
     private static (SceneObject One, int Triangles) MergeIntoOne(ViewCulling culling)
     {
@@ -155,11 +158,42 @@ public static class BenchDraw
         foreach (var view in culling.Views)
             if (view.Camera.Target is null)
                 drawn.AddRange(view.Renderers.Where(r => r.Mesh is not null));
+        var material = drawn
+            .Select(r => r.SharedMaterial)
+            .FirstOrDefault(m => m is { Transparent: false, Shader: "Standard" });
+        SceneObject one,
+            rest;
+        using (World.Suspend())
+        {
+            one = new SceneObject("Merged");
+            rest = new SceneObject("MergedNoShadows");
+            rest.Transform.SetParent(one.Transform, false);
+        }
+        var triangles = Bake(one, Merged, drawn.Where(r => r.CastShadows), material, shadows: true);
+        triangles += Bake(
+            rest,
+            MergedNoShadows,
+            drawn.Where(r => !r.CastShadows),
+            material,
+            shadows: false
+        );
+        return (one, triangles);
+    }
+
+    /// <summary>The renderers' triangles in world space as <paramref name="merged"/>, drawn by a renderer on <paramref name="on"/>.</summary>
+    private static int Bake(
+        SceneObject on,
+        Mesh merged,
+        IEnumerable<MeshRenderer> renderers,
+        Material? material,
+        bool shadows
+    )
+    {
         var positions = new List<Vector3>();
         var normals = new List<Vector3>();
         var colors = new List<Vector4>();
         var indices = new List<int>();
-        foreach (var r in drawn)
+        foreach (var r in renderers)
         {
             var mesh = r.Mesh!;
             var m = r.Transform.LocalToWorld;
@@ -176,18 +210,14 @@ public static class BenchDraw
             }
             indices.AddRange(mesh.Indices.Select(i => i + first));
         }
-        var material = drawn.Select(r => r.SharedMaterial).FirstOrDefault(m => m is not null);
         // One mesh refilled for every block, so the renderer keeps one GPU copy and not one a block.
-        var merged = Merged;
         merged.Set(positions.ToArray(), normals.ToArray(), colors.ToArray(), indices.ToArray());
-        SceneObject one;
-        using (World.Suspend())
-            one = new SceneObject("Merged");
-        var renderer = one.AddComponent<MeshRenderer>();
+        var renderer = on.AddComponent<MeshRenderer>();
         renderer.Mesh = merged;
+        renderer.CastShadows = shadows;
         if (material is not null)
             renderer.SharedMaterial = material;
-        return (one, merged.TriangleCount);
+        return merged.TriangleCount;
     }
 
     /// <summary>
@@ -213,7 +243,7 @@ public static class BenchDraw
                 hidden.Add(root);
             }
         foreach (var r in World.FindAll<MeshRenderer>())
-            if (r.Enabled && r.Owner != one)
+            if (r.Enabled && r.Transform.Root.Owner != one)
             {
                 r.Enabled = false;
                 quiet.Add(r);

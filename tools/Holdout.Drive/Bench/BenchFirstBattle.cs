@@ -49,7 +49,8 @@ public static class BenchFirstBattle
             $"{road.Line}; slowest frame {worst:F1} ms, {worstAt} frames after the hero stood; in it "
                 + $"{worstCollections} collections ({worstFulls} full), {worstMethods} methods compiled in {worstJit:F1} ms"
         );
-        report("worst_frame_ratio", worst / (1000.0 / 60.0));
+        if (verdict == 0) // a battle that stuck or was lost is not the one measured
+            report("worst_frame_ratio", worst / (1000.0 / 60.0));
         return verdict;
     }
 }

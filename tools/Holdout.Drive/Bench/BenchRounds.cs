@@ -26,20 +26,10 @@ public static class BenchRounds
             return 1;
         var screens = new ScreenPilot();
         var at = (Heap: 0.0, Textures: 0.0);
-        var last = (Round: 0, Heap: 0.0, Textures: 0.0);
         for (var round = 1; round <= Rounds; round++)
         {
             if (!Round(game, screens, round))
-            {
-                // Energy that only real hours bring back can end the rounds early: the figure then spans fewer.
-                if (last.Round <= From)
-                    return 1;
-                Console.Error.WriteLine($"bench: leak_mb spans rounds {From} to {last.Round} only");
-                report("leak_mb", last.Heap - at.Heap + (last.Textures - at.Textures));
-                return 0;
-            }
-            if (round > From)
-                last = (round, LiveHeapMb(), AtlasMb);
+                return 1; // a figure over fewer rounds would not be the one asked for
             if (round != From && round != Rounds)
                 continue;
             var now = (Heap: LiveHeapMb(), Textures: AtlasMb);

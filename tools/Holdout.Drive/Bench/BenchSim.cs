@@ -48,9 +48,13 @@ public static class BenchSim
     {
         var start = GameTime.Time;
         var ms = 0.0;
+        var replacing = new System.Diagnostics.Stopwatch();
         for (var i = 0; i < FramesPerRun; i++)
         {
-            fight.Keep();
+            fight.Tend(); // the bench's own upkeep, left out
+            replacing.Restart();
+            fight.Replace(); // the fallen replaced as a wave would: the game's own work
+            ms += replacing.Elapsed.TotalMilliseconds;
             game.Frame();
             ms += game.LastFrameMs;
         }
