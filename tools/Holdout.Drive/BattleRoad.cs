@@ -131,26 +131,15 @@ public sealed class BattleRoad(int level, Action frame, Func<string, bool>? phot
             is { InActiveState: true, Owner.ActiveInHierarchy: true }
         && UIManager.Instance?.GetUIControl<UI_VirtualController_Ctrl>() is not null;
 
-    /// <summary>The lobby seen playing its opening transition, for <see cref="LobbyOpened"/>.</summary>
-    private UI_MainUI_Ctrl? _opening;
-
     /// <summary>
     /// The lobby has played its opening transition to its end. Its scene, and its window, come in before the
-    /// window's first step starts that transition: a start sent in between would leave the lesson offered at
-    /// its end to come up after the reply, over the loading level.
+    /// window's first step builds its view and starts that transition (marking it to be batched anew every
+    /// frame): a start sent in between would leave the lesson offered at its end to come up after the reply,
+    /// over the loading level.
     /// </summary>
-    private bool LobbyOpened
-    {
-        get
-        {
-            var lobby = UIManager.Instance?.GetUIControl<UI_MainUI_Ctrl>();
-            if (lobby?.pCom?.m_start is not { } opening)
-                return false;
-            if (opening.IsPlaying)
-                _opening = lobby;
-            return !opening.IsPlaying && ReferenceEquals(_opening, lobby);
-        }
-    }
+    private static bool LobbyOpened =>
+        UIManager.Instance?.GetUIControl<UI_MainUI_Ctrl>()
+            is { pCom.m_start: { RebatchEveryFrame: true, IsPlaying: false } };
 
     private static bool SplashOpen =>
         UIManager.Instance?.GetUIControl<UI_Splash_Ctrl>() is not null;
