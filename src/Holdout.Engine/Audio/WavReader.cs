@@ -93,61 +93,6 @@ public static class WavReader
         return samples;
     }
 
-    /// <param name="name">Named in error messages.</param>
-    public static Pcm Read(ReadOnlySpan<byte> data, string name)
-    {
-        if (
-            data.Length < 12
-            || !data[..4].SequenceEqual("RIFF"u8)
-            || !data[8..12].SequenceEqual("WAVE"u8)
-        )
-            throw new InvalidDataException($"{name}: not a WAVE file");
-        int format = 0,
-            channels = 0,
-            rate = 0,
-            bits = 0;
-        var at = 12;
-        while (at + 8 <= data.Length)
-        {
-            var id = data.Slice(at, 4);
-            var size = BinaryPrimitives.ReadInt32LittleEndian(data.Slice(at + 4, 4));
-            var body = at + 8;
-            if (size < 0 || size > data.Length - body)
-                throw new InvalidDataException($"{name}: chunk runs past the end of the file");
-            var chunk = data.Slice(body, size);
-            if (id.SequenceEqual("fmt "u8) && size >= 16)
-            {
-                format = BinaryPrimitives.ReadUInt16LittleEndian(chunk);
-                channels = BinaryPrimitives.ReadUInt16LittleEndian(chunk[2..]);
-                rate = BinaryPrimitives.ReadInt32LittleEndian(chunk[4..]);
-                bits = BinaryPrimitives.ReadUInt16LittleEndian(chunk[14..]);
-            }
-            else if (id.SequenceEqual("data"u8))
-                return Decode(chunk, format, channels, rate, bits, name);
-            at = body + size + (size & 1);
-        }
-        throw new InvalidDataException($"{name}: no data chunk");
-    }
-
-    private static Pcm Decode(
-        ReadOnlySpan<byte> chunk,
-        int format,
-        int channels,
-        int rate,
-        int bits,
-        string name
-    )
-    {
-        Check(format, channels, rate, bits, name);
-        var width = bits / 8;
-        var samples = new float[chunk.Length / width];
-        if (width == 2)
-            Decode16(chunk[..(samples.Length * 2)], samples);
-        else
-            DecodeFloat(chunk[..(samples.Length * 4)], samples);
-        return new Pcm(samples, channels, rate);
-    }
-
     /// <summary>Only 16-bit integer and 32-bit float samples, mono or stereo, are read.</summary>
     private static void Check(int format, int channels, int rate, int bits, string name)
     {

@@ -72,27 +72,39 @@ public sealed class WavReaderTests
     }
 
     [Fact]
-    public void A_file_read_by_blocks_gives_every_sample_of_its_bytes_read_at_once()
+    public void A_file_read_by_blocks_gives_every_sample_of_its_bytes()
     {
         // Longer than one block of the file reader, behind an odd-sized chunk, in both sample formats.
         var samples = Ramp(20_001);
-        var cases = new[]
+        var cases = new (byte[] Wave, int Channels, int Rate, int Count)[]
         {
-            Wave(("LIST", new byte[5]), ("fmt ", Fmt(1, 1, 22050, 16)), ("data", Pcm16(samples))),
-            Wave(("fmt ", Fmt(3, 2, 44100, 32)), ("data", Float32(samples[..20_000]))),
+            (
+                Wave(
+                    ("LIST", new byte[5]),
+                    ("fmt ", Fmt(1, 1, 22050, 16)),
+                    ("data", Pcm16(samples))
+                ),
+                1,
+                22050,
+                20_001
+            ),
+            (
+                Wave(("fmt ", Fmt(3, 2, 44100, 32)), ("data", Float32(samples[..20_000]))),
+                2,
+                44100,
+                20_000
+            ),
         };
-        foreach (var wave in cases)
+        foreach (var (wave, channels, rate, count) in cases)
         {
-            var whole = WavReader.Read(wave, "memory");
             var read = FromFile(wave);
-            Assert.Equal((whole.Channels, whole.SampleRate), (read.Channels, read.SampleRate));
-            Assert.Equal(whole.Samples, read.Samples);
-            Assert.Equal(samples[..whole.Samples.Length], whole.Samples);
+            Assert.Equal((channels, rate), (read.Channels, read.SampleRate));
+            Assert.Equal(samples[..count], read.Samples);
         }
     }
 
     [Fact]
-    public void A_broken_file_is_refused_alike_from_disk_and_from_memory()
+    public void A_broken_file_is_refused_with_what_is_wrong()
     {
         var data = ("data", Pcm16(Ramp(10)));
         var truncated = Wave(("fmt ", Fmt(1, 1, 8000, 16)), data);
@@ -110,10 +122,6 @@ public sealed class WavReaderTests
             Assert.Contains(
                 says,
                 Assert.Throws<InvalidDataException>(() => FromFile(wave)).Message
-            );
-            Assert.Contains(
-                says,
-                Assert.Throws<InvalidDataException>(() => WavReader.Read(wave, "memory")).Message
             );
         }
     }
