@@ -4,8 +4,10 @@ namespace Holdout.Drive;
 
 /// <summary>
 /// The fight's own work, headless: milliseconds of frame work per fixed step's worth of game time at 100, 200
-/// and 400 zombies, over a bare Jitter step of 200 crowded upright capsules measured in the same process
-/// first. The same crowd through the engine's physics layer is printed beside it.
+/// and 400 zombies, over a bare Jitter step of 200 crowded upright capsules measured in the same process.
+/// The bare step is measured before each of the 200-zombie fight's blocks, so that a change in the machine's
+/// load moves both sides of the ratio alike. The same crowd through the engine's physics layer is printed
+/// beside it.
 /// </summary>
 public static class BenchSim
 {
@@ -14,9 +16,7 @@ public static class BenchSim
 
     public static int Run(string data, Action<string, double> report)
     {
-        var bare = Stats.Median(
-            Enumerable.Range(0, Runs).Select(_ => PhysicsBench.BareJitterStepMs(200, 200))
-        );
+        PhysicsBench.BareJitterStepMs(200, 200); // compiled and warm before any block counts
         var layered = Stats.Median(
             Enumerable.Range(0, Runs).Select(_ => PhysicsBench.CrowdStepMs(200, 200))
         );
@@ -25,19 +25,30 @@ public static class BenchSim
             return Fail("the battle did not start");
         var fight = new BenchFight();
         var perStep = new Dictionary<int, double>();
+        var bares = new List<double>();
         foreach (var count in (int[])[100, 200, 400])
         {
             fight.Count = count;
             Fight(game, fight, 60 * 5); // the new ones reach the hero and start to fall
             perStep[count] = Stats.Median(
-                Enumerable.Range(0, Runs).Select(_ => MsPerFixedStep(game, fight))
+                Enumerable
+                    .Range(0, Runs)
+                    .Select(_ =>
+                    {
+                        // The bare world is Jitter's own and leaves the game's untouched.
+                        if (count == 200)
+                            bares.Add(PhysicsBench.BareJitterStepMs(200, 200));
+                        return MsPerFixedStep(game, fight);
+                    })
+                    .ToArray()
             );
             Console.Error.WriteLine(
                 $"bench: {count} zombies, {perStep[count]:F3} ms a fixed step, {fight.Replaced} replaced so far"
             );
         }
+        var bare = Stats.Median(bares);
         Console.Error.WriteLine(
-            $"bench: bare Jitter crowd step {bare:F3} ms; the same crowd through the physics layer {layered:F3} ms"
+            $"bench: bare Jitter crowd step {bare:F3} ms (from {bares.Min():F3} to {bares.Max():F3}); the same crowd through the physics layer {layered:F3} ms"
         );
         report("sim_ratio", perStep[200] / bare);
         report("sim_growth", perStep[400] / perStep[100]);
