@@ -147,15 +147,30 @@ public sealed partial class PhysicsWorld
     {
         var box = c.Shape!.WorldBoundingBox;
         var push = Vector3.Zero;
+        // In a press most of what a walker meets is other walkers: its own core is measured once a pass.
+        var upright = UprightCapsules.IsUpright(c.Host!);
+        var self = upright ? UprightCapsules.Core.Of(c, c.Host!) : default;
         foreach (var near in NearFor(c, box))
         {
             if (JBoundingBox.Disjoint(near.WorldBoundingBox, in box))
                 continue;
             var other = near.Collider;
+            Vector3 towardOther;
+            float separation;
             if (
-                !Measure(c, other, out _, out var towardOther, out var separation)
-                || -separation <= PushSlop
+                upright
+                && other is CapsuleCollider walker
+                && UprightCapsules.IsUpright(walker.Host!)
             )
+                UprightCapsules.Gap(
+                    self,
+                    UprightCapsules.Core.Of(walker, walker.Host!),
+                    out towardOther,
+                    out separation
+                );
+            else if (!Measure(c, other, out _, out towardOther, out separation))
+                continue;
+            if (-separation <= PushSlop)
                 continue;
             var normal = -towardOther;
             var depth = -separation;

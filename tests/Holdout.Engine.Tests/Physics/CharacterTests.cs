@@ -56,6 +56,24 @@ public sealed class CharacterTests : PhysicsTest
         Assert.True(gap >= 0.98f, $"gap {gap}");
     }
 
+    [Theory]
+    [InlineData(0.4f)]
+    [InlineData(0.9f)]
+    public void Overlapping_walkers_are_parted_in_one_step_to_touching_and_no_further(float apart)
+    {
+        // Each pass measures from where the one before left the walker: one that kept measuring from where
+        // it stood before its first pass would push it on by the first depth each time and fling it clear.
+        var a = Capsule("A", new Vector3(0, 1, 0));
+        var b = Capsule("B", new Vector3(3, 1, 0));
+        Steps(1);
+        a.Transform.Position = new Vector3(-apart / 2, 1, 0);
+        b.Transform.Position = new Vector3(apart / 2, 1, 0);
+        Steps(1);
+
+        var gap = Vector3.Distance(a.Transform.Position, b.Transform.Position);
+        Assert.InRange(gap, 0.98f, 1.0f);
+    }
+
     [Fact]
     public void A_bodiless_solid_hears_contact_begin_and_end_from_a_moving_capsule()
     {

@@ -23,10 +23,30 @@ internal static class UprightCapsules
         separation = 0f;
         if (!IsUpright(hostA) || !IsUpright(hostB))
             return false;
-        var (ra, sa) = a.WorldSize(a.BuiltScale);
-        var (rb, sb) = b.WorldSize(b.BuiltScale);
-        var ca = Centre(a, hostA);
-        var cb = Centre(b, hostB);
+        var first = Core.Of(a, hostA);
+        var pa = Gap(first, Core.Of(b, hostB), out normalAtoB, out separation);
+        point = pa + normalAtoB * (first.Radius + separation * 0.5f);
+        return true;
+    }
+
+    /// <summary>An upright capsule as the gap needs it: its centre, radius and the length of its vertical core.</summary>
+    internal readonly record struct Core(Vector3 Centre, float Radius, float Segment)
+    {
+        public static Core Of(CapsuleCollider c, JBody host)
+        {
+            var (r, segment) = c.WorldSize(c.BuiltScale);
+            return new Core(UprightCapsules.Centre(c, host), r, segment);
+        }
+    }
+
+    /// <summary>
+    /// The gap between two upright capsules and the normal from the first toward the second; returns the
+    /// nearest point of the first one's core. A walker measures its own core once for all it is pressed against.
+    /// </summary>
+    internal static Vector3 Gap(in Core a, in Core b, out Vector3 normalAtoB, out float separation)
+    {
+        var (ca, ra, sa) = (a.Centre, a.Radius, a.Segment);
+        var (cb, rb, sb) = (b.Centre, b.Radius, b.Segment);
         // Nearest points of the two vertical segments: same height where they overlap, else the near ends.
         var lo = MathF.Max(ca.Y - sa * 0.5f, cb.Y - sb * 0.5f);
         var hi = MathF.Min(ca.Y + sa * 0.5f, cb.Y + sb * 0.5f);
@@ -37,8 +57,7 @@ internal static class UprightCapsules
         var distance = between.Length();
         normalAtoB = distance > 1e-6f ? between / distance : Vector3.UnitX;
         separation = distance - ra - rb;
-        point = pa + normalAtoB * (ra + separation * 0.5f);
-        return true;
+        return pa;
     }
 
     /// <summary>
