@@ -33,9 +33,72 @@ public sealed partial class PhysicsWorld
                     return;
             }
         }
-        QueryNear(trigger, 0f, swept, triggers: true);
+        // Among the bodiless triggers only those that could pass the filter are worth the second tree: the
+        // hero's wide reach hears only enemies and passes over every hand of the crowd round it.
+        QueryNear(
+            trigger,
+            0f,
+            swept,
+            triggers: heard || MayMeetBodiless(trigger, NearBox(trigger, 0f, swept))
+        );
         foreach (var proxy in _near)
             Meet(trigger, proxy, heard, onlyTag, move);
+    }
+
+    /// <summary>
+    /// For a trigger that does not hear every meeting itself, after <see cref="CountToMeet"/>: whether any
+    /// collider in the box that the filter could let through is a bodiless trigger, which lives in the
+    /// triggers' tree.
+    /// </summary>
+    private bool MayMeetBodiless(Collider trigger, in JBoundingBox box)
+    {
+        var self = trigger.Shape;
+        if (BodilessIn(_listeners, self, box))
+            return true;
+        if (
+            _listenersForTag.TryGetValue(trigger.Owner.Tag, out var hearing)
+            && hearing.Stamp == _listenersBuilt
+            && HasBodiless(hearing)
+            && BodilessIn(hearing.Shapes, self, box)
+        )
+            return true;
+        var list = trigger.Owner.ComponentList;
+        for (var i = 0; i < list.Count; i++)
+            if (
+                list[i] is Behaviour { HearsTriggers: true, HearsTriggersOfTag: { } tag }
+                && ShapesWithTag(tag) is var tagged
+                && HasBodiless(tagged)
+                && BodilessIn(tagged.Shapes, self, box)
+            )
+                return true;
+        return false;
+    }
+
+    private bool IsBodiless(RigidBodyShape s) => s.RigidBody?.World == _triggers;
+
+    private bool BodilessIn(List<RigidBodyShape> shapes, RigidBodyShape? self, in JBoundingBox box)
+    {
+        foreach (var s in shapes)
+            if (s != self && IsBodiless(s) && !JBoundingBox.Disjoint(s.WorldBoundingBox, in box))
+                return true;
+        return false;
+    }
+
+    /// <summary>Whether the list holds a shape of the triggers' world at all, looked at once for each build of it.</summary>
+    private bool HasBodiless(ShapesOf of)
+    {
+        if (of.Bodiless.Stamp != of.Stamp)
+        {
+            var any = false;
+            foreach (var s in of.Shapes)
+                if (IsBodiless(s))
+                {
+                    any = true;
+                    break;
+                }
+            of.Bodiless = (of.Stamp, any);
+        }
+        return of.Bodiless.Any;
     }
 
     /// <summary>Tests a shape found near a trigger and marks the pair when it would be heard and they touch.</summary>
@@ -94,6 +157,9 @@ public sealed partial class PhysicsWorld
     {
         public readonly List<RigidBodyShape> Shapes = new();
         public int Stamp = -1;
+
+        /// <summary>The stamp of the build last looked at for a bodiless trigger, and whether it held one.</summary>
+        public (int Stamp, bool Any) Bodiless = (-1, false);
     }
 
     /// <summary>
@@ -193,11 +259,13 @@ public sealed partial class PhysicsWorld
         }
     }
 
-    private List<RigidBodyShape> WithTag(string tag)
+    private List<RigidBodyShape> WithTag(string tag) => ShapesWithTag(tag).Shapes;
+
+    private ShapesOf ShapesWithTag(string tag)
     {
         // Every hand of a crowd asks for the same tag in a row: the last answer is kept for it.
         if (_lastWithTag is { } last && last.Stamp == _stamp && string.Equals(_lastTag, tag))
-            return last.Shapes;
+            return last;
         if (!_withTag.TryGetValue(tag, out var known) || known.Stamp != _stamp)
         {
             known = Fresh(_withTag, tag, _stamp);
@@ -207,7 +275,7 @@ public sealed partial class PhysicsWorld
         }
         _lastTag = tag;
         _lastWithTag = known;
-        return known.Shapes;
+        return known;
     }
 
     private string? _lastTag;

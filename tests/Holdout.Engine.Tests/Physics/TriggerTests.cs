@@ -276,6 +276,37 @@ public sealed class TaggedTriggerTests : PhysicsTest
         );
     }
 
+    [Fact]
+    public void A_wide_reach_heard_for_one_tag_meets_the_bodiless_triggers_of_that_tag_among_its_solids()
+    {
+        // Like the hero's reach in a crowd: solids of the tag round it, and hands, only some of them tagged.
+        var reach = Sphere("Reach", Vector3.Zero, 3f, trigger: true);
+        reach.Owner.AddComponent<HeroOnly>().Into = Calls;
+        Box("Near", new Vector3(1, 0, 0), Vector3.One, tag: "Player");
+        Box("Far", new Vector3(-1, 0, 0), Vector3.One, tag: "Player");
+        var tagged = Box(
+            "TaggedHand",
+            new Vector3(0, 1, 0),
+            Vector3.One,
+            trigger: true,
+            tag: "Player"
+        );
+        var plain = Box("PlainHand", new Vector3(0, -1, 0), Vector3.One, trigger: true);
+
+        Steps(2);
+        tagged.Transform.Position = new Vector3(0, 100, 0);
+        Steps(1);
+        plain.Owner.Tag = "Player";
+        Steps(1);
+
+        // Never the untagged hand until it is tagged, though it stood inside all along.
+        Assert.Equal(
+            new[] { "Reach.enter:Far", "Reach.enter:Near", "Reach.enter:TaggedHand" },
+            Calls.Take(3).Order(StringComparer.Ordinal)
+        );
+        Assert.Equal(new[] { "Reach.exit:TaggedHand", "Reach.enter:PlainHand" }, Calls.Skip(3));
+    }
+
     /// <summary>Hears triggers on objects tagged "Claw" only.</summary>
     private sealed class ClawsOnly : Behaviour
     {
