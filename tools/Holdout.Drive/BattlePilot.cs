@@ -97,9 +97,7 @@ public sealed class BattlePilot
         if (_detour > 0f && wish != Vector2.Zero)
         {
             _detour -= dt;
-            // round whatever stopped the walk: sideways and a little back, out of any corner
-            var goal = Vector2.Normalize(wish);
-            wish = new Vector2(-goal.Y, goal.X) * _sidestep - goal * 0.25f;
+            wish = Detour(sight, wish);
         }
         _held += dt;
         if (_held > Regrip)
@@ -111,6 +109,25 @@ public sealed class BattlePilot
     }
 
     /// <summary>
+    /// Round whatever stopped the walk: along the route planned round it while one is walked (the detour ends
+    /// with it, or when a zombie comes too close, which the fight answers first), else sideways and a little
+    /// back, out of any corner.
+    /// </summary>
+    private Vector2 Detour(PilotSight sight, Vector2 wish)
+    {
+        if (_route.Active)
+        {
+            if (_nearest >= TooClose && _route.Next(sight.Ground, sight.Me) is { } corner)
+                return corner;
+            _route.Drop();
+            _detour = 0f;
+            return wish;
+        }
+        var goal = Vector2.Normalize(wish);
+        return new Vector2(-goal.Y, goal.X) * _sidestep - goal * 0.25f;
+    }
+
+    /// <summary>
     /// Which way to push: away from a zombie that comes too close (round it, once the exit is in view or when both guns are dry and ammunition is to be had); toward the exit once it is in view; to a
     /// switch plate seen, before where the exit's arrow points; to a pickup in sight; stand while the gun works on zombies in sight; else up the road.
     /// </summary>
@@ -118,12 +135,14 @@ public sealed class BattlePilot
     {
         _wasUp = _upNow;
         _upNow = false;
+        _toPlace = false;
         var me = sight.Me;
         var near =
             sight.Zombies.Count == 0
                 ? (Vector2?)null
                 : sight.Zombies.MinBy(z => Vector2.Distance(z, me));
         var gap = near is { } n ? Vector2.Distance(n, me) / Screen.Height : float.MaxValue;
+        _nearest = gap;
         // with the exit open in view the way out is the goal: round a zombie in the way, not away from it
         if (near is { } blocking && gap < TooClose && sight.Exit is { } open)
             return PastTo(open - me, me - blocking);
@@ -142,26 +161,41 @@ public sealed class BattlePilot
             return Flee(me - close) + ToTheMiddle(sight);
         // a gun with nothing left behind its magazine sends the hero to the crate, as soon as it can go
         if (_ammo is { } toCrate && gap >= TooClose * 1.5f)
-            return toCrate;
+            return ToPlace(toCrate);
         if (sight.Exit is { } exit)
-            return exit - me;
+            return ToPlace(exit - me);
         // a plate seen on the way comes before the far exit's arrow: the gate it opens stands between
         if (_plates.Count > 0 && gap >= InSight * 0.7f)
-            return _plates.Select(PilotSight.Toward).MinBy(g => Vector2.Distance(g, me)) - me;
+            return ToPlace(
+                _plates.Select(PilotSight.Toward).MinBy(g => Vector2.Distance(g, me)) - me
+            );
         if (sight.ExitArrow is { } arrow)
-            return arrow;
+            return ToPlace(arrow);
         if (Circling(sight, gap) is { } round)
             return round;
         if (_goals.Count > 0 && gap >= InSight * 0.7f)
-            return _goals.Select(PilotSight.Toward).MinBy(g => Vector2.Distance(g, me)) - me;
+            return ToPlace(
+                _goals.Select(PilotSight.Toward).MinBy(g => Vector2.Distance(g, me)) - me
+            );
         if (sight.Pickups.Count > 0 && gap >= InSight)
-            return sight.Pickups.MinBy(p => Vector2.Distance(p, me)) - me;
+            return ToPlace(sight.Pickups.MinBy(p => Vector2.Distance(p, me)) - me);
         // standing is for a gun that shoots; with both empty the hero walks on to find ammunition
         if (gap < InSight && near is { } target && !sight.OutOfAmmo)
             return Standing(sight, target, dt);
         _standFor = 0f;
-        return UpTheRoad(sight, dt);
+        return ToPlace(UpTheRoad(sight, dt));
     }
+
+    /// <summary>A push toward a place to get to (not a dodge round a zombie): one a route can be planned to.</summary>
+    private Vector2 ToPlace(Vector2 way)
+    {
+        _toPlace = true;
+        return way;
+    }
+
+    /// <summary>This look's push leads to a place; the nearest zombie's distance, in shares of the screen height.</summary>
+    private bool _toPlace;
+    private float _nearest = float.MaxValue;
 
     /// <summary>
     /// Away from a zombie that comes too close, and a little sideways; with the guns dry, sideways toward the
@@ -345,9 +379,12 @@ public sealed class BattlePilot
     }
 
     /// <summary>
-    /// Pushing for a while without getting a step away from where the push began: step aside, to the other
-    /// side each time, and further each time the same spot stops the walk again. Measured over a stretch, as
-    /// a wall's push-back shakes the hero frame by frame.
+    /// Pushing for a while without getting a step away from where the push began. On a walk to a place, with
+    /// no zombie too close, walk the way round that the level's walking grid gives toward where the push
+    /// leads. Where it gives none (the straight way is open on it, so a zombie or something that moves stands
+    /// there), the walk stopped again on such a way, or the push was a dodge in a fight, step aside, to the
+    /// other side each time, and further each time the same spot stops the walk again. Measured over a
+    /// stretch, as a wall's push-back shakes the hero frame by frame.
     /// </summary>
     private void Unstick(PilotSight sight, Vector2 wish, float dt)
     {
@@ -365,16 +402,30 @@ public sealed class BattlePilot
         if (wish == Vector2.Zero)
             return;
         _stillFor += dt;
-        if (_stillFor > StuckSeconds)
+        if (_stillFor <= StuckSeconds)
+            return;
+        _sidestep = -_sidestep;
+        _circle = -_circle;
+        _stillFor = 0f;
+        _sinceStuck = 0f;
+        var stoppedOnRoute = _route.Active && _detour > 0f;
+        _route.Drop();
+        if (!stoppedOnRoute && _toPlace && _nearest >= TooClose && _route.Plan(sight.Ground, wish))
         {
-            _sidestep = -_sidestep;
-            _circle = -_circle;
-            _stillFor = 0f;
-            _detour = 1.2f + 0.8f * Math.Min(_stuckTimes, 5);
-            _stuckTimes++;
-            _sinceStuck = 0f;
+            _detour = Math.Min(_route.Length(sight.Ground) / WalkSpeed + 1f, RouteLimit);
+            return;
         }
+        _detour = 1.2f + 0.8f * Math.Min(_stuckTimes, 5);
+        _stuckTimes++;
     }
+
+    private readonly PilotRoute _route = new();
+
+    /// <summary>The hero's walk at full push, in street units a second.</summary>
+    private const float WalkSpeed = 6.1f;
+
+    /// <summary>Seconds at most spent on one route round what stopped the walk.</summary>
+    private const float RouteLimit = 8f;
 
     /// <summary>Times the walk was stopped with no free stretch between; seconds since the last stop.</summary>
     private int _stuckTimes;
