@@ -18,7 +18,7 @@ public sealed partial class GameBoot
             StartupHost.Servers = ServerEndpoints.Load();
             return;
         }
-        var server = new GameServer();
+        var server = new GameServer(log: ToGameLog);
         try
         {
             var port = server.Start(
@@ -36,6 +36,23 @@ public sealed partial class GameBoot
                 $"The built-in server cannot start ({e.Message}); the content build bakes its tables"
             );
             StartupHost.Servers = ServerEndpoints.Load();
+        }
+    }
+
+    /// <summary>
+    /// The built-in server writes into the game's own log, so that an error on its side counts where the
+    /// game's errors do: in the tests and the drive runs that fail on one.
+    /// </summary>
+    private static void ToGameLog(ServerLogLevel level, string message)
+    {
+        switch (level)
+        {
+            case ServerLogLevel.Error:
+                Log.Error("server: " + message);
+                break;
+            case ServerLogLevel.Warning:
+                Log.Warning("server: " + message);
+                break;
         }
     }
 }

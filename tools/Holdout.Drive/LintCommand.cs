@@ -29,6 +29,7 @@ public static class LintCommand
             Path.Combine(RepoPaths.Root, "src", "Holdout.Game")
         );
         LintTexts.Check(RepoPaths.Root, code, tables, report);
+        LintTexts.CheckErrorTexts(tables, report);
         LintGlyphs.Check(RepoPaths.Content, tables, report);
         CheckPackages(report);
         var packages = PackagePictures.Read(Path.Combine(RepoPaths.Content, "ui"));

@@ -31,6 +31,7 @@ public sealed class AccountStore : IDisposable
         var path = Path.Combine(dataDir, FileName);
         // An empty file is what a first start killed before its first write leaves: nothing to keep.
         var fresh = !File.Exists(path) || new FileInfo(path).Length == 0;
+        var checkedIntact = !fresh && CheckedReadOnly(path);
         var connection = new SqliteConnection(
             new SqliteConnectionStringBuilder
             {
@@ -42,7 +43,7 @@ public sealed class AccountStore : IDisposable
         try
         {
             connection.Open();
-            if (!fresh)
+            if (!fresh && !checkedIntact)
                 CheckIntact(connection, path);
             // WAL with full syncs: a commit is on disk before the reply that acknowledges it goes out.
             Execute(connection, "PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL;");
@@ -69,6 +70,55 @@ public sealed class AccountStore : IDisposable
         {
             connection.Dispose();
             throw;
+        }
+    }
+
+    /// <summary>
+    /// Checks an existing file on a read-only connection first. A writing connection that closes moves the
+    /// write-ahead log that a killed run left beside the file into it, so a damaged file checked that way would
+    /// be written to and its log deleted. True when the file passed; false when this connection could not tell
+    /// (it could not open), and the writing open then checks and reports as before.
+    /// </summary>
+    private static bool CheckedReadOnly(string path)
+    {
+        // Reading a file in WAL mode makes an empty log and index where there were none; those go again.
+        var made = LogFiles.Where(suffix => !File.Exists(path + suffix)).ToList();
+        try
+        {
+            return CheckReadOnly(path);
+        }
+        finally
+        {
+            foreach (var suffix in made)
+                File.Delete(path + suffix);
+        }
+    }
+
+    private static readonly string[] LogFiles = ["-wal", "-shm"];
+
+    private static bool CheckReadOnly(string path)
+    {
+        using var connection = new SqliteConnection(
+            new SqliteConnectionStringBuilder
+            {
+                DataSource = path,
+                Mode = SqliteOpenMode.ReadOnly,
+                Pooling = false,
+            }.ToString()
+        );
+        try
+        {
+            connection.Open();
+            CheckIntact(connection, path);
+            return true;
+        }
+        catch (SqliteException e) when (IsDamage(e))
+        {
+            throw new AccountStoreException(path, damaged: true, e.Message);
+        }
+        catch (SqliteException)
+        {
+            return false;
         }
     }
 

@@ -113,6 +113,27 @@ public sealed class LintTextsTests
     }
 
     [Fact]
+    public void A_reply_code_whose_text_is_missing_is_named()
+    {
+        var rows = Holdout
+            .Game.Net.NetworkUtils.CodeDict.Values.Where(id => id != 100112)
+            .Select(id =>
+                $"\n    - {{ Id: {id}, textEn: \"Failed\", textCnt: \"失敗\", textJpn: \"失敗\", textKr: \"실패\" }}"
+            );
+        using var repo = Repo(("content/tables/texts.yaml", Texts + string.Concat(rows)));
+        var report = new ContentReport();
+
+        LintTexts.CheckErrorTexts(repo.Tables(), report);
+
+        Assert.Equal(
+            [
+                $"src/Holdout.Game/net/NetworkUtils.cs:0: text 100112 (reply code 112): {LintTexts.NoText}",
+            ],
+            LintFixture.Lines(report)
+        );
+    }
+
+    [Fact]
     public void A_text_row_without_a_language_or_with_the_english_words_in_its_place_is_named()
     {
         // Placeholders, numbers and signs read the same in every language: 902 is whole.

@@ -26,6 +26,7 @@ public sealed class DataFolderCheckTests : IDisposable
         {
             { "garbage", "account database is damaged" },
             { "truncated", "account database is damaged" },
+            { "damaged beside its log", "account database is damaged" },
             { "read-only", "cannot write to its data folder" },
             { "locked", "already running on the data folder" },
         };
@@ -147,6 +148,12 @@ public sealed class DataFolderCheckTests : IDisposable
                 var bytes = File.ReadAllBytes(Database);
                 File.WriteAllBytes(Database, bytes[..(bytes.Length * 3 / 5)]);
                 return null;
+            case "damaged beside its log":
+                LeaveLogBehind();
+                var damaged = File.ReadAllBytes(Database);
+                damaged.AsSpan(damaged.Length / 2, 4096).Fill(0x55);
+                File.WriteAllBytes(Database, damaged);
+                return null;
             case "read-only":
                 MakeDatabase(accounts: 1);
                 if (Environment.IsPrivilegedProcess || OperatingSystem.IsWindows())
@@ -190,11 +197,32 @@ public sealed class DataFolderCheckTests : IDisposable
         write.Commit();
     }
 
-    /// <summary>The database's bytes, or "none".</summary>
-    private string Fingerprint() =>
-        File.Exists(Database)
-            ? Convert.ToHexString(SHA256.HashData(File.ReadAllBytes(Database)))
-            : "none";
+    /// <summary>
+    /// The files a killed run leaves: the database with later commits still in its write-ahead log, as the
+    /// store had them while it was open.
+    /// </summary>
+    private void LeaveLogBehind()
+    {
+        MakeDatabase(accounts: 40);
+        var live = Directory.CreateDirectory(Path.Combine(_root, "live")).FullName;
+        foreach (var file in Directory.GetFiles(Path.GetDirectoryName(Database)!))
+            File.Move(file, Path.Combine(live, Path.GetFileName(file)));
+        using var store = AccountStore.Open(live);
+        using (var write = store.Begin())
+        {
+            write.Create("later", 0, id => new() { BaseInfo = new() { AvatarId = id } });
+            write.Commit();
+        }
+        foreach (var suffix in (string[])["", "-wal", "-shm"])
+            File.Copy(Path.Combine(live, AccountStore.FileName + suffix), Database + suffix);
+        Assert.True(new FileInfo(Database + "-wal").Length > 0, "the later commit is in the log");
+    }
+
+    /// <summary>The database's bytes and its write-ahead log's, each or "none".</summary>
+    private string Fingerprint() => $"{Hash(Database)} {Hash(Database + "-wal")}";
+
+    private static string Hash(string file) =>
+        File.Exists(file) ? Convert.ToHexString(SHA256.HashData(File.ReadAllBytes(file))) : "none";
 
     private sealed class Restore(Action undo) : IDisposable
     {

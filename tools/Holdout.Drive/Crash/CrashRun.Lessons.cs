@@ -33,9 +33,11 @@ public sealed partial class CrashRun
             return moved;
         if (movedTo is not null)
             stored = CrashAccount.Stored(ServerFolder);
+        var target = to;
+        var afterKill = false;
         for (var start = 0; ; start++)
         {
-            using var game = new CrashGame(data, seed + start, to);
+            using var game = new CrashGame(data, seed + start, target);
             var name = told is null ? "first start" : $"start after kill {start}";
             if (Start(game, stored) is not { } first)
                 return Fail(name, _why, game);
@@ -50,6 +52,16 @@ public sealed partial class CrashRun
                 if (line is not { } at)
                 {
                     Tell(told, passed);
+                    // A restart whose road was over as soon as it came back never showed that it moves on
+                    // from the step it was killed at: the next start plays on to the level after.
+                    if (afterKill && passed.Count == 1 && game.Exit(TimeSpan.FromSeconds(10)) == 0)
+                    {
+                        stored = CrashAccount.Stored(ServerFolder);
+                        target = LastTarget(stored);
+                        told = $"crash: the road ended on coming back; on to level {target}";
+                        afterKill = false;
+                        break;
+                    }
                     return FinishLessons(game, killed.Count, clock.Elapsed);
                 }
                 var moment = Moment(at.Where);
@@ -102,6 +114,9 @@ public sealed partial class CrashRun
                     );
                 }
             }
+            if (kill is null)
+                continue;
+            afterKill = true;
             Tell(told, passed);
             if (LoggedErrors(game) is { } error)
                 return Fail($"kill at {kill.Where}", $"the game logged {error}", game);

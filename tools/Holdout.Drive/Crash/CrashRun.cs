@@ -28,14 +28,16 @@ public sealed partial class CrashRun(string data, int seed, int to)
         for (var i = 0; i <= kills; i++)
         {
             // Only the last start stops at the level: a killed one must never run out of road first.
-            using var game = new CrashGame(data, seed + i, i == kills ? to : int.MaxValue);
+            var last = i == kills;
+            var target = last ? LastTarget(stored) : int.MaxValue;
+            using var game = new CrashGame(data, seed + i, target);
             var name = told is null ? "first start" : $"start after kill {i}";
             if (Start(game, stored) is not { } first)
                 return Fail(name, _why, game);
             if (told is not null)
                 Console.WriteLine($"{told}; back on {first.Where} in {game.Age.TotalSeconds:F1} s");
-            if (i == kills)
-                return Finish(game, first);
+            if (last)
+                return Finish(game, first, target);
             var plan = plans[i % plans.Length];
             if (Aim(game, plan, first) is not { } kill)
                 return Fail($"kill {i + 1} ({plan})", _why, game);
@@ -108,8 +110,15 @@ public sealed partial class CrashRun(string data, int seed, int to)
         return null;
     }
 
+    /// <summary>
+    /// Where the last start must get to: the level asked for, and at least one level past the stored account,
+    /// so that a road the kills already carried beyond that level still has to win a fight after the last kill.
+    /// </summary>
+    private int LastTarget(CrashAccount? stored) =>
+        stored is { LoggedIn: true } s ? Math.Max(to, s.Level + 1) : to;
+
     /// <summary>The last start plays on to the end: it must get to its level and pass.</summary>
-    private int Finish(CrashGame game, CrashLine first)
+    private int Finish(CrashGame game, CrashLine first, int to)
     {
         var line = (CrashLine?)first;
         var watch = Stopwatch.StartNew();

@@ -64,6 +64,27 @@ public static partial class LintTexts
         CheckCode(code, known, report);
     }
 
+    /// <summary>
+    /// The texts of the reply codes that have one: the game works their ids out (100000 + the code), so no
+    /// call names them for <see cref="Check"/> to find.
+    /// </summary>
+    public static void CheckErrorTexts(
+        IReadOnlyDictionary<string, TableData> tables,
+        ContentReport report
+    )
+    {
+        if (!tables.TryGetValue("TextConfig", out var texts))
+            return;
+        var known = texts.Rows.Select(r => r.Get("Id").Trim()).ToHashSet(StringComparer.Ordinal);
+        foreach (var (code, id) in Holdout.Game.Net.NetworkUtils.CodeDict)
+            if (!known.Contains(id.ToString(System.Globalization.CultureInfo.InvariantCulture)))
+                report.Add(
+                    new Where(Path.Combine("src", "Holdout.Game", "net", "NetworkUtils.cs"), 0),
+                    $"text {id} (reply code {code})",
+                    NoText
+                );
+    }
+
     [GeneratedRegex(@"\{[^{}]*\}")]
     private static partial Regex Placeholder();
 
