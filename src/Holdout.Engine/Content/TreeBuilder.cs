@@ -57,8 +57,15 @@ public sealed partial class TreeBuilder(
             obj.Transform.LocalRotation = r;
         if (def.Scale is { } s)
             obj.Transform.LocalScale = s;
-        if (def.Model is { } model && def.Template is null)
+        if (def.Model is { } model)
         {
+            // A copy wears its template's model, and one named on the copy would not show: a different
+            // look is a template of its own that extends the first.
+            if (def.Template is not null)
+                throw Fail(
+                    def,
+                    $"a copy of '{def.Template}' wears its model; extend it to change the model"
+                );
             if (!models.Has(model))
                 throw Fail(def, $"unknown model '{model}'");
             models.Attach(model, obj);

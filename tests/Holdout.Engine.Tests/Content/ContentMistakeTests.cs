@@ -139,6 +139,13 @@ public class ContentMistakeTests : WorldTest
                 "Props/boulder",
                 "unknown template 'Props/boulder'"
             },
+            {
+                "levels/7.yaml",
+                "camera: {}\nhero: [0, 0]\nplace:\n  - { template: Props/block, model: block, at: [1, 2] }\n",
+                4,
+                "Props/block",
+                "a copy of 'Props/block' wears its model"
+            },
             { "levels/7.yaml", "camera: {}\n", 1, "7", "a level needs exactly one hero start" },
         };
 
