@@ -1,6 +1,5 @@
 using Holdout.Contracts;
 using Holdout.Contracts.ProtocolCs;
-using Microsoft.Data.Sqlite;
 
 namespace Holdout.Drive;
 
@@ -13,14 +12,7 @@ public static class StoredProfile
         var path = Path.Combine(serverFolder, Server.Storage.AccountStore.FileName);
         if (!File.Exists(path))
             return null;
-        using var connection = new SqliteConnection(
-            new SqliteConnectionStringBuilder
-            {
-                DataSource = path,
-                Mode = SqliteOpenMode.ReadOnly,
-                Pooling = false,
-            }.ToString()
-        );
+        using var connection = Server.Storage.AccountStore.ReadOnlyConnection(path);
         connection.Open();
         using var select = connection.CreateCommand();
         select.CommandText = "SELECT profile FROM accounts ORDER BY avatar_id LIMIT 1";

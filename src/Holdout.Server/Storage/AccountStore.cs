@@ -96,9 +96,9 @@ public sealed class AccountStore : IDisposable
 
     private static readonly string[] LogFiles = ["-wal", "-shm"];
 
-    private static bool CheckReadOnly(string path)
-    {
-        using var connection = new SqliteConnection(
+    /// <summary>A connection, not yet open, that reads the store at <paramref name="path"/> and never writes beside it.</summary>
+    public static SqliteConnection ReadOnlyConnection(string path) =>
+        new(
             new SqliteConnectionStringBuilder
             {
                 DataSource = path,
@@ -106,6 +106,10 @@ public sealed class AccountStore : IDisposable
                 Pooling = false,
             }.ToString()
         );
+
+    private static bool CheckReadOnly(string path)
+    {
+        using var connection = ReadOnlyConnection(path);
         try
         {
             connection.Open();
