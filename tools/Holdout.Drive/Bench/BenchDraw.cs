@@ -149,7 +149,8 @@ public static class BenchDraw
         var end = GameTime.Time + 60.0;
         var frames = 0;
         var fulls = GC.CollectionCount(2);
-        var (bytes, main, upkeep) = (0L, 0L, 0L);
+        var (bytes, main, upkeep, replacing) = (0L, 0L, 0L, 0L);
+        var replaced = fight.Replaced;
         while (GameTime.Time < end)
         {
             var tending = GC.GetTotalAllocatedBytes(precise: true);
@@ -157,6 +158,7 @@ public static class BenchDraw
             var before = GC.GetTotalAllocatedBytes(precise: true);
             var mainBefore = GC.GetAllocatedBytesForCurrentThread();
             fight.Replace(); // the fallen replaced as a wave would: the game's own work
+            replacing += GC.GetTotalAllocatedBytes(precise: true) - before;
             game.Frame();
             main += GC.GetAllocatedBytesForCurrentThread() - mainBefore;
             var after = GC.GetTotalAllocatedBytes(precise: true);
@@ -165,6 +167,10 @@ public static class BenchDraw
             frames++;
         }
         frames = Math.Max(frames, 1);
+        Console.Error.WriteLine(
+            $"bench: of the fight's bytes a frame, {replacing / (double)frames:F0} went on the "
+                + $"{fight.Replaced - replaced} zombies that replaced the fallen"
+        );
         return (bytes, main, upkeep, GC.CollectionCount(2) - fulls, frames);
     }
 
