@@ -137,7 +137,7 @@ public sealed class BattleRoad(int level, Action frame, Func<string, bool>? phot
     /// frame): a start sent in between would leave the lesson offered at its end to come up after the reply,
     /// over the loading level.
     /// </summary>
-    private static bool LobbyOpened =>
+    internal static bool LobbyOpened =>
         UIManager.Instance?.GetUIControl<UI_MainUI_Ctrl>()
             is { pCom.m_start: { RebatchEveryFrame: true, IsPlaying: false } };
 

@@ -23,7 +23,20 @@ public sealed partial class RenderTexture
             );
         Width = width;
         Height = height;
+        HeldCount++;
+        HeldBytes += Bytes;
     }
+
+    /// <summary>
+    /// Render textures made and not yet released: each holds a picture on the GPU once drawn, for as long
+    /// as it is not released.
+    /// </summary>
+    public static int HeldCount { get; private set; }
+
+    /// <summary>The pixels of <see cref="HeldCount"/>'s textures: RGBA8 colour and a 32-bit depth each.</summary>
+    public static long HeldBytes { get; private set; }
+
+    private long Bytes => (long)Width * Height * 8;
 
     public int Width { get; }
 
@@ -34,5 +47,12 @@ public sealed partial class RenderTexture
 
     public bool Released { get; private set; }
 
-    public void Release() => Released = true;
+    public void Release()
+    {
+        if (Released)
+            return;
+        Released = true;
+        HeldCount--;
+        HeldBytes -= Bytes;
+    }
 }

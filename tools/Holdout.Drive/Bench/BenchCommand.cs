@@ -20,11 +20,38 @@ public static class BenchCommand
         var failed = 0;
         foreach (var p in Parts)
             failed += Child(p, options.DataFolder());
-        // A later launch: the first one makes the account and is not counted.
+        // Later launches: the first one makes the account and is not counted.
         var data = options.DataFolder();
         failed += Child("launch-first", data);
-        failed += Child("launch", data);
+        failed += Launches(data);
         return failed == 0 ? 0 : 1;
+    }
+
+    private const int LaunchRuns = 3;
+
+    /// <summary>The median of a few later launches, each in a process of its own; 1 when any failed.</summary>
+    private static int Launches(string data)
+    {
+        var seconds = new List<double>();
+        for (var i = 0; i < LaunchRuns; i++)
+        {
+            var lines = new List<string>();
+            if (Child("launch", data, lines) != 0)
+                return 1;
+            foreach (var line in lines)
+                if (line.Split(' ') is ["launch_s", var value])
+                    seconds.Add(double.Parse(value, CultureInfo.InvariantCulture));
+        }
+        if (seconds.Count != LaunchRuns)
+        {
+            Console.Error.WriteLine("bench: a launch gave no figure");
+            return 1;
+        }
+        Console.Error.WriteLine(
+            $"bench: launches {string.Join(", ", seconds.Select(s => s.ToString("0.###", CultureInfo.InvariantCulture)))} s"
+        );
+        Print("launch_s", Stats.Median(seconds));
+        return 0;
     }
 
     private static int RunPart(string part, DriveOptions options)
@@ -51,8 +78,11 @@ public static class BenchCommand
         return 2;
     }
 
-    /// <summary>Runs one part in a new process and passes its figures on; 1 when it failed.</summary>
-    private static int Child(string part, string data)
+    /// <summary>
+    /// Runs one part in a new process and passes its figures on, or into <paramref name="into"/> when given;
+    /// 1 when it failed.
+    /// </summary>
+    private static int Child(string part, string data, List<string>? into = null)
     {
         var start = new ProcessStartInfo(Environment.ProcessPath!)
         {
@@ -62,10 +92,15 @@ public static class BenchCommand
         foreach (var arg in (string[])["bench", "--only", part, "--data", data])
             start.ArgumentList.Add(arg);
         using var child = Process.Start(start)!;
-        string? line;
-        while ((line = child.StandardOutput.ReadLine()) is not null)
-            if (!line.StartsWith("bench:", StringComparison.Ordinal))
+        while (child.StandardOutput.ReadLine() is { } line)
+        {
+            if (line.StartsWith("bench:", StringComparison.Ordinal))
+                continue;
+            if (into is not null)
+                into.Add(line);
+            else
                 Console.WriteLine(line);
+        }
         child.WaitForExit();
         if (child.ExitCode == 0)
             return 0;

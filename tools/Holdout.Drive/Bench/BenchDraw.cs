@@ -7,7 +7,7 @@ namespace Holdout.Drive;
 /// <summary>
 /// The 50-zombie fight in a 540 x 960 window with the HUD up: whole frames, against the same triangles merged
 /// into one static mesh and drawn by the same renderer, shaders, shadow pass and glow with nothing else in
-/// the world; managed bytes a frame and full collections over a minute of the fight; the process's peak memory.
+/// the world; managed bytes the whole process allocates a frame and full collections over a minute of the fight; the process's peak memory.
 /// The minute and the peak come before the merged mesh is first built: that mesh is the bench's own, and
 /// its copy of every triangle would otherwise count as the game's memory and its garbage as the game's.
 /// The two sides take turns in short blocks, so a change in the machine's load falls on both alike, and
@@ -37,19 +37,21 @@ public static class BenchDraw
         BenchSim.Fight(game, fight, 60 * 10);
         // A minute of real frames, as a player has them; then the peak of the window, lobby and battle.
         game.Window.StepSeconds = null;
-        using var sampler = new AllocationSampler();
-        sampler.Start();
-        var (bytes, fulls, frames) = Minute(game, fight);
-        sampler.Stop();
+        var minute = Minute(game, fight);
         var peakMb = Stats.PeakResidentMb();
         game.Window.StepSeconds = FrameSeconds;
+        // What the bytes went on, sampled over the fight's blocks below: a listener delivers the runtime's
+        // events on a thread of its own, whose garbage would count as the game's in the minute above.
+        using var sampler = new AllocationSampler();
         var whole = new List<double>();
         var bare = new List<double>();
         var ratios = new List<double>();
         var triangles = new List<int>();
         for (var block = 0; block < Blocks; block++)
         {
+            sampler.Start();
             var w = FightBlock(game, fight);
+            sampler.Stop();
             var (b, count) = MergedBlock(game);
             whole.AddRange(w);
             bare.AddRange(b);
@@ -61,10 +63,15 @@ public static class BenchDraw
             $"bench: fight frame {wholeMs:F2} ms, the same {Stats.Median(triangles.Select(t => (double)t)):F0} "
                 + $"triangles as one mesh {bareMs:F2} ms; ratio by block {Spread(ratios)}"
         );
+        Console.Error.WriteLine(
+            $"bench: allocated a frame {minute.Bytes / (double)minute.Frames:F0} bytes in the process, "
+                + $"{minute.MainBytes / (double)minute.Frames:F0} of them on the main thread, over {minute.Frames} frames; "
+                + $"the bench's upkeep between them {minute.Upkeep / (double)minute.Frames:F0}, not counted"
+        );
         foreach (var line in sampler.Top(12))
             Console.Error.WriteLine($"bench: allocated {line}");
-        report("alloc_bytes_per_frame", bytes / (double)frames);
-        report("full_collections", fulls);
+        report("alloc_bytes_per_frame", minute.Bytes / (double)minute.Frames);
+        report("full_collections", minute.Fulls);
         report("draw_ratio", wholeMs / bareMs);
         report("peak_mb", peakMb);
         return 0;
@@ -128,23 +135,43 @@ public static class BenchDraw
         return (ms, triangles);
     }
 
-    /// <summary>A minute of game time of the fight: bytes the frames allocated on their thread, and gen-2 collections.</summary>
-    private static (long Bytes, int Fulls, int Frames) Minute(BenchGame game, BenchFight fight)
+    /// <summary>
+    /// A minute of game time of the fight: the managed bytes the whole process allocated in its frames (the
+    /// physics' workers and the built-in server included), the main thread's part of them, and gen-2
+    /// collections. The bench's own upkeep runs between the counted spans; what the process allocated
+    /// there is returned apart.
+    /// </summary>
+    private static (long Bytes, long MainBytes, long Upkeep, int Fulls, int Frames) Minute(
+        BenchGame game,
+        BenchFight fight
+    )
     {
         var end = GameTime.Time + 60.0;
         var frames = 0;
         var fulls = GC.CollectionCount(2);
-        var bytes = 0L;
+        var (bytes, main, upkeep, replacing) = (0L, 0L, 0L, 0L);
+        var replaced = fight.Replaced;
         while (GameTime.Time < end)
         {
+            var tending = GC.GetTotalAllocatedBytes(precise: true);
             fight.Tend(); // the bench's own upkeep, left out of the count
-            var before = GC.GetAllocatedBytesForCurrentThread();
+            var before = GC.GetTotalAllocatedBytes(precise: true);
+            var mainBefore = GC.GetAllocatedBytesForCurrentThread();
             fight.Replace(); // the fallen replaced as a wave would: the game's own work
+            replacing += GC.GetTotalAllocatedBytes(precise: true) - before;
             game.Frame();
-            bytes += GC.GetAllocatedBytesForCurrentThread() - before;
+            main += GC.GetAllocatedBytesForCurrentThread() - mainBefore;
+            var after = GC.GetTotalAllocatedBytes(precise: true);
+            bytes += after - before;
+            upkeep += before - tending;
             frames++;
         }
-        return (bytes, GC.CollectionCount(2) - fulls, Math.Max(frames, 1));
+        frames = Math.Max(frames, 1);
+        Console.Error.WriteLine(
+            $"bench: of the fight's bytes a frame, {replacing / (double)frames:F0} went on the "
+                + $"{fight.Replaced - replaced} zombies that replaced the fallen"
+        );
+        return (bytes, main, upkeep, GC.CollectionCount(2) - fulls, frames);
     }
 
     /// <summary>

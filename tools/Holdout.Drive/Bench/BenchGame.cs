@@ -127,6 +127,15 @@ public sealed class BenchGame : IDisposable
         && ui.UICtrlStack.Count > 0
         && ui.UICtrlStack[^1] is UI_MainUI_Ctrl;
 
+    /// <summary>
+    /// The lobby could be used: its scene in, the start-up screen gone, its view built and its opening played,
+    /// whether or not a lesson has put a page of its own over it (as it does on a young account).
+    /// </summary>
+    public static bool LobbyOpened =>
+        World.GetScene("EntryScene") is not null
+        && UIManager.Instance?.GetUIControl<UI_Splash_Ctrl>() is null
+        && BattleRoad.LobbyOpened;
+
     /// <param name="each">Called before each frame.</param>
     public bool ToEntry(Action? each = null) =>
         Until(

@@ -6,8 +6,9 @@ using Holdout.Game;
 namespace Holdout.Drive;
 
 /// <summary>
-/// Process start to a usable lobby, in a window. On a new account a player first taps through what covers
-/// the lobby, which is not timed; a later launch on the same data folder is the figure.
+/// Process start to a usable lobby, in a window: its view built and its opening played to the end. On a new
+/// account a player first taps through what covers the lobby, which is not timed; a later launch on the same
+/// data folder is the figure.
 /// </summary>
 public static class BenchLaunch
 {
@@ -26,7 +27,7 @@ public static class BenchLaunch
                 if (first && ++frames % 20 == 0 && !screens.Lift())
                     screens.TapSomething();
                 timeline.Watch();
-                return BenchGame.LobbyUsable;
+                return BenchGame.LobbyOpened;
             },
             60 * 120
         );

@@ -8,7 +8,9 @@ namespace Holdout.Drive;
 
 /// <summary>
 /// Thirty rounds of lobby, shop, battle and result, headless: the live heap after a full collection and
-/// the UI's texture pages, from the end of the 5th round to the end of the 30th.
+/// the pixels of every texture the engine holds (the UI's pages and the render textures not released,
+/// each of which a window keeps on the GPU), from the end of the 5th round to the end of the 30th. In a
+/// window on the virtual screen a round's battle alone would take minutes of software drawing.
 /// </summary>
 public static class BenchRounds
 {
@@ -32,9 +34,9 @@ public static class BenchRounds
                 return 1; // a figure over fewer rounds would not be the one asked for
             if (round != From && round != Rounds)
                 continue;
-            var now = (Heap: LiveHeapMb(), Textures: AtlasMb);
+            var now = (Heap: LiveHeapMb(), Textures: TexturesMb(out var held));
             Console.Error.WriteLine(
-                $"bench: after round {round}, live heap {now.Heap:F1} MB, UI textures {now.Textures:F1} MB"
+                $"bench: after round {round}, live heap {now.Heap:F1} MB, textures {now.Textures:F1} MB ({held})"
             );
             if (round == From)
                 at = now;
@@ -148,8 +150,14 @@ public static class BenchRounds
         screens.TapAt(GRoot.Instance.Size / 2f, "the middle");
     }
 
-    private static double AtlasMb =>
-        UiAtlas.Pages.Count * (double)UiAtlas.PageSize * UiAtlas.PageSize * 4 / (1024.0 * 1024.0);
+    /// <summary>The pixels of the UI's pages, the atlas's and the draw list's, and of the render textures held.</summary>
+    private static double TexturesMb(out string held)
+    {
+        var pages = UiAtlas.Pages.Concat(UiDrawList.Pages.Values).Distinct().ToList();
+        var bytes = pages.Sum(p => (long)p.Width * p.Height * 4) + RenderTexture.HeldBytes;
+        held = $"{pages.Count} UI pages, {RenderTexture.HeldCount} render textures";
+        return bytes / (1024.0 * 1024.0);
+    }
 
     private static double LiveHeapMb()
     {
