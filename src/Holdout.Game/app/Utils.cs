@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Globalization;
 using System.Numerics;
 
@@ -36,6 +37,23 @@ public static class Utils
         foreach (var part in str.Split(';'))
             list.Add(float.Parse(part, NumberStyles.Float, CultureInfo.InvariantCulture));
         return list;
+    }
+
+    // Table texts are few and fixed, so each is parsed once; a text that throws is not kept.
+    private static readonly ConcurrentDictionary<string, float[]> Parsed = new(
+        StringComparer.Ordinal
+    );
+
+    /// <summary>The parts of <see cref="Split"/>, parsed once for each text and shared: read them, never write.</summary>
+    public static IReadOnlyList<float> SplitShared(string? str) =>
+        string.IsNullOrEmpty(str) ? [] : Parsed.GetOrAdd(str, static s => [.. Split(s)]);
+
+    /// <summary>Refills <paramref name="list"/> with the parts of <see cref="Split"/>.</summary>
+    public static void SplitInto(List<float> list, string? str)
+    {
+        list.Clear();
+        if (!string.IsNullOrEmpty(str))
+            list.AddRange(Parsed.GetOrAdd(str, static s => [.. Split(s)]));
     }
 
     /// <summary>The squared distance in the ground plane.</summary>

@@ -53,6 +53,21 @@ public class TextTests : GameTest
     }
 
     [Fact]
+    public void A_shared_number_list_reads_as_its_own_parse_and_a_bad_one_throws_every_time()
+    {
+        Assert.Equal(Utils.Split("1.5;-2;4"), Utils.SplitShared("1.5;-2;4"));
+        Assert.Same(Utils.SplitShared("1.5;-2;4"), Utils.SplitShared("1.5;-2;4"));
+        Assert.Empty(Utils.SplitShared(""));
+        var list = new List<float> { 9f, 9f, 9f, 9f };
+        Utils.SplitInto(list, "0.5;7");
+        Assert.Equal([0.5f, 7f], list);
+        Utils.SplitInto(list, "");
+        Assert.Empty(list);
+        for (var i = 0; i < 2; i++)
+            Assert.Throws<FormatException>(() => Utils.SplitShared("1;x"));
+    }
+
+    [Fact]
     public void A_weapon_skill_block_separates_by_slot_position_and_formats_the_level_values()
     {
         Texts.Load(12, 13, 20001, 20002, 20003);

@@ -142,12 +142,12 @@ public partial class Zombie : Enemy
         if (MonsterConfig is not { } row)
             return;
         idleAniCount = (int)row.IdleAniNum;
-        patrolSpeedLs = Utils.Split(row.PatrolSpeed);
-        followSpeedLs = Utils.Split(row.FollowSpeed);
-        followAccelerationLs = Utils.Split(row.FollowAcceleration);
+        Utils.SplitInto(patrolSpeedLs, row.PatrolSpeed);
+        Utils.SplitInto(followSpeedLs, row.FollowSpeed);
+        Utils.SplitInto(followAccelerationLs, row.FollowAcceleration);
         canBeatBackAniNum = (int)row.CanBeatBackNum;
-        beatBackSpeedLs = Utils.Split(row.BeatBackSpeed);
-        beatBackTimeLs = Utils.Split(row.BeatBackTime);
+        Utils.SplitInto(beatBackSpeedLs, row.BeatBackSpeed);
+        Utils.SplitInto(beatBackTimeLs, row.BeatBackTime);
         followAnis = new List<uint>(row.UseFollowAnimations);
         clawRange = row.ClawRange;
         clawTime = row.ClawTime;
@@ -167,7 +167,7 @@ public partial class Zombie : Enemy
 
     private static Vector2 Pair(string text)
     {
-        var values = Utils.Split(text);
+        var values = Utils.SplitShared(text);
         return values.Count >= 2 ? new Vector2(values[0], values[1]) : Vector2.Zero;
     }
 

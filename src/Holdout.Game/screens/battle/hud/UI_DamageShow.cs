@@ -53,7 +53,7 @@ public partial class UI_DamageShow
         isFree = false;
         if (obj is not Enemy { MonsterConfig: { } row })
             return;
-        var o = Utils.Split(row.HpbarOffset);
+        var o = Utils.SplitShared(row.HpbarOffset);
         if (o.Count >= 3)
             offset = new Vector3(o[0], o[1] + 1f, o[2]);
     }

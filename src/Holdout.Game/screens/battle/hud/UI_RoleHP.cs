@@ -28,8 +28,8 @@ public partial class UI_RoleHP
         host = obj;
         if (obj is Enemy { MonsterConfig: { } row })
         {
-            var o = Utils.Split(row.HpbarOffset);
-            var s = Utils.Split(row.HpbarScale);
+            var o = Utils.SplitShared(row.HpbarOffset);
+            var s = Utils.SplitShared(row.HpbarScale);
             if (o.Count >= 3)
                 offset = new Vector3(o[0], o[1], o[2]);
             if (s.Count >= 2)
