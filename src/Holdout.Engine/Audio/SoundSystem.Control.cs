@@ -58,11 +58,19 @@ public sealed partial class SoundSystem
             v =>
             {
                 v.Point = point;
-                v.Follow = null;
+                v.Unfollow();
             }
         );
 
-    internal void Attach(SoundHandle h, Func<Vector3> follow) => With(h, v => v.Follow = follow);
+    internal void Attach(SoundHandle h, Func<Vector3> follow) =>
+        With(
+            h,
+            v =>
+            {
+                v.Unfollow();
+                v.Follow = follow;
+            }
+        );
 
     private static void BeginStop(Voice v)
     {

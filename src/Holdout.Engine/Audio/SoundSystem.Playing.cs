@@ -13,7 +13,21 @@ public sealed partial class SoundSystem
     /// <summary>Plays a sound that follows a moving position, read once a frame on the main thread.</summary>
     public SoundHandle Play(string id, Func<Vector3> follow) => Start(id, true, follow(), follow);
 
-    private SoundHandle Start(string id, bool spatial, Vector3 point, Func<Vector3>? follow)
+    /// <summary>
+    /// Plays a sound that follows <paramref name="follow"/> of <paramref name="state"/>, read as the other
+    /// overload's; a static reader over the state allocates nothing a sound.
+    /// </summary>
+    public SoundHandle Play(string id, Func<object, Vector3> follow, object state) =>
+        Start(id, true, follow(state), null, follow, state);
+
+    private SoundHandle Start(
+        string id,
+        bool spatial,
+        Vector3 point,
+        Func<Vector3>? follow,
+        Func<object, Vector3>? followWith = null,
+        object? state = null
+    )
     {
         if (!bank.TryGet(id, out var clip))
         {
@@ -23,7 +37,7 @@ public sealed partial class SoundSystem
         }
         var category = CategoryOf(clip.Settings.Category);
         probe.Reset(clip, category, 0);
-        Place(probe, spatial, point, null);
+        Place(probe, spatial, point, null, null, null);
         if (!MakeRoomFor(id, probe.Loudness))
             return SoundHandle.None;
         var slot = TakeVoice();
@@ -31,15 +45,24 @@ public sealed partial class SoundSystem
             return SoundHandle.None;
         var v = voices[slot];
         v.Reset(clip, category, ++playCounter);
-        Place(v, spatial, point, follow);
+        Place(v, spatial, point, follow, followWith, state);
         return new SoundHandle(this, slot, v.Generation);
     }
 
-    private void Place(Voice v, bool spatial, Vector3 point, Func<Vector3>? follow)
+    private void Place(
+        Voice v,
+        bool spatial,
+        Vector3 point,
+        Func<Vector3>? follow,
+        Func<object, Vector3>? followWith,
+        object? state
+    )
     {
         v.Spatial = spatial;
         v.Point = point;
         v.Follow = follow;
+        v.FollowWith = followWith;
+        v.FollowState = state;
         ComputeSpatial(v);
         // The first block starts at full gain: a ramp from silence would blunt every shot's attack.
         (v.GainLeft, v.GainRight) = TargetGains(v);

@@ -21,8 +21,8 @@ public sealed partial class SoundSystem
             v.SpatialLeft = v.SpatialRight = 1f;
             return;
         }
-        if (v.Follow is { } follow)
-            v.Point = ReadFollow(v, follow);
+        if (v.Follows)
+            v.Point = ReadFollow(v);
         var s = v.Clip.Settings;
         var offset = v.Point - ListenerPosition;
         var distance = offset.Length();
@@ -35,17 +35,17 @@ public sealed partial class SoundSystem
         v.SpatialRight = gain * MathF.Min(1f, MathF.Sqrt(2f) * MathF.Sin(angle));
     }
 
-    private static Vector3 ReadFollow(Voice v, Func<Vector3> follow)
+    private static Vector3 ReadFollow(Voice v)
     {
         try
         {
-            return follow();
+            return v.Follow is { } follow ? follow() : v.FollowWith!(v.FollowState!);
         }
         catch (Exception e)
         {
             // The followed object is gone: the sound stays where it was last heard.
             Log.Exception(e, $"Sound '{v.Clip.Id}' lost the position it followed");
-            v.Follow = null;
+            v.Unfollow();
             return v.Point;
         }
     }

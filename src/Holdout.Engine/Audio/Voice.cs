@@ -25,6 +25,19 @@ internal sealed class Voice
     public Vector3 Point;
     public Func<Vector3>? Follow;
 
+    /// <summary>Or the position read from <see cref="FollowState"/>, so that a caller needs no closure per sound.</summary>
+    public Func<object, Vector3>? FollowWith;
+    public object? FollowState;
+
+    public bool Follows => Follow is not null || FollowWith is not null;
+
+    public void Unfollow()
+    {
+        Follow = null;
+        FollowWith = null;
+        FollowState = null;
+    }
+
     /// <summary>Fade gain 0..1 moving towards <see cref="FadeTarget"/> by <see cref="FadeRate"/> per second.</summary>
     public float Fade = 1f;
     public float FadeTarget = 1f;
@@ -54,7 +67,7 @@ internal sealed class Voice
         Pitch = Volume = 1f;
         Spatial = false;
         Point = default;
-        Follow = null;
+        Unfollow();
         Fade = FadeTarget = 1f;
         FadeRate = 0f;
         SpatialLeft = SpatialRight = 1f;
@@ -63,7 +76,7 @@ internal sealed class Voice
     public void Free()
     {
         Active = false;
-        Follow = null;
+        Unfollow();
         Generation++;
     }
 }

@@ -8,7 +8,11 @@ namespace Holdout.Game;
 public sealed class SoundSystemService(SoundSystem system) : ISoundService
 {
     public ISoundHandle? Play(string audioId, SceneObject parent) =>
-        Wrap(system.Play(audioId, () => parent.Alive() ? parent.Transform.Position : Vector3.Zero));
+        Wrap(system.Play(audioId, PositionOf, parent));
+
+    // Static, so a sound that follows an object makes no closure.
+    private static readonly Func<object, Vector3> PositionOf = static o =>
+        o is SceneObject parent && parent.Alive() ? parent.Transform.Position : Vector3.Zero;
 
     public ISoundHandle? Play(string audioId, Vector3 position) =>
         Wrap(system.Play(audioId, position));

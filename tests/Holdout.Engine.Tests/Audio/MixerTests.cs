@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Holdout.Engine.Audio;
 
 namespace Holdout.Engine.Tests.Audio;
@@ -86,6 +87,25 @@ public sealed class MixerTests
         var flat = Listen(s, 0.6f);
         Assert.Equal(0.5f, flat.Left, 2);
         Assert.Equal(0.5f, flat.Right, 2);
+    }
+
+    [Fact]
+    public void A_sound_following_a_state_reads_it_each_frame_until_moved()
+    {
+        var s = System(
+            Clip("tone", 10, new SoundSettings(Loop: true, MinDistance: 1, MaxDistance: 10))
+        );
+        var at = new StrongBox<Vector3>(new Vector3(50, 0, 0));
+        var h = s.Play("tone", static o => ((StrongBox<Vector3>)o).Value, at);
+        Assert.Equal(0f, Listen(s, 0.6f).Right);
+        at.Value = new Vector3(2, 0, 0);
+        s.Update(0);
+        Assert.True(Listen(s, 0.6f).Right > 0.1f);
+
+        h.MoveTo(new Vector3(50, 0, 0));
+        at.Value = new Vector3(2, 0, 0);
+        s.Update(0);
+        Assert.Equal(0f, Listen(s, 0.6f).Right);
     }
 
     [Fact]
