@@ -176,6 +176,31 @@ public sealed class ComponentTests : ToolkitFixture
         Assert.Equal(text, TextMarkup.Plain(field.DisplayText, field.Markup));
     }
 
+    [Theory]
+    [InlineData("1234", new[] { "1234" })]
+    [InlineData("", new string[0])]
+    [InlineData("a[color=#ff0000]b[/color]c", new[] { "a", "b", "c" })]
+    [InlineData("a < b [c]", new[] { "a < b [c]" })]
+    public void Text_without_tags_is_one_run_and_tags_split_it(string text, string[] runs)
+    {
+        var parsed = TextMarkup.Parse(text, UiColor.White, markup: true);
+        Assert.Equal(runs, parsed.Select(r => r.Text));
+        Assert.Single(TextMarkup.Parse("", UiColor.White, markup: false));
+    }
+
+    [Fact]
+    public void The_same_text_set_again_keeps_its_layout_and_fits_the_size_again()
+    {
+        var field = new GTextField { AutoSize = TextAutoSize.Both, Text = "12 / 30" };
+        var (width, layout) = (field.Width, field.Layout);
+        field.SetSize(1, 1);
+        field.Text = "12 / 30";
+        Assert.Equal(width, field.Width);
+        Assert.Same(layout, field.Layout);
+        field.Text = "11 / 30";
+        Assert.NotSame(layout, field.Layout);
+    }
+
     [Fact]
     public void Template_variables_show_after_flush_with_defaults()
     {

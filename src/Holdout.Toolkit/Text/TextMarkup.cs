@@ -13,12 +13,17 @@ public static class TextMarkup
 {
     public static List<TextRun> Parse(string text, UiColor color, bool markup)
     {
-        var runs = new List<TextRun>();
         if (!markup)
-        {
-            runs.Add(new TextRun(text, color));
-            return runs;
-        }
+            return [new TextRun(text, color)];
+        // Most labels (numbers, names) hold no tag: one run of the text as it is, or none when empty.
+        if (text.AsSpan().IndexOfAny('[', '<') < 0)
+            return text.Length > 0 ? [new TextRun(text, color)] : [];
+        return ParseTags(text, color);
+    }
+
+    private static List<TextRun> ParseTags(string text, UiColor color)
+    {
+        var runs = new List<TextRun>();
         var colors = new Stack<UiColor>();
         colors.Push(color);
         var sb = new StringBuilder();

@@ -19,7 +19,14 @@ public class GTextField : GObject
         get => _text;
         set
         {
-            _text = value ?? "";
+            var text = value ?? "";
+            if (string.Equals(text, _text, StringComparison.Ordinal))
+            {
+                // The same text lays out the same: only the size is followed again.
+                FitSize();
+                return;
+            }
+            _text = text;
             Changed();
         }
     }
@@ -161,6 +168,11 @@ public class GTextField : GObject
     {
         _layout = null;
         _display = null;
+        FitSize();
+    }
+
+    private void FitSize()
+    {
         if (AutoSize is TextAutoSize.Both)
             SetSize(Layout.Width + Format.Outline * 2, Layout.Height);
         else if (AutoSize is TextAutoSize.Height)
