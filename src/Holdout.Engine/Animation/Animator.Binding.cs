@@ -85,7 +85,7 @@ public sealed partial class Animator
             for (var t = _joints[j]; t is not null && t != Transform.Parent; t = t.Parent)
             {
                 var name = t.Owner.Name;
-                if (Array.IndexOf(mask, "-" + name) >= 0)
+                if (IsCut(mask, name))
                     break;
                 if (Array.IndexOf(mask, name) >= 0)
                 {
@@ -95,5 +95,14 @@ public sealed partial class Animator
             }
         }
         return result;
+    }
+
+    /// <summary>Whether the mask holds "-<paramref name="name"/>", read without building that string.</summary>
+    private static bool IsCut(string[] mask, string name)
+    {
+        foreach (var m in mask)
+            if (m.Length == name.Length + 1 && m[0] == '-' && m.AsSpan(1).SequenceEqual(name))
+                return true;
+        return false;
     }
 }
