@@ -30,7 +30,11 @@ public static class Templates
         Transform? parent
     )
     {
-        var map = new Dictionary<EngineObject, EngineObject>(ReferenceEqualityComparer.Instance);
+        // Sized for the whole tree at once: grown step by step, a large figure's map was copied many times.
+        var map = new Dictionary<EngineObject, EngineObject>(
+            EntriesOf(original),
+            ReferenceEqualityComparer.Instance
+        );
         SceneObject copy;
         using (World.Suspend())
         {
@@ -51,6 +55,15 @@ public static class Templates
         }
         Lifecycle.ActivateTree(copy);
         return copy;
+    }
+
+    /// <summary>Objects and components in the tree: the entries its copy's map will hold.</summary>
+    private static int EntriesOf(SceneObject src)
+    {
+        var n = 1 + src.ComponentList.Count;
+        foreach (var child in src.Transform.Children)
+            n += EntriesOf(child.Owner);
+        return n;
     }
 
     private static SceneObject CopyTree(SceneObject src, Dictionary<EngineObject, EngineObject> map)
