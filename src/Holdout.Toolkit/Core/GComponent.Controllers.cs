@@ -12,11 +12,23 @@ public partial class GComponent
     public Controller GetControllerAt(int index) => _controllers[index];
 
     /// <summary>The controller of that name, or null.</summary>
-    public Controller? GetController(string name) => _controllers.Find(c => c.Name == name);
+    public Controller? GetController(string name)
+    {
+        foreach (var c in _controllers)
+            if (c.Name == name)
+                return c;
+        return null;
+    }
 
     public Transition GetTransitionAt(int index) => _transitions[index];
 
-    public Transition? GetTransition(string name) => _transitions.Find(t => t.Name == name);
+    public Transition? GetTransition(string name)
+    {
+        foreach (var t in _transitions)
+            if (t.Name == name)
+                return t;
+        return null;
+    }
 
     public void AddController(Controller controller)
     {

@@ -75,7 +75,14 @@ public partial class GComponent : GObject
     public GObject GetChildAt(int index) => _children[index];
 
     /// <summary>The first child of that name, or null.</summary>
-    public GObject? GetChild(string name) => _children.Find(c => c.Name == name);
+    // Loops, not Find with a lambda: these are asked every frame, and a lambda over the name is garbage each call.
+    public GObject? GetChild(string name)
+    {
+        foreach (var c in _children)
+            if (c.Name == name)
+                return c;
+        return null;
+    }
 
     public int GetChildIndex(GObject child) => _children.IndexOf(child);
 
