@@ -202,6 +202,31 @@ public sealed class ComponentTests : ToolkitFixture
     }
 
     [Fact]
+    public void A_progress_title_builds_its_text_only_when_the_shown_numbers_change()
+    {
+        var bar = new GProgressBar { TitleType = ProgressTitle.ValueAndMax };
+        var title = (GTextField)bar.AddChild(new GTextField { Name = "title" });
+        bar.Value = 10.2;
+        var shown = title.Text;
+        Assert.Equal("10/100", shown);
+        bar.Value = 10.4;
+        Assert.Same(shown, title.Text);
+        bar.Value = 10.6;
+        Assert.Equal("11/100", title.Text);
+        title.Text = "set elsewhere";
+        bar.Value = 10.7;
+        Assert.Equal("11/100", title.Text);
+        bar.TitleType = ProgressTitle.Value;
+        bar.Value = -0.3;
+        Assert.Equal((-0.0).ToString(), title.Text);
+        bar.Value = 0.2;
+        Assert.Equal("0", title.Text);
+        bar.TitleType = ProgressTitle.Percent;
+        bar.Value = 50;
+        Assert.Equal("50%", title.Text);
+    }
+
+    [Fact]
     public void Template_variables_show_after_flush_with_defaults()
     {
         var field = new GTextField { Text = "+{num=0} of {max}", TemplateVars = true };

@@ -80,13 +80,34 @@ public class GProgressBar : GComponent
                 bar.Width = (float)(_barFull * ratio);
                 break;
         }
-        if (GetChild("title") is GTextField title)
-            title.Text = TitleType switch
+        if (GetChild("title") is not GTextField title)
+            return;
+        var shown = TitleType switch
+        {
+            ProgressTitle.ValueAndMax => (TitleType, Math.Round(value), Math.Round(_max)),
+            ProgressTitle.Value => (TitleType, Math.Round(value), 0d),
+            ProgressTitle.Max => (TitleType, Math.Round(_max), 0d),
+            _ => (TitleType, Math.Round(ratio * 100), 0d),
+        };
+        // A tween moving less than a whole unit a frame shows the same numbers: the text is not built again.
+        var bits = (
+            shown.TitleType,
+            BitConverter.DoubleToInt64Bits(shown.Item2),
+            BitConverter.DoubleToInt64Bits(shown.Item3)
+        );
+        if (_titleText is null || bits != _titleShown || !ReferenceEquals(title.Text, _titleText))
+        {
+            _titleText = shown.TitleType switch
             {
-                ProgressTitle.ValueAndMax => $"{Math.Round(value)}/{Math.Round(_max)}",
-                ProgressTitle.Value => $"{Math.Round(value)}",
-                ProgressTitle.Max => $"{Math.Round(_max)}",
-                _ => $"{Math.Round(ratio * 100)}%",
+                ProgressTitle.ValueAndMax => $"{shown.Item2}/{shown.Item3}",
+                ProgressTitle.Value or ProgressTitle.Max => $"{shown.Item2}",
+                _ => $"{shown.Item2}%",
             };
+            _titleShown = bits;
+        }
+        title.Text = _titleText;
     }
+
+    private (ProgressTitle, long, long) _titleShown;
+    private string? _titleText;
 }
