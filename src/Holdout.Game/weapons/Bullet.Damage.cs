@@ -14,7 +14,7 @@ public partial class Bullet
     {
         if (other.GetComponent<Enemy>() is not { } enemy || enemy.IsDeath || host is null)
             return;
-        MsgDispatcher.SendLogicMsg(this, MsgType.BulletHitEnemy, [host, enemy]);
+        MsgDispatcher.SendLogicMsg(this, MsgType.BulletHitEnemy, HitParams(enemy));
         attackInfo = BuildAttack(enemy);
         enemy.OnHit(attackInfo);
         CriticalSplash(enemy, attackInfo);
@@ -24,6 +24,17 @@ public partial class Bullet
         MsgDispatcher.SendLogicMsg(this, MsgType.TriggerElectricBullet, trigger);
         MsgDispatcher.SendLogicMsg(this, MsgType.TriggerIceBullet, trigger);
         AudioManager.Instance?.PlayAmbienceSound(hitAudoStr, other, true, 1f, 0f, 0f, 1f);
+    }
+
+    // One list for the hit message of every hit; its handlers only read it.
+    private readonly List<object> hitParams = new(2);
+
+    private List<object> HitParams(Enemy enemy)
+    {
+        hitParams.Clear();
+        hitParams.Add(host!);
+        hitParams.Add(enemy);
+        return hitParams;
     }
 
     // One list for the four skill triggers of every hit; the handlers only read it.
