@@ -50,8 +50,16 @@ public sealed partial class Animator
         }
     }
 
+    /// <summary>
+    /// Takes the first transition whose conditions hold. A crowd's layers mostly stay put: a state that
+    /// found no way out is not looked at again until a parameter changes, unless a way out waits on its
+    /// play head.
+    /// </summary>
     private void TakeTransition(AnimatorLayerState layer)
     {
+        if (layer.State == layer.SettledState && layer.SettledAt == _parameterChanges)
+            return;
+        layer.SettledState = -1;
         foreach (var t in layer.Def.Transitions)
         {
             if (t.From >= 0 ? t.From != layer.State : t.To == layer.State)
@@ -67,6 +75,11 @@ public sealed partial class Animator
             if (layer.Def.States[t.To].CycleOffsetParameter is var o and >= 0)
                 layer.Norm = Math.Clamp(_values[o], 0f, 1f);
             return;
+        }
+        if (!layer.Def.LeavesOnTime[layer.State])
+        {
+            layer.SettledState = layer.State;
+            layer.SettledAt = _parameterChanges;
         }
     }
 
@@ -88,7 +101,7 @@ public sealed partial class Animator
             if (_used[i])
             {
                 _used[i] = false;
-                _values[i] = 0f;
+                Put(i, 0f);
             }
     }
 

@@ -10,7 +10,7 @@ public sealed partial class Animator
     public void SetFloat(string name, float value)
     {
         if (Find(name, ParameterKind.Float) is var i and >= 0)
-            _values[i] = float.IsFinite(value) ? value : 0f;
+            Put(i, float.IsFinite(value) ? value : 0f);
     }
 
     public float GetFloat(string name) =>
@@ -19,7 +19,7 @@ public sealed partial class Animator
     public void SetInteger(string name, int value)
     {
         if (Find(name, ParameterKind.Int) is var i and >= 0)
-            _values[i] = value;
+            Put(i, value);
     }
 
     public int GetInteger(string name) =>
@@ -28,7 +28,7 @@ public sealed partial class Animator
     public void SetBool(string name, bool value)
     {
         if (Find(name, ParameterKind.Bool) is var i and >= 0)
-            _values[i] = value ? 1f : 0f;
+            Put(i, value ? 1f : 0f);
     }
 
     /// <summary>A bool's value, or whether a trigger is set and not yet used.</summary>
@@ -39,13 +39,26 @@ public sealed partial class Animator
     public void SetTrigger(string name)
     {
         if (Find(name, ParameterKind.Trigger) is var i and >= 0)
-            _values[i] = 1f;
+            Put(i, 1f);
     }
 
     public void ResetTrigger(string name)
     {
         if (Find(name, ParameterKind.Trigger) is var i and >= 0)
-            _values[i] = 0f;
+            Put(i, 0f);
+    }
+
+    /// <summary>
+    /// Counts the writes that change a parameter's bits: a layer that found no way out of its state under
+    /// the same count finds none again, since conditions read nothing else.
+    /// </summary>
+    private int _parameterChanges;
+
+    private void Put(int i, float value)
+    {
+        if (BitConverter.SingleToInt32Bits(_values[i]) != BitConverter.SingleToInt32Bits(value))
+            _parameterChanges++;
+        _values[i] = value;
     }
 
     /// <summary>Index of a parameter of an allowed kind; an unknown name or kind warns once and gives -1.</summary>

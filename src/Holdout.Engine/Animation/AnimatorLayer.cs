@@ -23,6 +23,10 @@ public sealed class AnimatorLayer
         Transitions = transitions;
         for (var i = 0; i < states.Length; i++)
             StateIndex[states[i].Name] = i;
+        LeavesOnTime = new bool[states.Length];
+        foreach (var t in transitions)
+            if (t.HasExitTime && (uint)t.From < (uint)states.Length)
+                LeavesOnTime[t.From] = true;
     }
 
     public string Name { get; }
@@ -39,4 +43,7 @@ public sealed class AnimatorLayer
     public AnimatorTransition[] Transitions { get; }
 
     internal readonly Dictionary<string, int> StateIndex = new(StringComparer.Ordinal);
+
+    /// <summary>Per state: whether a transition out of it waits for an exit time, which the play head reaches by itself.</summary>
+    internal readonly bool[] LeavesOnTime;
 }

@@ -40,6 +40,13 @@ internal sealed class AnimatorLayerState
     public float Fade;
     public float FadeElapsed;
 
+    /// <summary>
+    /// The state that last found no transition to take, and the animator's count of parameter changes then;
+    /// -1 when it must look again.
+    /// </summary>
+    public int SettledState = -1;
+    public int SettledAt;
+
     public bool[] Mask = Array.Empty<bool>();
 
     public readonly Quaternion[] Rot;

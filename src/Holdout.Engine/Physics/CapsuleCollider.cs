@@ -40,6 +40,13 @@ public sealed class CapsuleCollider : Collider
         }
     }
 
+    // The push-out's measure of this capsule in the step numbered CoreStep (see PhysicsWorld.Upright).
+    internal long CoreStep = -1;
+    internal bool CoreUpright;
+    internal Vector3 CoreOffset;
+    internal float CoreRadius;
+    internal float CoreSegment;
+
     /// <summary>World radius and the length of the straight part between the caps.</summary>
     internal (float Radius, float Segment) WorldSize(Vector3 scale)
     {

@@ -62,6 +62,14 @@ public abstract partial class Collider
 
     internal long SettledStep = -1;
 
+    /// <summary>
+    /// Whether its own object hears every trigger meeting, and whether it hears some tags only, as found
+    /// when <see cref="PhysicsCore.PhysicsRegistry.Hearing"/> stood at <see cref="HearingFoundAt"/>.
+    /// </summary>
+    internal bool HearsAll,
+        HearsSomeTags;
+    internal int HearingFoundAt = -1;
+
     /// <summary>Set once code moved a bodiless collider: from then on it is kinematic and not part of the static level.</summary>
     internal bool MovedByCode;
 

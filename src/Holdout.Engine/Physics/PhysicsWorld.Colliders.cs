@@ -50,11 +50,12 @@ public sealed partial class PhysicsWorld
     /// A collider Jitter refuses (a box too large for its tree, far out where a body was flung) is logged
     /// once and left out; it is tried again whenever it changes or moves, quietly until it is taken.
     /// </summary>
-    private void TryAdmit(Collider c)
+    /// <param name="version">The transform's version, when the caller has just read it.</param>
+    private void TryAdmit(Collider c, long? version = null)
     {
         try
         {
-            AdmitOrRebuild(c);
+            AdmitOrRebuild(c, version ?? c.Transform.Version);
         }
         catch (Exception e)
         {
@@ -66,10 +67,9 @@ public sealed partial class PhysicsWorld
         }
     }
 
-    private void AdmitOrRebuild(Collider c)
+    private void AdmitOrRebuild(Collider c, long version)
     {
         // Unmoved, unchanged and no body came or went since the last look: nothing to do (most of a level).
-        var version = c.Transform.Version;
         if (
             c.Shape is not null
             && c.BuiltShapeVersion == c.ShapeVersion
@@ -233,7 +233,9 @@ public sealed partial class PhysicsWorld
                 continue;
             if (c.IsTrigger && c.CheckedTransformVersion != version)
             {
-                TryAdmit(c); // moved since the sync before the step: its size is checked here
+                // Moved since the sync before the step: its size is checked here. A moved transform's version
+                // is worked out along its whole chain, so it is read once for both.
+                TryAdmit(c, version);
                 if (c.Host is null || version == c.SyncedTransformVersion)
                     continue; // refused, or built anew where it stands
             }

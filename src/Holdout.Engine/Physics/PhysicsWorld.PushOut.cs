@@ -148,8 +148,7 @@ public sealed partial class PhysicsWorld
         var box = c.Shape!.WorldBoundingBox;
         var push = Vector3.Zero;
         // In a press most of what a walker meets is other walkers: its own core is measured once a pass.
-        var upright = UprightCapsules.IsUpright(c.Host!);
-        var self = upright ? UprightCapsules.Core.Of(c, c.Host!) : default;
+        var upright = Upright(c, out var self);
         foreach (var near in NearFor(c, box))
         {
             if (JBoundingBox.Disjoint(near.WorldBoundingBox, in box))
@@ -157,17 +156,8 @@ public sealed partial class PhysicsWorld
             var other = near.Collider;
             Vector3 towardOther;
             float separation;
-            if (
-                upright
-                && other is CapsuleCollider walker
-                && UprightCapsules.IsUpright(walker.Host!)
-            )
-                UprightCapsules.Gap(
-                    self,
-                    UprightCapsules.Core.Of(walker, walker.Host!),
-                    out towardOther,
-                    out separation
-                );
+            if (upright && other is CapsuleCollider walker && Upright(walker, out var core))
+                UprightCapsules.Gap(self, core, out towardOther, out separation);
             else if (!Measure(c, other, out _, out towardOther, out separation))
                 continue;
             if (-separation <= PushSlop)
@@ -178,6 +168,33 @@ public sealed partial class PhysicsWorld
             push += Upright(normal) * (depth * share);
         }
         return push;
+    }
+
+    /// <summary>
+    /// Whether the capsule stands upright and, if so, its core where its host stands now. A walker is
+    /// measured by each of its neighbours' passes, up to three times a step: its turn, size and centre's
+    /// offset from its host, which no pass changes (passes only move hosts), are worked out at its first
+    /// measure in the step and kept, and only its host's position is read each time.
+    /// </summary>
+    private bool Upright(CapsuleCollider c, out UprightCapsules.Core core)
+    {
+        var host = c.Host!;
+        if (c.CoreStep != _pushStep)
+        {
+            c.CoreStep = _pushStep;
+            c.CoreUpright = UprightCapsules.IsUpright(host);
+            var offset = Conv.N(((ColliderShape)c.Shape!).Translation);
+            c.CoreOffset = Vector3.Transform(offset, Conv.N(host.Orientation));
+            (c.CoreRadius, c.CoreSegment) = c.WorldSize(c.BuiltScale);
+        }
+        core = c.CoreUpright
+            ? new UprightCapsules.Core(
+                Conv.N(host.Position) + c.CoreOffset,
+                c.CoreRadius,
+                c.CoreSegment
+            )
+            : default;
+        return c.CoreUpright;
     }
 
     /// <summary>

@@ -17,7 +17,7 @@ public sealed partial class PhysicsWorld
     {
         var travel = trigger.Transform.Position - trigger.PreviousPosition;
         var swept = travel.LengthSquared() is > 1e-8f and < MaxSweep * MaxSweep;
-        var heard = Hears(trigger.Owner, out var onlyTag);
+        var heard = OwnHearing(trigger, out var onlyTag);
         var move = swept ? travel : Vector3.Zero;
         if (!heard)
         {
@@ -313,6 +313,21 @@ public sealed partial class PhysicsWorld
             && body.Alive()
             && Hears(body.Owner, trigger)
         );
+
+    /// <summary>
+    /// <see cref="Hears(SceneObject, out bool)"/> for the trigger's own object, asked of every trigger every
+    /// step: found again only when who hears could have changed (a behaviour joined or left, a heard tag set).
+    /// </summary>
+    private static bool OwnHearing(Collider trigger, out bool onlyTag)
+    {
+        if (trigger.HearingFoundAt != PhysicsRegistry.Hearing)
+        {
+            trigger.HearsAll = Hears(trigger.Owner, out trigger.HearsSomeTags);
+            trigger.HearingFoundAt = PhysicsRegistry.Hearing;
+        }
+        onlyTag = trigger.HearsSomeTags;
+        return trigger.HearsAll;
+    }
 
     /// <summary>
     /// Whether a behaviour on the object hears every trigger meeting; <paramref name="onlyTag"/> tells whether

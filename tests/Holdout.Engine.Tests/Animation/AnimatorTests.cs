@@ -305,6 +305,74 @@ public class SeveredLimbTests : WorldTest
     }
 }
 
+public class SettledStateTests : WorldTest
+{
+    private const string Gait = """
+        parameters: {Run: int -1, Calm: bool, Go: trigger, Stomp: float}
+        layers:
+          - name: Base
+            states: {Idle: Rest, Walk: Raised, Kick: Kick, Claw: Claw}
+            transitions:
+              - {from: any, to: Claw, when: Go, fade: 0}
+              - {from: Idle, to: Walk, when: Run > 0, fade: 0}
+              - {from: Walk, to: Idle, when: [Run < 1, Calm], fade: 0}
+              - {from: Walk, to: Kick, when: Stomp > 0.5, fade: 0}
+              - {from: Kick, to: Kick, when: Stomp > 0.5, fade: 0}
+              - {from: Claw, to: Idle, exit: 1, fade: 0}
+        """;
+
+    [Fact]
+    public void A_state_that_found_no_way_out_leaves_on_the_first_parameter_change_that_opens_one()
+    {
+        var (_, animator) = TestRig.WithController("gait", Gait);
+        Frames(3); // settled in Idle: nothing holds
+        animator.SetInteger("Run", -1); // the same value again changes nothing
+        Frames(2);
+        Assert.Equal("Idle", animator.GetCurrentStateName());
+        animator.SetInteger("Run", 1);
+        Frames(1);
+        Assert.Equal("Walk", animator.GetCurrentStateName());
+
+        // One condition of two comes true, frames pass, then the other: the second write still counts.
+        animator.SetInteger("Run", 0);
+        Frames(3);
+        Assert.Equal("Walk", animator.GetCurrentStateName());
+        animator.SetBool("Calm", true);
+        Frames(1);
+        Assert.Equal("Idle", animator.GetCurrentStateName());
+
+        // A trigger set on a settled state is heard, used up, and the clip leaves on its exit time alone.
+        animator.SetTrigger("Go");
+        Frames(1);
+        Assert.Equal("Claw", animator.GetCurrentStateName());
+        Assert.False(animator.GetBool("Go"));
+        Frames(70);
+        Assert.Equal("Idle", animator.GetCurrentStateName());
+
+        // Play puts it back in a state it had settled in: it settles again and still leaves when asked.
+        animator.SetBool("Calm", false);
+        animator.Play("Walk");
+        Frames(2);
+        animator.SetFloat("Stomp", 1f);
+        Frames(1);
+        Assert.Equal("Kick", animator.GetCurrentStateName());
+    }
+
+    [Fact]
+    public void A_transition_back_into_its_own_state_fires_every_frame_while_it_holds()
+    {
+        var (_, animator) = TestRig.WithController("gait", Gait);
+        animator.SetInteger("Run", 1);
+        animator.SetFloat("Stomp", 1f);
+        Frames(10);
+        Assert.Equal("Kick", animator.GetCurrentStateName());
+        Assert.Equal(1f / 60f, animator.GetNormalizedTime(), 5); // restarted again this frame
+        animator.SetFloat("Stomp", 0f);
+        Frames(10);
+        Assert.True(animator.GetNormalizedTime() > 0.1f); // left alone, it plays on
+    }
+}
+
 public class SharedTriggerTests : WorldTest
 {
     [Fact]

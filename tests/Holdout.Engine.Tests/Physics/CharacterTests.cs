@@ -74,6 +74,39 @@ public sealed class CharacterTests : PhysicsTest
         Assert.InRange(gap, 0.98f, 1.0f);
     }
 
+    [Theory]
+    [InlineData("radius")]
+    [InlineData("scale")]
+    [InlineData("centre")]
+    public void A_walker_changed_between_steps_is_measured_as_it_is_now(string change)
+    {
+        // Walked 1.5 apart with radii of 0.5: clear of each other until B grows or its capsule shifts toward A.
+        var a = Capsule("A", new Vector3(0, 1, 0));
+        var b = Capsule("B", new Vector3(3, 1, 0));
+        Steps(1);
+        a.Transform.Position = new Vector3(0.5f, 1, 0);
+        b.Transform.Position = new Vector3(2f, 1, 0);
+        Steps(2);
+        Assert.Equal(1.5f, b.Transform.Position.X - a.Transform.Position.X, 4);
+        switch (change)
+        {
+            case "radius":
+                b.Radius = 1.5f;
+                break;
+            case "scale":
+                b.Transform.LocalScale = new Vector3(3f, 1f, 3f);
+                break;
+            default:
+                b.Center += new Vector3(-1f, 0f, 0f);
+                break;
+        }
+        Steps(1);
+
+        // Now 0.5 deep: parted to touching, each walker taking half.
+        var gap = b.Transform.Position.X - a.Transform.Position.X;
+        Assert.InRange(gap, 1.98f, 2.001f);
+    }
+
     [Fact]
     public void A_bodiless_solid_hears_contact_begin_and_end_from_a_moving_capsule()
     {

@@ -627,6 +627,35 @@ public sealed class ListenerChangeTests : PhysicsTest
         Assert.Single(Calls, c => c.EndsWith(".enter:Shin"));
     }
 
+    [Theory]
+    [InlineData("listener added")]
+    [InlineData("heard tag widened")]
+    [InlineData("listener destroyed")]
+    public void A_trigger_whose_own_side_changes_who_hears_follows_from_the_next_step(string change)
+    {
+        // A bodiless hand over a plain capsule that no one on the capsule's side hears.
+        var hand = Box("Hand", Vector3.Zero, Vector3.One, trigger: true);
+        Capsule("Hero", new Vector3(0.5f, 0, 0));
+        var picky = hand.Owner.AddComponent<Picky>();
+        picky.Into = Calls;
+        var log = change == "listener destroyed" ? Listen(hand) : null;
+        var hooks = new SceneObject("Hooks").AddComponent<Hooks>();
+        Steps(3);
+        Assert.Equal(log is null ? 0 : 3, Calls.Count);
+
+        hooks.Fixed = change switch
+        {
+            "listener added" => () => Listen(hand),
+            "heard tag widened" => picky.HearAll,
+            _ => () => EngineObject.Destroy(log!),
+        };
+        Steps(3);
+
+        // A new listener hears the enter and each stay; the picky one only enters; a gone one adds nothing.
+        var heard = Count("Hand.enter:Hero") + Count("Hand.stay:Hero");
+        Assert.Equal(change == "heard tag widened" ? 1 : 3, heard);
+    }
+
     [Fact]
     public void A_body_doomed_and_spared_within_a_frame_hears_for_its_child_again()
     {
