@@ -125,14 +125,17 @@ public abstract class FlowTest : FightTest
     private static void AddStreet()
     {
         var library = Assets.Library!;
-        var dusk = LevelReader.Read(
-            YamlDoc.Load(library.Root, Path.Combine(library.Root, "levels", "_dusk.yaml")),
-            _ => null,
-            library.LevelNames
-        );
+        // the street's base and the bases it stands on, read from their files
+        LevelDef? Base(string name)
+        {
+            var file = Path.Combine(library.Root, "levels", name + ".yaml");
+            return File.Exists(file)
+                ? LevelReader.Read(YamlDoc.Load(library.Root, file), Base, library.LevelNames)
+                : null;
+        }
         var level = LevelReader.Read(
             YamlDoc.Parse("Flow_Street.yaml", Street),
-            name => name == "_dusk" ? dusk : null,
+            Base,
             library.LevelNames
         );
         var report = new ContentReport();
