@@ -4,6 +4,12 @@ namespace Holdout.Engine.Audio;
 
 public sealed partial class SoundSystem
 {
+    /// <summary>
+    /// Reads the clip of <paramref name="id"/> now if it is not yet read, so that its first play does not;
+    /// false when there is no such sound.
+    /// </summary>
+    public bool Preload(string id) => bank.TryGet(id, out _);
+
     /// <summary>Plays a sound flat: no distance attenuation, centred.</summary>
     public SoundHandle Play2D(string id) => Start(id, false, default, null);
 

@@ -27,7 +27,7 @@ public sealed class SceneLoad
     public Scene Scene { get; }
 
     internal IEnumerator<float> Steps;
-    internal bool Activated;
+    internal bool IsIn;
 
     /// <summary>0 to 1; 1 once the scene is in and its objects have started.</summary>
     public float Progress { get; internal set; }
@@ -36,18 +36,28 @@ public sealed class SceneLoad
 
     public bool Failed { get; internal set; }
 
+    /// <summary>
+    /// Raised in the frame the scene goes in, after its objects' creation hooks and before their starts:
+    /// the place for one-time work over the new scene that its first frames should not do.
+    /// </summary>
+    public event Action<SceneLoad>? Activated;
+
     /// <summary>Raised one frame after activation, when every first-frame hook of the scene has run.</summary>
     public event Action<SceneLoad>? Completed;
 
-    internal void RaiseCompleted()
+    internal void RaiseActivated() => Raise(Activated, "activation");
+
+    internal void RaiseCompleted() => Raise(Completed, "completion");
+
+    private void Raise(Action<SceneLoad>? handlers, string what)
     {
         try
         {
-            Completed?.Invoke(this);
+            handlers?.Invoke(this);
         }
         catch (Exception e)
         {
-            Log.Exception(e, $"scene '{Name}' completion");
+            Log.Exception(e, $"scene '{Name}' {what}");
         }
     }
 }
@@ -94,7 +104,7 @@ public static class SceneLoader
         for (var i = 0; i < Loads.Count; i++)
         {
             var load = Loads[i];
-            if (load.Activated)
+            if (load.IsIn)
             {
                 Loads.RemoveAt(i--);
                 load.Progress = 1f;
@@ -105,8 +115,9 @@ public static class SceneLoader
             if (!BuildSlice(load))
                 continue;
             World.ActivateScene(load.Scene, load.Additive);
-            load.Activated = true;
+            load.IsIn = true;
             load.Progress = 0.95f;
+            load.RaiseActivated();
         }
     }
 

@@ -55,6 +55,14 @@ internal readonly struct Footprint
         };
     }
 
+    /// <summary>Covers exactly what <paramref name="other"/> covers, field for field.</summary>
+    public bool Same(in Footprint other) =>
+        _centre == other._centre
+        && _toLocal == other._toLocal
+        && _half == other._half
+        && _radius == other._radius
+        && _round == other._round;
+
     public bool Covers(Vector3 groundPoint, float inflate)
     {
         var d = groundPoint - _centre;

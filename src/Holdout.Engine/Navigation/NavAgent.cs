@@ -22,6 +22,9 @@ public sealed class NavAgent : Component
     public bool CalculatePath(Vector3 target, NavPath path) =>
         PathFinder.CalculatePath(Transform.Position, target, path, Clearance());
 
+    /// <summary>Builds the grids this walker plans on now, while a level loads, rather than at its first path.</summary>
+    public void PrepareGrids() => PathFinder.Prepare(Clearance());
+
     private float Clearance()
     {
         if (_radius > 0f)

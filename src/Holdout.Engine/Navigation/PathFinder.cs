@@ -59,6 +59,17 @@ public static class PathFinder
         return GridFor(clearance).CalculatePath(from, to, path) || CalculatePath(from, to, path);
     }
 
+    /// <summary>
+    /// Builds now the grids that paths kept <paramref name="clearance"/> from obstacles are planned on (the
+    /// plain grid, and a wider walker's own), so that the first such path does not pay for the build.
+    /// </summary>
+    public static void Prepare(float clearance)
+    {
+        _ = Grid;
+        if (KeyOf(clearance) > KeyOf(AgentRadius))
+            _ = GridFor(clearance);
+    }
+
     public static void Rebuild()
     {
         _grids.Clear();

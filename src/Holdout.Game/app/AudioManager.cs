@@ -55,6 +55,13 @@ public sealed partial class AudioManager : Behaviour, IMsgReceiver
 
     private void OnLogout(List<object> paramList) => DestroyNow(Owner);
 
+    /// <summary>Reads the sound of <paramref name="audioID"/> ahead of its first play; none for an empty id.</summary>
+    public static void Preload(string? audioID)
+    {
+        if (!string.IsNullOrEmpty(audioID))
+            Service?.Preload(audioID);
+    }
+
     // ---- sounds: volume, delay and start time are accepted and have no effect ----
 
     public ISoundHandle? PlayAmbienceSound(

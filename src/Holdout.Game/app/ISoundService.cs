@@ -23,6 +23,9 @@ public interface ISoundService
 
     void StopMusic();
 
+    /// <summary>Reads a sound's samples now, so that its first play does not; silent layers read nothing.</summary>
+    void Preload(string audioId) { }
+
     /// <summary>Stops every playing instance of the id.</summary>
     void Stop(string audioId);
 

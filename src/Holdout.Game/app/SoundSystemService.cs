@@ -28,6 +28,8 @@ public sealed class SoundSystemService(SoundSystem system) : ISoundService
 
     public void StopMusic() => system.StopMusic();
 
+    public void Preload(string audioId) => system.Preload(audioId);
+
     public void Stop(string audioId) => system.Stop(audioId);
 
     public void SetPitch(string audioId, float pitch) => system.SetPitch(audioId, pitch);

@@ -20,7 +20,7 @@ public class SceneLoadTests : WorldTest
     }
 
     [Fact]
-    public void Replacing_load_destroys_the_old_then_creates_all_then_starts_then_completes()
+    public void Replacing_load_destroys_the_old_then_creates_all_then_is_activated_then_starts_then_completes()
     {
         SceneLoader.Source = new Source(Calls);
         var old = new SceneObject("old");
@@ -32,6 +32,7 @@ public class SceneLoadTests : WorldTest
         var load = SceneLoader.LoadAsync("LevelA");
         var done = false;
         load.Completed += _ => done = Calls.Contains("LevelA2.start");
+        load.Activated += _ => Calls.Add("activated");
         var progress = new List<float>();
         for (var i = 0; i < 10 && !load.IsDone; i++)
         {
@@ -43,7 +44,9 @@ public class SceneLoadTests : WorldTest
         Assert.Equal(progress.OrderBy(p => p), progress);
         var firstCreate = Calls.IndexOf("LevelA0.create");
         Assert.True(Calls.IndexOf("old.destroy") < firstCreate);
-        Assert.True(Calls.IndexOf("LevelA2.create") < Calls.IndexOf("LevelA0.start"));
+        Assert.True(Calls.IndexOf("LevelA2.create") < Calls.IndexOf("activated"));
+        Assert.True(Calls.IndexOf("activated") < Calls.IndexOf("LevelA0.start"));
+        Assert.Single(Calls, "activated");
         Assert.True(keeper.Alive());
         Assert.False(old.Alive());
     }

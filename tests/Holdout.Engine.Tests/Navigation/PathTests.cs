@@ -109,6 +109,36 @@ public sealed class PathTests : PhysicsTest
     }
 
     [Fact]
+    public void An_obstacle_moved_away_and_back_blocks_again_whether_or_not_a_path_was_asked_between()
+    {
+        Ground();
+        var car = Box("Car", new Vector3(0, 1, 0), new Vector3(12, 2, 3));
+        car.Owner.AddComponent<Rigidbody>().IsKinematic = true;
+        car.Owner.AddComponent<NavObstacle>();
+        // Away is still inside the ground's bounds, so only the blocker itself tells the grids apart.
+        (float X, bool Ask)[] moves =
+        [
+            (0, true),
+            (30, true),
+            (0, true),
+            (30, false),
+            (0, true),
+            (30, true),
+        ];
+        foreach (var (x, ask) in moves)
+        {
+            car.Transform.Position = new Vector3(x, 1, 0);
+            Steps(1);
+            if (!ask)
+                continue;
+            Assert.True(
+                PathFinder.CalculatePath(new Vector3(0, 0, -6), new Vector3(0, 0, 6), _path)
+            );
+            Assert.Equal(x != 0, _path.Corners.Count == 2);
+        }
+    }
+
+    [Fact]
     public void An_obstacle_on_a_body_blocks_paths_and_they_follow_it_when_it_moves()
     {
         Ground();
