@@ -10,7 +10,8 @@ namespace Holdout.Drive;
 /// the zombies, the shields, the barrels and the things worth walking to are drawn (their positions through
 /// the battle camera), the HUD's counters and the buttons the controller offers. It steers by touches: back
 /// away from a zombie that comes too close, circle one that holds a shield to shoot it from the side (or, where
-/// turrets are seen firing, keep the fight at the spot ahead of them that their fire covers), walk to
+/// turrets are seen firing, keep the fight with a shielded giant at the spot ahead of them that their fire
+/// covers), walk to
 /// what the level asks to be picked up or stepped on (remembering what it has seen), stand while the gun
 /// works on the ones in sight, and walk up the road when none is near; it throws grenades and uses the
 /// super item at crowds and shields, blows a barrel with zombies beside it, and takes up the other gun when
@@ -158,7 +159,7 @@ public sealed class BattlePilot
             && dry != Vector2.Zero
         )
             return PastTo(dry, me - chaser);
-        // a shielded enemy fought where turrets fire is kept in their fire: the getaway leads round toward the
+        // a shielded giant fought where turrets fire is kept in their fire: the getaway leads round toward the
         // spot they cover, not off down the road with it following
         if (near is { } hunter && gap < TooClose && ToCover(sight) is { } cover)
             return FleeToCover(me - hunter, cover);
@@ -177,7 +178,7 @@ public sealed class BattlePilot
             );
         if (sight.ExitArrow is { } arrow)
             return ToPlace(arrow);
-        // a fight the turrets cover is taken to their spot first, the shielded one following into their fire
+        // a fight the turrets cover is taken to their spot first, the giant following into their fire
         if (ToCover(sight) is { } spot && spot != Vector2.Zero)
             return near is { } by && gap < TooClose * 1.5f ? PastTo(spot, me - by) : spot;
         if (Circling(sight, gap) is { } round)
@@ -233,12 +234,13 @@ public sealed class BattlePilot
     private const float CoverReach = 40f;
 
     /// <summary>
-    /// While a shielded zombie is in sight and turrets seen firing cover a spot near: the screen way to that
-    /// spot, or zero when the hero already stands in it; null when no turret fight is on.
+    /// While a shielded giant is in sight and turrets seen firing cover a spot near: the screen way to that
+    /// spot, or zero when the hero already stands in it; null when no turret fight is on. A shield-bearer of
+    /// the crowd is not worth the walk: circled, it is shot from the side, and its shield falls.
     /// </summary>
     private Vector2? ToCover(PilotSight sight)
     {
-        if (sight.Shielded.Count == 0 || _cover.Spot is not { } spot)
+        if (!sight.ShieldedGiant || _cover.Spot is not { } spot)
             return null;
         var far = Vector2.Distance(sight.Ground, spot);
         if (far > CoverReach)

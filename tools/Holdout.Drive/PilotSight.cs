@@ -41,6 +41,12 @@ public sealed class PilotSight
     /// <summary>Zombies that hold a shield before them, with the way they face on screen (y up).</summary>
     public IReadOnlyList<(Vector2 At, Vector2 Facing)> Shielded { get; private init; } = [];
 
+    /// <summary>
+    /// Of <see cref="Shielded"/>, the butcher is on screen: a giant whose shield no shot knocks off, so the gun
+    /// hurts it only from its flank or in the moments after it swings.
+    /// </summary>
+    public bool ShieldedGiant { get; private init; }
+
     /// <summary>Oil barrels standing on screen, not yet blown.</summary>
     public IReadOnlyList<Vector2> Barrels { get; private init; } = [];
 
@@ -127,6 +133,9 @@ public sealed class PilotSight
                     )
                 )
                 .ToList(),
+            ShieldedGiant = World
+                .FindAll<Zo_Boss_Butcher>()
+                .Any(z => !z.IsDeath && OnScreen(camera, z.Transform.Position) is not null),
             Barrels = World
                 .FindAll<TNT>()
                 .Where(b => !b.Explored && b.Owner.ActiveInHierarchy)
