@@ -9,7 +9,9 @@ namespace Holdout.Drive;
 /// A player's thumbs: one on the joystick, one on the buttons. It looks only at the screen: where the hero,
 /// the zombies, the shields, the barrels and the things worth walking to are drawn (their positions through
 /// the battle camera), the HUD's counters and the buttons the controller offers. It steers by touches: back
-/// away from a zombie that comes too close, circle one that holds a shield to shoot it from the side, walk to
+/// away from a zombie that comes too close, circle one that holds a shield to shoot it from the side (or, where
+/// turrets are seen firing, keep the fight with a shielded giant at the spot ahead of them that their fire
+/// covers), walk to
 /// what the level asks to be picked up or stepped on (remembering what it has seen), stand while the gun
 /// works on the ones in sight, and walk up the road when none is near; it throws grenades and uses the
 /// super item at crowds and shields, blows a barrel with zombies beside it, and takes up the other gun when
@@ -84,6 +86,7 @@ public sealed class BattlePilot
             return;
         }
         Remember(sight);
+        _cover.See(dt, sight.Turrets);
         _buttons.Press(sight, dt);
         if (StandStill)
             return;
@@ -156,6 +159,10 @@ public sealed class BattlePilot
             && dry != Vector2.Zero
         )
             return PastTo(dry, me - chaser);
+        // a shielded giant fought where turrets fire is kept in their fire: the getaway leads round toward the
+        // spot they cover, not off down the road with it following
+        if (near is { } hunter && gap < TooClose && ToCover(sight) is { } cover)
+            return FleeToCover(me - hunter, cover);
         // getting away keeps to the open road too, not into the side where it can be cornered
         if (near is { } close && gap < TooClose)
             return Flee(me - close) + ToTheMiddle(sight);
@@ -171,6 +178,9 @@ public sealed class BattlePilot
             );
         if (sight.ExitArrow is { } arrow)
             return ToPlace(arrow);
+        // a fight the turrets cover is taken to their spot first, the giant following into their fire
+        if (ToCover(sight) is { } spot && spot != Vector2.Zero)
+            return near is { } by && gap < TooClose * 1.5f ? PastTo(spot, me - by) : spot;
         if (Circling(sight, gap) is { } round)
             return round;
         if (_goals.Count > 0 && gap >= InSight * 0.7f)
@@ -213,6 +223,48 @@ public sealed class BattlePilot
             side = -side;
         // the crate behind the zombie: round it; else toward the crate as much as away
         return Vector2.Dot(away, crate) < -0.3f ? away + side : away + side + crate;
+    }
+
+    private readonly TurretCover _cover = new();
+
+    /// <summary>Street units from the turrets' spot within which the fight counts as in their fire.</summary>
+    private const float CoverSlack = 6f;
+
+    /// <summary>Street units from that spot beyond which the turrets are no part of the fight.</summary>
+    private const float CoverReach = 40f;
+
+    /// <summary>
+    /// While a shielded giant is in sight and turrets seen firing cover a spot near: the screen way to that
+    /// spot, or zero when the hero already stands in it; null when no turret fight is on. A shield-bearer of
+    /// the crowd is not worth the walk: circled, it is shot from the side, and its shield falls.
+    /// </summary>
+    private Vector2? ToCover(PilotSight sight)
+    {
+        if (!sight.ShieldedGiant || _cover.Spot is not { } spot)
+            return null;
+        var far = Vector2.Distance(sight.Ground, spot);
+        if (far > CoverReach)
+            return null;
+        return far < CoverSlack ? Vector2.Zero : PilotSight.Toward(spot) - sight.Me;
+    }
+
+    /// <summary>
+    /// Away from a zombie too close (<paramref name="away"/> points from it) without leaving the turrets' fire:
+    /// in the spot, a plain getaway; outside it, toward the spot when that lies away from the zombie or beside
+    /// it, else round the zombie on the spot's side.
+    /// </summary>
+    private Vector2 FleeToCover(Vector2 away, Vector2 cover)
+    {
+        away = away == Vector2.Zero ? Vector2.UnitY : Vector2.Normalize(away);
+        if (cover == Vector2.Zero)
+            return away + new Vector2(_sidestep * 0.6f, 0f);
+        var to = Vector2.Normalize(cover);
+        if (Vector2.Dot(away, to) > -0.3f)
+            return away + to;
+        var side = new Vector2(-away.Y, away.X);
+        if (Vector2.Dot(side, to) < 0f)
+            side = -side;
+        return side + away * 0.3f;
     }
 
     /// <summary>

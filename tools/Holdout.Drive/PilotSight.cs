@@ -41,6 +41,12 @@ public sealed class PilotSight
     /// <summary>Zombies that hold a shield before them, with the way they face on screen (y up).</summary>
     public IReadOnlyList<(Vector2 At, Vector2 Facing)> Shielded { get; private init; } = [];
 
+    /// <summary>
+    /// Of <see cref="Shielded"/>, the butcher is on screen: a giant whose shield no shot knocks off, so the gun
+    /// hurts it only from its flank or in the moments after it swings.
+    /// </summary>
+    public bool ShieldedGiant { get; private init; }
+
     /// <summary>Oil barrels standing on screen, not yet blown.</summary>
     public IReadOnlyList<Vector2> Barrels { get; private init; } = [];
 
@@ -61,6 +67,16 @@ public sealed class PilotSight
 
     /// <summary>The ammunition counter's two numbers, magazine and reserve, while it reads as such.</summary>
     public (int Magazine, int Reserve)? Ammo { get; private init; }
+
+    /// <summary>
+    /// Turrets standing on screen: where in the street, the way they point (street x, z), and whether a tracer
+    /// of their own flies on screen this look.
+    /// </summary>
+    public IReadOnlyList<(Vector2 Ground, Vector2 Facing, bool Firing)> Turrets
+    {
+        get;
+        private init;
+    } = [];
 
     /// <summary>Guns lying on screen to be picked up (the flame thrower, the minigun).</summary>
     public IReadOnlyList<Vector2> Guns { get; private init; } = [];
@@ -117,12 +133,16 @@ public sealed class PilotSight
                     )
                 )
                 .ToList(),
+            ShieldedGiant = World
+                .FindAll<Zo_Boss_Butcher>()
+                .Any(z => !z.IsDeath && OnScreen(camera, z.Transform.Position) is not null),
             Barrels = World
                 .FindAll<TNT>()
                 .Where(b => !b.Explored && b.Owner.ActiveInHierarchy)
                 .Select(b => OnScreen(camera, b.Transform.Position))
                 .OfType<Vector2>()
                 .ToList(),
+            Turrets = TurretsOn(camera),
             Me = Flat(camera.WorldToScreenPoint(hero.Transform.Position)),
             Ground = new Vector2(hero.Transform.Position.X, hero.Transform.Position.Z),
             Zombies = World
@@ -148,6 +168,30 @@ public sealed class PilotSight
                 .OfType<Vector2>()
                 .ToList(),
         };
+    }
+
+    private static List<(Vector2, Vector2, bool)> TurretsOn(Camera camera)
+    {
+        var tracers = World
+            .FindAll<SentryGunBullet>()
+            .Where(b =>
+                b.Owner.ActiveInHierarchy && OnScreen(camera, b.Transform.Position) is not null
+            )
+            .Select(b => b.Host)
+            .ToList();
+        return World
+            .FindAll<SentryGun>()
+            .Where(g =>
+                g.Owner.ActiveInHierarchy && OnScreen(camera, g.Transform.Position) is not null
+            )
+            .Select(g =>
+                (
+                    new Vector2(g.Transform.Position.X, g.Transform.Position.Z),
+                    new Vector2(g.Transform.Forward.X, g.Transform.Forward.Z),
+                    tracers.Any(h => ReferenceEquals(h, g))
+                )
+            )
+            .ToList();
     }
 
     /// <summary>Where a ground position of the street is drawn, if on screen.</summary>
