@@ -34,11 +34,9 @@ public static class LongestLevel
     public static void Name() =>
         Select(screen => Widest(screen.pCom.m_LevelDetail.m_levelName, Title, All()));
 
-    /// <summary>The level select on the level whose story runs tallest.</summary>
+    /// <summary>The level select on the level whose story takes the most lines.</summary>
     public static void Story() =>
-        Select(screen =>
-            Widest(screen.pCom.m_LevelDetail.m_LevelDesc, Story, All(), f => f.TextHeight)
-        );
+        Select(screen => Widest(screen.pCom.m_LevelDetail.m_LevelDesc, Story, All()));
 
     /// <summary>
     /// The battle's opening banner with the widest title, held at full strength past the lesson card that a
@@ -71,20 +69,21 @@ public static class LongestLevel
         screen.UpdateChapter(false);
     }
 
-    /// <summary>The row that lays out largest in <paramref name="field"/>; the field is left as it was.</summary>
+    /// <summary>
+    /// The row that lays out largest in <paramref name="field"/>: the most lines, then the widest of those
+    /// (a wrapped line is never wider than its box). The field is left as it was.
+    /// </summary>
     private static LevelConfig Widest(
         GTextField field,
         Action<GTextField, LevelConfig> fill,
-        IEnumerable<LevelConfig> rows,
-        Func<GTextField, float>? size = null
+        IEnumerable<LevelConfig> rows
     )
     {
-        size ??= f => f.TextWidth;
         var text = field.Text;
         var widest = rows.MaxBy(row =>
         {
             fill(field, row);
-            return size(field);
+            return (field.TextHeight, field.TextWidth);
         })!;
         field.Text = text;
         return widest;
