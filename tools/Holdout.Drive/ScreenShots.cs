@@ -38,10 +38,26 @@ public static class ScreenShots
     /// </summary>
     private static void PastTheLesson() => UIManager.Instance?.HideUI("GuideUI");
 
+    /// <summary>The level select past its lesson, staged by <paramref name="stage"/>.</summary>
+    private static Action Past(Action stage) =>
+        () =>
+        {
+            PastTheLesson();
+            stage();
+        };
+
     private static readonly (string Name, Step[] Way)[] Screens =
     [
         ("splash", [new(() => Open<UI_Splash_Ctrl>(), Settle: 12)]),
         ("levelselect", [new(() => Open<UI_LevelSelect_Ctrl>())]),
+        (
+            "levelselect-longest-name",
+            [new(() => Open<UI_LevelSelect_Ctrl>(), Stage: Past(LongestLevel.Name))]
+        ),
+        (
+            "levelselect-longest-story",
+            [new(() => Open<UI_LevelSelect_Ctrl>(), Stage: Past(LongestLevel.Story))]
+        ),
         (
             "lobby",
             [
@@ -59,9 +75,24 @@ public static class ScreenShots
                 ),
             ]
         ),
+        (
+            "hud-longest-name",
+            [
+                new(() => Open<UI_LevelSelect_Ctrl>(), "EnterButton"),
+                new(
+                    () =>
+                        BattleFront.Current.CurPlayer is { InActiveState: true }
+                        && Open<UI_VirtualController_Ctrl>(),
+                    Stage: LongestLevel.Banner
+                ),
+            ]
+        ),
     ];
 
     private const int MaxFrames = 60 * 60;
+
+    /// <summary>Frames after a stage: a level list that it fills plays its reveal.</summary>
+    private const int StagedSettle = 60;
 
     private static string? _build;
 
@@ -107,7 +138,7 @@ public static class ScreenShots
                 if (step.Stage is { } stage)
                 {
                     stage();
-                    host.Run(2);
+                    host.Run(StagedSettle);
                 }
                 if (step.Tap is not { } name)
                     continue;
