@@ -41,7 +41,7 @@ public partial class GComponent
     /// <summary>Applies the page of <paramref name="controller"/> to every child's gears.</summary>
     internal void ApplyController(Controller controller)
     {
-        foreach (var child in Children)
+        foreach (var child in _children)
             child.ApplyGears(controller);
         OnControllerChanged(controller);
     }

@@ -15,8 +15,10 @@ public partial class GList
             ListLayout.Row => int.MaxValue,
             _ => 1,
         };
-        foreach (var item in Children)
+        // By index: a foreach over the read-only view would box its enumerator at every layout.
+        for (var i = 0; i < NumChildren; i++)
         {
+            var item = GetChildAt(i);
             if (Layout == ListLayout.Row)
             {
                 item.SetXY(x, 0);
