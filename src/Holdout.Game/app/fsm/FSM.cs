@@ -18,9 +18,13 @@ public sealed partial class FSM
 
     private readonly Stack<FSMEvent> FreefSMEventStack = new();
 
+    // One look-up handed to every state added, not a new delegate for each.
+    private readonly StateBase.GetCurrState _getCurrState;
+
     public FSM(bool debug)
     {
         this.debug = debug;
+        _getCurrState = getCurrState;
         var root = new StateBase { name = RootName };
         states[RootName] = root;
         currState.Add(root);
@@ -34,7 +38,7 @@ public sealed partial class FSM
     {
         if (string.IsNullOrEmpty(fatherName))
             fatherName = RootName;
-        state.getCurrState = getCurrState;
+        state.getCurrState = _getCurrState;
         state.fatherName = fatherName;
         if (states.TryGetValue(fatherName, out var father) && father.defSubState.Length == 0)
             father.defSubState = stateName;
