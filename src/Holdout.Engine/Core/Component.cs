@@ -43,7 +43,8 @@ public abstract class Component : EngineObject
 
     /// <summary>
     /// Called on a fresh copy after its authored fields were taken from <paramref name="original"/>; references
-    /// into the copied tree can be looked up in <paramref name="map"/>. Override to copy engine state.
+    /// into the copied tree can be looked up in <paramref name="map"/>, which serves the next copy once this
+    /// one is made: keep no hold of it. Override to copy engine state.
     /// </summary>
     protected internal virtual void AfterCopy(
         Component original,

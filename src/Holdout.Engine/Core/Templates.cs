@@ -13,6 +13,13 @@ namespace Holdout.Engine;
 public static class Templates
 {
     private static readonly ConcurrentDictionary<Type, FieldInfo[]> AuthoredFields = new();
+    private static readonly ConcurrentDictionary<Type, FieldCopier> Copiers = new();
+
+    // A figure's tree holds a few dozen entries; a whole level's would keep a large map alive for nothing.
+    private const int SpareMapEntries = 1024;
+
+    [ThreadStatic]
+    private static Dictionary<EngineObject, EngineObject>? s_spareMap;
 
     /// <summary>Makes a template root: an object outside every scene, never updated, only copied.</summary>
     public static SceneObject NewTemplate(string name, Transform? parent = null)
@@ -30,11 +37,7 @@ public static class Templates
         Transform? parent
     )
     {
-        // Sized for the whole tree at once: grown step by step, a large figure's map was copied many times.
-        var map = new Dictionary<EngineObject, EngineObject>(
-            EntriesOf(original),
-            ReferenceEqualityComparer.Instance
-        );
+        var map = TakeMap(EntriesOf(original));
         SceneObject copy;
         using (World.Suspend())
         {
@@ -42,6 +45,7 @@ public static class Templates
             foreach (var (from, to) in map)
                 if (from is Component src && src is not Transform)
                     CopyFields(src, (Component)to, map);
+            GiveBack(map);
             var scene = parent?.Owner.Scene ?? World.CurrentTargetScene;
             World.SetSceneRecursive(copy, scene);
             if (parent is not null)
@@ -55,6 +59,32 @@ public static class Templates
         }
         Lifecycle.ActivateTree(copy);
         return copy;
+    }
+
+    /// <summary>
+    /// The map of a copy, sized for the whole tree at once (grown step by step, a large figure's map was
+    /// copied many times). The map is kept for the next copy on the same thread; a copy made while another
+    /// is being made gets one of its own.
+    /// </summary>
+    private static Dictionary<EngineObject, EngineObject> TakeMap(int entries)
+    {
+        var map = s_spareMap;
+        if (map is null)
+            return new Dictionary<EngineObject, EngineObject>(
+                entries,
+                ReferenceEqualityComparer.Instance
+            );
+        s_spareMap = null;
+        map.EnsureCapacity(entries);
+        return map;
+    }
+
+    private static void GiveBack(Dictionary<EngineObject, EngineObject> map)
+    {
+        if (map.Count > SpareMapEntries)
+            return;
+        map.Clear();
+        s_spareMap = map;
     }
 
     /// <summary>Objects and components in the tree: the entries its copy's map will hold.</summary>
@@ -101,8 +131,7 @@ public static class Templates
         Dictionary<EngineObject, EngineObject> map
     )
     {
-        foreach (var f in FieldsOf(src.GetType()))
-            f.SetValue(dst, CopyValue(f.GetValue(src), map));
+        Copiers.GetOrAdd(src.GetType(), FieldCopiers.Build)(src, dst, map);
         if (src is Behaviour sb && dst is Behaviour db && !sb.Enabled)
             db.Enabled = false;
         dst.AfterCopy(src, map);

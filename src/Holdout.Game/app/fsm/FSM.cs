@@ -18,6 +18,10 @@ public sealed partial class FSM
 
     private readonly Stack<FSMEvent> FreefSMEventStack = new();
 
+    // One look-up handed to every state added, not a new delegate for each; made with the first state, as
+    // a machine made by a field's initialiser is often replaced before any state is added to it.
+    private StateBase.GetCurrState? _getCurrState;
+
     public FSM(bool debug)
     {
         this.debug = debug;
@@ -34,7 +38,7 @@ public sealed partial class FSM
     {
         if (string.IsNullOrEmpty(fatherName))
             fatherName = RootName;
-        state.getCurrState = getCurrState;
+        state.getCurrState = _getCurrState ??= getCurrState;
         state.fatherName = fatherName;
         if (states.TryGetValue(fatherName, out var father) && father.defSubState.Length == 0)
             father.defSubState = stateName;

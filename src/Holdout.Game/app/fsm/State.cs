@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace Holdout.Game;
 
 /// <summary>A state that answers events through its action table and raises start and over callbacks.</summary>
@@ -20,7 +22,11 @@ public class State : StateBase
     public override string postEvent(FSMEvent evt) =>
         actionMap.TryGetValue(evt.msg, out var action) ? action(evt) ?? "" : "";
 
-    public void addAction(string evt, string nextState) => addAction(evt, _ => nextState);
+    // The action that only names a next state is the same for every machine: made once for each name.
+    private static readonly ConcurrentDictionary<string, StateAction> GoTo = new();
+
+    public void addAction(string evt, string nextState) =>
+        addAction(evt, GoTo.GetOrAdd(nextState, static next => _ => next));
 
     /// <summary>A second action for one event is chained: the first one's non-empty answer wins.</summary>
     public void addAction(string evt, StateAction action)
