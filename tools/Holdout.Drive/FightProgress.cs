@@ -74,7 +74,7 @@ public sealed class FightProgress
             _taken = look.Taken;
             moved = true;
         }
-        if (look.Rounds >= (_rounds ?? int.MaxValue) + RoundsTaken)
+        if (_rounds is { } held && look.Rounds >= held + RoundsTaken)
             moved = true;
         _rounds = look.Rounds;
         // measured from the HP last counted, so that harm that comes in slivers (a burn) adds up
