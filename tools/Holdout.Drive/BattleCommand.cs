@@ -18,7 +18,7 @@ namespace Holdout.Drive;
 /// campaign pays before N buys (<see cref="SpentAccount"/>; printed; with <c>--fresh</c> they stay as a new
 /// player's, for a hero who never upgraded; with <c>--still</c> the joystick is never touched), starts N through the real start request
 /// and plays it by touches alone. Prints result, game time, HP left and kills; fails on a loss, or when 60 s of game time pass without
-/// a kill, a step up the road or damage dealt (with <c>--still</c>, only past the limit). <c>--from new</c> instead wins the chapter's earlier levels
+/// progress (<see cref="FightProgress"/>: a kill, a step up the road, damage dealt, ammunition or a thing to collect taken, a steady errand) (with <c>--still</c>, only past the limit). <c>--from new</c> instead wins the chapter's earlier levels
 /// first, as a new player must.
 /// </summary>
 public static class BattleCommand

@@ -55,7 +55,7 @@ public sealed class BattleRoad(int level, Action frame, Func<string, bool>? phot
             frame();
             _pilot.Steer((float)(GameTime.Time - before));
             var hero = Holdout.Game.BattleFront.Current.CurPlayer;
-            if (progress.Step(Director?.KillMonsterNum ?? 0, hero?.Transform.Position.Z ?? 0f))
+            if (progress.Step(GameTime.Time, Director?.KillMonsterNum ?? 0, hero))
                 lastProgress = GameTime.Time;
             if (photograph is not null && GameTime.Time >= nextShot)
             {

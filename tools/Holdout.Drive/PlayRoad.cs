@@ -450,12 +450,9 @@ public sealed class PlayRoad(
 
     private FightProgress _progress = new();
 
-    /// <summary>A kill more, a step further up the road than ever in this fight, or damage dealt.</summary>
+    /// <summary>Progress of the fight this frame, as <see cref="FightProgress"/> counts it.</summary>
     private bool Advanced() =>
-        _progress.Step(
-            Director?.KillMonsterNum ?? 0,
-            BattleFront.Current.CurPlayer?.Transform.Position.Z ?? 0f
-        );
+        _progress.Step(GameTime.Time, Director?.KillMonsterNum ?? 0, BattleFront.Current.CurPlayer);
 
     private Fought Of(int level) =>
         _levels.TryGetValue(level, out var f) ? f : _levels[level] = new Fought();
