@@ -188,6 +188,39 @@ public sealed class AtlasTests : ToolkitFixture
     }
 
     [Fact]
+    public void A_raster_on_a_page_kept_through_a_start_has_clear_texels_on_every_side()
+    {
+        var tiny = UIPackage.GetByName("Tiny")!;
+        for (var i = 0; i < 32; i++) // two full pages, red to the edges
+            UiAtlas.Get($"held{i}", 500, 500, c => c.Clear(SKColors.Red), tiny);
+        Build().Present();
+        UiAtlas.Release(tiny);
+        UiAtlas.Get("new", 500, 500, _ => { });
+        Build().Present();
+        Assert.Equal(2, UiAtlas.Pages.Count);
+
+        // Filtering reads half a texel past each edge: the ring round a raster, on the last shelf of its
+        // page too, must hold nothing of the old ones.
+        var glyph = UiAtlas.Get("glyph", 30, 40, c => c.Clear(SKColors.White))!.Value;
+        var pixels = UiAtlas.Pages[glyph.Page].Pixels;
+        bool Clear(int x, int y) =>
+            BitConverter.ToUInt32(pixels, (y * UiAtlas.PageSize + x) * 4) == 0;
+        for (var x = glyph.X - 1; x <= glyph.X + glyph.Width; x++)
+        {
+            Assert.True(Clear(x, glyph.Y - 1), $"old pixels above the raster at x {x}");
+            Assert.True(Clear(x, glyph.Y + glyph.Height), $"old pixels under the raster at x {x}");
+        }
+        for (var y = glyph.Y; y < glyph.Y + glyph.Height; y++)
+        {
+            Assert.True(Clear(glyph.X - 1, y), $"old pixels left of the raster at y {y}");
+            Assert.True(
+                Clear(glyph.X + glyph.Width, y),
+                $"old pixels right of the raster at y {y}"
+            );
+        }
+    }
+
+    [Fact]
     public void Windows_opening_and_closing_in_turn_keep_a_steady_number_of_pages()
     {
         var pages = new List<int>();

@@ -226,8 +226,11 @@ internal static class UiAtlas
             PageTops[p] += h;
             Shelves.Add(shelf);
             // Rows of a page kept through a start may still hold old rasters: the gutters between the new
-            // ones must read clear.
-            Array.Clear(PageList[p].Pixels, shelf.Y * PageSize * 4, h * PageSize * 4);
+            // ones must read clear. A shelf's gutters lie above and left of its rasters, so the row under it
+            // (the next shelf's gutter, not opened yet) is cleared too: a raster's bottom edge, filtered,
+            // reads half a texel into it.
+            var rows = Math.Min(h + 1, PageSize - shelf.Y);
+            Array.Clear(PageList[p].Pixels, shelf.Y * PageSize * 4, rows * PageSize * 4);
             return shelf;
         }
         return null;
