@@ -162,17 +162,26 @@ public sealed class AtlasTests : ToolkitFixture
         Assert.True(remade.Version > dropped.Version);
     }
 
-    [Fact]
-    public void Rasters_drawn_on_a_page_kept_through_a_start_have_clear_gutters()
+    /// <summary>
+    /// Fills <paramref name="pages"/> full pages with red rasters of a package that is then released, and
+    /// starts the atlas over with one new raster: the pages are kept, their old pixels still on them.
+    /// </summary>
+    private static void KeepRedPagesThroughAStart(int pages)
     {
         var tiny = UIPackage.GetByName("Tiny")!;
-        for (var i = 0; i < 48; i++) // three full pages, red to the edges
+        for (var i = 0; i < pages * 16; i++)
             UiAtlas.Get($"held{i}", 500, 500, c => c.Clear(SKColors.Red), tiny);
         Build().Present();
         UiAtlas.Release(tiny);
         UiAtlas.Get("new", 500, 500, _ => { });
         Build().Present();
-        Assert.Equal(3, UiAtlas.Pages.Count);
+        Assert.Equal(pages, UiAtlas.Pages.Count);
+    }
+
+    [Fact]
+    public void Rasters_drawn_on_a_page_kept_through_a_start_have_clear_gutters()
+    {
+        KeepRedPagesThroughAStart(3);
 
         // Clear rasters over the first kept page and onto the second: nothing red is left in the rows their
         // shelves took, gutters included.
@@ -190,14 +199,7 @@ public sealed class AtlasTests : ToolkitFixture
     [Fact]
     public void A_raster_on_a_page_kept_through_a_start_has_clear_texels_on_every_side()
     {
-        var tiny = UIPackage.GetByName("Tiny")!;
-        for (var i = 0; i < 32; i++) // two full pages, red to the edges
-            UiAtlas.Get($"held{i}", 500, 500, c => c.Clear(SKColors.Red), tiny);
-        Build().Present();
-        UiAtlas.Release(tiny);
-        UiAtlas.Get("new", 500, 500, _ => { });
-        Build().Present();
-        Assert.Equal(2, UiAtlas.Pages.Count);
+        KeepRedPagesThroughAStart(2);
 
         // Filtering reads half a texel past each edge: the ring round a raster, on the last shelf of its
         // page too, must hold nothing of the old ones.

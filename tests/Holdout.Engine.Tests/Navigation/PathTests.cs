@@ -15,6 +15,15 @@ public sealed class PathTests : PhysicsTest
         Box("Wall", new Vector3(-2.5f, 2, 0), new Vector3(25, 4, 1), tag: "Wall");
     }
 
+    /// <summary>A 12-wide car across the floor's middle, on a kinematic body, that blocks paths.</summary>
+    private static BoxCollider CarOnABody()
+    {
+        var car = Box("Car", new Vector3(0, 1, 0), new Vector3(12, 2, 3));
+        car.Owner.AddComponent<Rigidbody>().IsKinematic = true;
+        car.Owner.AddComponent<NavObstacle>();
+        return car;
+    }
+
     [Fact]
     public void A_path_around_a_wall_turns_at_its_end_and_never_crosses_it()
     {
@@ -112,9 +121,7 @@ public sealed class PathTests : PhysicsTest
     public void An_obstacle_moved_away_and_back_blocks_again_whether_or_not_a_path_was_asked_between()
     {
         Ground();
-        var car = Box("Car", new Vector3(0, 1, 0), new Vector3(12, 2, 3));
-        car.Owner.AddComponent<Rigidbody>().IsKinematic = true;
-        car.Owner.AddComponent<NavObstacle>();
+        var car = CarOnABody();
         // Away is still inside the ground's bounds, so only the blocker itself tells the grids apart.
         (float X, bool Ask)[] moves =
         [
@@ -142,9 +149,7 @@ public sealed class PathTests : PhysicsTest
     public void An_obstacle_on_a_body_blocks_paths_and_they_follow_it_when_it_moves()
     {
         Ground();
-        var car = Box("Car", new Vector3(0, 1, 0), new Vector3(12, 2, 3));
-        car.Owner.AddComponent<Rigidbody>().IsKinematic = true;
-        car.Owner.AddComponent<NavObstacle>();
+        var car = CarOnABody();
         Steps(1);
         Assert.True(PathFinder.CalculatePath(new Vector3(0, 0, -6), new Vector3(0, 0, 6), _path));
         Assert.True(_path.Corners.Count > 2, "walked through the car");
