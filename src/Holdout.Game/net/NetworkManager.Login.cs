@@ -57,7 +57,9 @@ public sealed partial class NetworkManager
                         isForce,
                         isGuest
                     ),
-                hideCloseButton: false
+                // Sending the login again is the only way on: closed, the dialog would leave the start-up
+                // screen waiting for a reply that never comes.
+                hideCloseButton: true
             );
         };
         return info;

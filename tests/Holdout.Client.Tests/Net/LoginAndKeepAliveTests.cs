@@ -39,6 +39,23 @@ public sealed class LoginAndKeepAliveTests
         Assert.DoesNotContain("Login Success", f.Lines);
     }
 
+    [Fact]
+    public void An_unanswered_login_offers_only_to_send_it_again()
+    {
+        var (f, peer) = Connected();
+        using var _ = f;
+        using var __ = peer;
+
+        ClientFixture.Client.LoginReq("waiting", false, false, null, "", false, true);
+        Assert.Equal(CMD_CS_ID.DEF_CMD_CS_AVATAR_LOGIN_REQ, peer.Read().Command);
+        Assert.True(ClientFixture.Pump(() => f.Ui.Calls.Contains("pop 1 2"), maxTicks: 400));
+        Assert.True(f.Ui.LastCloseHidden, "a closed dialog would leave the start-up screen waiting");
+
+        f.Ui.LastConfirm!();
+        var again = ProtoWire.Deserialize<LoginReq>(peer.Read().Payload);
+        Assert.Equal(("waiting", true), (again.UniqueId, again.IsGuest));
+    }
+
     [Theory]
     [InlineData(1, true)]
     [InlineData(2, false)]

@@ -12,6 +12,8 @@ internal sealed class RecordingUi : INetworkUi
 
     public Action? LastConfirm { get; private set; }
 
+    public bool LastCloseHidden { get; private set; }
+
     public void ShowLoading() => Loading++;
 
     public void HideLoading() => Loading = Math.Max(0, Loading - 1);
@@ -31,6 +33,7 @@ internal sealed class RecordingUi : INetworkUi
     {
         Calls.Add($"pop {titleTextId} {contentTextId}");
         LastConfirm = confirm;
+        LastCloseHidden = hideCloseButton;
     }
 
     public void ShowUpdateWindow(bool forced) => Calls.Add($"update {forced}");
