@@ -9,6 +9,9 @@ namespace Holdout.Game.Net;
 /// </summary>
 public static class ServerClock
 {
+    /// <summary>The last moment a date can hold, 9999-12-31 23:59:59.999 UTC, in milliseconds since 1970.</summary>
+    public const long LastStamp = 253_402_300_799_999;
+
     private static long stamp;
     private static double stampedAt;
 

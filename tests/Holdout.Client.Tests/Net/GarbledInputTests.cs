@@ -18,7 +18,7 @@ public sealed class GarbledInputTests
         return (f, peer);
     }
 
-    private static byte[] FullProfile(ulong avatarId) =>
+    private static byte[] FullProfile(ulong avatarId, long timeStamp = 1_750_000_000_000) =>
         Frame
             .Plain(
                 CMD_CS_ID.DEF_CMD_CS_AVATAR_INFO_NTF,
@@ -35,7 +35,7 @@ public sealed class GarbledInputTests
                         TeamInfoes = [new TeamInfo { Id = 1 }],
                     }
                 ),
-                timeStamp: 1_750_000_000_000
+                timeStamp
             )
             .ToBytes();
 
@@ -154,5 +154,31 @@ public sealed class GarbledInputTests
             f.TakeErrors(),
             e => e.StartsWith("Broken frame stream", StringComparison.Ordinal)
         );
+    }
+
+    [Theory]
+    [InlineData(1_760_000_000_000, 1_760_000_000_000)]
+    [InlineData(253_402_300_799_999, 253_402_300_799_999)]
+    [InlineData(253_402_300_800_000, 1_750_000_000_000)]
+    [InlineData(long.MaxValue, 1_750_000_000_000)]
+    [InlineData(0, 1_750_000_000_000)]
+    [InlineData(-1, 1_750_000_000_000)]
+    public void Only_a_time_stamp_a_date_can_hold_moves_the_server_clock(long stamp, long clock)
+    {
+        var (f, peer) = Connected();
+        using var _ = f;
+        using var __ = peer;
+        var profiles = 0;
+        ClientFixture.Listen(MsgType.GetTeams, _ => profiles++);
+        peer.Write(FullProfile(1));
+        Assert.True(ClientFixture.Pump(() => profiles == 1));
+
+        // The stamp rides on a frame nobody handles; the profile after it carries none.
+        peer.Write(Frame.Plain(CMD_CS_ID.DEF_CMD_CS_CLOSE, 0, [], stamp).ToBytes());
+        peer.Write(FullProfile(2, timeStamp: 0));
+        Assert.True(ClientFixture.Pump(() => profiles == 2));
+
+        // The clock runs on by real time from its last stamp: a few seconds at most here.
+        Assert.InRange(ServerClock.Now() - clock, 0, 60_000);
     }
 }

@@ -11,47 +11,91 @@ namespace Holdout.Drive;
 /// </summary>
 public static class BenchCommand
 {
-    private static readonly string[] Parts = ["sim", "draw", "first", "rounds"];
-
     public static int Run(DriveOptions options)
     {
         if (options.Only is { } part)
             return RunPart(part, options);
-        var failed = 0;
-        foreach (var p in Parts)
-            failed += Child(p, options.DataFolder());
-        // Later launches: the first one makes the account and is not counted.
         var data = options.DataFolder();
+        var failed = 0;
+        foreach (var p in (string[])["sim", "draw"])
+            failed += Child(p, data);
+        // A first battle needs a new process, so its figure is the median of a few, one a process, each a new
+        // player's on a folder of its own: a level already won plays out otherwise.
+        failed += Repeated(
+            "first",
+            () => Directory.CreateTempSubdirectory("holdout-drive-").FullName,
+            Runs
+        );
+        failed += Child("rounds", data);
+        // Later launches on the same folder: the first one here is not counted.
         failed += Child("launch-first", data);
-        failed += Launches(data);
+        failed += Repeated("launch", () => data, Runs);
         return failed == 0 ? 0 : 1;
     }
 
-    private const int LaunchRuns = 3;
+    /// <summary>How many processes a figure that needs a new process is the median of.</summary>
+    private const int Runs = 3;
 
-    /// <summary>The median of a few later launches, each in a process of its own; 1 when any failed.</summary>
-    private static int Launches(string data)
+    /// <summary>
+    /// Runs <paramref name="part"/> in <paramref name="runs"/> processes, one after another, each on the data
+    /// folder <paramref name="data"/> gives it, and prints the
+    /// median of each figure they gave; 1 when any failed or a figure was missing from a run.
+    /// </summary>
+    private static int Repeated(string part, Func<string> data, int runs)
     {
-        var seconds = new List<double>();
-        for (var i = 0; i < LaunchRuns; i++)
-        {
-            var lines = new List<string>();
-            if (Child("launch", data, lines) != 0)
+        var lines = new List<string>();
+        for (var i = 0; i < runs; i++)
+            if (Child(part, data(), lines) != 0)
                 return 1;
-            foreach (var line in lines)
-                if (line.Split(' ') is ["launch_s", var value])
-                    seconds.Add(double.Parse(value, CultureInfo.InvariantCulture));
-        }
-        if (seconds.Count != LaunchRuns)
+        var figures = Medians(lines, runs);
+        if (figures is null)
         {
-            Console.Error.WriteLine("bench: a launch gave no figure");
+            Console.Error.WriteLine($"bench: a run of the {part} part gave no figure");
             return 1;
         }
-        Console.Error.WriteLine(
-            $"bench: launches {string.Join(", ", seconds.Select(s => s.ToString("0.###", CultureInfo.InvariantCulture)))} s"
-        );
-        Print("launch_s", Stats.Median(seconds));
+        foreach (var (name, values, median) in figures)
+        {
+            Console.Error.WriteLine(
+                $"bench: {name} over {runs} runs {string.Join(", ", values.Select(v => v.ToString("0.###", CultureInfo.InvariantCulture)))}"
+            );
+            Print(name, median);
+        }
         return 0;
+    }
+
+    /// <summary>
+    /// The <c>name value</c> lines of <paramref name="runs"/> runs as each name's values and their median, in
+    /// the order the names first came; null when some name did not come once a run.
+    /// </summary>
+    public static List<(string Name, List<double> Values, double Median)>? Medians(
+        IEnumerable<string> lines,
+        int runs
+    )
+    {
+        var values = new Dictionary<string, List<double>>(StringComparer.Ordinal);
+        var order = new List<string>();
+        foreach (var line in lines)
+        {
+            if (
+                line.Split(' ') is not [var name, var text]
+                || !double.TryParse(
+                    text,
+                    NumberStyles.Float,
+                    CultureInfo.InvariantCulture,
+                    out var value
+                )
+            )
+                continue;
+            if (!values.TryGetValue(name, out var list))
+            {
+                values[name] = list = [];
+                order.Add(name);
+            }
+            list.Add(value);
+        }
+        if (order.Count == 0 || order.Any(n => values[n].Count != runs))
+            return null;
+        return order.Select(n => (n, values[n], Stats.Median(values[n]))).ToList();
     }
 
     private static int RunPart(string part, DriveOptions options)

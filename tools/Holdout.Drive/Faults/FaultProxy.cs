@@ -23,6 +23,9 @@ public enum FaultKind
 
     /// <summary>Replaces the payload by a small zlib stream that inflates to <see cref="ArmedFault.Bytes"/> bytes.</summary>
     Bomb,
+
+    /// <summary>Passes the frame on with its head's byte <see cref="ArmedFault.Bytes"/> xor-ed with the low byte of <see cref="ArmedFault.Length"/>.</summary>
+    Head,
 }
 
 /// <summary>A fault waiting for its frame: a reply (or push) of <paramref name="Command"/>.</summary>
@@ -236,6 +239,11 @@ public sealed class FaultProxy : IDisposable
             case FaultKind.Oversize:
                 BinaryPrimitives.WriteUInt32BigEndian(bytes, fault.Length);
                 Applied = $"claimed {fault.Length} bytes for {frame.Command}";
+                return bytes;
+            case FaultKind.Head:
+                bytes[fault.Bytes] ^= (byte)fault.Length;
+                Applied =
+                    $"head byte {fault.Bytes} of {frame.Command} xor-ed with 0x{fault.Length:X2}";
                 return bytes;
             case FaultKind.Bomb:
                 var bomb = Zlib.Compress(new byte[fault.Bytes]);

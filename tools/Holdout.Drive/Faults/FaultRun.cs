@@ -1,4 +1,5 @@
 using Holdout.Contracts;
+using Holdout.Game.Profile;
 
 namespace Holdout.Drive;
 
@@ -7,7 +8,7 @@ namespace Holdout.Drive;
 /// then in the lobby each fault starts, the player taps the energy bar (a query whose reply opens a window) and
 /// goes on as a player would (confirms the dialog the game offers, taps again when nothing came) until the
 /// window opens. Then the fault must be over without a trace: a clean round needs no new login, the account
-/// is as it was, and no error was logged but the ones the fault explains.
+/// is as it was, in the game and in the server's store, and no error was logged but the ones the fault explains.
 /// </summary>
 public sealed class FaultRun(
     Action frame,
@@ -52,6 +53,10 @@ public sealed class FaultRun(
             Console.WriteLine($"faults: first level: FAILED, {road.Lines.LastOrDefault()}");
             return 1;
         }
+        // The lobby's lessons of this level (the shop's, then the weapon's) are taken as done: their shade
+        // would cover the energy bar the cases tap, a while into a case or at once.
+        LocalSaveManager.Save(SaveType.TutorialShop, 1);
+        LocalSaveManager.Save(SaveType.TutorialWeapon, 1);
         var finger = new LobbyFinger(Step);
         Console.WriteLine($"faults: {road.Lines.LastOrDefault()}, on {Screens.Key()}");
         var problem = finger.Round() ?? log.Unexpected([]).FirstOrDefault();
@@ -89,6 +94,22 @@ public sealed class FaultRun(
             () => proxy.Arm(new ArmedFault(FaultKind.Flip, ShopPush, Bytes: 4)),
             null,
             Unreadable
+        );
+        // The head's other fields garbled: an id no request has, a command no handler has, a plain
+        // payload flagged compressed, and a time stamp past the last date a calendar holds.
+        yield return Relay("reply with a garbled id", FaultKind.Head, bytes: 23, length: 0x40);
+        yield return Relay("reply with a garbled command", FaultKind.Head, bytes: 6, length: 0x40);
+        yield return Relay(
+            "reply garbled to compressed",
+            FaultKind.Head,
+            bytes: 15,
+            length: 0x01,
+            expected: Unreadable
+        );
+        yield return new FaultCase(
+            "reply with a garbled time stamp",
+            Recovery.Untouched,
+            () => proxy.Arm(new ArmedFault(FaultKind.Head, Reply, Bytes: 24, Length: 0x7F))
         );
         foreach (var length in new uint[] { 16417, uint.MaxValue, 31, 0 })
             yield return Relay(
@@ -204,15 +225,18 @@ public sealed class FaultRun(
         watchdog.Case = fault.Name;
         proxy.Disarm();
         var before = LobbyFinger.Account();
+        var stored = LobbyFinger.StoredAccount(server.Folder);
         var logins = proxy.Sent(Login);
         var trip = new Trip();
         string? problem;
         try
         {
             problem = Play(fault, finger, trip, logins);
-            if (problem is null && !fault.AfterWindow)
+            if (problem is null)
             {
-                trip.End(fault);
+                // A fault beside the game goes on through this round too: the game must still need nothing.
+                if (!fault.AfterWindow)
+                    trip.End(fault);
                 var clean = proxy.Sent(Login);
                 problem =
                     finger.Round()
@@ -233,6 +257,12 @@ public sealed class FaultRun(
         var applied = proxy.Applied is { } a ? $" ({a})" : "";
         if (problem is null && LobbyFinger.Account() is var after && after != before)
             problem = $"the account changed: {before} -> {after}";
+        if (
+            problem is null
+            && LobbyFinger.StoredAccount(server.Folder) is var kept
+            && kept != stored
+        )
+            problem = $"the stored account changed: {stored} -> {kept}";
         if (log.Unexpected(fault.ExpectedErrors) is [var error, ..])
             problem ??= $"unexpected error: {error}";
         var relogins = proxy.Sent(Login) - logins;

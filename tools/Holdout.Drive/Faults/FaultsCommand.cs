@@ -62,6 +62,9 @@ public sealed class ServerHandle(
 {
     public int Port => server.Port;
 
+    /// <summary>The server's data folder, where its accounts are stored.</summary>
+    public string Folder => dataDir;
+
     public void Stop() => server.Stop();
 
     /// <summary>Starts again on the same data (and port, when it is still free); the relay follows it.</summary>

@@ -18,7 +18,12 @@ public sealed class LobbyFinger(Action frame)
         && ui.UICtrlStack.Count > 0
         && ui.UICtrlStack[^1] is UI_MainUI_Ctrl
         && !EnergyOpen
-        && !RetryDialogOpen;
+        && !RetryDialogOpen
+        && !LessonOpen;
+
+    /// <summary>A lesson's overlay, whose shade covers the lobby but for the control it points at.</summary>
+    public static bool LessonOpen =>
+        UIManager.Instance?.GetUIControl<UI_GuideUI_Ctrl>() is not null;
 
     public static bool EnergyOpen => UIManager.Instance?.GetUIControl<UI_Energy_Ctrl>() is not null;
 
@@ -33,6 +38,19 @@ public sealed class LobbyFinger(Action frame)
     {
         var data = ProfileManager.Instance.MyPlayerData;
         return $"{data.BaseInfo?.UniqueId} level {data.BaseInfo?.CurLevelId} gold {data.MoneyInfo?.Gold} diamonds {data.MoneyInfo?.Diamond} heroes {data.RoleInfoList.Count} guns {data.WeaponInfoList.Count}";
+    }
+
+    /// <summary>
+    /// The same of the player's account as the server stored it in <paramref name="serverFolder"/>: what the
+    /// game shows comes from the pushes to its own connection, so a change made to the account elsewhere
+    /// (by rubbish on another connection) shows only here.
+    /// </summary>
+    public static string StoredAccount(string serverFolder)
+    {
+        var uniqueId = ProfileManager.Instance.MyPlayerData.BaseInfo?.UniqueId ?? "";
+        if (StoredProfile.Read(serverFolder, uniqueId) is not { } data)
+            return $"{uniqueId} not stored";
+        return $"{data.BaseInfo?.UniqueId} level {data.BaseInfo?.CurLevelId} gold {data.MoneyInfo?.Gold} diamonds {data.MoneyInfo?.Diamond} heroes {data.RoleInfoes.Count} guns {data.WeaponInfoes.Count}";
     }
 
     /// <summary>Taps the lobby's energy bar; false when it is not where a touch reaches it.</summary>
@@ -67,7 +85,7 @@ public sealed class LobbyFinger(Action frame)
         if (!Until(() => InLobby && Pending == 0, frames))
             return $"the lobby is not up ({Screens.Key()}, {Pending} pending)";
         if (!TapEnergy())
-            return "the energy bar cannot be touched";
+            return $"the energy bar cannot be touched ({Screens.Key()}, {Covering()})";
         if (!Until(() => EnergyOpen, frames))
             return $"the energy window did not open ({Screens.Key()}, {Pending} pending)";
         return Close(frames);
@@ -82,6 +100,21 @@ public sealed class LobbyFinger(Action frame)
         return Until(() => InLobby, frames)
             ? null
             : $"the lobby did not come back ({Screens.Key()})";
+    }
+
+    /// <summary>What a touch at the energy bar's middle meets instead, for the report.</summary>
+    private static string Covering()
+    {
+        if (
+            UIManager.Instance?.GetUIControl<UI_MainUI_Ctrl>()?.rootCom is not { } lobby
+            || ScreenPilot.Find(lobby, "TouchArea").FirstOrDefault() is not { } bar
+        )
+            return "no energy bar";
+        var hit = GRoot.Instance.HitObject(bar.LocalToRoot(bar.Size / 2f));
+        var path = new List<string>();
+        for (var o = hit; o is not null and not GRoot; o = o.Parent)
+            path.Add(o.Name);
+        return path.Count == 0 ? "nothing there" : $"meets {string.Join(" in ", path)}";
     }
 
     private bool Tap(GComponent parent, string name)
