@@ -8,9 +8,8 @@ public sealed partial class NetworkManager
     /// <summary>
     /// Handles one received frame: sets the server clock from its stamp (one past the last date a calendar holds
     /// is garbage, on which every date worked out from the clock would fail, and is left out), inflates a
-    /// compressed payload and runs
-    /// the command's handler. A reply runs only while its request is pending; a push (id 0) whenever a handler
-    /// is registered. Anything else is dropped with a log line.
+    /// compressed payload and runs the command's handler. A reply runs only while its request is pending; a push
+    /// (id 0) whenever a handler is registered. Anything else is dropped with a log line.
     /// </summary>
     public void OnReceiveData(TCPSocket socket, Frame frame)
     {
