@@ -23,6 +23,7 @@ public static class LintCommand
         var (_, tables, _) = TableBaker.Load(RepoPaths.Content);
         LevelReach.Check(lib, report);
         LevelKills.Check(lib, tables, report);
+        LevelMonsters.Check(lib, tables, report);
         LintUnused.Check(lib, report);
         var code = new CodeScan(
             RepoPaths.Root,
