@@ -23,6 +23,7 @@ public static class LintCommand
         var (_, tables, _) = TableBaker.Load(RepoPaths.Content);
         LevelReach.Check(lib, report);
         LevelKills.Check(lib, tables, report);
+        LevelMonsters.Check(lib, tables, report);
         LintUnused.Check(lib, report);
         var code = new CodeScan(
             RepoPaths.Root,
@@ -30,6 +31,7 @@ public static class LintCommand
         );
         LintTexts.Check(RepoPaths.Root, code, tables, report);
         LintTexts.CheckErrorTexts(tables, report);
+        LintTexts.CheckChapterTexts(tables, report);
         LintGlyphs.Check(RepoPaths.Content, tables, report);
         CheckPackages(report);
         var packages = PackagePictures.Read(Path.Combine(RepoPaths.Content, "ui"));

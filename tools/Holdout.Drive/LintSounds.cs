@@ -6,8 +6,9 @@ namespace Holdout.Drive;
 
 /// <summary>
 /// Finds every sound id that the game's code, its tables and its other content name, and reports each one
-/// without a recipe as <c>file:line: id: no such sound</c>. Code counts whole string literals; content counts
-/// any word with a sound prefix outside comments.
+/// without a recipe as <c>file:line: id: no such sound</c>. Code counts whole string literals with a sound
+/// prefix and any literal handed to a call that plays a sound; content counts any word with a sound prefix
+/// outside comments.
 /// </summary>
 public static partial class LintSounds
 {
@@ -15,6 +16,11 @@ public static partial class LintSounds
 
     [GeneratedRegex("\"((?:sfx|ui|bgm)_[A-Za-z0-9_]*[A-Za-z0-9])\"")]
     private static partial Regex CodeId();
+
+    [GeneratedRegex(
+        "\\b(?:PlayAmbienceSound|PlaySound|PlayMusic|ItemEffects\\.Play|UISound\\.Play)\\(\\s*\"([^\"\\n]+)\""
+    )]
+    private static partial Regex PlayedId();
 
     [GeneratedRegex("(?<![A-Za-z0-9_])((?:sfx|ui|bgm)_[A-Za-z0-9_]*[A-Za-z0-9])(?![A-Za-z0-9_])")]
     private static partial Regex ContentId();
@@ -26,10 +32,17 @@ public static partial class LintSounds
         var known = KnownIds(sounds);
         var code = Path.Combine(root, "src", "Holdout.Game");
         foreach (var file in Files(code, "*.cs"))
-            Scan(file, ContentPaths.Relative(root, file), "//", CodeId(), known, report);
+            Scan(
+                file,
+                ContentPaths.Relative(root, file),
+                "//",
+                [CodeId(), PlayedId()],
+                known,
+                report
+            );
         foreach (var file in Files(content, "*.yaml"))
             if (!file.StartsWith(sounds + Path.DirectorySeparatorChar, StringComparison.Ordinal))
-                Scan(file, ContentPaths.Relative(content, file), "#", ContentId(), known, report);
+                Scan(file, ContentPaths.Relative(content, file), "#", [ContentId()], known, report);
     }
 
     // Mistakes in the recipes themselves are the content check's to report; the sounds that do read count.
@@ -50,19 +63,24 @@ public static partial class LintSounds
         string path,
         string shown,
         string comment,
-        Regex ids,
+        Regex[] patterns,
         HashSet<string> known,
         ContentReport report
     )
     {
-        var lines = File.ReadAllLines(path);
-        for (var i = 0; i < lines.Length; i++)
+        // Comment lines blanked, line breaks kept, so that a call broken over lines still reads whole.
+        var lines = File.ReadAllLines(path)
+            .Select(l => l.TrimStart().StartsWith(comment, StringComparison.Ordinal) ? "" : l)
+            .ToArray();
+        var text = string.Join('\n', lines);
+        var told = new HashSet<(int, string)>();
+        foreach (var pattern in patterns)
+        foreach (Match m in pattern.Matches(text))
         {
-            if (lines[i].TrimStart().StartsWith(comment, StringComparison.Ordinal))
-                continue;
-            foreach (Match m in ids.Matches(lines[i]))
-                if (!known.Contains(m.Groups[1].Value))
-                    report.Add(new Where(shown, i + 1), m.Groups[1].Value, Missing);
+            var id = m.Groups[1].Value;
+            var line = 1 + text.AsSpan(0, m.Groups[1].Index).Count('\n');
+            if (!known.Contains(id) && told.Add((line, id)))
+                report.Add(new Where(shown, line), id, Missing);
         }
     }
 }

@@ -88,3 +88,55 @@ public sealed class LevelKillsTests : GameTest
         );
     }
 }
+
+public sealed class LevelMonstersTests : GameTest
+{
+    [Fact]
+    public void A_team_whose_monster_has_no_row_at_its_level_is_named()
+    {
+        // Monster 501 has rows at levels 1 and 2 only; 502 has none.
+        using var content = new LintFixture(
+            (
+                "content/templates/kit.yaml",
+                """
+                - name: Level/PlayerStart
+                - name: Level/WaveGroup
+                - name: Level/WaveTeam
+                """
+            ),
+            (
+                "content/levels/Level_9.yaml",
+                """
+                name: Level_9
+                hero: [0, 5, 0]
+                ground: [20, 80]
+                waves:
+                  - at: [0, 50]
+                    teams:
+                      - { at: [-4, 0], components: [PveEnemyTeam: { monsterId: 501, level: 2 }] }
+                      - { at: [4, 2], components: [PveEnemyTeam: { monsterId: 501, level: 3 }] }
+                      - { at: [0, 4], components: [PveEnemyTeam: { monsterId: 502, level: 1 }] }
+                """
+            ),
+            (
+                "content/tables/all.yaml",
+                """
+                MonsterConfig:
+                  rows:
+                    - { Id: 501, Level: 1..2 }
+                """
+            )
+        );
+        var report = new ContentReport();
+
+        LevelMonsters.Check(content.Library(), content.Tables(), report);
+
+        Assert.Equal(
+            [
+                $"levels/Level_9.yaml:8: Level_9 Team2 monster 501 level 3: {LevelMonsters.NoRow}",
+                $"levels/Level_9.yaml:9: Level_9 Team3 monster 502 level 1: {LevelMonsters.NoRow}",
+            ],
+            LintFixture.Lines(report)
+        );
+    }
+}

@@ -34,6 +34,15 @@ public sealed class LevelReachTests : GameTest
                   components:
                     - BoxCollider: { Center: [0, 2, 0], Size: [20, 4, 2], IsTrigger: true }
                     - Item: { ItemType: MonsterTrigger, SubID: 2 }
+                - name: Level/Door
+                  tag: Door
+                  components:
+                    - BoxCollider: { Center: [0, 2, 0], Size: [20, 4, 0.8] }
+                    - Door: { Id: 1 }
+                - name: Level/DoorSwitch
+                  components:
+                    - BoxCollider: { Center: [0, 1, 0], Size: [2, 2, 2], IsTrigger: true }
+                    - Item: { ItemType: Door, SubID: 1 }
                 - name: Prefab/Player/Player
                   components: [CapsuleCollider: { Center: [0, 2.3, 0], Radius: 0.9, Height: 4.75 }]
                 """
@@ -149,6 +158,35 @@ public sealed class LevelReachTests : GameTest
                 $"levels/Level_9.yaml:6: Level_9 Level/MonsterTrigger at (0, 50): {LevelReach.WalkedPast}",
             ],
             problems.Select(p => p[..p.IndexOf(" (at x", StringComparison.Ordinal)]).ToList()
+        );
+    }
+
+    [Fact]
+    public void A_gate_stands_until_the_hero_can_reach_a_switch_of_its_id_or_holds_its_key()
+    {
+        // Gate 1's switch lies before it; gate 3 opens to the hero's key; gate 2's only switch lies behind it.
+        using var content = Street(
+            """
+            name: Level_9
+            hero: [0, 5, 0]
+            ground: [20, 80]
+            place:
+              - [Level/DoorSwitch, 0, 20]
+              - { template: Level/Door, at: [0, 30] }
+              - { template: Level/Door, at: [0, 40], components: [Door: { Id: 3, NeedKey: true }] }
+              - { template: Level/Door, at: [0, 50], components: [Door: { Id: 2 }] }
+              - { template: Level/DoorSwitch, at: [0, 60], components: [Item: { SubID: 2 }] }
+              - [Level/Portal, 0, 70]
+            """
+        );
+
+        Assert.Equal(
+            [
+                $"levels/Level_9.yaml:8: Level_9 gate 2 at (0, 50): {LevelReach.NeverOpens}",
+                $"levels/Level_9.yaml:9: Level_9 Level/DoorSwitch at (0, 60): {LevelReach.HeroCannotReach}",
+                $"levels/Level_9.yaml:10: Level_9 Level/Portal at (0, 70): {LevelReach.HeroCannotReach}",
+            ],
+            Check(content)
         );
     }
 }

@@ -29,7 +29,20 @@ public sealed class LintAssetsTests
             ("content/ui/LevelSelect.xml", Package("LevelSelect", "lvselect", "level_street")),
             ("content/ui/ChapterInfo_01.xml", Package("ChapterInfo_01", "chapter1", "chapter_bg")),
             ("content/ui/LevelGuide_1.xml", Package("LevelGuide_1", "lvguide1", "LevelGuide_Pic")),
+            ("content/ui/Splash.xml", Lettered("EN", "CNT", "JPN", "KR")),
         ];
+
+    /// <summary>A package "Splash" with the lettered item "logo" in the given languages.</summary>
+    private static string Lettered(params string[] languages) =>
+        $"""
+            <package name="Splash" id="splash01">
+            {string.Concat(
+                languages.Select(
+                    (l, i) =>
+                        $"  <image name=\"logo_{l}\" id=\"l{i}\" svg=\"pic.svg\" size=\"8,8\" />\n"
+                )
+            )}</package>
+            """;
 
     private static string Package(string name, string id, string picture) =>
         $"""
@@ -52,7 +65,10 @@ public sealed class LintAssetsTests
                 Props.PropConfigModel.GetConfig(Coins);
                 Monsters.MonsterConfigModel.GetConfig(id, 1);
                 Icon.Url = UIPackage.GetItemURL("LevelSelect", "level_street");
+                Logo.Url = UIManager.Instance.GetURLByLanguage(SplashPackage, "logo");
             }
+
+            private const string SplashPackage = "Splash";
         }
         """;
 
@@ -98,7 +114,8 @@ public sealed class LintAssetsTests
                     .Replace("Icon: level_street", "Icon: level_park")
                     .Replace("{ Id: 5 }", "{ Id: 6 }")
             ),
-            ("src/Holdout.Game/Battle.cs", Code.Replace("\"level_street\")", "\"level_night\")"))
+            ("src/Holdout.Game/Battle.cs", Code.Replace("\"level_street\")", "\"level_night\")")),
+            ("content/ui/Splash.xml", Lettered("EN", "CNT", "KR"))
         );
 
         Assert.Equal(
@@ -111,6 +128,7 @@ public sealed class LintAssetsTests
                 $"src/Holdout.Game/Battle.cs:9: Prefab/FPS: {LintAssets.NoTemplate}",
                 $"src/Holdout.Game/Battle.cs:11: PropConfig 5 (Coins): {LintAssets.NoRow}",
                 $"src/Holdout.Game/Battle.cs:13: LevelSelect/level_night: {LintAssets.NoPicture}",
+                $"src/Holdout.Game/Battle.cs:14: Splash/logo_JPN: {LintAssets.NoPicture}",
             ],
             Check(repo)
         );

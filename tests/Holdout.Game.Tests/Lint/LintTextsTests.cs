@@ -186,4 +186,45 @@ public sealed class LintTextsTests
         Assert.Contains(("PropConfig", "Name"), columns);
         Assert.DoesNotContain(("LevelConfig", "GuidePic"), columns);
     }
+
+    [Fact]
+    public void Each_chapter_needs_its_names_in_the_modes_it_has_and_its_story()
+    {
+        // Chapter 1 has every text; chapter 2 lacks its story and has no advanced levels, so no advanced name;
+        // advanced chapter 3 lacks its name.
+        using var repo = new LintFixture(
+            (
+                "content/tables/all.yaml",
+                """
+                TextConfig:
+                  defaults: { textEn: "Words", textCnt: "字", textJpn: "言葉", textKr: "말" }
+                  rows:
+                    - { Id: 40000 }
+                    - { Id: 40500 }
+                    - { Id: 45001 }
+                    - { Id: 40001 }
+                    - { Id: 40002 }
+                    - { Id: 45003 }
+                LevelConfig:
+                  rows:
+                    - { Id: 101..102 }
+                    - { Id: 201 }
+                    - { Id: 301 }
+                    - { Id: 10101, IsAdvanced: 1 }
+                    - { Id: 10301..10302, IsAdvanced: 1 }
+                """
+            )
+        );
+        var report = new ContentReport();
+
+        LintTexts.CheckChapterTexts(repo.Tables(), report);
+
+        Assert.Equal(
+            [
+                $"all.yaml:13: text 45002 (chapter 2's story): {LintTexts.NoText}",
+                $"all.yaml:16: text 40502 (chapter 3's advanced name): {LintTexts.NoText}",
+            ],
+            LintFixture.Lines(report)
+        );
+    }
 }

@@ -20,6 +20,10 @@ public sealed class LintUnusedTests
         - name: Level/Gate
         - name: Level/Spawner
           components: [PveEnemyTeam: { enemyTemplates: [Prefab/Enemy/Runner] }]
+        - name: Prefab/Trap/Wall
+        - name: Prefab/Device/Mine
+        - name: Prefab/Item/Gun
+        - name: Prefab/Bullet/Shot
         """;
 
     private const string Level = """
@@ -49,7 +53,7 @@ public sealed class LintUnusedTests
                 "content/levels/Level_9.yaml",
                 Level.Replace(
                     "[Level/Portal, 0, 70]",
-                    "[Level/Portal, 0, 70]\n  - [Level/Gate, 0, 40]\n  - [Level/Spawner, 0, 30]"
+                    "[Level/Portal, 0, 70]\n  - [Level/Gate, 0, 40]\n  - [Level/Spawner, 0, 30]\n  - [Prefab/Trap/Wall, 0, 20]\n  - [Prefab/Device/Mine, 0, 22]\n  - [Prefab/Item/Gun, 0, 24]"
                 )
             )
         );
@@ -65,12 +69,15 @@ public sealed class LintUnusedTests
             ("content/levels/Level_9.yaml", Level)
         );
 
-        // The rock is under Prefab/Enemy but no kind of zombie: not a kind.
+        // The rock is under Prefab/Enemy but no kind of zombie: not a kind; a bullet is no device.
         Assert.Equal(
             [
                 $"templates/all.yaml:5: Prefab/Enemy/Runner: {LintUnused.UnusedKind}",
                 $"templates/all.yaml:12: Level/Gate: {LintUnused.UnusedDevice}",
                 $"templates/all.yaml:13: Level/Spawner: {LintUnused.UnusedDevice}",
+                $"templates/all.yaml:15: Prefab/Trap/Wall: {LintUnused.UnusedDevice}",
+                $"templates/all.yaml:16: Prefab/Device/Mine: {LintUnused.UnusedDevice}",
+                $"templates/all.yaml:17: Prefab/Item/Gun: {LintUnused.UnusedDevice}",
             ],
             Check(content)
         );

@@ -160,6 +160,40 @@ public sealed partial class CodeScan
                 .Select(m => (f.Shown, f.LineAt(m.Index), m.Groups[1].Value, m.Groups[2].Value))
         );
 
+    /// <summary>
+    /// Every match of <paramref name="pattern"/> by its first two groups, with its line; a group that is a name
+    /// rather than a quoted text stands for the string constant of that name in the same file, and a match
+    /// whose name has none is left out.
+    /// </summary>
+    public IEnumerable<(string File, int Line, string First, string Second)> TextPairs(
+        Regex pattern
+    ) =>
+        _files.SelectMany(f =>
+            pattern
+                .Matches(f.Text)
+                .Select(m =>
+                    (
+                        f.Shown,
+                        f.LineAt(m.Index),
+                        First: TextOf(f, m.Groups[1].Value),
+                        Second: TextOf(f, m.Groups[2].Value)
+                    )
+                )
+                .Where(p => p.First is not null && p.Second is not null)
+                .Select(p => (p.Shown, p.Item2, p.First!, p.Second!))
+        );
+
+    private static string? TextOf(SourceFile file, string written)
+    {
+        if (written.Length >= 2 && written[0] == '"' && written[^1] == '"')
+            return written[1..^1];
+        var declared = Regex.Match(
+            file.Text,
+            $@"\bconst\s+string\s+{Regex.Escape(written)}\s*=\s*""([^""]*)"""
+        );
+        return declared.Success ? declared.Groups[1].Value : null;
+    }
+
     private long? Resolve(SourceFile file, string name)
     {
         if (file.Constants.TryGetValue(name, out var own))

@@ -11,7 +11,8 @@ namespace Holdout.Drive;
 /// to the hero. It asks the game's own path grids whether a way exists, over the colliders of the level built
 /// where the battle builds them: the hero's grid keeps the hero's capsule radius clear, the enemies' the planner's default,
 /// which is where every walker falls back to when its own width finds no way. Solids the hero gets past in
-/// play (a vault's sandbags, a gate that opens, a fence that falls) are left out of both. A wave trigger must
+/// play (a vault's sandbags, a fence that falls) are left out of both; a gate only once the hero can reach a
+/// switch of its id (or at once, when the hero's key opens it), and a gate that none opens stands. A wave trigger must
 /// also reach across all the ground the hero can walk along its line: a way round its end leaves its wave unborn.
 /// </summary>
 public static class LevelReach
@@ -20,14 +21,14 @@ public static class LevelReach
     public const string HeroCannotReach = "the hero cannot reach it from its start";
     public const string NoWayToHero = "no way from here to the hero's start";
     public const string WalkedPast = "the hero can walk past its end";
+    public const string NeverOpens = "no switch of its id that the hero can reach opens it";
 
     /// <summary>
-    /// Components whose solids open in play: a gate that its switch or a key opens, a fence that falls, rubble
-    /// that a scene event clears.
+    /// Components whose solids open in play: a fence that falls, rubble that a scene event clears. Gates
+    /// open by their switches (<see cref="OpenGates"/>).
     /// </summary>
     private static readonly HashSet<string> OpensInPlay = new(StringComparer.Ordinal)
     {
-        "Door",
         "AirWall",
         "BreakItem",
     };
@@ -70,9 +71,13 @@ public static class LevelReach
             return;
         foreach (var root in still.Roots)
             OpenPassages(root);
-        PathFinder.Rebuild();
         var from = start.Transform.Position;
-        var heroGrid = PathFinder.GridFor(heroRadius);
+        var heroGrid = OpenGates(still, from, heroRadius, out var shut);
+        foreach (var gate in shut)
+        {
+            var at = def.Objects[IndexOf(still.Roots, RootOf(gate.Owner))].Where;
+            report.Add(at, $"{name} gate {gate.Id} at {Shown(gate.Owner)}", NeverOpens);
+        }
         var names = lib.LevelNames;
         for (var i = 0; i < def.Objects.Count; i++)
         {
@@ -139,6 +144,72 @@ public static class LevelReach
             report.Add(def.Where, $"{level} {def.Name} at {Shown(spawn)}", NoWayToHero);
     }
 
+    /// <summary>
+    /// Opens every gate whose key the hero holds, then, again and again, every gate with a switch of its id
+    /// that the hero can walk to through the gates opened so far; the hero's grid over what is left, and the
+    /// gates that stay shut.
+    /// </summary>
+    private static NavGrid OpenGates(
+        Holdout.Engine.Content.StillScene still,
+        Vector3 from,
+        float heroRadius,
+        out List<Holdout.Game.Door> shut
+    )
+    {
+        var gates = still
+            .Roots.SelectMany(r => r.GetComponentsInChildren<Holdout.Game.Door>(true))
+            .ToList();
+        var switches = still
+            .Roots.SelectMany(r => r.GetComponentsInChildren<Holdout.Game.Item>(true))
+            .Where(i => i.ItemType == Holdout.Game.ItemType.Door)
+            .ToList();
+        foreach (var gate in gates.Where(g => g.NeedKey))
+            Open(gate.Owner);
+        shut = gates.Where(g => !g.NeedKey).ToList();
+        while (true)
+        {
+            PathFinder.Rebuild();
+            var grid = PathFinder.GridFor(heroRadius);
+            var opened = shut.Where(g =>
+                    switches.Exists(s =>
+                        s.SubID >= 0
+                        && s.SubID == g.Id
+                        && grid.Connects(from, s.Owner.Transform.Position)
+                    )
+                )
+                .ToList();
+            if (opened.Count == 0)
+                return grid;
+            foreach (var gate in opened)
+            {
+                Open(gate.Owner);
+                shut.Remove(gate);
+            }
+        }
+    }
+
+    private static void Open(SceneObject o)
+    {
+        foreach (var c in o.GetComponentsInChildren<Collider>(true))
+            c.Enabled = false;
+    }
+
+    private static int IndexOf(IReadOnlyList<SceneObject> roots, SceneObject root)
+    {
+        for (var i = 0; i < roots.Count; i++)
+            if (roots[i] == root)
+                return i;
+        return -1;
+    }
+
+    private static SceneObject RootOf(SceneObject o)
+    {
+        var t = o.Transform;
+        while (t.Parent is { } up)
+            t = up;
+        return t.Owner;
+    }
+
     private static SceneObject? Child(SceneObject parent, string name) =>
         parent.Transform.Children.Select(t => t.Owner).FirstOrDefault(c => c.Name == name);
 
@@ -146,8 +217,7 @@ public static class LevelReach
     {
         if (o.Tag == VaultTag || o.Components.Any(c => OpensInPlay.Contains(c.GetType().Name)))
         {
-            foreach (var c in o.GetComponentsInChildren<Collider>(true))
-                c.Enabled = false;
+            Open(o);
             return;
         }
         foreach (var child in o.Transform.Children)

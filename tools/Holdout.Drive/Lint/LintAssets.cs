@@ -34,6 +34,12 @@ public static partial class LintAssets
     [GeneratedRegex(@"\bGetItemURL\(\s*""([^""]+)""\s*,\s*""([^""]+)""\s*\)")]
     private static partial Regex PictureLiteral();
 
+    // A lettered item asked for in the saved language: package and base name, each a literal or a constant.
+    [GeneratedRegex(
+        @"\bGetURLByLanguage\(\s*(""[^""]+""|[A-Za-z_][A-Za-z0-9_]*)\s*,\s*(""[^""]+""|[A-Za-z_][A-Za-z0-9_]*)\s*\)"
+    )]
+    private static partial Regex LetteredPicture();
+
     /// <summary>Templates each row of a table needs, by the row's id: what the battle, the menus and the tiles load.</summary>
     private static readonly (string Table, Func<TableRow, bool> Needs, string[] Paths)[] PerRow =
     [
@@ -154,6 +160,14 @@ public static partial class LintAssets
         foreach (var (file, line, package, item) in code.Pairs(PictureLiteral()))
             if (!packages.Has(package, item))
                 report.Add(new Where(file, line), $"{package}/{item}", NoPicture);
+        // Each lettered item in every language the game shows.
+        var suffixes = LintTexts
+            .Languages.Select(l => Holdout.Game.UILanguages.SuffixOf(l.Number))
+            .Distinct();
+        foreach (var (file, line, package, item) in code.TextPairs(LetteredPicture()))
+        foreach (var suffix in suffixes)
+            if (!packages.Has(package, $"{item}_{suffix}"))
+                report.Add(new Where(file, line), $"{package}/{item}_{suffix}", NoPicture);
         // The gun tiles, reward cells and detail panels ask for "UIWeapon" + id of every shown gun.
         if (tables.TryGetValue("WeaponConfig", out var guns))
             foreach (var row in guns.Rows.Where(r => r.Get("WeaponType").Trim() != "9"))

@@ -9,7 +9,8 @@ namespace Holdout.Drive;
 /// must read in all four languages the game shows. Table columns holding text ids are the ones their row
 /// classes document as "Text id ..."; code ids are the literals and constants passed to the text look-ups,
 /// and every constant named as a text (<c>TextTitle</c>, <c>HintText</c>). Plural names (<c>DescriptionTexts</c>)
-/// are bases that code adds a row id to: the tables' rows reach those ids and the table check covers them.
+/// are bases that code adds an id to: the tables' rows reach those ids and the table check covers them, save
+/// the chapter texts, which <see cref="CheckChapterTexts"/> works out from the levels.
 /// </summary>
 public static partial class LintTexts
 {
@@ -83,6 +84,51 @@ public static partial class LintTexts
                     $"text {id} (reply code {code})",
                     NoText
                 );
+    }
+
+    /// <summary>
+    /// The texts the level select and the chapter popup work out from a chapter's number: its name in each
+    /// mode it has levels in, and its story.
+    /// </summary>
+    public static void CheckChapterTexts(
+        IReadOnlyDictionary<string, TableData> tables,
+        ContentReport report
+    )
+    {
+        if (
+            !tables.TryGetValue("TextConfig", out var texts)
+            || !tables.TryGetValue("LevelConfig", out var levels)
+        )
+            return;
+        var known = texts.Rows.Select(r => r.Get("Id").Trim()).ToHashSet(StringComparer.Ordinal);
+        var told = new HashSet<long>();
+        foreach (var row in levels.Rows)
+        {
+            if (!long.TryParse(row.Get("Id").Trim(), out var id))
+                continue;
+            var advanced = long.TryParse(row.Get("IsAdvanced").Trim(), out var a) && a != 0;
+            var chapter = (advanced ? id - 10000 : id) / 100;
+            (long Id, string What)[] needed = advanced
+                ? [(Holdout.Game.UI_LevelSelect_Ctrl.AdvancedNames + chapter, "advanced name")]
+                :
+                [
+                    (Holdout.Game.UI_LevelSelect_Ctrl.NormalNames + chapter, "name"),
+                    (Holdout.Game.UI_ChapterInfo_Ctrl.DescriptionTexts + chapter, "story"),
+                ];
+            foreach (var (text, what) in needed)
+                if (
+                    chapter > 0
+                    && !known.Contains(
+                        text.ToString(System.Globalization.CultureInfo.InvariantCulture)
+                    )
+                    && told.Add(text)
+                )
+                    report.Add(
+                        new Where(row.File, row.Line),
+                        $"text {text} (chapter {chapter}'s {what})",
+                        NoText
+                    );
+        }
     }
 
     [GeneratedRegex(@"\{[^{}]*\}")]

@@ -5,13 +5,23 @@ namespace Holdout.Drive;
 
 /// <summary>
 /// Enemy kinds (templates under <c>Prefab/Enemy/</c> whose class is a kind of zombie) and level devices
-/// (templates under <c>Level/</c>) that no scene or level uses. A template counts as used when a scene
+/// (templates under <c>Level/</c>, and the traps, devices and weapon pickups under <c>Prefab/Trap/</c>,
+/// <c>Prefab/Device/</c> and <c>Prefab/Item/</c>) that no scene or level uses. A template counts as used when a scene
 /// places it or names it in any field, when a used template names it, or when a used template extends it.
 /// </summary>
 public static class LintUnused
 {
     public const string UnusedKind = "an enemy kind that no level uses";
     public const string UnusedDevice = "a level device that no level places";
+
+    /// <summary>The folders of the templates a level places as devices.</summary>
+    public static readonly string[] DeviceFolders =
+    [
+        "Level/",
+        "Prefab/Trap/",
+        "Prefab/Device/",
+        "Prefab/Item/",
+    ];
 
     /// <summary>The class every enemy kind derives from.</summary>
     public static Type KindBase => typeof(Holdout.Game.Zombie);
@@ -43,7 +53,7 @@ public static class LintUnused
             if (used.Contains(name))
                 continue;
             var where = templates.Written(name).Where;
-            if (name.StartsWith("Level/", StringComparison.Ordinal))
+            if (DeviceFolders.Any(f => name.StartsWith(f, StringComparison.Ordinal)))
                 report.Add(where, name, UnusedDevice);
             else if (
                 name.StartsWith("Prefab/Enemy/", StringComparison.Ordinal)

@@ -18,7 +18,8 @@ public sealed class UI_ChapterInfo_Ctrl : UI_Base_Ctrl
     /// <summary>A chapter's picture package is this + chapter: ChapterInfo_01 for chapter 1.</summary>
     private const int PicturePackages = (int)UIPackageType.ChapterInfo;
 
-    private const uint DescriptionTexts = 45000;
+    /// <summary>Text ids of the chapter stories: + chapter.</summary>
+    public const uint DescriptionTexts = 45000;
 
     public global::ChapterInfo.UI_ChapterInfo pCom = null!;
     public UIPackageType packageType;

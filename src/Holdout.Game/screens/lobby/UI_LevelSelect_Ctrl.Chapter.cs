@@ -9,7 +9,7 @@ public sealed partial class UI_LevelSelect_Ctrl
         ChapterInfoGoods = 7500;
 
     /// <summary>Text ids of the chapter names: + chapter in the normal mode, + chapter in the advanced one.</summary>
-    private const uint NormalNames = 39999,
+    public const uint NormalNames = 39999,
         AdvancedNames = 40499;
 
     private int LevelNum => Levels.GetLevelNum(curChapterId);
