@@ -9,6 +9,9 @@ namespace Holdout.Drive;
 public sealed class BattleRoad(int level, Action frame, Func<string, bool>? photograph)
 {
     private readonly BattlePilot _pilot = new();
+
+    /// <summary>The longest stretch of the fight without progress, in game seconds, and when it began.</summary>
+    private (double Seconds, double From) _longestWait;
     private int _shots;
 
     public string Line { get; private set; } = "";
@@ -57,6 +60,8 @@ public sealed class BattleRoad(int level, Action frame, Func<string, bool>? phot
             var hero = Holdout.Game.BattleFront.Current.CurPlayer;
             if (progress.Step(GameTime.Time, Director?.KillMonsterNum ?? 0, hero))
                 lastProgress = GameTime.Time;
+            if (GameTime.Time - lastProgress > _longestWait.Seconds)
+                _longestWait = (GameTime.Time - lastProgress, lastProgress - start);
             if (photograph is not null && GameTime.Time >= nextShot)
             {
                 photograph($"fight_{_shots++:D3}.png");
@@ -144,10 +149,10 @@ public sealed class BattleRoad(int level, Action frame, Func<string, bool>? phot
     private static bool SplashOpen =>
         UIManager.Instance?.GetUIControl<UI_Splash_Ctrl>() is not null;
 
-    private static string Summary(double start)
+    private string Summary(double start)
     {
         var hero = Holdout.Game.BattleFront.Current.CurPlayer;
-        return $"time {GameTime.Time - start:F1} s, HP {hero?.HP ?? 0:F0}/{hero?.MaxHp ?? 0:F0}, kills {Director?.KillMonsterNum ?? 0}";
+        return $"time {GameTime.Time - start:F1} s, HP {hero?.HP ?? 0:F0}/{hero?.MaxHp ?? 0:F0}, kills {Director?.KillMonsterNum ?? 0}, longest wait for progress {_longestWait.Seconds:F1} s from {_longestWait.From:F1} s";
     }
 
     /// <summary>Steps until <paramref name="done"/> or until <paramref name="seconds"/> of game time.</summary>
@@ -173,17 +178,11 @@ public sealed class BattleRoad(int level, Action frame, Func<string, bool>? phot
         return 1;
     }
 
-    /// <summary>Where things stand when a run sticks: the hero, the living zombies and their states, the exit.</summary>
+    /// <summary>Where things stand when a run sticks: the hero and its guns, the living zombies, the exit.</summary>
     private static void DumpScene()
     {
-        var hero = Holdout.Game.BattleFront.Current.CurPlayer;
-        Console.Error.WriteLine($"hero at {hero?.Transform.Position}");
-        foreach (var z in World.FindAll<Zombie>().Where(z => !z.IsDeath))
-            Console.Error.WriteLine(
-                $"zombie {z.Owner.Name} at {z.Transform.Position}, {z.fsm.getCurrSubState().name}"
-            );
-        foreach (var p in World.FindAll<Portal>())
-            Console.Error.WriteLine($"exit at {p.Transform.Position}");
+        foreach (var line in FightReport.Lines())
+            Console.Error.WriteLine(line);
     }
 
     private static string Screen() =>

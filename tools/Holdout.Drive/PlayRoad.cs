@@ -154,6 +154,8 @@ public sealed class PlayRoad(
                     Tell(
                         $"play: level {fightLevel} try {Of(fightLevel).Tries} {_leaving} after {GameTime.Time - fightStart:F0} s ({Standing()}), left through the pause menu"
                     );
+                    foreach (var line in FightReport.Lines())
+                        Tell($"play:   {line}");
                 }
                 if (_leaving is not null)
                 {
