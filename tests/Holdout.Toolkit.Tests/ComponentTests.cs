@@ -198,7 +198,7 @@ public sealed class ComponentTests : ToolkitFixture
         Assert.Equal(width, field.Width);
         Assert.Same(layout, field.Layout);
         field.Text = "11 / 30";
-        Assert.NotSame(layout, field.Layout);
+        Assert.Equal("11 / 30", string.Concat(field.Layout.Glyphs.Select(g => g.Text)));
     }
 
     [Fact]

@@ -36,6 +36,31 @@ public sealed class TextWrapTests : ToolkitFixture
         Assert.True(field.TextWidth + 8 <= field.Width);
     }
 
+    [Fact]
+    public void A_field_laid_anew_after_a_change_keeps_nothing_of_its_old_lines()
+    {
+        // A word too long for the box: two lines, the word broken.
+        var field = new GTextField();
+        field.SetFormat(new TextFormat { FontSize = 40 });
+        field.SetSize(120, 200);
+        field.Text = "Unbreakable";
+        var (lines, height) = (field.Layout.LineWidths.Count, field.TextHeight);
+        Assert.True(lines >= 2 && field.BreaksWord);
+
+        field.Text = "Hi";
+        Assert.Equal(["H", "i"], field.Layout.Glyphs.Select(g => g.Text));
+        Assert.Single(field.Layout.LineWidths);
+        Assert.False(field.BreaksWord);
+        Assert.Equal(height / lines, field.TextHeight, 0.01f);
+        Assert.All(field.Layout.Glyphs, g => Assert.Equal(0, g.Line));
+
+        // A new width lays the same text anew, as a new text does.
+        field.Text = "Unbreakable";
+        field.SetSize(4000, 200);
+        Assert.Single(field.Layout.LineWidths);
+        Assert.Equal("Unbreakable", string.Concat(field.Layout.Glyphs.Select(g => g.Text)));
+    }
+
     [Theory]
     [InlineData("ストーリー", "ー")]
     [InlineData("點擊這裡。", "。")]

@@ -30,9 +30,30 @@ public sealed class TextLayout
     public bool BrokeWord { get; private set; }
 
     /// <summary>Wraps at <paramref name="maxWidth"/> UI units (0: only at line breaks), preferring spaces.</summary>
-    public static TextLayout Build(IReadOnlyList<TextRun> runs, TextFormat format, float maxWidth)
+    public static TextLayout Build(
+        IReadOnlyList<TextRun> runs,
+        TextFormat format,
+        float maxWidth
+    ) => Build(runs, format, maxWidth, null);
+
+    /// <summary>
+    /// As <see cref="Build(IReadOnlyList{TextRun}, TextFormat, float)"/>, laid into <paramref name="into"/>
+    /// when given: a text that changes often keeps one layout and its lists rather than making new ones
+    /// for each change. Nothing of the old layout is kept.
+    /// </summary>
+    internal static TextLayout Build(
+        IReadOnlyList<TextRun> runs,
+        TextFormat format,
+        float maxWidth,
+        TextLayout? into
+    )
     {
-        var layout = new TextLayout { LineHeight = format.FontSize * 1.28f + format.Leading };
+        var layout = into ?? new TextLayout();
+        layout.Glyphs.Clear();
+        layout.LineWidths.Clear();
+        layout.Height = 0;
+        layout.BrokeWord = false;
+        layout.LineHeight = format.FontSize * 1.28f + format.Leading;
         var baseFace = Fonts.Face(format.Font, format.Bold);
         // The UI lays text out on one thread, one text at a time: the font table and the line are shared
         // between builds rather than made for each change of a text.

@@ -10,6 +10,7 @@ public class GTextField : GObject
     private Dictionary<string, string>? _pending;
     private Dictionary<string, string>? _applied;
     private TextLayout? _layout;
+    private TextLayout? _spareLayout;
     private float _layoutWidth = -1;
 
     public TextFormat Format { get; private set; } = new();
@@ -145,8 +146,10 @@ public class GTextField : GObject
             _layout = TextLayout.Build(
                 TextMarkup.Parse(DisplayText, Format.Color, Markup),
                 Format,
-                wrap
+                wrap,
+                _layout ?? _spareLayout
             );
+            _spareLayout = null;
             return _layout;
         }
     }
@@ -155,7 +158,7 @@ public class GTextField : GObject
     {
         // Only wrapped text depends on the width.
         if (dw != 0 && AutoSize != TextAutoSize.Both && !SingleLine)
-            _layout = null;
+            DropLayout();
     }
 
     private void Change(TextFormat format)
@@ -164,9 +167,16 @@ public class GTextField : GObject
         Changed();
     }
 
+    // The old layout is laid anew on the next ask, so a text that changes often makes no new one.
+    private void DropLayout()
+    {
+        _spareLayout = _layout ?? _spareLayout;
+        _layout = null;
+    }
+
     private void Changed()
     {
-        _layout = null;
+        DropLayout();
         _display = null;
         FitSize();
     }

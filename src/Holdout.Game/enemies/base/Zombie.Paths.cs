@@ -50,9 +50,13 @@ public partial class Zombie
     {
         pathPos.Clear();
         pathPos.Add(Transform.Position);
+        // By index: a foreach over the corners' read-only list would box its enumerator every plan.
         if (goal is { } to && Plan(to))
-            foreach (var corner in _navPath.Corners)
-                pathPos.Add(corner);
+        {
+            var corners = _navPath.Corners;
+            for (var i = 0; i < corners.Count; i++)
+                pathPos.Add(corners[i]);
+        }
         pathIndex = 0;
         targetPos = pathPos[0];
     }
