@@ -25,6 +25,16 @@ public static class LintCommand
         LevelKills.Check(lib, tables, report);
         LevelMonsters.Check(lib, tables, report);
         LintUnused.Check(lib, report);
+        LintSources.Check(
+            tables,
+            new HashSet<uint> { Holdout.Server.Rules.NewProfile.StartHero },
+            new HashSet<uint>
+            {
+                Holdout.Server.Rules.NewProfile.StartMainWeapon,
+                Holdout.Server.Rules.NewProfile.StartPistol,
+            },
+            report
+        );
         var code = new CodeScan(
             RepoPaths.Root,
             Path.Combine(RepoPaths.Root, "src", "Holdout.Game")

@@ -250,12 +250,12 @@ public class GearTests
             new UnlockTeamReq { TeamId = 10001 }
         );
         Assert.Equal(0, claim.Code);
-        Assert.Equal(
-            200u,
-            claim
-                .Push<CommodityInfoNtf>(CMD_CS_ID.DEF_CMD_CS_AVATAR_COMMODITY_INFO_NTF)
-                .MoneyInfo!.Diamond
+        // The first team's unlock is one gun, the rank-2 rifle 2005, and nothing else.
+        var commodity = claim.Push<CommodityInfoNtf>(
+            CMD_CS_ID.DEF_CMD_CS_AVATAR_COMMODITY_INFO_NTF
         );
+        Assert.Equal([1001u, 2001u, 2005u], commodity.WeaponInfoes.Select(w => w.Id).Order());
+        Assert.Equal(100u, commodity.MoneyInfo!.Diamond);
         Assert.Equal(
             2u,
             claim

@@ -73,7 +73,7 @@ public class BakeTests
         );
         File.WriteAllText(
             path,
-            "WeaponDPSConfig:\n  defaults: { Rank: 2 }\n  rows:\n    - { Level: 1..3, Dps: curve(100 x1.5) }\nPlayerLevelConfig:\n  rows:\n    - { Id: 1, Level: 1..3, MaxHP: curve(800 x1.03) }\n    - { Id: 2, Level: 1..3, MaxHP: curve(800 x1.03 whole) }\nShopConfig:\n  rows:\n    - { Id: 9, OpenTime: build+2d, EndTime: build-1d }\n    - { Id: 10..11, OpenTime: \"build+{n-10}w\", EndTime: \"build+{n-9}w\" }\n"
+            "WeaponDPSConfig:\n  defaults: { Rank: 2 }\n  rows:\n    - { Level: 1..3, Dps: curve(100 x1.5) }\nPlayerLevelConfig:\n  rows:\n    - { Id: 1, Level: 1..3, MaxHP: curve(800 x1.03) }\n    - { Id: 2, Level: 1..3, MaxHP: curve(800 x1.03 whole) }\nShopConfig:\n  rows:\n    - { Id: 9, OpenTime: build+2d, EndTime: build-1d }\n    - { Id: 10..11, OpenTime: \"build+{n-10}w\", EndTime: \"build+{n-9}w\" }\n    - { Id: 20..24, GoodID: cycle(2003 2006 1010) }\n"
         );
         reader.ReadFile(path);
         Assert.Empty(reader.Errors);
@@ -94,7 +94,15 @@ public class BakeTests
                 ("20310227000000", "20310306000000"),
                 ("20310306000000", "20310313000000"),
             ],
-            reader.Tables["ShopConfig"].Rows.Select(r => (r.Get("OpenTime"), r.Get("EndTime")))
+            reader
+                .Tables["ShopConfig"]
+                .Rows.Take(3)
+                .Select(r => (r.Get("OpenTime"), r.Get("EndTime")))
+        );
+        // A cycle hands its values out row by row and starts again after the last.
+        Assert.Equal(
+            ["2003", "2006", "1010", "2003", "2006"],
+            reader.Tables["ShopConfig"].Rows.Skip(3).Select(r => r.Get("GoodID"))
         );
     }
 }

@@ -6,8 +6,8 @@ namespace Holdout.ContentBuild.Tables;
 /// <summary>
 /// The small language of a cell: "a..b" makes one row per value, "curve(base x1.15)" grows by a
 /// factor per row and "curve(base +10)" by a step ("curve(800 x1.05 whole)" rounds a decimal column's values to whole
-/// numbers, for amounts such as HP that players read), "{n}" is the range value of the row ("{n-10000}" moved by a constant), and
-/// "build+30d" is a date (yyyyMMddHHmmss) counted in days ("build+2w": weeks) from the day of the build.
+/// numbers, for amounts such as HP that players read), "{n}" is the range value of the row ("{n-10000}" moved by a constant),
+/// "cycle(2003 2006 2009)" takes its values in turn, row by row, starting again after the last, and "build+30d" is a date (yyyyMMddHHmmss) counted in days ("build+2w": weeks) from the day of the build.
 /// </summary>
 public static partial class CellText
 {
@@ -16,6 +16,9 @@ public static partial class CellText
 
     [GeneratedRegex(@"^curve\(\s*(-?[\d.]+)\s*,?\s*([x+\-])\s*([\d.]+)\s*(whole)?\s*\)$")]
     private static partial Regex CurvePattern();
+
+    [GeneratedRegex(@"^cycle\(([^()]*)\)$")]
+    private static partial Regex CyclePattern();
 
     [GeneratedRegex(@"^build(?:\s*([+\-])\s*(\d+)([dw]))?$")]
     private static partial Regex DatePattern();
@@ -48,6 +51,14 @@ public static partial class CellText
         var curve = CurvePattern().Match(text);
         if (curve.Success)
             return Curve(curve, step, integral);
+        var cycle = CyclePattern().Match(text);
+        if (cycle.Success)
+        {
+            var values = cycle
+                .Groups[1]
+                .Value.Split([' ', ','], StringSplitOptions.RemoveEmptyEntries);
+            return values.Length == 0 ? "" : values[step % values.Length];
+        }
         // The range value goes in first, so a range of rows can lay out consecutive windows ("build+{n-100}w").
         var resolved = ValuePattern()
             .Replace(text, m => Offset(m, rangeValue).ToString(CultureInfo.InvariantCulture));
