@@ -20,12 +20,14 @@ public static class BenchCommand
         foreach (var p in (string[])["sim", "draw"])
             failed += Child(p, data);
         // A figure that needs a process of its own is the median of a few, one a process. A first battle is
-        // a new player's, each on a folder of its own: a level already won plays out otherwise. The peak and
-        // the rounds go on with the account the parts above made, as they did when each was one sample: on a
-        // new account the lessons of its first rounds still hold pages of the UI at the 5th.
+        // a new player's, each on a folder of its own: a level already won plays out otherwise. The peak goes
+        // on with the account the parts above made. So do the rounds, each on a copy of it as it stands now:
+        // on a new account the lessons of the first rounds still hold a page of the UI at the 5th, and thirty
+        // rounds spend an account's energy and ads for the rounds of the next run.
         failed += Repeated("peak", () => data, Runs);
         failed += Repeated("first", NewFolder, Runs);
-        failed += Repeated("rounds", () => data, Runs);
+        var account = CopyOf(data);
+        failed += Repeated("rounds", () => CopyOf(account), Runs);
         // Later launches on the same folder: the first one here is not counted.
         failed += Child("launch-first", data);
         failed += Repeated("launch", () => data, Runs);
@@ -34,6 +36,19 @@ public static class BenchCommand
 
     private static string NewFolder() =>
         Directory.CreateTempSubdirectory("holdout-drive-").FullName;
+
+    /// <summary>A new folder holding what <paramref name="data"/> holds, read while no game has it open.</summary>
+    private static string CopyOf(string data)
+    {
+        var copy = NewFolder();
+        foreach (var file in Directory.EnumerateFiles(data, "*", SearchOption.AllDirectories))
+        {
+            var to = Path.Combine(copy, Path.GetRelativePath(data, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(to)!);
+            File.Copy(file, to);
+        }
+        return copy;
+    }
 
     /// <summary>How many processes a figure that needs a new process is the median of.</summary>
     private const int Runs = 3;
