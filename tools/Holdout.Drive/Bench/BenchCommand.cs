@@ -21,13 +21,12 @@ public static class BenchCommand
             failed += Child(p, data);
         // A figure that needs a process of its own is the median of a few, one a process. A first battle is
         // a new player's, each on a folder of its own: a level already won plays out otherwise. The peak goes
-        // on with the account the parts above made. So do the rounds, each on a copy of it as it stands now:
-        // on a new account the lessons of the first rounds still hold a page of the UI at the 5th, and thirty
-        // rounds spend an account's energy and ads for the rounds of the next run.
+        // on with the account the parts above made. So do the rounds, each run on a copy of it as it stands
+        // before the first: thirty rounds spend an account's energy and ads, and a run on what the last one
+        // left finds none for its battles.
         failed += Repeated("peak", () => data, Runs);
         failed += Repeated("first", NewFolder, Runs);
-        var account = CopyOf(data);
-        failed += Repeated("rounds", () => CopyOf(account), Runs);
+        failed += Repeated("rounds", () => CopyOf(data), Runs);
         // Later launches on the same folder: the first one here is not counted.
         failed += Child("launch-first", data);
         failed += Repeated("launch", () => data, Runs);
