@@ -50,6 +50,9 @@ internal static class UiAtlas
     /// <summary>Rasters held.</summary>
     public static int Count => Entries.Count;
 
+    /// <summary>Rasters drawn since the process began, held or not since.</summary>
+    public static long Drawn { get; private set; }
+
     /// <summary>Grows each time the atlas starts over, so caches of entries know to drop theirs.</summary>
     public static int Generation { get; private set; }
 
@@ -76,6 +79,7 @@ internal static class UiAtlas
                 return null;
         }
         Paint(entry, draw);
+        Drawn++;
         Entries[key] = entry;
         if (owner != null)
             (ByPackage.TryGetValue(owner, out var keys) ? keys : ByPackage[owner] = new()).Add(key);

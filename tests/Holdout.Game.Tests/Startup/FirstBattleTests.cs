@@ -48,4 +48,32 @@ public sealed class FirstBattleTests : StartupTest
         Assert.Contains(GRoot.Instance.Children, c => c is HUD.UI_HUD { IsDisposed: false });
         Assert.Contains(GRoot.Instance.Children, c => c is LevelGuide.UI_LevelGuide);
     }
+
+    [Fact]
+    public void The_battle_windows_drawn_ahead_outlive_a_start_over_of_the_atlas_in_the_lobbys_last_frames()
+    {
+        Boot();
+        Assert.True(
+            Game.RunUntil(() => UIManager.Instance?.Top is UI_LevelSelect_Ctrl),
+            "no level select"
+        );
+        NetworkManager.Instance.PveStartGame(101, false, false);
+        Assert.True(Game.RunUntil(() => Ui.IsUIShow("Loading")), "no loading window");
+        // As when the lobby's rasters filled the pages and the loading window, drawn over them, called for
+        // a new one: the atlas starts over in the next frame.
+        UiAtlas.Clear();
+
+        var drawnAtOpening = -1L;
+        for (var frame = 0; frame < 60 * 60 && drawnAtOpening < 0; frame++)
+        {
+            var before = UiAtlas.Drawn;
+            Game.Run(1);
+            if (Ui.GetUIControl<UI_HUD_Ctrl>() is not null)
+                drawnAtOpening = UiAtlas.Drawn - before;
+        }
+
+        Assert.True(drawnAtOpening >= 0, "the battle never began");
+        // The HUD and the touch pad alone draw well over a hundred rasters.
+        Assert.InRange(drawnAtOpening, 0, 20);
+    }
 }

@@ -7,7 +7,7 @@ namespace Holdout.Drive;
 /// <c>./drive bench</c>: prints the game's figures as <c>name value</c> lines, each measured in a process of its
 /// own (so every figure starts from a new process, as the first-battle and launch figures must); the
 /// <c>./drive</c> script builds Release for it. <c>--only PART</c> runs one part in this process: sim, draw,
-/// first, rounds, launch.
+/// peak, first, rounds, launch.
 /// </summary>
 public static class BenchCommand
 {
@@ -19,18 +19,34 @@ public static class BenchCommand
         var failed = 0;
         foreach (var p in (string[])["sim", "draw"])
             failed += Child(p, data);
-        // A first battle needs a new process, so its figure is the median of a few, one a process, each a new
-        // player's on a folder of its own: a level already won plays out otherwise.
-        failed += Repeated(
-            "first",
-            () => Directory.CreateTempSubdirectory("holdout-drive-").FullName,
-            Runs
-        );
-        failed += Child("rounds", data);
+        // A figure that needs a process of its own is the median of a few, one a process. A first battle is
+        // a new player's, each on a folder of its own: a level already won plays out otherwise. The peak goes
+        // on with the account the parts above made. So do the rounds, each run on a copy of it as it stands
+        // before the first: thirty rounds spend an account's energy and ads, and a run on what the last one
+        // left finds none for its battles.
+        failed += Repeated("peak", () => data, Runs);
+        failed += Repeated("first", NewFolder, Runs);
+        failed += Repeated("rounds", () => CopyOf(data), Runs);
         // Later launches on the same folder: the first one here is not counted.
         failed += Child("launch-first", data);
         failed += Repeated("launch", () => data, Runs);
         return failed == 0 ? 0 : 1;
+    }
+
+    private static string NewFolder() =>
+        Directory.CreateTempSubdirectory("holdout-drive-").FullName;
+
+    /// <summary>A new folder holding what <paramref name="data"/> holds, read while no game has it open.</summary>
+    private static string CopyOf(string data)
+    {
+        var copy = NewFolder();
+        foreach (var file in Directory.EnumerateFiles(data, "*", SearchOption.AllDirectories))
+        {
+            var to = Path.Combine(copy, Path.GetRelativePath(data, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(to)!);
+            File.Copy(file, to);
+        }
+        return copy;
     }
 
     /// <summary>How many processes a figure that needs a new process is the median of.</summary>
@@ -105,6 +121,7 @@ public static class BenchCommand
         {
             "sim" => BenchSim.Run(data, Print),
             "draw" => BenchDraw.Run(data, Print),
+            "peak" => BenchPeak.Run(data, Print),
             "first" => BenchFirstBattle.Run(data, Print),
             "rounds" => BenchRounds.Run(data, Print),
             "launch-first" => BenchLaunch.Run(data, first: true, Print),
@@ -118,7 +135,9 @@ public static class BenchCommand
 
     private static int Unknown(string part)
     {
-        Console.Error.WriteLine($"bench: no part '{part}' (sim, draw, first, rounds, launch)");
+        Console.Error.WriteLine(
+            $"bench: no part '{part}' (sim, draw, peak, first, rounds, launch)"
+        );
         return 2;
     }
 

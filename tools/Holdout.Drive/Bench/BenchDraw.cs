@@ -7,9 +7,9 @@ namespace Holdout.Drive;
 /// <summary>
 /// The 50-zombie fight in a 540 x 960 window with the HUD up: whole frames, against the same triangles merged
 /// into one static mesh and drawn by the same renderer, shaders, shadow pass and glow with nothing else in
-/// the world; managed bytes the whole process allocates a frame and full collections over a minute of the fight; the process's peak memory.
-/// The minute and the peak come before the merged mesh is first built: that mesh is the bench's own, and
-/// its copy of every triangle would otherwise count as the game's memory and its garbage as the game's.
+/// the world; managed bytes the whole process allocates a frame and full collections over a minute of the fight.
+/// The minute comes before the merged mesh is first built: that mesh is the bench's own, and its garbage
+/// would otherwise count as the game's.
 /// The two sides take turns in short blocks, so a change in the machine's load falls on both alike, and
 /// each figure is the median of every frame of its side. Every fight frame steps the world by one frame
 /// at the target rate, so a slow drawing does not also buy more simulation.
@@ -35,10 +35,10 @@ public static class BenchDraw
         var fight = new BenchFight { Count = 50 };
         // Ten seconds into the fight, where the minute below began when it followed the merged blocks.
         BenchSim.Fight(game, fight, 60 * 10);
-        // A minute of real frames, as a player has them; then the peak of the window, lobby and battle.
+        // A minute of real frames, as a player has them.
         game.Window.StepSeconds = null;
         var minute = Minute(game, fight);
-        var peakMb = Stats.PeakResidentMb();
+        Console.Error.WriteLine($"bench: peak {Stats.PeakResidentMb():F0} MB after the minute");
         game.Window.StepSeconds = FrameSeconds;
         // What the bytes went on, sampled over the fight's blocks below: a listener delivers the runtime's
         // events on a thread of its own, whose garbage would count as the game's in the minute above.
@@ -73,7 +73,6 @@ public static class BenchDraw
         report("alloc_bytes_per_frame", minute.Bytes / (double)minute.Frames);
         report("full_collections", minute.Fulls);
         report("draw_ratio", wholeMs / bareMs);
-        report("peak_mb", peakMb);
         return 0;
     }
 

@@ -62,12 +62,13 @@ public sealed partial class LevelManager
             Array.IndexOf(GuideLevels, curLevelID) >= 0
             && curLevelID == BattleFront.Current.CurLevelId;
         Load(curLevelID, true, () => Delay(BeginDelay, EnterPVEGame));
-        WarmBattleWindows();
     }
 
     /// <summary>
-    /// The windows that <see cref="EnterPVEGame()"/> and <see cref="BeginPVE"/> will open, drawn ahead as the
-    /// level starts loading behind the loading window, so that the battle's first frame does not draw them all.
+    /// The windows that <see cref="EnterPVEGame()"/> and <see cref="BeginPVE"/> will open, drawn ahead behind
+    /// the loading window once the level is in, so that the battle's first frame does not draw them all. Not
+    /// as the load starts: the lobby's windows are still drawn then, and a page of the UI's atlas filled there
+    /// can start the atlas over in the next frame, which would drop what was drawn ahead with the rest.
     /// </summary>
     private void WarmBattleWindows()
     {
