@@ -43,6 +43,17 @@ public static class DeviceShots
         ("contact-mine", ["Prefab/Device/Mine"], null),
         ("minigun-pickup", ["Prefab/Item/MiniGun"], null),
         ("flamethrower-pickup", ["Prefab/Item/FlameThrower"], null),
+        (
+            "battle-pickups",
+            [
+                "Prefab/Item/Crate",
+                "Prefab/Item/Medkit",
+                "Prefab/Item/Nuclear",
+                "Prefab/Item/Armour",
+                "Prefab/Item/IceBomb",
+            ],
+            null
+        ),
     ];
 
     public static IEnumerable<GalleryShot> All(ContentLibrary lib) =>
