@@ -24,7 +24,7 @@ public static class LintCommand
         LevelReach.Check(lib, report);
         LevelKills.Check(lib, tables, report);
         LevelMonsters.Check(lib, tables, report);
-        LintUnused.Check(lib, report);
+        LintUnused.Check(lib, tables, report);
         var code = new CodeScan(
             RepoPaths.Root,
             Path.Combine(RepoPaths.Root, "src", "Holdout.Game")
