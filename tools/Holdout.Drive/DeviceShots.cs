@@ -43,17 +43,10 @@ public static class DeviceShots
         ("contact-mine", ["Prefab/Device/Mine"], null),
         ("minigun-pickup", ["Prefab/Item/MiniGun"], null),
         ("flamethrower-pickup", ["Prefab/Item/FlameThrower"], null),
-        (
-            "battle-pickups",
-            [
-                "Prefab/Item/Crate",
-                "Prefab/Item/Medkit",
-                "Prefab/Item/Nuclear",
-                "Prefab/Item/Armour",
-                "Prefab/Item/IceBomb",
-            ],
-            null
-        ),
+        ("crate-and-medkit", ["Prefab/Item/Crate", "Prefab/Item/Medkit"], null),
+        ("nuclear-pickup", ["Prefab/Item/Nuclear"], null),
+        ("armour-pickup", ["Prefab/Item/Armour"], null),
+        ("ice-bomb-pickup", ["Prefab/Item/IceBomb"], null),
     ];
 
     public static IEnumerable<GalleryShot> All(ContentLibrary lib) =>
