@@ -43,6 +43,12 @@ public static class DeviceShots
         ("contact-mine", ["Prefab/Device/Mine"], null),
         ("minigun-pickup", ["Prefab/Item/MiniGun"], null),
         ("flamethrower-pickup", ["Prefab/Item/FlameThrower"], null),
+        ("crate-and-medkit", ["Prefab/Item/Crate", "Prefab/Item/Medkit"], null),
+        ("nuclear-pickup", ["Prefab/Item/Nuclear"], null),
+        ("armour-pickup", ["Prefab/Item/Armour"], null),
+        ("ice-bomb-pickup", ["Prefab/Item/IceBomb"], null),
+        // Beside the pickup, as the hero's ice bomb shows it: two units up, ten times its size.
+        ("ice-burst", ["Prefab/Item/IceBomb", "Particle/Effect_10035"], o => Burst(o, 10f)),
     ];
 
     public static IEnumerable<GalleryShot> All(ContentLibrary lib) =>
@@ -50,6 +56,18 @@ public static class DeviceShots
             $"device/{d.Name}",
             () => Setup(lib, d.Templates, d.Pose)
         ));
+
+    private static void Burst(SceneObject effect, float scale)
+    {
+        if (
+            effect.GetComponent<ParticleSystem>() is null
+            || effect.GetComponent<Game.Item>() is not null
+        )
+            return;
+        effect.Transform.Position += new Vector3(0f, 2f, 0f);
+        effect.Transform.LocalScale = new Vector3(scale);
+        effect.GetComponent<ParticleSystem>()?.Play();
+    }
 
     internal static Camera Setup(ContentLibrary lib, string[] templates, Action<SceneObject>? pose)
     {

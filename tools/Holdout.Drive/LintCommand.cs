@@ -24,7 +24,7 @@ public static class LintCommand
         LevelReach.Check(lib, report);
         LevelKills.Check(lib, tables, report);
         LevelMonsters.Check(lib, tables, report);
-        LintUnused.Check(lib, report);
+        LintUnused.Check(lib, tables, report);
         LintSources.Check(
             tables,
             new HashSet<uint> { Holdout.Server.Rules.NewProfile.StartHero },

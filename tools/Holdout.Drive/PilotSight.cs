@@ -162,6 +162,7 @@ public sealed class PilotSight
                     (
                         i is CaissonBox { ViewObj.ActiveInHierarchy: true }
                         || (hurt && i.ItemType == ItemType.Medkit)
+                        || i.ItemType is ItemType.Nuclear or ItemType.Armor or ItemType.IceBomb
                     )
                 )
                 .Select(i => OnScreen(camera, i.Transform.Position))

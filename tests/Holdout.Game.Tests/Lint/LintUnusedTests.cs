@@ -40,7 +40,7 @@ public sealed class LintUnusedTests
     private static List<string> Check(LintFixture content)
     {
         var report = new ContentReport();
-        LintUnused.Check(content.Library(), report);
+        LintUnused.Check(content.Library(), content.Tables(), report);
         return LintFixture.Lines(report);
     }
 
@@ -78,6 +78,74 @@ public sealed class LintUnusedTests
                 $"templates/all.yaml:15: Prefab/Trap/Wall: {LintUnused.UnusedDevice}",
                 $"templates/all.yaml:16: Prefab/Device/Mine: {LintUnused.UnusedDevice}",
                 $"templates/all.yaml:17: Prefab/Item/Gun: {LintUnused.UnusedDevice}",
+            ],
+            Check(content)
+        );
+    }
+
+    // The crate is placed through the level's own template that extends it; the vest carries the wrong kind;
+    // the bomb is placed by nothing and, named by a row, is reported there and not again as a device.
+    private const string Pickups = """
+        - name: Level/PlayerStart
+        - name: Level/WaveGroup
+        - name: Level/WaveTeam
+        - name: Level/Portal
+        - name: Prefab/Item/Crate
+          components: [CaissonBox: { ItemType: Caisson }]
+        - name: Level/Crate
+          extends: Prefab/Item/Crate
+        - name: Prefab/Item/Vest
+          components: [Item: { ItemType: Box }]
+        - name: Prefab/Item/Bomb
+          components: [Item: { ItemType: Nuclear }]
+        """;
+
+    private const string ItemTable = """
+        IngameItemConfig:
+          rows:
+            - { Id: 10001, Path: Prefab/Item/Crate }
+            - { Id: 10002, Path: Prefab/Item/Kit }
+            - { Id: 10003, Path: Prefab/Item/Bomb }
+            - { Id: 10004, Path: Prefab/Item/Vest }
+            - { Id: 10005 }
+        """;
+
+    [Fact]
+    public void Each_item_row_names_a_template_of_its_kind_that_a_level_places()
+    {
+        using var content = new LintFixture(
+            ("content/templates/all.yaml", Pickups),
+            (
+                "content/levels/Level_9.yaml",
+                Level.Replace(
+                    "[Level/Portal, 0, 70]",
+                    "[Level/Portal, 0, 70]\n  - [Level/Crate, 0, 40]\n  - [Prefab/Item/Vest, 0, 50]"
+                )
+            ),
+            ("content/tables/items.yaml", ItemTable)
+        );
+
+        Assert.Equal(
+            [
+                $"items.yaml:4: IngameItemConfig 10002 (Prefab/Item/Kit): {LintUnused.NoPickup}",
+                $"items.yaml:5: IngameItemConfig 10003 (Prefab/Item/Bomb): {LintUnused.UnplacedPickup}",
+                $"items.yaml:6: IngameItemConfig 10004 (Prefab/Item/Vest): {LintUnused.OtherKind}",
+            ],
+            Check(content)
+        );
+
+        // Placed, the bomb passes.
+        content.Write(
+            "content/levels/Level_9.yaml",
+            Level.Replace(
+                "[Level/Portal, 0, 70]",
+                "[Level/Portal, 0, 70]\n  - [Level/Crate, 0, 40]\n  - [Prefab/Item/Bomb, 0, 50]\n  - [Prefab/Item/Vest, 0, 60]"
+            )
+        );
+        Assert.Equal(
+            [
+                $"items.yaml:4: IngameItemConfig 10002 (Prefab/Item/Kit): {LintUnused.NoPickup}",
+                $"items.yaml:6: IngameItemConfig 10004 (Prefab/Item/Vest): {LintUnused.OtherKind}",
             ],
             Check(content)
         );

@@ -1,3 +1,4 @@
+using Holdout.ContentBuild.Tables;
 using Holdout.Engine.Content;
 using YamlDotNet.RepresentationModel;
 
@@ -8,8 +9,9 @@ namespace Holdout.Drive;
 /// (templates under <c>Level/</c>, and the traps, devices and weapon pickups under <c>Prefab/Trap/</c>,
 /// <c>Prefab/Device/</c> and <c>Prefab/Item/</c>) that no scene or level uses. A template counts as used when a scene
 /// places it or names it in any field, when a used template names it, or when a used template extends it.
+/// The pickups of the in-battle item table are checked by their rows (<c>LintUnused.Pickups.cs</c>).
 /// </summary>
-public static class LintUnused
+public static partial class LintUnused
 {
     public const string UnusedKind = "an enemy kind that no level uses";
     public const string UnusedDevice = "a level device that no level places";
@@ -26,7 +28,32 @@ public static class LintUnused
     /// <summary>The class every enemy kind derives from.</summary>
     public static Type KindBase => typeof(Holdout.Game.Zombie);
 
-    public static void Check(ContentLibrary lib, ContentReport report)
+    public static void Check(
+        ContentLibrary lib,
+        IReadOnlyDictionary<string, TableData> tables,
+        ContentReport report
+    )
+    {
+        var used = Used(lib);
+        var pickups = CheckPickups(lib, tables, used, report);
+        var templates = lib.Templates;
+        foreach (var name in templates.Names.Order(StringComparer.Ordinal))
+        {
+            if (used.Contains(name) || pickups.Contains(name))
+                continue;
+            var where = templates.Written(name).Where;
+            if (DeviceFolders.Any(f => name.StartsWith(f, StringComparison.Ordinal)))
+                report.Add(where, name, UnusedDevice);
+            else if (
+                name.StartsWith("Prefab/Enemy/", StringComparison.Ordinal)
+                && IsKind(templates, name)
+            )
+                report.Add(where, name, UnusedKind);
+        }
+    }
+
+    /// <summary>The templates some scene or level uses, directly or through the templates it uses.</summary>
+    private static HashSet<string> Used(ContentLibrary lib)
     {
         var templates = lib.Templates;
         var used = new HashSet<string>(StringComparer.Ordinal);
@@ -48,19 +75,7 @@ public static class LintUnused
             foreach (var named in Named(written))
                 Use(named);
         }
-        foreach (var name in templates.Names.Order(StringComparer.Ordinal))
-        {
-            if (used.Contains(name))
-                continue;
-            var where = templates.Written(name).Where;
-            if (DeviceFolders.Any(f => name.StartsWith(f, StringComparison.Ordinal)))
-                report.Add(where, name, UnusedDevice);
-            else if (
-                name.StartsWith("Prefab/Enemy/", StringComparison.Ordinal)
-                && IsKind(templates, name)
-            )
-                report.Add(where, name, UnusedKind);
-        }
+        return used;
     }
 
     private static bool IsKind(TemplateLibrary templates, string name)
