@@ -25,30 +25,6 @@ public sealed class HudTests : BattleUiTest
     }
 
     [Fact]
-    public void A_pickup_hint_shows_its_name_and_icon_restarts_on_the_next_and_then_goes()
-    {
-        var hud = OpenHud();
-        var hint = hud.pCom.m_ItemHint;
-        Assert.False(hint.Visible);
-        Send(MsgType.IngameItemHint, "Nuke", "icon_nuclear");
-        Assert.True(hint.Visible);
-        Assert.Equal("Nuke", hint.m_Name.Text);
-        Assert.Equal(Toolkit.UIPackage.GetItemURL("HUD", "icon_nuclear"), hint.m_Icon.Url);
-        Seconds(1f);
-        // A crate's icon carries the digits of the guns it filled; the package has one crate icon.
-        Send(MsgType.IngameItemHint, "Ammo crate", "icon_crate21");
-        Assert.True(hint.Visible);
-        Assert.Equal(Toolkit.UIPackage.GetItemURL("HUD", "icon_crate"), hint.m_Icon.Url);
-        Assert.False(string.IsNullOrEmpty(hint.m_Icon.Url));
-        Seconds(1f);
-        Assert.True(hint.Visible);
-        Seconds(1.2f);
-        Assert.False(hint.Visible);
-        Send(MsgType.IngameItemHint, "Ice bomb");
-        Assert.False(hint.Visible);
-    }
-
-    [Fact]
     public void The_time_limit_shows_from_its_first_frame_and_counts_down_by_the_battle_timer()
     {
         var hud = OpenHud();

@@ -105,22 +105,6 @@ public sealed partial class UI_HUD_Ctrl
 
     private void HideHandBookSurpriseMission() => pCom.m_SurpriceMission.Visible = false;
 
-    /// <summary>
-    /// [0] the item's name, [1] its icon in this package. A crate's icon ends with the digits of the guns it
-    /// filled, "1" and "2"; the package holds the one crate icon for both. A new hint restarts the last one.
-    /// </summary>
-    private void IngameItemHint(List<object> p)
-    {
-        if (p.Count < 2)
-            return;
-        var hint = pCom.m_ItemHint;
-        hint.m_Icon.Url = UIPackage.GetItemURL("HUD", (p[1]?.ToString() ?? "").TrimEnd('1', '2'));
-        hint.m_Name.Text = p[0]?.ToString() ?? "";
-        // Playing a running transition first completes it, and its end hides the hint: show it after.
-        pCom.m_ItemHintAni.Play(() => hint.Visible = false);
-        hint.Visible = true;
-    }
-
     /// <summary>[0] the score (uint).</summary>
     private void Goal(List<object> p)
     {

@@ -125,7 +125,6 @@ public sealed partial class UI_HUD_Ctrl : UI_Base_Ctrl, IMsgReceiver, IMsgSender
         Listen(MsgType.EnemyInspiration, EnemyInspiration);
         Listen(MsgType.ShowHandBookSurpriseMission, ShowHandBookSurpriseMission);
         Listen(MsgType.Goal, Goal);
-        Listen(MsgType.IngameItemHint, IngameItemHint);
         Listen(MsgType.InitTime, InitTime);
         Listen(MsgType.Dying, Dying);
         Listen(MsgType.PlayerArmor, PlayerArmor);
