@@ -49,7 +49,10 @@ public sealed class LoginAndKeepAliveTests
         ClientFixture.Client.LoginReq("waiting", false, false, null, "", false, true);
         Assert.Equal(CMD_CS_ID.DEF_CMD_CS_AVATAR_LOGIN_REQ, peer.Read().Command);
         Assert.True(ClientFixture.Pump(() => f.Ui.Calls.Contains("pop 1 2"), maxTicks: 400));
-        Assert.True(f.Ui.LastCloseHidden, "a closed dialog would leave the start-up screen waiting");
+        Assert.True(
+            f.Ui.LastCloseHidden,
+            "a closed dialog would leave the start-up screen waiting"
+        );
 
         f.Ui.LastConfirm!();
         var again = ProtoWire.Deserialize<LoginReq>(peer.Read().Payload);
