@@ -17,12 +17,16 @@ public class SurprisePlacementTests : FlowTest
     private static bool Found(uint id) => Director.GetSurpriseIds()?.Contains(id) ?? false;
 
     /// <summary>Starts the scene and objective of level <paramref name="level"/>.</summary>
-    private void PlayLevel(int level)
+    private void PlayLevel(int level, params uint[] foundBefore)
     {
         Enter(
             Level,
             () =>
             {
+                if (foundBefore.Length > 0)
+                    Holdout.Game.Profile.ProfileManager.Instance.MyPlayerData.ParseSurpriseData(
+                        foundBefore
+                    );
                 var rows = ConfigManager.Instance.LevelConfigModel;
                 var real = rows.GetConfig(level)!;
                 var row = rows.GetConfig(Level)!;
@@ -104,6 +108,60 @@ public class SurprisePlacementTests : FlowTest
         Inspect(gift);
         Assert.True(Found(102));
         Assert.False(gift.Alive());
+    }
+
+    private static void Stick(Vector3 toward)
+    {
+        var d = Vector3.Normalize(toward with { Y = 0f });
+        MsgDispatcher.SendLogicMsg(null, MsgType.VirtualMoveBegin, MsgDispatcher.EmptyParams);
+        // The stick's up is the ground's +z.
+        MsgDispatcher.SendLogicMsg(null, MsgType.VirtualMove, [new Vector2(d.X, -d.Z), 1f]);
+    }
+
+    [Fact]
+    public void The_ball_on_the_quay_rolled_into_the_goal_by_the_sheds_finds_the_pier_mission()
+    {
+        PlayLevel(203);
+        var goal = Mission(103);
+        var ball = Assert.Single(
+            World.FindAll<SphereCollider>(),
+            c => c.Owner.Tag == Constant.SurpriseSystemTriggerTag
+        );
+        var mouth = goal.Owner.GetComponent<BoxCollider>()!;
+        var target = goal.Transform.TransformPoint(mouth.Center);
+        Game.Run(30);
+        Assert.False(Found(103));
+
+        // Behind the ball, then walk on through it toward the goal.
+        var way = Vector3.Normalize((target - At(ball)) with { Y = 0f });
+        Walk(At(ball) - way * 2.4f);
+        Stick(way);
+        Assert.True(
+            Game.RunUntil(() => Found(103), 60 * 8),
+            $"the ball stopped at {At(ball)}, the goal at {target}"
+        );
+        MsgDispatcher.SendLogicMsg(null, MsgType.VirtualMoveEnd, MsgDispatcher.EmptyParams);
+    }
+
+    [Fact]
+    public void The_tank_farm_mission_is_found_when_the_barrel_blows_both_marked_drums()
+    {
+        PlayLevel(206, 103);
+        var gift = Mission(104);
+        var drums = World.FindAll<SurpriseSystemExplode>();
+        Assert.Equal(2, drums.Count);
+        Game.Run(2);
+        Assert.Equal(2, gift.explodeCount);
+
+        var barrel = World
+            .FindAll<TNT>()
+            .MinBy(t => drums.Sum(d => Vector3.Distance(At(t), At(d))))!;
+        Walk(At(barrel) + new Vector3(2.5f, 0f, 0f));
+        Assert.True(Pad.pCom.m_TNTBtn.Visible, "no barrel button by the barrel");
+        Tap(Pad.pCom.m_TNTBtn);
+        Game.Run(10);
+        Assert.All(drums, d => Assert.False(d.Alive()));
+        Assert.True(Found(104));
     }
 
     [Fact]
