@@ -79,14 +79,14 @@ public static class LevelSurprises
             var file = lib.Scenes.Get(name).Where.File;
             foreach (var (id, where) in Placements(found))
             {
+                // Only what this level's own file writes: a twin's inherited objects are its base's.
+                if (where.File != file)
+                    continue;
                 if (!rows.TryGetValue(id, out var row))
                 {
                     report.Add(where, $"{name} mission {id}", NoRow);
                     continue;
                 }
-                // Only what this level's own file writes: a twin's inherited objects are its base's.
-                if (where.File != file)
-                    continue;
                 var scene = SceneOf(row, scenes);
                 if (scene is null || scene != name)
                     report.Add(
