@@ -24,6 +24,7 @@ public static class LintCommand
         LevelReach.Check(lib, report);
         LevelKills.Check(lib, tables, report);
         LevelMonsters.Check(lib, tables, report);
+        LevelSurprises.Check(lib, tables, report);
         LintUnused.Check(lib, tables, report);
         LintSources.Check(
             tables,

@@ -4,7 +4,10 @@ using Holdout.Game;
 
 namespace Holdout.Drive;
 
-/// <summary>The level scene's own objects: barrels, breakables, the hero's car, acid and the surprise marker.</summary>
+/// <summary>
+/// The level scene's own objects: barrels, breakables, the hero's car, acid, and the surprise marker and the
+/// things that go with hidden missions.
+/// </summary>
 public static class SceneShots
 {
     private static readonly (string Name, string Template, Action<SceneObject>? Pose)[] Objects =
@@ -22,6 +25,17 @@ public static class SceneShots
         ("player-car-warning", "Level/PlayerCar", o => o.GetComponent<PlayerCar>()?.CarWarning([])),
         ("acid", "Level/Acid", null),
         ("surprise", "Level/Surprise", null),
+        ("surprise-lock", "Level/SurpriseLock", null),
+        ("surprise-seal", "Level/SurpriseSeal", null),
+        ("surprise-event", "Level/SurpriseEvent", null),
+        (
+            "surprise-event-lit",
+            "Level/SurpriseEvent",
+            o => o.GetComponent<SurpriseSystemSpecialEvent>()?.TriggerSurpriseEvent?.Invoke()
+        ),
+        ("surprise-goal", "Level/SurpriseGoal", null),
+        ("surprise-ball", "Level/SurpriseBall", null),
+        ("surprise-target", "Level/SurpriseTarget", null),
     ];
 
     public static IEnumerable<GalleryShot> All(ContentLibrary lib) =>
