@@ -43,9 +43,14 @@ public static partial class World
             return;
         Systems.Add(system);
         Systems.Sort((a, b) => a.Order.CompareTo(b.Order));
+        _systemsSnapshot = null;
     }
 
-    public static void RemoveSystem(IWorldSystem system) => Systems.Remove(system);
+    public static void RemoveSystem(IWorldSystem system)
+    {
+        if (Systems.Remove(system))
+            _systemsSnapshot = null;
+    }
 
     public static T? GetSystem<T>()
         where T : class, IWorldSystem
@@ -148,18 +153,10 @@ public static partial class World
             _fixedAccumulator = 0;
     }
 
-    private static IWorldSystem[] _systemsSnapshot = Array.Empty<IWorldSystem>();
-    private static int _systemsVersion = -1;
+    /// <summary>The systems as a frame walks them; dropped whenever one joins or leaves.</summary>
+    private static IWorldSystem[]? _systemsSnapshot;
 
-    private static IWorldSystem[] SystemsSnapshot()
-    {
-        if (_systemsVersion != Systems.Count)
-        {
-            _systemsSnapshot = Systems.ToArray();
-            _systemsVersion = Systems.Count;
-        }
-        return _systemsSnapshot;
-    }
+    private static IWorldSystem[] SystemsSnapshot() => _systemsSnapshot ??= Systems.ToArray();
 
     public static void SetFocus(bool focused)
     {
