@@ -25,7 +25,8 @@ public sealed class NavAgent : Component
     /// <summary>Builds the grids this walker plans on now, while a level loads, rather than at its first path.</summary>
     public void PrepareGrids() => PathFinder.Prepare(Clearance());
 
-    private float Clearance()
+    /// <summary>How far this walker's paths keep from obstacles: <see cref="Radius"/>, else its widest solid capsule's radius.</summary>
+    public float Clearance()
     {
         if (_radius > 0f)
             return _radius;

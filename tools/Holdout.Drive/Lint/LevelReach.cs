@@ -149,7 +149,7 @@ public static class LevelReach
     /// that the hero can walk to through the gates opened so far; the hero's grid over what is left, and the
     /// gates that stay shut.
     /// </summary>
-    private static NavGrid OpenGates(
+    internal static NavGrid OpenGates(
         Holdout.Engine.Content.StillScene still,
         Vector3 from,
         float heroRadius,
@@ -213,7 +213,7 @@ public static class LevelReach
     private static SceneObject? Child(SceneObject parent, string name) =>
         parent.Transform.Children.Select(t => t.Owner).FirstOrDefault(c => c.Name == name);
 
-    private static void OpenPassages(SceneObject o)
+    internal static void OpenPassages(SceneObject o)
     {
         if (o.Tag == VaultTag || o.Components.Any(c => OpensInPlay.Contains(c.GetType().Name)))
         {
