@@ -90,6 +90,7 @@ public static partial class WindowShots
                 .Concat(Popups)
                 .Concat(WeaponPopups)
                 .Concat(Shops)
+                .Concat(CataloguePages)
                 .Concat(SettingShots.All)
         )
         foreach (var (code, language) in Languages)
@@ -111,7 +112,10 @@ public static partial class WindowShots
         ModelPreviews.LoadTemplate = Assets.Load<SceneObject>;
         var ui = OpenManager(language);
         open(ui);
-        var seconds = Settle.GetValueOrDefault(name, 1);
+        var seconds = Settle.GetValueOrDefault(
+            name,
+            name.StartsWith("rewards-", StringComparison.Ordinal) ? 3 : 1
+        );
         for (var i = 0; i < seconds * 60; i++)
             World.Step(1f / 60f);
         return camera;

@@ -165,4 +165,61 @@ public sealed class LintAssetsTests
             Check(repo)
         );
     }
+
+    [Fact]
+    public void Each_icon_a_table_names_is_looked_for_in_the_package_its_screen_reads()
+    {
+        using var repo = Repo(
+            (
+                "content/tables/icons.yaml",
+                """
+                PropConfig:
+                  rows:
+                    - { Id: 11, Icon: icon_prop_11 }
+                    - { Id: 12, Icon: icon_prop_12 }
+                    - { Id: 1101..1102, Icon: "icon_Hero_{n-1000}" }
+                PlayerSkillConfig:
+                  rows:
+                    - { Id: 10101, Icon: icon_skill_4 }
+                BoxConfig:
+                  rows:
+                    - { Id: 200, BoxIcon: icon_box_2 }
+                    - { Id: 600001, BoxIcon: "icon_gift_1;img_gift_1" }
+                SurpriseMissionConfig:
+                  rows:
+                    - { Id: 101, Icon: icon_surprice_1 }
+                LoadingConfig:
+                  rows:
+                    - { Id: 1, Icon: Loading_02 }
+                """
+            ),
+            (
+                "content/ui/OutGameCommon.xml",
+                Items("OutGameCommon", "icon_prop_11", "icon_Hero_101", "icon_box_2", "icon_gift_1")
+            ),
+            ("content/ui/Shop.xml", Items("Shop", "icon_box_2"))
+        );
+
+        Assert.Equal(
+            [
+                $"icons.yaml:4: PropConfig 12 Icon 'OutGameCommon/icon_prop_12': {LintAssets.NoPicture}",
+                $"icons.yaml:5: PropConfig 1102 Icon 'OutGameCommon/icon_Hero_102': {LintAssets.NoPicture}",
+                $"icons.yaml:8: PlayerSkillConfig 10101 Icon 'OutGameCommon/icon_skill_4': {LintAssets.NoPicture}",
+                $"icons.yaml:12: BoxConfig 600001 BoxIcon 'Shop/icon_gift_1': {LintAssets.NoPicture}",
+                $"icons.yaml:15: SurpriseMissionConfig 101 Icon 'Common/icon_surprice_1': {LintAssets.NoPicture}",
+                $"icons.yaml:18: LoadingConfig 1 Icon 'Loading_02/Loading_pic': {LintAssets.NoPicture}",
+            ],
+            Check(repo)
+        );
+    }
+
+    private static string Items(string name, params string[] pictures) =>
+        $"""
+            <package name="{name}" id="{(name.ToLowerInvariant() + "00000000")[..8]}">
+            {string.Concat(
+                pictures.Select(
+                    (p, i) => $"  <image name=\"{p}\" id=\"p{i}\" svg=\"pic.svg\" size=\"8,8\" />\n"
+                )
+            )}</package>
+            """;
 }

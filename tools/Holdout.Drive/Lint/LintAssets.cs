@@ -9,8 +9,9 @@ namespace Holdout.Drive;
 /// Effects, templates, pictures and table rows that the game's code or its tables name and content lacks:
 /// each effect row's template and each effect id the code shows; each template path the code writes out
 /// whole, and the templates every hero and gun needs; each picture that code names by package and item,
-/// and the guide cards, chapter pictures and level icons the tables name; each table row that code asks
-/// for by a literal or constant id.
+/// and the guide cards, chapter pictures, level icons and the pictures of items, heroes, skills, boxes and
+/// the rest that the tables' icon columns name, each in the package its screen looks it up in; each table
+/// row that code asks for by a literal or constant id.
 /// </summary>
 public static partial class LintAssets
 {
@@ -177,6 +178,7 @@ public static partial class LintAssets
                         $"WeaponConfig {row.Get("Id")} 'OutGameCommon/UIWeapon{row.Get("Id").Trim()}'",
                         NoPicture
                     );
+        CheckIconColumns(tables, packages, report);
         if (!tables.TryGetValue("LevelConfig", out var levels))
             return;
         var chapters = new HashSet<long>();

@@ -62,11 +62,7 @@ public sealed partial class UI_CharacterUI_Ctrl
         {
             detail.m_skillName.Text = Text(skill.Name);
             detail.m_skillDes.Text = Text(skill.Desc);
-            var icon = Toolkit.UIPackage.GetItemURL("OutGameCommon", skill.Icon);
-            detail.m_Icon.Url =
-                icon.Length > 0
-                    ? icon
-                    : Toolkit.UIPackage.GetItemURL("OutGameCommon", "icon_cards");
+            detail.m_Icon.Url = SkillIcon(skill);
         }
         if (
             config.AssistSkills.Count > 0
@@ -75,12 +71,18 @@ public sealed partial class UI_CharacterUI_Ctrl
         {
             detail.m_SupSkillName.Text = Text(assist.Name);
             detail.m_SupSkillDes.Text = Text(assist.Desc);
+            detail.m_SupIcon.Url = SkillIcon(assist);
         }
         detail.m_LevelUpRedPoint.Visible = Data.IsNewForRole(h);
         UpdateMaterialCell(row);
         if (skill is not null)
             UpdateLevelPanel(config, level, row, skill);
     }
+
+    private static string SkillIcon(PlayerSkillConfig skill) =>
+        Toolkit.UIPackage.GetItemURL("OutGameCommon", skill.Icon) is { Length: > 0 } icon
+            ? icon
+            : Toolkit.UIPackage.GetItemURL("OutGameCommon", "icon_cards");
 
     /// <summary>"L/Max" below the cap (or "L" with <paramref name="slash"/> false), "Max" at it, "Max(+n)" above it.</summary>
     public static string LevelText(uint level, PlayerLevelConfig row, bool slash) =>

@@ -9,12 +9,12 @@ public sealed partial class UI_CharacterUI_Ctrl
 {
     public const uint StoryGoods = 10000;
 
-    /// <summary>The hero's picture: the package's portrait when it has one, else the hero icon.</summary>
-    public static string HeroPicture(uint heroId)
-    {
-        var url = Toolkit.UIPackage.GetItemURL("OutGameCommon", "UIHero" + heroId);
-        return url.Length > 0 ? url : Toolkit.UIPackage.GetItemURL("OutGameCommon", "icon_hero");
-    }
+    /// <summary>The hero's picture: the package's portrait when it has one, else the hero's own icon, else the generic one.</summary>
+    public static string HeroPicture(uint heroId) =>
+        new[] { "UIHero" + heroId, "icon_Hero_" + heroId, "icon_hero" }
+            .Select(item => Toolkit.UIPackage.GetItemURL("OutGameCommon", item))
+            .FirstOrDefault(url => url.Length > 0)
+        ?? "";
 
     public void UpdateHeroBGText()
     {

@@ -151,7 +151,9 @@ public sealed partial class UI_MainUI_Ctrl
             CommodityType.Diamond => "icon_m_03",
             CommodityType.Role => "icon_Hero_" + info.Id,
             CommodityType.Prop => Tables.PropConfigModel.GetConfig(info.Id)?.Icon ?? "",
-            CommodityType.Box => Tables.BoxConfigModel.GetConfig(info.Id)?.BoxIcon ?? "",
+            CommodityType.Box => (Tables.BoxConfigModel.GetConfig(info.Id)?.BoxIcon ?? "").Split(
+                ';'
+            )[0],
             CommodityType.Energy => "icon_m_05",
             _ => "",
         };

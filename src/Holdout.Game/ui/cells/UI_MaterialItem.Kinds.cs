@@ -32,7 +32,8 @@ public partial class UI_MaterialItem
                 break;
             case CommodityType.Box:
                 var box = ConfigManager.Instance.BoxConfigModel.GetConfig(info.Id);
-                SetIcon(box?.BoxIcon ?? "", box?.Quality ?? Quality, "icon_box");
+                // A box's icon may name its lobby picture after a ';'; the cell shows the first.
+                SetIcon((box?.BoxIcon ?? "").Split(';')[0], box?.Quality ?? Quality, "icon_box");
                 break;
             case CommodityType.Energy:
                 SetIcon("icon_m_05", 2);
