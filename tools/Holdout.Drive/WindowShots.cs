@@ -49,6 +49,7 @@ public static partial class WindowShots
         ("loading-chapter5", ui => Loading(ui, 0, 501)),
         ("loading-roguelike", ui => Loading(ui, 1, 0)),
         ("rewards", RewardList),
+        ("rewards-ten", TenRewards),
         ("reward-single", SingleReward),
         ("reward-big", BigReward),
         (
@@ -74,6 +75,7 @@ public static partial class WindowShots
     {
         ["currency-toast"] = 0.5f,
         ["rewards"] = 3,
+        ["rewards-ten"] = 3,
         ["box"] = 2,
         ["comic"] = 10,
         ["roll-turning"] = 1.5f,
@@ -193,6 +195,28 @@ public static partial class WindowShots
             MsgType.UpdateSceneLoadProgress,
             new List<object> { 0.6f }
         );
+    }
+
+    /// <summary>A super box's ten-draw: two rows of five.</summary>
+    private static void TenRewards(UIManager ui)
+    {
+        var list = (UI_Congratulation_Ctrl)ui.PushUI(UIPackageType.OutGameCommon, "Congratulation");
+        list.SetReward(
+            [
+                Of(CommodityType.Weapon, 1003, 1),
+                Of(CommodityType.Prop, 11, 40),
+                Of(CommodityType.Weapon, 2006, 1),
+                Of(CommodityType.Prop, 13, 2),
+                Of(CommodityType.Prop, 1110, 5),
+                Of(CommodityType.Weapon, 3002, 1),
+                Of(CommodityType.Prop, 11, 40),
+                Of(CommodityType.Weapon, 4004, 1),
+                Of(CommodityType.Prop, 1112, 5),
+                Of(CommodityType.Weapon, 5001, 1),
+            ],
+            null
+        );
+        list.hasAnim = false;
     }
 
     private static void RewardList(UIManager ui)

@@ -71,6 +71,54 @@ public sealed class RewardTests : UiTest
         Assert.True(list.pCom.m_ConfirmButton.Touchable);
     }
 
+    /// <summary>Top-left and bottom-right of a part, in root coordinates.</summary>
+    private static (System.Numerics.Vector2 Min, System.Numerics.Vector2 Max) Box(
+        Holdout.Toolkit.GObject part
+    ) => (part.LocalToRoot(default), part.LocalToRoot(new(part.Width, part.Height)));
+
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(5, 1)]
+    [InlineData(6, 2)]
+    [InlineData(10, 2)]
+    public void Every_reward_lies_whole_in_the_well_above_the_buttons_five_to_a_row(
+        int count,
+        int rows
+    )
+    {
+        var list = OpenList([
+            .. Enumerable.Range(0, count).Select(i => Of(CommodityType.Gold, 0, (uint)(i + 1))),
+        ]);
+        list.hasAnim = false;
+        Seconds(1);
+
+        var well = Box(list.pCom.m_panel.GetChildAt(1));
+        var buttonsTop = Box(list.pCom.m_ConfirmButton).Min.Y;
+        var cells = Enumerable
+            .Range(0, count)
+            .Select(i => Box(list.pCom.m_ItemList.GetChildAt(i)))
+            .ToList();
+        Assert.All(
+            cells,
+            c =>
+            {
+                Assert.InRange(c.Min.X, well.Min.X, well.Max.X);
+                Assert.InRange(c.Max.X, well.Min.X, well.Max.X);
+                Assert.InRange(c.Min.Y, well.Min.Y, well.Max.Y);
+                Assert.InRange(c.Max.Y, well.Min.Y, buttonsTop);
+            }
+        );
+        Assert.Equal(rows, cells.Select(c => c.Min.Y).Distinct().Count());
+        Assert.True(Box(list.pCom.m_TitlePanel).Max.Y <= well.Min.Y);
+        // Each row stands in the middle of the well, however short it is.
+        foreach (var row in cells.GroupBy(c => c.Min.Y))
+            Assert.Equal(
+                (well.Min.X + well.Max.X) / 2,
+                (row.Min(c => c.Min.X) + row.Max(c => c.Max.X)) / 2,
+                1f
+            );
+    }
+
     [Fact]
     public void An_empty_list_offers_its_buttons_after_the_opening()
     {

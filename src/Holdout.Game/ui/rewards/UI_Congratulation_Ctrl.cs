@@ -46,6 +46,7 @@ public sealed partial class UI_Congratulation_Ctrl : UI_Base_Ctrl, IMsgSender, I
             CheckFirstRankWeapons();
         rewards.AddRange(currencyList);
         rewards.AddRange(otherList);
+        FitRows(rewards.Count);
         pCom.m_start.Play(OnOpened);
         if (confirm is not null)
             OnConfirm += confirm;
