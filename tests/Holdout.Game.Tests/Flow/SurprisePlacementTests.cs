@@ -190,7 +190,13 @@ public class SurprisePlacementTests : FlowTest
         PlayLevel(402);
         var watch = Mission(106).Owner.GetComponent<SurpriseSystemZombieBionic>()!;
         // Onto the line before the second stair, whose group brings the bomb zombie.
-        Walk(new Vector3(0f, 0f, 132f));
+        Walk(
+            At(
+                World
+                    .FindAll<Item>()
+                    .Single(i => i.ItemType == ItemType.MonsterTrigger && i.SubID == 3)
+            )
+        );
         ZombieBionic? bomb = null;
         Assert.True(
             Game.RunUntil(
