@@ -374,6 +374,43 @@ public sealed class ComponentTests : ToolkitFixture
     }
 
     [Theory]
+    // Cells 100 wide, 20 apart: three in a row are 340 wide, a grid of five holds 580 a line.
+    [InlineData(ListLayout.Row, 3, new[] { 370f, 490f, 610f })]
+    [InlineData(ListLayout.Grid, 7, new[] { 250f, 370f, 490f, 610f, 730f, 430f, 550f })]
+    public void A_centred_list_stands_each_line_in_its_middle_and_fits_its_items_without_the_margin(
+        ListLayout layout,
+        int count,
+        float[] xs
+    )
+    {
+        var list = new GList
+        {
+            Layout = layout,
+            Columns = 5,
+            LineGap = 20,
+            ColumnGap = 20,
+            Align = TextAlign.Center,
+            DefaultItem = Tiny.UI_Cell.URL,
+        };
+        list.SetSize(1080, 200);
+        list.ItemCount = count;
+        Assert.Equal(xs, Enumerable.Range(0, count).Select(i => list.GetChildAt(i).X));
+
+        // Fitted to its items, a row is as wide as they are and holds them from its left edge, so a caller
+        // that centres the fitted list centres its items.
+        list.ResizeToFit(count);
+        var shift = layout == ListLayout.Row ? xs[0] : 0;
+        Assert.Equal(
+            xs.Select(x => x - shift),
+            Enumerable.Range(0, count).Select(i => list.GetChildAt(i).X)
+        );
+        Assert.Equal(
+            layout == ListLayout.Row ? (340f, 200f) : (1080f, 120f),
+            (list.Width, list.Height)
+        );
+    }
+
+    [Theory]
     [InlineData(0f, 1f, false, 110f, 200f)]
     [InlineData(90f, 1f, false, 100f, 210f)]
     [InlineData(0f, 2f, false, 120f, 200f)]

@@ -100,15 +100,20 @@ public partial class GList : GComponent
             ScrollPane?.ScrollToView(GetChildAt(index), animated, setFirst);
     }
 
-    /// <summary>Places the items now.</summary>
+    /// <summary>Places the items now and fits the list's length to them.</summary>
     public void ResizeToFit(int count)
     {
+        // Measured as laid from the left edge: the margin an alignment leaves is not part of the items.
+        var align = Align;
+        Align = TextAlign.Left;
         ArrangeItems();
+        Align = align;
         var (_, max) = ChildBounds();
         if (Layout == ListLayout.Row)
             Width = max.X;
         else
             Height = max.Y;
+        ArrangeItems();
     }
 
     private void Fill(int count)

@@ -149,6 +149,45 @@ public sealed class HeroScreenTests : HeroScreenTest
             Assert.Equal("2700", panel.m_HP.Text);
     }
 
+    [Theory]
+    [InlineData("icon_skill_4", "icon_skill_4")]
+    [InlineData("icon_nothing", "icon_cards")] // no picture of that name: the generic one
+    public void The_detail_shows_the_skill_s_icon_and_the_assist_skill_beside_the_designed_picture(
+        string icon,
+        string shown
+    )
+    {
+        var skills = new Run.Res.PlayerSkillConfigARRAY();
+        skills.Items.Add(
+            new()
+            {
+                Id = 1,
+                Name = 1,
+                Desc = 1,
+                Icon = icon,
+            }
+        );
+        skills.Items.Add(
+            new()
+            {
+                Id = 2,
+                Name = 2,
+                Desc = 2,
+                Icon = "icon_skill_7",
+            }
+        );
+        ConfigManager.Instance.PlayerSkillConfigModel.AddConfig(skills);
+        ConfigManager.Instance.PlayerBasicAttributeModel.GetConfig(101)!.AssistSkills = [2];
+        Heroes(101, 0, [(101, 1)], []);
+        var detail = Open().pCom.m_heroDetail;
+        Assert.Equal(Toolkit.UIPackage.GetItemURL("OutGameCommon", shown), detail.m_Icon.Url);
+        Assert.Equal(TextUtils.GetTextByID(2), detail.m_SupSkillName.Text);
+        Assert.Equal(
+            CharacterUI.UI_HeroDetail.CreateInstance()!.m_SupIcon.Url,
+            detail.m_SupIcon.Url
+        );
+    }
+
     [Fact]
     public void The_swipe_turns_by_whole_units_and_flicks_back_on_release()
     {

@@ -36,6 +36,7 @@ public sealed class CellTests : UiTest
     [InlineData(CommodityType.Weapon, 2999u, 1u, "icon_gun", 2u, false)] // no picture: the generic one
     [InlineData(CommodityType.Prop, Rows.Piece, 1u, "icon_cards", 5u, false)]
     [InlineData(CommodityType.Prop, Rows.Medkit, 1u, "icon_box", 5u, true)]
+    [InlineData(CommodityType.Box, Rows.GiftPack, 1u, "icon_gift_1", 4u, false)]
     public void A_commodity_shows_its_icon_quality_and_star(
         CommodityType type,
         uint id,

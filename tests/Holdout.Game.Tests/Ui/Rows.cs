@@ -10,6 +10,7 @@ internal static class Rows
         GoldenRifle = 2003;
     public const uint Piece = 501,
         Medkit = 502;
+    public const uint GiftPack = 600001;
 
     private const string Hand = "0,0,0;0,0,0;1,1,1";
 
@@ -72,6 +73,17 @@ internal static class Rows
             }
         );
         ConfigManager.Instance.PropConfigModel.AddConfig(props);
+        var boxes = new BoxConfigARRAY();
+        // A gift pack names its shop picture, then after a ';' its lobby button's.
+        boxes.Items.Add(
+            new BoxConfig
+            {
+                Id = GiftPack,
+                Quality = 4,
+                BoxIcon = "icon_gift_1;img_gift_1",
+            }
+        );
+        ConfigManager.Instance.BoxConfigModel.AddConfig(boxes);
         Texts.Load(1001, 1002, 9, 10, 26, 27, 28, 29, 61);
     }
 }

@@ -71,7 +71,6 @@ public sealed partial class UI_CharacterUI_Ctrl
         {
             detail.m_SupSkillName.Text = Text(assist.Name);
             detail.m_SupSkillDes.Text = Text(assist.Desc);
-            detail.m_SupIcon.Url = SkillIcon(assist);
         }
         detail.m_LevelUpRedPoint.Visible = Data.IsNewForRole(h);
         UpdateMaterialCell(row);
