@@ -50,10 +50,6 @@ public static partial class WindowShots
             .Select(h => Of(CommodityType.Role, h.Id, 1))
             .Append(Of(CommodityType.Prop, FirstFragment, 30));
 
-    private static void Page(UIManager ui, IEnumerable<CommodityInfo> all, int page)
-    {
-        var list = (UI_Congratulation_Ctrl)ui.PushUI(UIPackageType.OutGameCommon, "Congratulation");
-        list.SetReward([.. all.Skip(page * PerPage).Take(PerPage)], null);
-        list.hasAnim = false;
-    }
+    private static void Page(UIManager ui, IEnumerable<CommodityInfo> all, int page) =>
+        ShowList(ui, [.. all.Skip(page * PerPage).Take(PerPage)]);
 }

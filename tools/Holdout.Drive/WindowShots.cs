@@ -198,10 +198,9 @@ public static partial class WindowShots
     }
 
     /// <summary>A super box's ten-draw: two rows of five.</summary>
-    private static void TenRewards(UIManager ui)
-    {
-        var list = (UI_Congratulation_Ctrl)ui.PushUI(UIPackageType.OutGameCommon, "Congratulation");
-        list.SetReward(
+    private static void TenRewards(UIManager ui) =>
+        ShowList(
+            ui,
             [
                 Of(CommodityType.Weapon, 1003, 1),
                 Of(CommodityType.Prop, 11, 40),
@@ -213,27 +212,28 @@ public static partial class WindowShots
                 Of(CommodityType.Weapon, 4004, 1),
                 Of(CommodityType.Prop, 1112, 5),
                 Of(CommodityType.Weapon, 5001, 1),
-            ],
-            null
+            ]
         );
+
+    /// <summary>The reward list with <paramref name="rewards"/>, every entry shown at once.</summary>
+    private static void ShowList(UIManager ui, List<CommodityInfo> rewards)
+    {
+        var list = (UI_Congratulation_Ctrl)ui.PushUI(UIPackageType.OutGameCommon, "Congratulation");
+        list.SetReward(rewards, null);
         list.hasAnim = false;
     }
 
-    private static void RewardList(UIManager ui)
-    {
-        var list = (UI_Congratulation_Ctrl)ui.PushUI(UIPackageType.OutGameCommon, "Congratulation");
-        list.SetReward(
+    private static void RewardList(UIManager ui) =>
+        ShowList(
+            ui,
             [
                 Of(CommodityType.Gold, 0, 1200),
                 Of(CommodityType.Energy, 0, 5),
                 Of(CommodityType.Diamond, 0, 20),
                 Of(CommodityType.Prop, 13, 3),
                 Of(CommodityType.Weapon, Rifle, 1),
-            ],
-            null
+            ]
         );
-        list.hasAnim = false;
-    }
 
     private static void SingleReward(UIManager ui)
     {

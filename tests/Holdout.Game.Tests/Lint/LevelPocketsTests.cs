@@ -12,28 +12,13 @@ public sealed class LevelPocketsTests : GameTest
         new(
             (
                 "content/templates/kit.yaml",
-                """
-                - name: Props/wall
-                  tag: Wall
-                  components: [BoxCollider: { Center: [0, 1.5, 0], Size: [1, 3, 1] }]
-                - name: Level/Ground
-                  tag: Ground
-                  components: [BoxCollider: { Center: [0, -0.1, 0], Size: [1, 0.2, 1] }]
-                - name: Level/Bound
-                  tag: Wall
-                  components: [BoxCollider: { Center: [0, 0.5, 0], Size: [1, 1, 1] }]
-                - name: Level/PlayerStart
-                - name: Level/WaveGroup
-                - name: Level/WaveTeam
-                - name: Level/Portal
-                  components: [BoxCollider: { Center: [0, 1.5, 0], Size: [4, 3, 4], IsTrigger: true }]
-                - name: Prefab/Player/Player
-                  components: [CapsuleCollider: { Center: [0, 2.3, 0], Radius: 0.9, Height: 4.75 }]
-                - name: Prefab/Enemy/Plain
-                  components: [CapsuleCollider: { Center: [0, 2.4, 0], Radius: 1.0, Height: 4.8 }, NavAgent: {}]
-                - name: Prefab/Enemy/Broad
-                  components: [CapsuleCollider: { Center: [0, 2.5, 0], Radius: 1.5, Height: 5.0 }, NavAgent: {}]
-                """
+                StreetKit.Templates
+                    + """
+                    - name: Prefab/Enemy/Plain
+                      components: [CapsuleCollider: { Center: [0, 2.4, 0], Radius: 1.0, Height: 4.8 }, NavAgent: {}]
+                    - name: Prefab/Enemy/Broad
+                      components: [CapsuleCollider: { Center: [0, 2.5, 0], Radius: 1.5, Height: 5.0 }, NavAgent: {}]
+                    """
             ),
             (
                 "content/levels/Level_9.yaml",

@@ -10,42 +10,27 @@ public sealed class LevelReachTests : GameTest
         new(
             (
                 "content/templates/kit.yaml",
-                """
-                - name: Props/wall
-                  tag: Wall
-                  components: [BoxCollider: { Center: [0, 1.5, 0], Size: [1, 3, 1] }]
-                - name: Level/Ground
-                  tag: Ground
-                  components: [BoxCollider: { Center: [0, -0.1, 0], Size: [1, 0.2, 1] }]
-                - name: Level/Bound
-                  tag: Wall
-                  components: [BoxCollider: { Center: [0, 0.5, 0], Size: [1, 1, 1] }]
-                - name: Level/PlayerStart
-                - name: Level/WaveGroup
-                - name: Level/WaveTeam
-                - name: Level/Portal
-                  components: [BoxCollider: { Center: [0, 1.5, 0], Size: [4, 3, 4], IsTrigger: true }]
-                - name: Level/Vault
-                  children:
-                    - name: Obstacle
-                      tag: VaultTrigger
-                      components: [BoxCollider: { Center: [0, 0.9, 0], Size: [20, 1.8, 1] }]
-                - name: Level/MonsterTrigger
-                  components:
-                    - BoxCollider: { Center: [0, 2, 0], Size: [20, 4, 2], IsTrigger: true }
-                    - Item: { ItemType: MonsterTrigger, SubID: 2 }
-                - name: Level/Door
-                  tag: Door
-                  components:
-                    - BoxCollider: { Center: [0, 2, 0], Size: [20, 4, 0.8] }
-                    - Door: { Id: 1 }
-                - name: Level/DoorSwitch
-                  components:
-                    - BoxCollider: { Center: [0, 1, 0], Size: [2, 2, 2], IsTrigger: true }
-                    - Item: { ItemType: Door, SubID: 1 }
-                - name: Prefab/Player/Player
-                  components: [CapsuleCollider: { Center: [0, 2.3, 0], Radius: 0.9, Height: 4.75 }]
-                """
+                StreetKit.Templates
+                    + """
+                    - name: Level/Vault
+                      children:
+                        - name: Obstacle
+                          tag: VaultTrigger
+                          components: [BoxCollider: { Center: [0, 0.9, 0], Size: [20, 1.8, 1] }]
+                    - name: Level/MonsterTrigger
+                      components:
+                        - BoxCollider: { Center: [0, 2, 0], Size: [20, 4, 2], IsTrigger: true }
+                        - Item: { ItemType: MonsterTrigger, SubID: 2 }
+                    - name: Level/Door
+                      tag: Door
+                      components:
+                        - BoxCollider: { Center: [0, 2, 0], Size: [20, 4, 0.8] }
+                        - Door: { Id: 1 }
+                    - name: Level/DoorSwitch
+                      components:
+                        - BoxCollider: { Center: [0, 1, 0], Size: [2, 2, 2], IsTrigger: true }
+                        - Item: { ItemType: Door, SubID: 1 }
+                    """
             ),
             ("content/levels/Level_9.yaml", level)
         );
