@@ -145,9 +145,7 @@ public static class LevelReach
         _ = PathFinder.Grid;
         var opening = still
             .Roots.SelectMany(r => r.GetComponentsInChildren<Behaviour>(true))
-            .Where(b =>
-                b is Holdout.Game.Door || OpensInPlay.Contains(b.GetType().Name)
-            )
+            .Where(b => b is Holdout.Game.Door || OpensInPlay.Contains(b.GetType().Name))
             .ToList();
         foreach (var wall in walls)
         {
@@ -168,8 +166,7 @@ public static class LevelReach
                 var o = def.Objects[i];
                 if (
                     o.Template != lib.LevelNames.WaveGroup
-                    || still.Roots[i].GetComponent<Holdout.Game.PveEnemyGroup>()
-                        is not { } group
+                    || still.Roots[i].GetComponent<Holdout.Game.PveEnemyGroup>() is not { } group
                     || group.groupId != wall.id
                 )
                     continue;
