@@ -174,4 +174,85 @@ public sealed class LevelReachTests : GameTest
             Check(content)
         );
     }
+
+    /// <summary>
+    /// Sandbags across the street at z = 30, from x = -6.7 to 6.7 with a vault in their middle, leave 3.3 units open
+    /// at each end, as the avenue's do: room for a walker of radius 1, too little for one of 1.5. A barricade at z = 50
+    /// waits for group <paramref name="waitsFor"/>; group 7 has one team, at (-4, <paramref name="spawnZ"/>).
+    /// </summary>
+    private static LintFixture Hold(float spawnZ, int waitsFor) =>
+        new(
+            (
+                "content/templates/kit.yaml",
+                StreetKit.Templates
+                    + """
+                    - name: Level/Vault
+                      children:
+                        - name: Obstacle
+                          tag: VaultTrigger
+                          components: [BoxCollider: { Center: [0, 0.9, 0], Size: [1.6, 1.8, 1] }]
+                    - name: Level/Barricade
+                      components:
+                        - BoxCollider: { Center: [0, 1.5, 0], Size: [20, 3, 0.6] }
+                        - AirWall: { id: 1 }
+                    - name: Prefab/Enemy/Plain
+                      components: [CapsuleCollider: { Center: [0, 2.4, 0], Radius: 1.0, Height: 4.8 }, NavAgent: {}]
+                    - name: Prefab/Enemy/Broad
+                      components: [CapsuleCollider: { Center: [0, 2.5, 0], Radius: 1.5, Height: 5.0 }, NavAgent: {}]
+                    """
+            ),
+            (
+                "content/levels/Level_9.yaml",
+                FormattableString.Invariant(
+                    $$"""
+                    name: Level_9
+                    hero: [0, 5, 0]
+                    ground: [20, 80]
+                    props:
+                      - { row: wall, from: [-6.2, 30], step: [1, 0], count: 6 }
+                      - { row: wall, from: [1.2, 30], step: [1, 0], count: 6 }
+                    place:
+                      - [Level/Vault, 0, 30]
+                      - { template: Level/Barricade, at: [0, 50], components: [AirWall: { id: {{waitsFor}} }] }
+                      - [Level/Portal, 0, 70]
+                    waves:
+                      - at: [0, 0]
+                        components: [PveEnemyGroup: { groupId: 7 }]
+                        teams:
+                          - { at: [-4, {{spawnZ}}], components: [PveEnemyTeam: { enemyTemplates: [Prefab/Enemy/Plain, Prefab/Enemy/Broad] }] }
+                    """
+                )
+            )
+        );
+
+    [Theory]
+    // Behind the sandbags the broad walker of the group the barricade waits for finds no way round their ends,
+    // nor over the vault, which only the hero crosses.
+    [InlineData(20f, 7, true)]
+    // Between the sandbags and the barricade it walks up to it.
+    [InlineData(40f, 7, false)]
+    // A barricade that waits for another group asks nothing of this one.
+    [InlineData(20f, 8, false)]
+    public void A_walker_that_cannot_come_to_the_barricade_waiting_for_its_group_is_named(
+        float spawnZ,
+        int waitsFor,
+        bool named
+    )
+    {
+        using var content = Hold(spawnZ, waitsFor);
+
+        var problems = Check(content);
+
+        Assert.Equal(
+            named
+                ?
+                [
+                    FormattableString.Invariant(
+                        $"levels/Level_9.yaml:15: Level_9 Team1 at (-4, {spawnZ}): Broad: {LevelReach.NoWayToBarricade}"
+                    ),
+                ]
+                : [],
+            problems
+        );
+    }
 }

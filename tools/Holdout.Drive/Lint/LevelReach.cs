@@ -14,6 +14,9 @@ namespace Holdout.Drive;
 /// play (a vault's sandbags, a fence that falls) are left out of both; a gate only once the hero can reach a
 /// switch of its id (or at once, when the hero's key opens it), and a gate that none opens stands. A wave trigger must
 /// also reach across all the ground the hero can walk along its line: a way round its end leaves its wave unborn.
+/// And every walker of a group that a barricade waits for must be able to come, on its own width's grid, with the
+/// vaults' sandbags standing (only the hero vaults) and the barricade still up, to the barricade's side where the
+/// hero starts: one that cannot stands jammed out of sight and the barricade never falls.
 /// </summary>
 public static class LevelReach
 {
@@ -22,6 +25,8 @@ public static class LevelReach
     public const string NoWayToHero = "no way from here to the hero's start";
     public const string WalkedPast = "the hero can walk past its end";
     public const string NeverOpens = "no switch of its id that the hero can reach opens it";
+    public const string NoWayToBarricade =
+        "cannot get, as broad as it is and with the sandbags standing, to the barricade that waits for its group";
 
     /// <summary>
     /// Components whose solids open in play: a fence that falls, rubble that a scene event clears. Gates
@@ -53,7 +58,10 @@ public static class LevelReach
             .Order(StringComparer.Ordinal)
             .ToArray();
         foreach (var name in levels)
+        {
             CheckLevel(lib, name, hero.Radius, report);
+            CheckBarricades(lib, name, report);
+        }
     }
 
     private static void CheckLevel(
@@ -109,6 +117,86 @@ public static class LevelReach
                     $"{name} {template} at {Shown(built)}",
                     FormattableString.Invariant($"{WalkedPast} (at x {past:0.#})")
                 );
+        }
+    }
+
+    /// <summary>
+    /// Each walker of a group that a barricade (an <c>AirWall</c> of the group's id) waits for has a way on its own
+    /// width's grid from its spawn point to the ground just before the barricade, on the side of the hero's start.
+    /// The level is built afresh for it: the vaults' sandbags stand, since only the hero vaults, and so does the
+    /// barricade asked about, while every other thing that opens in play (the other barricades, rubble, gates)
+    /// is open.
+    /// </summary>
+    private static void CheckBarricades(ContentLibrary lib, string name, ContentReport report)
+    {
+        var def = lib.Scenes.Get(name);
+        using var still = lib.Scenes.BuildStill(name, new ContentReport());
+        var start = still.Roots.FirstOrDefault(r => r.Name == "PlayerStartPoint");
+        if (start is null || still.Roots.Count != def.Objects.Count)
+            return;
+        var walls = still
+            .Roots.SelectMany(r => r.GetComponentsInChildren<Holdout.Game.AirWall>(true))
+            .ToList();
+        if (walls.Count == 0)
+            return;
+        var from = start.Transform.Position;
+        // every solid takes its place in the physics world first, so that a barricade can be stood up again
+        PathFinder.Rebuild();
+        _ = PathFinder.Grid;
+        var opening = still
+            .Roots.SelectMany(r => r.GetComponentsInChildren<Behaviour>(true))
+            .Where(b => b is Holdout.Game.Door || OpensInPlay.Contains(b.GetType().Name))
+            .ToList();
+        foreach (var wall in walls)
+        {
+            foreach (var b in opening)
+                Open(b.Owner);
+            var solid = wall
+                .Owner.GetComponentsInChildren<Collider>(true)
+                .Where(c => !c.IsTrigger)
+                .ToList();
+            if (solid.Count == 0)
+                continue;
+            foreach (var c in solid)
+                c.Enabled = true;
+            PathFinder.Rebuild();
+            var (min, max) = Footprint.Bounds(solid[0]);
+            for (var i = 0; i < def.Objects.Count; i++)
+            {
+                var o = def.Objects[i];
+                if (
+                    o.Template != lib.LevelNames.WaveGroup
+                    || still.Roots[i].GetComponent<Holdout.Game.PveEnemyGroup>() is not { } group
+                    || group.groupId != wall.id
+                )
+                    continue;
+                foreach (var team in o.Children)
+                {
+                    if (Child(still.Roots[i], team.Name) is not { } spawn)
+                        continue;
+                    var kinds =
+                        spawn.GetComponent<Holdout.Game.PveEnemyTeam>()?.enemyTemplates ?? [];
+                    foreach (var kind in kinds.Distinct())
+                    {
+                        if (kind?.GetComponent<NavAgent>() is not { } agent)
+                            continue;
+                        var grid = PathFinder.GridFor(agent.Clearance());
+                        // the ground before the barricade, a body's width and a cell clear of it
+                        var off = grid.AgentRadius + grid.Cell;
+                        var before = new Vector3(
+                            wall.Transform.Position.X,
+                            from.Y,
+                            from.Z < min.Z ? min.Z - off : max.Z + off
+                        );
+                        if (!grid.Connects(spawn.Transform.Position, before))
+                            report.Add(
+                                team.Where,
+                                $"{name} {team.Name} at {Shown(spawn)}: {kind.Name}",
+                                NoWayToBarricade
+                            );
+                    }
+                }
+            }
         }
     }
 
