@@ -303,9 +303,17 @@ public sealed class BattlePilot
             _searchBack -= dt;
             // the way up again counts from where the search ends, not from where it began
             _furthest = sight.Ground.Y;
-            return sight.Zombies.Count > 0
-                ? sight.Zombies.MinBy(z => Vector2.Distance(z, sight.Me)) - sight.Me
-                : -Vector2.UnitY + ToTheMiddle(sight);
+            if (sight.Zombies.Count > 0)
+            {
+                _searchLow = sight.Ground.Y;
+                return sight.Zombies.MinBy(z => Vector2.Distance(z, sight.Me)) - sight.Me;
+            }
+            _searchLow = Math.Min(_searchLow, sight.Ground.Y);
+            // walking down the road and carried back up it: the way back is shut there (a vault met from its
+            // far side turns the hero round), so the search gives up and the walk goes on up the road
+            if (sight.Ground.Y <= _searchLow + ThrownBack)
+                return -Vector2.UnitY + ToTheMiddle(sight);
+            _searchBack = 0f;
         }
         _upFor += dt;
         if (_upFor > RoadEnd)
@@ -313,6 +321,7 @@ public sealed class BattlePilot
             _upFor = 0f;
             _searchBack = SearchBack;
             _furthest = sight.Ground.Y;
+            _searchLow = sight.Ground.Y;
         }
         return Vector2.UnitY + ToTheMiddle(sight); // up the screen is down the road
     }
@@ -339,7 +348,13 @@ public sealed class BattlePilot
     /// <summary>Seconds walked back down the road, or toward the zombies in view, looking for what was missed.</summary>
     private const float SearchBack = 20f;
 
+    /// <summary>Street units the search back may be carried up the road before its way down counts as shut.</summary>
+    private const float ThrownBack = 3f;
+
     private float _furthest = float.MinValue;
+
+    /// <summary>The furthest down the road this search back has walked.</summary>
+    private float _searchLow;
 
     /// <summary>This look, and the last, walked up the road.</summary>
     private bool _upNow,
