@@ -11,12 +11,8 @@ public sealed class LevelReachTests : GameTest
             (
                 "content/templates/kit.yaml",
                 StreetKit.Templates
+                    + Vault(20)
                     + """
-                    - name: Level/Vault
-                      children:
-                        - name: Obstacle
-                          tag: VaultTrigger
-                          components: [BoxCollider: { Center: [0, 0.9, 0], Size: [20, 1.8, 1] }]
                     - name: Level/MonsterTrigger
                       components:
                         - BoxCollider: { Center: [0, 2, 0], Size: [20, 4, 2], IsTrigger: true }
@@ -35,13 +31,33 @@ public sealed class LevelReachTests : GameTest
             ("content/levels/Level_9.yaml", level)
         );
 
-    private const string Walls = """
+    /// <summary>Sandbags the hero vaults, <paramref name="width"/> across the street's middle.</summary>
+    private static string Vault(float width) =>
+        FormattableString.Invariant(
+            $$"""
+            - name: Level/Vault
+              children:
+                - name: Obstacle
+                  tag: VaultTrigger
+                  components: [BoxCollider: { Center: [0, 0.9, 0], Size: [{{width}}, 1.8, 1] }]
+
+            """
+        );
+
+    /// <summary>The fixture level's name, start and ground, up to its props.</summary>
+    private const string Head = """
         name: Level_9
         hero: [0, 5, 0]
         ground: [20, 80]
         props:
-          - { row: wall, from: [-9.5, 40], step: [1, 0], count: 20 }
+
         """;
+
+    private const string Walls =
+        Head
+        + """
+              - { row: wall, from: [-9.5, 40], step: [1, 0], count: 20 }
+            """;
 
     private static List<string> Check(LintFixture content)
     {
@@ -185,12 +201,8 @@ public sealed class LevelReachTests : GameTest
             (
                 "content/templates/kit.yaml",
                 StreetKit.Templates
+                    + Vault(1.6f)
                     + """
-                    - name: Level/Vault
-                      children:
-                        - name: Obstacle
-                          tag: VaultTrigger
-                          components: [BoxCollider: { Center: [0, 0.9, 0], Size: [1.6, 1.8, 1] }]
                     - name: Level/Barricade
                       components:
                         - BoxCollider: { Center: [0, 1.5, 0], Size: [20, 3, 0.6] }
@@ -203,25 +215,22 @@ public sealed class LevelReachTests : GameTest
             ),
             (
                 "content/levels/Level_9.yaml",
-                FormattableString.Invariant(
-                    $$"""
-                    name: Level_9
-                    hero: [0, 5, 0]
-                    ground: [20, 80]
-                    props:
-                      - { row: wall, from: [-6.2, 30], step: [1, 0], count: 6 }
-                      - { row: wall, from: [1.2, 30], step: [1, 0], count: 6 }
-                    place:
-                      - [Level/Vault, 0, 30]
-                      - { template: Level/Barricade, at: [0, 50], components: [AirWall: { id: {{waitsFor}} }] }
-                      - [Level/Portal, 0, 70]
-                    waves:
-                      - at: [0, 0]
-                        components: [PveEnemyGroup: { groupId: 7 }]
-                        teams:
-                          - { at: [-4, {{spawnZ}}], components: [PveEnemyTeam: { enemyTemplates: [Prefab/Enemy/Plain, Prefab/Enemy/Broad] }] }
-                    """
-                )
+                Head
+                    + FormattableString.Invariant(
+                        $$"""
+                          - { row: wall, from: [-6.2, 30], step: [1, 0], count: 6 }
+                          - { row: wall, from: [1.2, 30], step: [1, 0], count: 6 }
+                        place:
+                          - [Level/Vault, 0, 30]
+                          - { template: Level/Barricade, at: [0, 50], components: [AirWall: { id: {{waitsFor}} }] }
+                          - [Level/Portal, 0, 70]
+                        waves:
+                          - at: [0, 0]
+                            components: [PveEnemyGroup: { groupId: 7 }]
+                            teams:
+                              - { at: [-4, {{spawnZ}}], components: [PveEnemyTeam: { enemyTemplates: [Prefab/Enemy/Plain, Prefab/Enemy/Broad] }] }
+                        """
+                    )
             )
         );
 
