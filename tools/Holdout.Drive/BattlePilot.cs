@@ -139,6 +139,7 @@ public sealed class BattlePilot
         _wasUp = _upNow;
         _upNow = false;
         _toPlace = false;
+        _spot = null;
         var me = sight.Me;
         var near =
             sight.Zombies.Count == 0
@@ -173,9 +174,7 @@ public sealed class BattlePilot
             return ToPlace(exit - me);
         // a plate seen on the way comes before the far exit's arrow: the gate it opens stands between
         if (_plates.Count > 0 && gap >= InSight * 0.7f)
-            return ToPlace(
-                _plates.Select(PilotSight.Toward).MinBy(g => Vector2.Distance(g, me)) - me
-            );
+            return ToSpot(_plates, me);
         if (sight.ExitArrow is { } arrow)
             return ToPlace(arrow);
         // a fight the turrets cover is taken to their spot first, the giant following into their fire
@@ -184,9 +183,7 @@ public sealed class BattlePilot
         if (Circling(sight, gap) is { } round)
             return round;
         if (_goals.Count > 0 && gap >= InSight * 0.7f)
-            return ToPlace(
-                _goals.Select(PilotSight.Toward).MinBy(g => Vector2.Distance(g, me)) - me
-            );
+            return ToSpot(_goals, me);
         if (sight.Pickups.Count > 0 && gap >= InSight)
             return ToPlace(sight.Pickups.MinBy(p => Vector2.Distance(p, me)) - me);
         // standing is for a gun that shoots; with both empty the hero walks on to find ammunition
@@ -202,6 +199,20 @@ public sealed class BattlePilot
         _toPlace = true;
         return way;
     }
+
+    /// <summary>
+    /// A push toward the one of <paramref name="spots"/> (remembered where they lie in the street) drawn
+    /// nearest the hero; where it lies is kept, so that a walk stopped on the way is routed to it.
+    /// </summary>
+    private Vector2 ToSpot(List<Vector2> spots, Vector2 me)
+    {
+        var spot = spots.MinBy(g => Vector2.Distance(PilotSight.Toward(g), me));
+        _spot = spot;
+        return ToPlace(PilotSight.Toward(spot) - me);
+    }
+
+    /// <summary>Where in the street this look's push leads, when it leads to a spot remembered there.</summary>
+    private Vector2? _spot;
 
     /// <summary>This look's push leads to a place; the nearest zombie's distance, in shares of the screen height.</summary>
     private bool _toPlace;
@@ -447,8 +458,8 @@ public sealed class BattlePilot
 
     /// <summary>
     /// Pushing for a while without getting a step away from where the push began. On a walk to a place, with
-    /// no zombie too close, walk the way round that the level's walking grid gives toward where the push
-    /// leads. Where it gives none (the straight way is open on it, so a zombie or something that moves stands
+    /// no zombie too close, walk the way round that the level's walking grid gives to the spot the push leads
+    /// to, where that is one remembered in the street, else toward where it leads. Where it gives none (the straight way is open on it, so a zombie or something that moves stands
     /// there), the walk stopped again on such a way, or the push was a dodge in a fight, step aside, to the
     /// other side each time, and further each time the same spot stops the walk again. Measured over a
     /// stretch, as a wall's push-back shakes the hero frame by frame.
@@ -477,7 +488,15 @@ public sealed class BattlePilot
         _sinceStuck = 0f;
         var stoppedOnRoute = _route.Active && _detour > 0f;
         _route.Drop();
-        if (!stoppedOnRoute && _toPlace && _nearest >= TooClose && _route.Plan(sight.Ground, wish))
+        if (
+            !stoppedOnRoute
+            && _toPlace
+            && _nearest >= TooClose
+            && (
+                (_spot is { } spot && _route.PlanTo(sight.Ground, spot))
+                || _route.Plan(sight.Ground, wish)
+            )
+        )
         {
             _detour = Math.Min(_route.Length(sight.Ground) / WalkSpeed + 1f, RouteLimit);
             return;

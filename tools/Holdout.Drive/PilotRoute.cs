@@ -63,6 +63,24 @@ public sealed class PilotRoute
         return Fail();
     }
 
+    /// <summary>
+    /// As <see cref="Plan"/>, to <paramref name="spot"/> itself, a place in the street: the way round a wall
+    /// may lead well off the line to it, where a point some way on along that line is in the water or a
+    /// building. False where the grid finds none or sees the straight way open.
+    /// </summary>
+    public bool PlanTo(Vector2 ground, Vector2 spot)
+    {
+        Drop();
+        var from = new Vector3(ground.X, 0f, ground.Y);
+        if (
+            !PathFinder.CalculatePath(from, new Vector3(spot.X, 0f, spot.Y), _path, Clearance)
+            || _path.Corners.Count <= 2
+        )
+            return Fail();
+        _next = 1;
+        return true;
+    }
+
     private bool Fail()
     {
         Drop();

@@ -51,6 +51,37 @@ public sealed class PilotRouteTests : GameTest
         }
     }
 
+    [Fact]
+    public void A_walk_to_a_spot_out_along_a_pier_is_routed_to_the_spot_through_the_pier_s_mouth()
+    {
+        Gate();
+        // a pier 8 across out from the gate between rails, the water either side closed off from the street:
+        // every point some way on along the line from beside the gate to the spot lies in that water
+        foreach (var side in new[] { -1f, 1f })
+        {
+            Box("Rail", new Vector3(side * 4.4f, 1, 45), new Vector3(0.6f, 2, 30), "Wall");
+            Box("Closure", new Vector3(side * 5.2f, 1, 30), new Vector3(1.6f, 2, 0.4f), "Wall");
+            Box("End", new Vector3(side * 12.2f, 1, 60), new Vector3(15.6f, 2, 0.4f), "Wall");
+        }
+        var route = new PilotRoute();
+        var from = new Vector2(12f, 28.5f);
+        var spot = new Vector2(0f, 50f);
+
+        Assert.False(route.PlanAlong(from, Vector2.Normalize(spot - from))); // the way along the line: none
+        Assert.True(route.PlanTo(from, spot));
+
+        var corners = route.Corners.ToList();
+        Assert.True(Vector2.Distance(corners[^1], spot) < 1f, $"the route ends at {corners[^1]}");
+        foreach (var (a, b) in corners.Prepend(from).Zip(corners))
+        {
+            if (a.Y >= 30f || b.Y < 30f)
+                continue;
+            var crossing = a.X + (b.X - a.X) * (30f - a.Y) / (b.Y - a.Y);
+            Assert.InRange(crossing, -4f + 0.9f, 4f - 0.9f);
+        }
+        Assert.False(route.PlanTo(new Vector2(0f, 28.5f), spot)); // straight up the pier: nothing to go round
+    }
+
     [Theory]
     [InlineData(false, 0f)] // before the opening: the straight way is open, so nothing on the grid stops it
     [InlineData(true, -12f)] // the gate shut: no way on, and the side-step is left to do what it can
