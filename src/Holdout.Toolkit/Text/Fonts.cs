@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using SkiaSharp;
 
 namespace Holdout.Toolkit;
@@ -7,13 +8,14 @@ namespace Holdout.Toolkit;
 /// family; unknown names fall back to the default font. Glyphs a face lacks (Chinese, Japanese, Korean)
 /// come from whatever system font the font manager matches for the character.
 /// </summary>
+/// <remarks>The caches are shared by every thread that lays out or measures text, so they are concurrent.</remarks>
 public static class Fonts
 {
-    private static readonly Dictionary<string, string> Aliases = new();
-    private static readonly Dictionary<(string, bool), SKTypeface> Faces = new();
+    private static readonly ConcurrentDictionary<string, string> Aliases = new();
+    private static readonly ConcurrentDictionary<(string, bool), SKTypeface> Faces = new();
 
     /// <summary>The face that draws a character for a given first choice, found once.</summary>
-    private static readonly Dictionary<(SKTypeface, int, bool), SKTypeface> Fallbacks = new();
+    private static readonly ConcurrentDictionary<(SKTypeface, int, bool), SKTypeface> Fallbacks = new();
 
     /// <summary>The font of fields that name none; switchable, for the Korean face.</summary>
     public static string DefaultFont { get; set; } = "Source Han Sans CN";

@@ -55,10 +55,10 @@ public sealed class TextLayout
         layout.BrokeWord = false;
         layout.LineHeight = format.FontSize * 1.28f + format.Leading;
         var baseFace = Fonts.Face(format.Font, format.Bold);
-        // The UI lays text out on one thread, one text at a time: the font table and the line are shared
-        // between builds rather than made for each change of a text.
-        var fonts = BuildFonts;
-        var line = BuildLine;
+        // A thread lays out one text at a time: its font table and line are kept between builds rather than
+        // made for each change of a text.
+        var fonts = s_buildFonts ??= new();
+        var line = s_buildLine ??= new();
         try
         {
             Lay(layout, runs, format, maxWidth, baseFace, fonts, line);
@@ -73,8 +73,11 @@ public sealed class TextLayout
         return layout;
     }
 
-    private static readonly Dictionary<SKTypeface, SKFont> BuildFonts = new();
-    private static readonly List<PlacedGlyph> BuildLine = new();
+    [ThreadStatic]
+    private static Dictionary<SKTypeface, SKFont>? s_buildFonts;
+
+    [ThreadStatic]
+    private static List<PlacedGlyph>? s_buildLine;
 
     /// <summary>Printable ASCII as strings, so that most text elements of a layout need no string of their own.</summary>
     private static readonly string[] Ascii = Enumerable
