@@ -15,7 +15,8 @@ public static class Fonts
     private static readonly ConcurrentDictionary<(string, bool), SKTypeface> Faces = new();
 
     /// <summary>The face that draws a character for a given first choice, found once.</summary>
-    private static readonly ConcurrentDictionary<(SKTypeface, int, bool), SKTypeface> Fallbacks = new();
+    private static readonly ConcurrentDictionary<(SKTypeface, int, bool), SKTypeface> Fallbacks =
+        new();
 
     /// <summary>The font of fields that name none; switchable, for the Korean face.</summary>
     public static string DefaultFont { get; set; } = "Source Han Sans CN";
