@@ -38,7 +38,10 @@ public sealed class BattlePilot
     private float _sidestep = 1f;
     private Vector2 _anchor;
 
-    /// <summary>Pushing this long without getting <see cref="StuckReach"/> units away is being stuck.</summary>
+    /// <summary>
+    /// Pushing this long without getting <see cref="StuckReach"/> units away, other than back against the push,
+    /// is being stuck.
+    /// </summary>
     private const float StuckSeconds = 1.5f;
 
     private const float StuckReach = 1f;
@@ -457,7 +460,8 @@ public sealed class BattlePilot
     }
 
     /// <summary>
-    /// Pushing for a while without getting a step away from where the push began. On a walk to a place, with
+    /// Pushing for a while without getting a step away from where the push began, other than back against it
+    /// (a vault met from its far side carries the hero back each time it walks up to it). On a walk to a place, with
     /// no zombie too close, walk the way round that the level's walking grid gives to the spot the push leads
     /// to, where that is one remembered in the street, else toward where it leads. Where it gives none (the straight way is open on it, so a zombie or something that moves stands
     /// there), the walk stopped again on such a way, or the push was a dodge in a fight, step aside, to the
@@ -469,7 +473,7 @@ public sealed class BattlePilot
         _sinceStuck += dt;
         if (_sinceStuck > 6f)
             _stuckTimes = 0;
-        if (Vector2.Distance(sight.Ground, _anchor) > StuckReach)
+        if (Vector2.Distance(sight.Ground, _anchor) > StuckReach && !CarriedBack(sight, wish))
         {
             _anchor = sight.Ground;
             _stillFor = 0f;
@@ -503,6 +507,19 @@ public sealed class BattlePilot
         }
         _detour = 1.2f + 0.8f * Math.Min(_stuckTimes, 5);
         _stuckTimes++;
+    }
+
+    /// <summary>
+    /// The hero has gone from where the push began back against it, more than sideways, as a vault met from its
+    /// far side carries it. Not while a detour is walked: its way round may lead back for a stretch.
+    /// </summary>
+    private bool CarriedBack(PilotSight sight, Vector2 wish)
+    {
+        if (_detour > 0f || wish == Vector2.Zero)
+            return false;
+        var moved = PilotSight.Toward(sight.Ground) - PilotSight.Toward(_anchor);
+        return moved != Vector2.Zero
+            && Vector2.Dot(Vector2.Normalize(moved), Vector2.Normalize(wish)) < -0.5f;
     }
 
     private readonly PilotRoute _route = new();
