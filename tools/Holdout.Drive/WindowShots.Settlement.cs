@@ -96,7 +96,9 @@ public static partial class WindowShots
             World.Step(1f / 60f);
         var finger = new ScreenPilot();
         if (!finger.Tap("ReviveADButton"))
-            throw new InvalidOperationException("the revive offer's free revive is not there to tap");
+            throw new InvalidOperationException(
+                "the revive offer's free revive is not there to tap"
+            );
         World.Step(1f / 60f);
         finger.Lift();
         World.Step(1f / 60f);
