@@ -52,10 +52,36 @@ public static class DeviceShots
     ];
 
     public static IEnumerable<GalleryShot> All(ContentLibrary lib) =>
-        Devices.Select(d => new GalleryShot(
-            $"device/{d.Name}",
-            () => Setup(lib, d.Templates, d.Pose)
-        ));
+        Devices
+            .Select(d => new GalleryShot($"device/{d.Name}", () => Setup(lib, d.Templates, d.Pose)))
+            .Append(new("device/sign-fuel", () => Sign(lib, Game.UI_IngameTips_Ctrl.Type.Gas)))
+            .Append(new("device/sign-venom", () => Sign(lib, Game.UI_IngameTips_Ctrl.Type.Venom)));
+
+    /// <summary>
+    /// A level's sign, over a fuel can or alone as over venom, seen as the battle camera sees it: the sign is
+    /// drawn on the screen over its point, in the UI the game has set up, so only a camera looking at it
+    /// places it right.
+    /// </summary>
+    private static Camera Sign(ContentLibrary lib, Game.UI_IngameTips_Ctrl.Type icon)
+    {
+        WindowShots.OpenManager(10);
+        var gas = icon == Game.UI_IngameTips_Ctrl.Type.Gas;
+        var camera = Setup(
+            lib,
+            [gas ? "Level/FuelCan" : "Level/IngameTips"],
+            shown =>
+            {
+                var sign = gas ? Place(lib, "Level/IngameTips", shown.Transform.Position) : shown;
+                if (sign.GetComponent<Game.UI_IngameTips_Ctrl>() is { } tips)
+                    tips.IconType = icon;
+            }
+        );
+        // The battle camera's angle and field of view, from closer than over the hero.
+        camera.FieldOfView = 47.8f;
+        camera.Transform.Position = new Vector3(0f, 15f, -8f);
+        camera.Transform.LookAt(new Vector3(0f, 2f, 0f));
+        return camera;
+    }
 
     private static void Burst(SceneObject effect, float scale)
     {

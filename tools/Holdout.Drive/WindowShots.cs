@@ -47,6 +47,7 @@ public static partial class WindowShots
         ("loading-chapter3", ui => Loading(ui, 0, 301)),
         ("loading-chapter4", ui => Loading(ui, 0, 401)),
         ("loading-chapter5", ui => Loading(ui, 0, 501)),
+        ("loading-chapter6", ui => Loading(ui, 0, 601)),
         ("loading-roguelike", ui => Loading(ui, 1, 0)),
         ("rewards", RewardList),
         ("rewards-ten", TenRewards),
@@ -81,6 +82,10 @@ public static partial class WindowShots
         ["roll-turning"] = 1.5f,
         ["roll-held"] = 2,
         ["GuideUI"] = 2,
+        ["settlement-win"] = 2,
+        ["settlement-win-double"] = 2,
+        ["settlement-lose"] = 2,
+        ["settlement-revive"] = 2,
     };
 
     private static string? _tables;
@@ -90,6 +95,7 @@ public static partial class WindowShots
         foreach (
             var (name, open) in Windows
                 .Concat(Popups)
+                .Concat(Results)
                 .Concat(WeaponPopups)
                 .Concat(Shops)
                 .Concat(CataloguePages)
@@ -139,7 +145,7 @@ public static partial class WindowShots
     private static string T(uint id) => TextUtils.GetTextByID(id);
 
     /// <summary>The UI manager as start-up leaves it, speaking <paramref name="language"/>.</summary>
-    private static UIManager OpenManager(int language)
+    internal static UIManager OpenManager(int language)
     {
         var data = Directory.CreateTempSubdirectory("holdout-gallery-").FullName;
         LocalSaveManager.Use(new Preferences(Path.Combine(data, Preferences.FileName)));

@@ -107,7 +107,29 @@ internal static partial class Battle
             );
         if (win)
             earned.AddRange(Grants.Roll(context, level.RewardID));
-        return earned;
+        return OneGoldLine(earned);
+    }
+
+    /// <summary>
+    /// The level's gold and the win pool's as one entry: the result screen shows a single gold line, the last gold
+    /// entry it is given, so two would show the pool's gold alone.
+    /// </summary>
+    private static List<CommodityInfo> OneGoldLine(List<CommodityInfo> earned)
+    {
+        var gold = earned.Where(r => r.Type == (uint)CommodityType.Gold && r.Id == 0).ToList();
+        if (gold.Count < 2)
+            return earned;
+        var total = gold.Aggregate(0u, (sum, r) => Wallet.Add(sum, r.Count));
+        var one = new CommodityInfo
+        {
+            Type = (uint)CommodityType.Gold,
+            Count = total,
+            Level = 1,
+        };
+        var first = earned.IndexOf(gold[0]);
+        var merged = earned.Where(r => !gold.Contains(r)).ToList();
+        merged.Insert(first, one);
+        return merged;
     }
 
     /// <summary>Three candidates, one roll of the lucky pool each; picked from by the lucky request.</summary>

@@ -115,6 +115,21 @@ public sealed class BattleTests
     }
 
     [Fact]
+    public void A_win_pays_its_gold_in_one_entry_which_the_result_screen_shows_whole()
+    {
+        using var server = new ServerFixture();
+        using var client = server.Connect();
+        ServerFixture.LogIn(client, "one line");
+        Start(client, 101);
+
+        var (win, _) = Settle(client, 101, win: true);
+
+        // The level's gold (60) and the win pool's (40): the screen shows only the last gold entry it is given.
+        var gold = Assert.Single(win.RewardInfoes, r => r.Type == (uint)CommodityType.Gold);
+        Assert.Equal(100u, gold.Count);
+    }
+
+    [Fact]
     public void A_loss_and_a_replay_pay_gold_without_advancing()
     {
         using var server = new ServerFixture();

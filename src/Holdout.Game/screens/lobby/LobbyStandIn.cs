@@ -8,14 +8,14 @@ namespace Holdout.Game;
 /// </summary>
 public static class LobbyStandIn
 {
-    private const string Text = "Coming soon";
+    private const uint ComingSoonText = 51;
 
     /// <summary>True, after the toast, when the screen <paramref name="screen"/> has no controller yet.</summary>
     public static bool Blocks(string screen)
     {
         if (UIManager.HasController(screen))
             return false;
-        UIManager.Instance?.ShowReminderWindow(Text, 1.5f);
+        UIManager.Instance?.ShowReminderWindow(TextUtils.GetTextByID(ComingSoonText), 1.5f);
         return true;
     }
 
@@ -27,7 +27,7 @@ public static class LobbyStandIn
     {
         if (Engine.SceneLoader.Source is null || Engine.SceneLoader.Exists(row.SceneName))
             return false;
-        UIManager.Instance?.ShowReminderWindow(Text, 1.5f);
+        UIManager.Instance?.ShowReminderWindow(TextUtils.GetTextByID(ComingSoonText), 1.5f);
         return true;
     }
 }
