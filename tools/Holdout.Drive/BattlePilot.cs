@@ -463,10 +463,12 @@ public sealed class BattlePilot
     /// Pushing for a while without getting a step away from where the push began, other than back against it
     /// (a vault met from its far side carries the hero back each time it walks up to it). On a walk to a place, with
     /// no zombie too close, walk the way round that the level's walking grid gives to the spot the push leads
-    /// to, where that is one remembered in the street, else toward where it leads. Where it gives none (the straight way is open on it, so a zombie or something that moves stands
-    /// there), the walk stopped again on such a way, or the push was a dodge in a fight, step aside, to the
-    /// other side each time, and further each time the same spot stops the walk again. Measured over a
-    /// stretch, as a wall's push-back shakes the hero frame by frame.
+    /// to, where that is one remembered in the street, else toward where it leads; a walk stopped on such a way
+    /// some way along it is planned again from where the hero stands. Where it gives none (the straight way is
+    /// open on it, so a zombie or something that moves stands there), the walk stopped on such a way where it
+    /// began, or the push was a dodge in a fight, step aside, to the other side each time, and further each
+    /// time the same spot stops the walk again. Measured over a stretch, as a wall's push-back shakes the hero
+    /// frame by frame.
     /// </summary>
     private void Unstick(PilotSight sight, Vector2 wish, float dt)
     {
@@ -490,10 +492,14 @@ public sealed class BattlePilot
         _circle = -_circle;
         _stillFor = 0f;
         _sinceStuck = 0f;
-        var stoppedOnRoute = _route.Active && _detour > 0f;
+        // a route stopped where it began is blocked by what the grid does not show, and would be given again
+        var stoppedAtRouteStart =
+            _route.Active
+            && _detour > 0f
+            && Vector2.Distance(sight.Ground, _routeFrom) <= StuckReach;
         _route.Drop();
         if (
-            !stoppedOnRoute
+            !stoppedAtRouteStart
             && _toPlace
             && _nearest >= TooClose
             && (
@@ -502,6 +508,7 @@ public sealed class BattlePilot
             )
         )
         {
+            _routeFrom = sight.Ground;
             _detour = Math.Min(_route.Length(sight.Ground) / WalkSpeed + 1f, RouteLimit);
             return;
         }
@@ -523,6 +530,9 @@ public sealed class BattlePilot
     }
 
     private readonly PilotRoute _route = new();
+
+    /// <summary>Where in the street the route being walked was planned from.</summary>
+    private Vector2 _routeFrom;
 
     /// <summary>The hero's walk at full push, in street units a second.</summary>
     private const float WalkSpeed = 6.1f;

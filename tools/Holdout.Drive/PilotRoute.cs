@@ -17,8 +17,12 @@ public sealed class PilotRoute
     /// <summary>How far on the route's end is tried, nearest last: a far point may lie inside a building.</summary>
     private static readonly float[] Reaches = [12f, 8f, 5f];
 
-    /// <summary>Nearer than this a corner counts as reached.</summary>
-    private const float Reached = 1f;
+    /// <summary>
+    /// Nearer than this a corner counts as reached: well inside <see cref="Clearance"/>, as turning for the next
+    /// corner sooner cuts across the inside of the bend, where what the route goes round stands nearer than
+    /// the hero's radius.
+    /// </summary>
+    private const float Reached = 0.25f;
 
     private readonly NavPath _path = new();
     private int _next;
@@ -90,18 +94,37 @@ public sealed class PilotRoute
     /// <summary>The route's corners still to walk, in the street (x, z).</summary>
     public IEnumerable<Vector2> Corners => _path.Corners.Skip(_next).Select(Flat);
 
+    /// <summary>The next corner to walk to, in the street (x, z), passing those reached; null once the route is walked.</summary>
+    public Vector2? Corner(Vector2 ground)
+    {
+        while (Active && Passed(ground))
+            _next++;
+        return Active ? Flat(_path.Corners[_next]) : null;
+    }
+
+    /// <summary>
+    /// The next corner is reached, or left behind: <paramref name="ground"/> lies beyond the line across the
+    /// leg at the corner, as when the walk's lag carries the hero a little wide of it, which would otherwise
+    /// turn it back.
+    /// </summary>
+    private bool Passed(Vector2 ground)
+    {
+        var corner = Flat(_path.Corners[_next]);
+        if (Vector2.Distance(corner, ground) < Reached)
+            return true;
+        var leg = corner - Flat(_path.Corners[_next - 1]);
+        return Vector2.Dot(ground - corner, leg) > 0f;
+    }
+
     /// <summary>
     /// The screen direction (y up) to the next corner, passing those reached; null once the route is walked.
     /// </summary>
-    public Vector2? Next(Vector2 ground, Vector2 me)
-    {
-        while (Active && Vector2.Distance(Flat(_path.Corners[_next]), ground) < Reached)
-            _next++;
-        if (!Active)
-            return null;
-        var toward = PilotSight.Toward(Flat(_path.Corners[_next])) - me;
-        return toward == Vector2.Zero ? null : toward;
-    }
+    public Vector2? Next(Vector2 ground, Vector2 me) =>
+        Corner(ground) is { } corner
+        && PilotSight.Toward(corner) - me is var toward
+        && toward != Vector2.Zero
+            ? toward
+            : null;
 
     public void Drop()
     {

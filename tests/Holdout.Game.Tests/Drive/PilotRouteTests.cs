@@ -51,6 +51,53 @@ public sealed class PilotRouteTests : GameTest
         }
     }
 
+    [Theory]
+    [InlineData(-12f, 28.5f, 1f)]
+    [InlineData(-9f, 29f, 1f)]
+    [InlineData(-7f, 28.9f, 1f)]
+    [InlineData(8f, 28.9f, 1f)]
+    [InlineData(-16f, 31.5f, -1f)]
+    [InlineData(10f, 32f, -1f)]
+    public void Walking_the_route_corner_by_corner_keeps_the_clearance_its_legs_keep(
+        float x,
+        float z,
+        float way
+    )
+    {
+        Gate();
+        var route = new PilotRoute();
+        var at = new Vector2(x, z);
+        Assert.True(route.PlanAlong(at, new Vector2(0f, way)));
+        var legs = route.Corners.Prepend(at).ToList();
+        var kept = legs.Zip(legs.Skip(1))
+            .SelectMany(leg =>
+                Enumerable.Range(0, 101).Select(i => Vector2.Lerp(leg.First, leg.Second, i / 100f))
+            )
+            .Min(FromFences);
+
+        // a hero at walking pace, a step each frame straight at the corner the route gives
+        var nearest = float.MaxValue;
+        for (var frame = 0; frame < 600 && route.Corner(at) is { } corner; frame++)
+        {
+            var to = corner - at;
+            at += Vector2.Normalize(to) * MathF.Min(0.1f, to.Length());
+            nearest = MathF.Min(nearest, FromFences(at));
+        }
+        Assert.False(route.Active, $"the route was not walked to its end, at {at}");
+        Assert.True(
+            nearest > kept - 0.02f,
+            $"the walk came {nearest:F2} from the fence, its legs {kept:F2}"
+        );
+    }
+
+    /// <summary>Street units from <paramref name="p"/> to the nearer of the fences either side of the gate.</summary>
+    private static float FromFences(Vector2 p)
+    {
+        var dx = MathF.Max(0f, Gap - MathF.Abs(p.X));
+        var dz = MathF.Max(0f, MathF.Abs(p.Y - 30f) - 0.2f);
+        return new Vector2(dx, dz).Length();
+    }
+
     [Fact]
     public void A_walk_to_a_spot_out_along_a_pier_is_routed_to_the_spot_through_the_pier_s_mouth()
     {
