@@ -26,6 +26,14 @@ public static class LintCommand
         LevelMonsters.Check(lib, tables, report);
         LevelSurprises.Check(lib, tables, report);
         LintUnused.Check(lib, tables, report);
+        LintUnused.CheckClasses(
+            lib,
+            LintUnused.Placeable(typeof(Holdout.Game.Zombie).Assembly),
+            RepoPaths.Root,
+            Path.Combine(RepoPaths.Root, "src", "Holdout.Game"),
+            report
+        );
+        LintUnused.CheckSuperItems(tables, report);
         LintSources.Check(
             tables,
             new HashSet<uint> { Holdout.Server.Rules.NewProfile.StartHero },
