@@ -56,7 +56,7 @@ public static class LintCommand
         var packages = PackagePictures.Read(Path.Combine(RepoPaths.Content, "ui"));
         CheckLoadingPictures(tables, packages, report);
         LintAssets.Check(code, lib, tables, packages, report);
-        LintSounds.Check(RepoPaths.Root, report);
+        LintSounds.Check(RepoPaths.Root, tables, report);
         LintSoundLevels.Check(Path.Combine(RepoPaths.Content, "sounds"), report);
         return Print(report);
     }
@@ -70,7 +70,7 @@ public static class LintCommand
         Console.WriteLine();
         SoundCrowd.Print(recipes, Console.Out);
         var report = new ContentReport();
-        LintSounds.Check(RepoPaths.Root, report);
+        LintSounds.Check(RepoPaths.Root, TableBaker.Load(RepoPaths.Content).Tables, report);
         LintSoundLevels.Check(measures, report);
         return Print(report);
     }
