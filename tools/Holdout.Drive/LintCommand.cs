@@ -25,12 +25,15 @@ public static class LintCommand
         LevelKills.Check(lib, tables, report);
         LevelMonsters.Check(lib, tables, report);
         LevelSurprises.Check(lib, tables, report);
+        var code = new CodeScan(
+            RepoPaths.Root,
+            Path.Combine(RepoPaths.Root, "src", "Holdout.Game")
+        );
         LintUnused.Check(lib, tables, report);
         LintUnused.CheckClasses(
             lib,
             LintUnused.Placeable(typeof(Holdout.Game.Zombie).Assembly),
-            RepoPaths.Root,
-            Path.Combine(RepoPaths.Root, "src", "Holdout.Game"),
+            code,
             report
         );
         LintUnused.CheckSuperItems(tables, report);
@@ -43,10 +46,6 @@ public static class LintCommand
                 Holdout.Server.Rules.NewProfile.StartPistol,
             },
             report
-        );
-        var code = new CodeScan(
-            RepoPaths.Root,
-            Path.Combine(RepoPaths.Root, "src", "Holdout.Game")
         );
         LintTexts.Check(RepoPaths.Root, code, tables, report);
         LintTexts.CheckErrorTexts(tables, report);

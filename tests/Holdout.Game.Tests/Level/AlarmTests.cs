@@ -1,35 +1,12 @@
 using System.Numerics;
-using Holdout.ContentBuild.Tables;
 using Holdout.Engine;
-using Run.Res;
 
 namespace Holdout.Game.Tests.Level;
 
 /// <summary>The level items that raise the alarm or lead on, as the levels that hold them place them.</summary>
 public class AlarmTests : LevelTest
 {
-    /// <summary>The Subway mouth's sealed gift looks its row up as it comes up.</summary>
-    private static readonly Lazy<byte[]> SurpriseRows = new(() =>
-    {
-        var (_, tables, errors) = TableBaker.Load(ContentRoot);
-        var bytes = RowEncoder.Encode(tables["SurpriseMissionConfig"], errors);
-        Assert.Empty(errors);
-        return bytes;
-    });
-
-    public AlarmTests() =>
-        ConfigManager.Instance.SurpriseMissionConfigModel.AddConfig(
-            ConfigLoader.DeserializeObj<SurpriseMissionConfigARRAY>(SurpriseRows.Value)!
-        );
-
-    private static void Load(string level)
-    {
-        Assets.Open(ContentRoot);
-        var load = SceneLoader.LoadAsync(level);
-        for (var i = 0; i < 600 && !load.IsDone; i++)
-            World.Step(1f / 60f);
-        Run(1f);
-    }
+    public AlarmTests() => AddSurpriseRows();
 
     private static T One<T>()
         where T : Item => Assert.Single(World.FindAll<T>(includeInactive: true));
@@ -43,7 +20,7 @@ public class AlarmTests : LevelTest
     [Fact]
     public void On_the_subway_mouth_the_manhole_radio_police_car_and_ambulance_do_what_they_promise()
     {
-        Load("Level_402");
+        LoadLevel("Level_402");
         var hero = MakeHero(at: new Vector3(0f, 0f, 24f));
 
         // The manhole drops the hero down the avenue and the level's own camera follows on.
@@ -85,7 +62,7 @@ public class AlarmTests : LevelTest
     [Fact]
     public void In_the_cold_store_the_container_opens_with_its_pack_and_stays_solid()
     {
-        Load("Level_202");
+        LoadLevel("Level_202");
         var hero = MakeHero(at: new Vector3(0f, 0f, 24f));
         var container = One<ContainerItem>();
         var body = container.Owner.Transform.Find("Body")!.Owner.GetComponent<BoxCollider>()!;

@@ -224,8 +224,7 @@ public sealed class LintUnusedTests
         LintUnused.CheckClasses(
             content.Library(),
             [typeof(Trap), typeof(MineBomb), typeof(SandBag), typeof(SentryGun), typeof(Portal)],
-            content.Root,
-            Path.Combine(content.Root, "src", "Holdout.Game"),
+            content.Code(),
             report
         );
 

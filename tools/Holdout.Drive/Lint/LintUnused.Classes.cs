@@ -33,20 +33,18 @@ public static partial class LintUnused
             .OrderBy(t => t.Name, StringComparer.Ordinal)
             .ToList();
 
-    /// <summary>
-    /// Reports each of <paramref name="placeable"/> that no level carries where its class is declared under
-    /// <paramref name="source"/> (shown relative to <paramref name="root"/>).
-    /// </summary>
+    /// <summary>Reports each of <paramref name="placeable"/> that no level carries where the code declares its class.</summary>
     public static void CheckClasses(
         ContentLibrary lib,
         IReadOnlyList<Type> placeable,
-        string root,
-        string source,
+        CodeScan code,
         ContentReport report
     )
     {
         var carried = Used(lib).Classes;
-        var declared = Declarations(root, source);
+        var declared = new Dictionary<string, Where>(StringComparer.Ordinal);
+        foreach (var (file, line, name) in code.Matches(ClassDeclaration()))
+            declared.TryAdd(name, new Where(file.Replace(Path.DirectorySeparatorChar, '/'), line));
         foreach (var type in placeable)
         {
             if (placeable.Any(t => t != type && type.IsAssignableFrom(t) && carried.Contains(t)))
@@ -62,34 +60,4 @@ public static partial class LintUnused
 
     [GeneratedRegex(@"\bclass\s+([A-Za-z_][A-Za-z0-9_]*)")]
     private static partial Regex ClassDeclaration();
-
-    /// <summary>Where each class of the source folder is first declared.</summary>
-    private static Dictionary<string, Where> Declarations(string root, string source)
-    {
-        var found = new Dictionary<string, Where>(StringComparer.Ordinal);
-        if (!Directory.Exists(source))
-            return found;
-        foreach (
-            var file in Directory
-                .EnumerateFiles(source, "*.cs", SearchOption.AllDirectories)
-                .Where(p =>
-                    !p.Contains($"{Path.DirectorySeparatorChar}obj{Path.DirectorySeparatorChar}")
-                )
-                .Order(StringComparer.Ordinal)
-        )
-        {
-            var lines = File.ReadAllLines(file);
-            for (var i = 0; i < lines.Length; i++)
-            {
-                if (lines[i].TrimStart().StartsWith("//", StringComparison.Ordinal))
-                    continue;
-                foreach (Match m in ClassDeclaration().Matches(lines[i]))
-                    found.TryAdd(
-                        m.Groups[1].Value,
-                        new Where(ContentPaths.Relative(root, file), i + 1)
-                    );
-            }
-        }
-        return found;
-    }
 }
