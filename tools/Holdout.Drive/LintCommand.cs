@@ -25,7 +25,18 @@ public static class LintCommand
         LevelKills.Check(lib, tables, report);
         LevelMonsters.Check(lib, tables, report);
         LevelSurprises.Check(lib, tables, report);
+        var code = new CodeScan(
+            RepoPaths.Root,
+            Path.Combine(RepoPaths.Root, "src", "Holdout.Game")
+        );
         LintUnused.Check(lib, tables, report);
+        LintUnused.CheckClasses(
+            lib,
+            LintUnused.Placeable(typeof(Holdout.Game.Zombie).Assembly),
+            code,
+            report
+        );
+        LintUnused.CheckSuperItems(tables, report);
         LintSources.Check(
             tables,
             new HashSet<uint> { Holdout.Server.Rules.NewProfile.StartHero },
@@ -36,10 +47,6 @@ public static class LintCommand
             },
             report
         );
-        var code = new CodeScan(
-            RepoPaths.Root,
-            Path.Combine(RepoPaths.Root, "src", "Holdout.Game")
-        );
         LintTexts.Check(RepoPaths.Root, code, tables, report);
         LintTexts.CheckErrorTexts(tables, report);
         LintTexts.CheckChapterTexts(tables, report);
@@ -48,7 +55,7 @@ public static class LintCommand
         var packages = PackagePictures.Read(Path.Combine(RepoPaths.Content, "ui"));
         CheckLoadingPictures(tables, packages, report);
         LintAssets.Check(code, lib, tables, packages, report);
-        LintSounds.Check(RepoPaths.Root, report);
+        LintSounds.Check(RepoPaths.Root, tables, report);
         LintSoundLevels.Check(Path.Combine(RepoPaths.Content, "sounds"), report);
         return Print(report);
     }
@@ -62,7 +69,7 @@ public static class LintCommand
         Console.WriteLine();
         SoundCrowd.Print(recipes, Console.Out);
         var report = new ContentReport();
-        LintSounds.Check(RepoPaths.Root, report);
+        LintSounds.Check(RepoPaths.Root, TableBaker.Load(RepoPaths.Content).Tables, report);
         LintSoundLevels.Check(measures, report);
         return Print(report);
     }

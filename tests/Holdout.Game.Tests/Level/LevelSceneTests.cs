@@ -1,6 +1,4 @@
-using Holdout.ContentBuild.Tables;
 using Holdout.Engine;
-using Run.Res;
 
 namespace Holdout.Game.Tests.Level;
 
@@ -9,19 +7,7 @@ public class LevelSceneTests : LevelTest
 {
     private static string Content => ContentRoot;
 
-    /// <summary>The surprise missions that levels place look their rows up as they come up.</summary>
-    private static readonly Lazy<byte[]> SurpriseRows = new(() =>
-    {
-        var (_, tables, errors) = TableBaker.Load(Content);
-        var bytes = RowEncoder.Encode(tables["SurpriseMissionConfig"], errors);
-        Assert.Empty(errors);
-        return bytes;
-    });
-
-    public LevelSceneTests() =>
-        ConfigManager.Instance.SurpriseMissionConfigModel.AddConfig(
-            ConfigLoader.DeserializeObj<SurpriseMissionConfigARRAY>(SurpriseRows.Value)!
-        );
+    public LevelSceneTests() => AddSurpriseRows();
 
     public static TheoryData<string> Levels() =>
         [
@@ -36,11 +22,7 @@ public class LevelSceneTests : LevelTest
     [MemberData(nameof(Levels))]
     public void A_level_comes_up_with_its_start_camera_hidden_exit_crates_and_waves(string level)
     {
-        Assets.Open(Content);
-        var load = SceneLoader.LoadAsync(level);
-        for (var i = 0; i < 600 && !load.IsDone; i++)
-            World.Step(1f / 60f);
-        Run(1f);
+        LoadLevel(level);
 
         Assert.Single(World.FindAll<PlayerStartPoint>());
         var camera = Camera.Main?.GetComponent<CameraFollow>();
@@ -78,28 +60,19 @@ public class LevelSceneTests : LevelTest
 /// <summary>Scene events that levels wire from their own parts.</summary>
 public class LevelEventTests : LevelTest
 {
-    private static void Load(string level)
-    {
-        Assets.Open(ContentRoot);
-        var load = SceneLoader.LoadAsync(level);
-        for (var i = 0; i < 600 && !load.IsDone; i++)
-            World.Step(1f / 60f);
-        Run(1f);
-    }
-
     private static AirWall Fence() => Assert.Single(World.FindAll<AirWall>(includeInactive: true));
 
     // One process plays level after level: a fence that fell in one must stand in the next.
     [Fact]
     public void A_fallen_fence_goes_from_its_own_level_and_the_next_level_s_fence_stands()
     {
-        Load("Level_102");
+        LoadLevel("Level_102");
         var fallen = Fence();
         MsgDispatcher.SendLogicMsg(null, MsgType.KillMonsterGroupAll, [fallen.id]);
         Run(0.1f);
         Assert.False(fallen.Owner.ActiveSelf);
 
-        Load("Level_209");
+        LoadLevel("Level_209");
         var standing = Fence();
         Assert.True(standing.Owner.ActiveInHierarchy);
         Assert.True(standing.airCollider is { Enabled: true, IsTrigger: false });
@@ -108,7 +81,7 @@ public class LevelEventTests : LevelTest
     [Fact]
     public void Bursting_rubble_sparks_when_the_first_pack_is_down_and_queues_its_clearing()
     {
-        Load("Level_107");
+        LoadLevel("Level_107");
         var rubble = Assert.Single(World.FindAll<BreakItem>());
         var events = World
             .FindAll<MsgTriggerEvent>()

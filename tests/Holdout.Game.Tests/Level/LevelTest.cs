@@ -1,6 +1,8 @@
 using System.Numerics;
+using Holdout.ContentBuild.Tables;
 using Holdout.Engine;
 using Holdout.Game.Tests.Heroes;
+using Run.Res;
 
 namespace Holdout.Game.Tests.Level;
 
@@ -21,6 +23,31 @@ public abstract class LevelTest : HeroTest
         EnemyBattle.Current = new NoEnemyBattle();
         HeroCamera.Current = new NoCamera();
         base.Dispose();
+    }
+
+    /// <summary>The surprise missions that levels place look their rows up as they come up.</summary>
+    private static readonly Lazy<byte[]> SurpriseRows = new(() =>
+    {
+        var (_, tables, errors) = TableBaker.Load(ContentRoot);
+        var bytes = RowEncoder.Encode(tables["SurpriseMissionConfig"], errors);
+        Assert.Empty(errors);
+        return bytes;
+    });
+
+    /// <summary>The content's surprise missions, for the levels that place them.</summary>
+    protected static void AddSurpriseRows() =>
+        ConfigManager.Instance.SurpriseMissionConfigModel.AddConfig(
+            ConfigLoader.DeserializeObj<SurpriseMissionConfigARRAY>(SurpriseRows.Value)!
+        );
+
+    /// <summary>Loads a level of the content as the battle does, then runs it for a second.</summary>
+    protected static void LoadLevel(string level)
+    {
+        Assets.Open(ContentRoot);
+        var load = SceneLoader.LoadAsync(level);
+        for (var i = 0; i < 600 && !load.IsDone; i++)
+            World.Step(1f / 60f);
+        Run(1f);
     }
 
     /// <summary>

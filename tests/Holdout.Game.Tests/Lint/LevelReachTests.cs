@@ -26,6 +26,10 @@ public sealed class LevelReachTests : GameTest
                       components:
                         - BoxCollider: { Center: [0, 1, 0], Size: [2, 2, 2], IsTrigger: true }
                         - Item: { ItemType: Door, SubID: 1 }
+                    - name: Prefab/Item/Medkit
+                      components:
+                        - BoxCollider: { Center: [0, 1, 0], Size: [2, 2, 2], IsTrigger: true }
+                        - Item: { ItemType: RogueMedkit }
                     """
             ),
             ("content/levels/Level_9.yaml", level)
@@ -87,7 +91,7 @@ public sealed class LevelReachTests : GameTest
     }
 
     [Fact]
-    public void An_exit_and_a_spawn_point_behind_a_closed_fence_are_named_with_their_file_and_line()
+    public void An_exit_a_pickup_and_a_spawn_point_behind_a_closed_fence_are_named_with_their_file_and_line()
     {
         using var content = Street(
             Walls
@@ -96,6 +100,8 @@ public sealed class LevelReachTests : GameTest
                 place:
                   - [Level/Portal, 0, 70]
                   - [Level/Portal, 0, 20]
+                  - [Prefab/Item/Medkit, 0, 60]
+                  - [Prefab/Item/Medkit, 0, 30]
                 waves:
                   - at: [0, 50]
                     teams: [[-4, 0], [4, -20]]
@@ -105,7 +111,8 @@ public sealed class LevelReachTests : GameTest
         Assert.Equal(
             [
                 $"levels/Level_9.yaml:7: Level_9 Level/Portal at (0, 70): {LevelReach.HeroCannotReach}",
-                $"levels/Level_9.yaml:11: Level_9 Team1 at (-4, 50): {LevelReach.NoWayToHero}",
+                $"levels/Level_9.yaml:9: Level_9 Prefab/Item/Medkit at (0, 60): {LevelReach.HeroCannotReach}",
+                $"levels/Level_9.yaml:13: Level_9 Team1 at (-4, 50): {LevelReach.NoWayToHero}",
             ],
             Check(content)
         );

@@ -150,4 +150,127 @@ public sealed class LintUnusedTests
             Check(content)
         );
     }
+
+    // The lobby shows the runner, the team template's default names it, and a level overrides that default:
+    // none of it is a level's use. The base level's gate is placed in the level that extends it.
+    [Fact]
+    public void Only_levels_count_with_the_values_they_override_and_what_they_inherit()
+    {
+        using var content = new LintFixture(
+            (
+                "content/templates/all.yaml",
+                Templates.Replace(
+                    "- name: Level/WaveTeam",
+                    "- name: Level/WaveTeam\n  components: [PveEnemyTeam: { enemyTemplates: [Prefab/Enemy/Runner] }]"
+                )
+            ),
+            ("content/levels/_yard.yaml", "place:\n  - [Level/Gate, 0, 40]\n"),
+            ("content/levels/Level_9.yaml", "extends: _yard\n" + Level),
+            (
+                "content/scenes/Lobby.yaml",
+                "objects:\n  - { template: Prefab/Enemy/Runner }\n  - { template: Level/Spawner }\n"
+            )
+        );
+
+        Assert.Equal(
+            [
+                $"templates/all.yaml:5: Prefab/Enemy/Runner: {LintUnused.UnusedKind}",
+                $"templates/all.yaml:14: Level/Spawner: {LintUnused.UnusedDevice}",
+                $"templates/all.yaml:16: Prefab/Trap/Wall: {LintUnused.UnusedDevice}",
+                $"templates/all.yaml:17: Prefab/Device/Mine: {LintUnused.UnusedDevice}",
+                $"templates/all.yaml:18: Prefab/Item/Gun: {LintUnused.UnusedDevice}",
+            ],
+            Check(content)
+        );
+    }
+
+    // Every trap is a Trap, so the base is met in the mine bomb; the sandbag is in the lobby alone, the
+    // sentry gun in a template no level uses.
+    [Fact]
+    public void Each_class_that_content_places_is_carried_by_a_level_or_named_where_it_is_declared()
+    {
+        using var content = new LintFixture(
+            (
+                "content/templates/all.yaml",
+                """
+                - name: Level/PlayerStart
+                - name: Level/WaveGroup
+                - name: Level/WaveTeam
+                - name: Level/Portal
+                  components: [Portal]
+                - name: Prefab/Trap/MineBomb
+                  components: [MineBomb]
+                - name: Prefab/Trap/SandBag
+                  components: [SandBag]
+                - name: Prefab/Device/SentryGun
+                  components: [SentryGun]
+                """
+            ),
+            (
+                "content/levels/Level_9.yaml",
+                Level.Replace(
+                    "[Level/Portal, 0, 70]",
+                    "[Level/Portal, 0, 70]\n  - [Prefab/Trap/MineBomb, 0, 20]"
+                )
+            ),
+            ("content/scenes/Lobby.yaml", "objects:\n  - { template: Prefab/Trap/SandBag }\n"),
+            (
+                "src/Holdout.Game/Traps.cs",
+                "// class Trap\npublic class Trap { }\n\npublic sealed class SandBag : Trap { }\n"
+            )
+        );
+        var report = new ContentReport();
+
+        LintUnused.CheckClasses(
+            content.Library(),
+            [typeof(Trap), typeof(MineBomb), typeof(SandBag), typeof(SentryGun), typeof(Portal)],
+            content.Code(),
+            report
+        );
+
+        Assert.Equal(
+            [
+                $"code:0: SentryGun: {LintUnused.UnusedClass}",
+                $"src/Holdout.Game/Traps.cs:4: SandBag: {LintUnused.UnusedClass}",
+            ],
+            LintFixture.Lines(report)
+        );
+    }
+
+    // A level reads the grenades first and the one item after them, each by its count.
+    [Fact]
+    public void Each_super_item_is_handed_out_by_some_level()
+    {
+        using var content = new LintFixture(
+            (
+                "content/tables/items.yaml",
+                """
+                SuperItemConfig:
+                  rows:
+                    - { Id: 10001, Level: 1 }
+                    - { Id: 10003, Level: 1 }
+                    - { Id: 10003, Level: 2 }
+                    - { Id: 10004, Level: 1 }
+                    - { Id: 10005, Level: 1 }
+                    - { Id: 10006, Level: 1 }
+                LevelConfig:
+                  rows:
+                    - { Id: 101, InitSuperItemIDs: [10001, 10003], InitSuperItemNums: [2, 2] }
+                    - { Id: 102, InitSuperItemIDs: [10001, 10004], InitSuperItemNums: [2, 0] }
+                    - { Id: 103, InitSuperItemIDs: [10005, 10006], InitSuperItemNums: [1, 1] }
+                """
+            )
+        );
+        var report = new ContentReport();
+
+        LintUnused.CheckSuperItems(content.Tables(), report);
+
+        Assert.Equal(
+            [
+                $"items.yaml:6: SuperItemConfig 10004: {LintUnused.UnusedSuperItem}",
+                $"items.yaml:8: SuperItemConfig 10006: {LintUnused.UnusedSuperItem}",
+            ],
+            LintFixture.Lines(report)
+        );
+    }
 }

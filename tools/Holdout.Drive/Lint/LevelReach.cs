@@ -7,7 +7,7 @@ namespace Holdout.Drive;
 
 /// <summary>
 /// Proves, without a window or a battle, that the hero can walk from its start to every touch area of each
-/// level (the exit, pickups, switches, wave triggers) and that every spawn point and placed enemy has a way
+/// level (the exit, pickups of the level's own and of the battle's, switches, wave triggers) and that every spawn point and placed enemy has a way
 /// to the hero. It asks the game's own path grids whether a way exists, over the colliders of the level built
 /// where the battle builds them: the hero's grid keeps the hero's capsule radius clear, the enemies' the planner's default,
 /// which is where every walker falls back to when its own width finds no way. Solids the hero gets past in
@@ -37,6 +37,9 @@ public static class LevelReach
         "AirWall",
         "BreakItem",
     };
+
+    /// <summary>The folders of the templates whose touch area the hero must reach: level devices and pickups.</summary>
+    private static readonly string[] TouchAreaFolders = ["Level/", "Prefab/Item/"];
 
     /// <summary>The tag of the sandbags the hero vaults.</summary>
     private const string VaultTag = "VaultTrigger";
@@ -101,7 +104,7 @@ public static class LevelReach
             else if (template.StartsWith("Prefab/Enemy/", StringComparison.Ordinal))
                 NeedWayToHero(built, from, o, name, report);
             else if (
-                template.StartsWith("Level/", StringComparison.Ordinal)
+                TouchAreaFolders.Any(f => template.StartsWith(f, StringComparison.Ordinal))
                 && built.GetComponent<Collider>() is { IsTrigger: true }
                 && !heroGrid.Connects(from, built.Transform.Position)
             )
