@@ -237,7 +237,8 @@ public sealed class LintUnusedTests
         );
     }
 
-    // A level reads the grenades first and the one item after them, each by its count.
+    // A level reads the grenades first and the one item after them, each by its count; the barrel's blast is
+    // no level's to hand out.
     [Fact]
     public void Each_super_item_is_handed_out_by_some_level()
     {
@@ -248,6 +249,7 @@ public sealed class LintUnusedTests
                 SuperItemConfig:
                   rows:
                     - { Id: 10001, Level: 1 }
+                    - { Id: 10002, Level: 1 }
                     - { Id: 10003, Level: 1 }
                     - { Id: 10003, Level: 2 }
                     - { Id: 10004, Level: 1 }
@@ -267,8 +269,8 @@ public sealed class LintUnusedTests
 
         Assert.Equal(
             [
-                $"items.yaml:6: SuperItemConfig 10004: {LintUnused.UnusedSuperItem}",
-                $"items.yaml:8: SuperItemConfig 10006: {LintUnused.UnusedSuperItem}",
+                $"items.yaml:7: SuperItemConfig 10004: {LintUnused.UnusedSuperItem}",
+                $"items.yaml:9: SuperItemConfig 10006: {LintUnused.UnusedSuperItem}",
             ],
             LintFixture.Lines(report)
         );

@@ -5,13 +5,17 @@ namespace Holdout.Drive;
 
 // Each super item of the super-item table must be handed to the hero by some level of the campaign: a level
 // row gives the grenades its first entry names and the one other item after them, each by the count beside
-// it, and reads no further. An item no level hands out is one a player never throws.
+// it, and reads no further. An item no level hands out is one a player never throws. The barrel's row is
+// not handed out: it is the blast of the barrels that levels place, which the placed-class check meets.
 public static partial class LintUnused
 {
     public const string UnusedSuperItem = "a super item that no level hands the hero";
 
     /// <summary>The grenade, which a level row names first.</summary>
     public const string Grenade = "10001";
+
+    /// <summary>The barrel's blast, read by the barrels a level places.</summary>
+    public const string Barrel = "10002";
 
     public static void CheckSuperItems(
         IReadOnlyDictionary<string, TableData> tables,
@@ -27,7 +31,7 @@ public static partial class LintUnused
         foreach (var row in items.Rows)
         {
             var id = row.Get("Id").Trim();
-            if (!handed.Contains(id) && told.Add(id))
+            if (id != Barrel && !handed.Contains(id) && told.Add(id))
                 report.Add(
                     new Where(row.File, row.LineOf("Id")),
                     $"SuperItemConfig {id}",
