@@ -296,9 +296,13 @@ public static partial class WindowShots
         video.ShowRewardedVideo();
     }
 
-    /// <summary>The battle windows as a lesson level opens them, on the step that points at the gun switch.</summary>
+    /// <summary>
+    /// The battle windows as level 1-2 opens them for its lesson, on the step that points at the gun switch.
+    /// </summary>
     private static void GuideStep(UIManager ui)
     {
+        PersistentSingleton<LevelManager>.CreateInstance();
+        LevelManager.Instance!.CurLevelID = 102;
         ui.PushUI(UIPackageType.HUD, "HUD");
         var guide = ui.ShowUI<UI_GuideUI_Ctrl>(UIPackageType.GuideUI, "GuideUI");
         var pad = ui.ShowUI<UI_VirtualController_Ctrl>(
