@@ -30,7 +30,7 @@ public class ServerTablesTests
         );
         Assert.Equal(10201, tables.NextLevel(10110));
         Assert.Equal(
-            ("Level_305", 1u),
+            ("Level_10305", 1u),
             (tables.Levels[10305].SceneName, tables.Levels[10310].IsBossLevel)
         );
         Assert.Equal(35, tables.HandbookIds.Count);
