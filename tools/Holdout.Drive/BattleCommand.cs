@@ -18,7 +18,7 @@ namespace Holdout.Drive;
 /// campaign pays before N buys (<see cref="SpentAccount"/>; printed; with <c>--fresh</c> they stay as a new
 /// player's, for a hero who never upgraded; with <c>--still</c> the joystick is never touched), starts N through the real start request
 /// and plays it by touches alone. Prints result, game time, HP left and kills; fails on a loss, or when 60 s of game time pass without
-/// progress (<see cref="FightProgress"/>: a kill, a step up the road, damage dealt, ammunition or a thing to collect taken, a steady errand) (with <c>--still</c>, only past the limit). <c>--from new</c> instead wins the chapter's earlier levels
+/// progress (<see cref="FightProgress"/>: a kill, a step up the road, damage dealt, ammunition or a thing to collect taken, a steady errand) (with <c>--still</c>, only past the limit). <c>--from new</c> instead wins the campaign's earlier levels
 /// first, as a new player must.
 /// </summary>
 public static class BattleCommand
@@ -123,12 +123,19 @@ public static class BattleCommand
     }
 
     /// <summary>
-    /// A new player has only the chapter's first level open, so the levels before the one asked are won
+    /// A new player has only the first level open, so the campaign's levels before the one asked are won
     /// first, each left through its result screen; pictures are taken of the one asked.
     /// </summary>
     private static int Play(int level, Action frame, Func<string, bool>? photograph)
     {
-        for (var earlier = level - level % 100 + 1; earlier < level; earlier++)
+        if (level > Holdout.Server.Tables.GameTables.AdvancedOffset)
+        {
+            Console.Error.WriteLine(
+                "battle: --from new plays up to a campaign level, not an advanced one"
+            );
+            return 2;
+        }
+        foreach (var earlier in CampaignBefore(level))
         {
             var before = new BattleRoad(earlier, frame, null);
             var won = before.Run(StuckSeconds, LimitSeconds, ShotEvery);
@@ -145,5 +152,13 @@ public static class BattleCommand
         var verdict = road.Run(StuckSeconds, LimitSeconds, ShotEvery);
         Console.WriteLine(road.Line);
         return verdict;
+    }
+
+    /// <summary>The campaign's levels a new player wins before <paramref name="level"/>: ten a chapter.</summary>
+    private static IEnumerable<int> CampaignBefore(int level)
+    {
+        for (var chapter = 1; chapter <= level / 100; chapter++)
+        for (var n = 1; n <= 10 && chapter * 100 + n < level; n++)
+            yield return chapter * 100 + n;
     }
 }

@@ -74,6 +74,8 @@ public sealed class BattleRoad(int level, Action frame, Func<string, bool>? phot
         }
         _pilot.Release();
         var end = Director?.EndType ?? GameEndType.None;
+        if (end != GameEndType.Success)
+            DumpScene(); // what was left standing when the time ran out or the hero fell
         var summary = Summary(start); // before the result screen takes the counts away
         for (var i = 0; i < 120; i++)
             frame();
