@@ -132,6 +132,9 @@ public sealed class PlayRoad(
             {
                 // won or lost, or left through the pause menu: a lost try
                 inBattle = false;
+                if (Director is { EndType: not GameEndType.None and not GameEndType.Success })
+                    foreach (var line in FightReport.Lines())
+                        Tell($"play:   {line}");
                 EndFight(fightLevel, fightStart);
                 _spender.Arm();
                 _refill = null;
