@@ -32,7 +32,8 @@ internal static partial class Battle
 
     /// <summary>
     /// The doubled reward after an ad: one request per reward of the last won battle. Only what
-    /// that battle earned is paid, each once; anything else is refused.
+    /// that battle paid (its win's and its first clear's rewards) is paid again, each once; anything
+    /// else is refused.
     /// </summary>
     private static IReply PayAgain(RequestContext context, AddCommodityReq request)
     {

@@ -60,8 +60,9 @@ internal static partial class Battle
             rewards.AddRange(Grants.Give(context, Grants.Roll(context, level.FirstRewardID)));
         var lucky = request.IsWin ? LuckyOffer(context, level.LuckyRewardID) : [];
         player.State.LuckyOffer = lucky;
+        // the result screen doubles every stack it shows but weapons, a first clear's among them
         player.State.Doublable = request.IsWin
-            ? earned.Where(r => r.Type != (uint)CommodityType.Weapon).ToList()
+            ? rewards.Where(r => r.Type != (uint)CommodityType.Weapon).ToList()
             : [];
 
         // Exactly one base record: a second would move the client's last-level marker again.

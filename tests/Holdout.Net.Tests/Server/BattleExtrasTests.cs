@@ -54,13 +54,15 @@ public class BattleExtrasTests
     }
 
     [Fact]
-    public void The_doubled_reward_pays_only_what_the_battle_earned_once()
+    public void The_doubled_reward_pays_what_the_battle_paid_once_and_no_more()
     {
         using var server = new ServerFixture();
         using var client = server.Connect();
         ServerFixture.LogIn(client, "doubler");
-        var gold = Win(client, 101)
-            .Reply.RewardInfoes.First(r => r.Type == (uint)CommodityType.Gold);
+        var shown = Win(client, 101).Reply.RewardInfoes;
+        var gold = shown.First(r => r.Type == (uint)CommodityType.Gold);
+        // 1-1's first clear pays diamonds: the screen doubles them with the rest
+        var firstClear = shown.First(r => r.Type == (uint)CommodityType.Diamond);
 
         Answer<AddCommodityAck> Ask(uint type, uint count) =>
             client.Call<AddCommodityAck>(
@@ -82,6 +84,13 @@ public class BattleExtrasTests
         Assert.Equal(
             before + gold.Count,
             ServerFixture.LogIn(client, "doubler", silent: true).MoneyInfo!.Gold
+        );
+        var diamonds = ServerFixture.LogIn(client, "doubler", silent: true).MoneyInfo!.Diamond;
+        Assert.Equal(0, Ask(firstClear.Type, firstClear.Count).Code);
+        Assert.NotEqual(0, Ask(firstClear.Type, firstClear.Count).Code);
+        Assert.Equal(
+            diamonds + firstClear.Count,
+            ServerFixture.LogIn(client, "doubler", silent: true).MoneyInfo!.Diamond
         );
     }
 
