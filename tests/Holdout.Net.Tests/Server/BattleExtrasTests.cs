@@ -77,21 +77,20 @@ public class BattleExtrasTests
                     },
                 }
             );
+        MoneyInfo Money() => ServerFixture.LogIn(client, "doubler", silent: true).MoneyInfo!;
+
+        // paid once, then refused, and the purse grows by the one payment
+        void PaidOnce(CommodityInfo reward, Func<MoneyInfo, uint> held)
+        {
+            var before = held(Money());
+            Assert.Equal(0, Ask(reward.Type, reward.Count).Code);
+            Assert.NotEqual(0, Ask(reward.Type, reward.Count).Code);
+            Assert.Equal(before + reward.Count, held(Money()));
+        }
+
         Assert.NotEqual(0, Ask((uint)CommodityType.Diamond, 99_999).Code);
-        var before = ServerFixture.LogIn(client, "doubler", silent: true).MoneyInfo!.Gold;
-        Assert.Equal(0, Ask(gold.Type, gold.Count).Code);
-        Assert.NotEqual(0, Ask(gold.Type, gold.Count).Code);
-        Assert.Equal(
-            before + gold.Count,
-            ServerFixture.LogIn(client, "doubler", silent: true).MoneyInfo!.Gold
-        );
-        var diamonds = ServerFixture.LogIn(client, "doubler", silent: true).MoneyInfo!.Diamond;
-        Assert.Equal(0, Ask(firstClear.Type, firstClear.Count).Code);
-        Assert.NotEqual(0, Ask(firstClear.Type, firstClear.Count).Code);
-        Assert.Equal(
-            diamonds + firstClear.Count,
-            ServerFixture.LogIn(client, "doubler", silent: true).MoneyInfo!.Diamond
-        );
+        PaidOnce(gold, m => m.Gold);
+        PaidOnce(firstClear, m => m.Diamond);
     }
 
     [Theory]
