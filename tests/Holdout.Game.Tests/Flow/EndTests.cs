@@ -113,6 +113,18 @@ public sealed class EndTests : FlowTest
     }
 
     [Fact]
+    public void A_fallen_hero_carried_onto_the_exit_does_not_win()
+    {
+        Replay(GamePassType.Arrive, []);
+        Slay();
+        Walk(PortalAt);
+        Assert.True(PortalShown, "the dead hero took the exit");
+        Assert.Equal(GameEndType.None, Director.EndType);
+        Seconds(2.1f);
+        Assert.True(Offered);
+    }
+
+    [Fact]
     public void A_time_limit_that_runs_out_loses_at_once_with_no_offer()
     {
         Play(GamePassType.KillAllMonster, [0, 99], timeLimit: 4);

@@ -2,7 +2,7 @@ using Holdout.Engine;
 
 namespace Holdout.Game;
 
-// Touching and leaving: only the hero's body (tag "Player") counts.
+// Touching and leaving: only the hero's body (tag "Player") counts, and a fallen hero's catches nothing.
 public partial class Item
 {
     protected override void OnTriggerEnter(Collider other)
@@ -10,6 +10,8 @@ public partial class Item
         if (!other.CompareTag(Constant.PlayerTag))
             return;
         var hero = other.GetComponent<Player>();
+        if (hero is { IsDeath: true })
+            return;
         if (
             ItemType is ItemType.Medkit or ItemType.RogueMedkit
             && (hero is null || hero.IsHealth())
