@@ -19,7 +19,7 @@ namespace Holdout.Drive;
 /// player's, for a hero who never upgraded; with <c>--still</c> the joystick is never touched), starts N through the real start request
 /// and plays it by touches alone. Prints result, game time, HP left and kills; fails on a loss, or when 60 s of game time pass without
 /// progress (<see cref="FightProgress"/>: a kill, a step up the road, damage dealt, ammunition or a thing to collect taken, a steady errand) (with <c>--still</c>, only past the limit). <c>--from new</c> instead wins the campaign's earlier levels
-/// first, as a new player must.
+/// first, as a new player must, never spending, taking each chapter's reward and waiting out the energy it runs short of.
 /// </summary>
 public static class BattleCommand
 {
@@ -40,13 +40,15 @@ public static class BattleCommand
         if (options.From != "new" && !OpenUpTo(options, level))
             return 1;
         BattlePilot.StandStill = options.Still;
+        Holdout.Server.GameServer? server = null;
         return GameRun.Play(
             options,
             "battle",
             (frame, photograph) =>
                 options.From == "new"
-                    ? Play(level, frame, photograph)
-                    : PlayOne(level, frame, photograph)
+                    ? Play(level, frame, photograph, by => server?.Clock.MoveOn(by))
+                    : PlayOne(level, frame, photograph),
+            boot => server = boot.Server
         );
     }
 
@@ -126,7 +128,12 @@ public static class BattleCommand
     /// A new player has only the first level open, so the campaign's levels before the one asked are won
     /// first, each left through its result screen; pictures are taken of the one asked.
     /// </summary>
-    private static int Play(int level, Action frame, Func<string, bool>? photograph)
+    private static int Play(
+        int level,
+        Action frame,
+        Func<string, bool>? photograph,
+        Action<TimeSpan> waitOut
+    )
     {
         if (level > Holdout.Server.Tables.GameTables.AdvancedOffset)
         {
@@ -137,6 +144,7 @@ public static class BattleCommand
         }
         foreach (var earlier in CampaignBefore(level))
         {
+            RestFor(earlier, waitOut);
             var before = new BattleRoad(earlier, frame, null);
             var won = before.Run(StuckSeconds, LimitSeconds, ShotEvery);
             Console.WriteLine(before.Line);
@@ -148,10 +156,32 @@ public static class BattleCommand
                 return 1;
             }
         }
+        RestFor(level, waitOut);
         var road = new BattleRoad(level, frame, photograph);
         var verdict = road.Run(StuckSeconds, LimitSeconds, ShotEvery);
         Console.WriteLine(road.Line);
         return verdict;
+    }
+
+    /// <summary>How long a player short of energy puts the game down: the full bar comes back in that time.</summary>
+    private static readonly TimeSpan EnergyRest = TimeSpan.FromMinutes(150);
+
+    /// <summary>
+    /// A new player's bar carries it through the first chapter and not much further: short of a level's cost,
+    /// the player waits, which the built-in server's clock is moved on for, and the start is sent after.
+    /// </summary>
+    private static void RestFor(int level, Action<TimeSpan> waitOut)
+    {
+        if (
+            ProfileManager.Instance.MyPlayerData?.MoneyInfo is not { } money
+            || ConfigManager.Instance?.LevelConfigModel?.GetConfig(level) is not { } row
+            || money.Energy >= row.EnergyCost
+        )
+            return;
+        waitOut(EnergyRest);
+        Console.WriteLine(
+            $"battle: {money.Energy} energy left before level {level}: waited {EnergyRest.TotalMinutes:F0} min"
+        );
     }
 
     /// <summary>The campaign's levels a new player wins before <paramref name="level"/>: ten a chapter.</summary>

@@ -9,6 +9,7 @@ namespace Holdout.Drive;
 public sealed class BattleRoad(int level, Action frame, Func<string, bool>? photograph)
 {
     private readonly BattlePilot _pilot = new();
+    private readonly ScreenPilot _popups = new();
 
     /// <summary>The longest stretch of the fight without progress, in game seconds, and when it began.</summary>
     private (double Seconds, double From) _longestWait;
@@ -91,32 +92,85 @@ public sealed class BattleRoad(int level, Action frame, Func<string, bool>? phot
     public bool Leave()
     {
         var tapped = false;
-        var looks = 0;
-        var left = Until(
+        return Looking(
+                "on the result screen",
+                60f,
+                () =>
+                    UIManager.Instance?.GetUIControl<UI_Settlement_Ctrl>() is null
+                    && tapped
+                    && World.ActiveScene.Name == SettlementExit.LobbyScene,
+                () =>
+                {
+                    if (ResultButton() is { } button)
+                        tapped = Tap(button);
+                    else // a popup over the result: the rating ask after a chapter's last level
+                        _popups.Tap("downBtn");
+                }
+            ) && TakeChapterReward();
+    }
+
+    /// <summary>
+    /// The result's first shown "next" or "home", only where a touch reaches, so a lesson pointing at "home" is
+    /// followed; a tap that led nowhere (a lesson came up over the button) is tried again at the next look.
+    /// </summary>
+    private static Holdout.Toolkit.GObject? ResultButton() =>
+        UIManager.Instance?.GetUIControl<UI_Settlement_Ctrl>() is not { } result
+            ? null
+            : new Holdout.Toolkit.GObject[]
+            {
+                result.pCom.m_Win.m_NextBtn0,
+                result.pCom.m_Win.m_NextBtn1,
+                result.pCom.m_HomeBtn,
+            }.FirstOrDefault(b =>
+                b is { IsShown: true, OnStage: true, Touchable: true }
+                && ScreenPilot.Reaches(b, b.LocalToRoot(b.Size / 2f))
+            );
+
+    /// <summary>
+    /// A chapter's last level won sends the lobby to the chapter's reward: it comes up once the server has paid
+    /// it and is taken with its confirm button, as a player takes it, before the next level is started.
+    /// </summary>
+    private bool TakeChapterReward()
+    {
+        if (level % 100 != 10)
+            return true;
+        var seen = false;
+        return Looking(
+            "on the chapter's reward",
+            30f,
+            () => seen && UIManager.Instance?.GetUIControl<UI_SmallCongratulation_Ctrl>() is null,
             () =>
             {
-                if (UIManager.Instance?.GetUIControl<UI_Settlement_Ctrl>() is not { } result)
-                    return tapped && World.ActiveScene.Name == SettlementExit.LobbyScene;
-                // Only where a touch reaches, so a lesson pointing at "home" is followed; a tap that led
-                // nowhere (a lesson came up over the button) is tried again a second later.
-                var button = new Holdout.Toolkit.GObject[]
+                if (UIManager.Instance?.GetUIControl<UI_SmallCongratulation_Ctrl>() is null)
+                    return;
+                seen = true;
+                _popups.Tap("ConfirmButton");
+            }
+        );
+    }
+
+    /// <summary>Until <paramref name="done"/>, a look a second (<paramref name="look"/>, after lifting the last tap's finger).</summary>
+    private bool Looking(string where, float seconds, Func<bool> done, Action look)
+    {
+        var looks = 0;
+        var finished = Until(
+            () =>
+            {
+                if (done())
+                    return true;
+                if (looks++ % 60 == 0)
                 {
-                    result.pCom.m_Win.m_NextBtn0,
-                    result.pCom.m_Win.m_NextBtn1,
-                    result.pCom.m_HomeBtn,
-                }.FirstOrDefault(b =>
-                    b is { IsShown: true, OnStage: true, Touchable: true }
-                    && ScreenPilot.Reaches(b, b.LocalToRoot(b.Size / 2f))
-                );
-                if (looks++ % 60 == 0 && button is not null)
-                    tapped = Tap(button);
+                    _popups.Lift();
+                    look();
+                }
                 return false;
             },
-            60f
+            seconds
         );
-        if (!left)
-            Stuck("on the result screen");
-        return left;
+        _popups.Lift();
+        if (!finished)
+            Stuck(where);
+        return finished;
     }
 
     private bool Tap(Holdout.Toolkit.GObject button)
