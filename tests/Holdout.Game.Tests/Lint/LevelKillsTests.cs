@@ -58,6 +58,66 @@ public sealed class LevelKillsTests : GameTest
         );
     }
 
+    [Theory]
+    [InlineData("Three kills open the exit.", null)]
+    [InlineData("Hold the gate, then make three kills in a minute.", null)]
+    [InlineData("Clear the street.", null)]
+    [InlineData("Fourteen kills open the exit.", 14)]
+    [InlineData("Twenty-two kills open the exit.", 22)]
+    [InlineData("Hold the gate, then make twenty kills in three minutes.", 20)]
+    public void A_briefing_that_tells_another_count_of_kills_is_named(string briefing, int? told)
+    {
+        // Level_9 places thirty; 101 asks three kills, 102 is won by carrying three things.
+        using var content = new LintFixture(
+            (
+                "content/templates/kit.yaml",
+                """
+                - name: Level/PlayerStart
+                - name: Level/WaveGroup
+                - name: Level/WaveTeam
+                """
+            ),
+            (
+                "content/levels/Level_9.yaml",
+                """
+                name: Level_9
+                hero: [0, 5, 0]
+                ground: [20, 80]
+                waves:
+                  - at: [0, 50]
+                    teams:
+                      - { at: [0, 0], components: [PveEnemyTeam: { monsterId: 501, num: 30 }] }
+                """
+            ),
+            (
+                "content/tables/all.yaml",
+                $$"""
+                TextConfig:
+                  rows:
+                    - { Id: 7, textEn: "{{briefing}}" }
+                LevelConfig:
+                  defaults: { Type: 3, SceneName: Level_9, DescID: 7 }
+                  rows:
+                    - { Id: 101, PassParams: [0, 3] }
+                    - { Id: 102, Type: 2, PassParams: [1, 3] }
+                """
+            )
+        );
+        var report = new ContentReport();
+
+        LevelKills.Check(content.Library(), content.Tables(), report);
+
+        Assert.Equal(
+            told is null
+                ? []
+                :
+                [
+                    $"all.yaml:7: LevelConfig 101 (3 kills, the briefing {told}): {LevelKills.OtherCount}",
+                ],
+            LintFixture.Lines(report)
+        );
+    }
+
     [Fact]
     public void A_level_row_whose_scene_no_level_file_holds_is_named()
     {
