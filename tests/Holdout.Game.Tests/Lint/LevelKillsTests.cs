@@ -5,11 +5,9 @@ namespace Holdout.Game.Tests.Lint;
 
 public sealed class LevelKillsTests : GameTest
 {
-    [Fact]
-    public void A_kill_count_above_what_the_scene_places_is_named_and_other_objectives_are_not_counted()
-    {
-        // Level_9 places three: a team of two and a team of one.
-        using var content = new LintFixture(
+    /// <summary>Level_9 places three: a team of two and a team of one; <paramref name="tables"/> is all.yaml.</summary>
+    private static LintFixture ThreePlaced(string tables) =>
+        new(
             (
                 "content/templates/kit.yaml",
                 """
@@ -31,19 +29,23 @@ public sealed class LevelKillsTests : GameTest
                       - { at: [4, 2], components: [PveEnemyTeam: { monsterId: 502 }] }
                 """
             ),
-            (
-                "content/tables/all.yaml",
-                """
-                LevelConfig:
-                  defaults: { Type: 3, SceneName: Level_9 }
-                  rows:
-                    - { Id: 101, PassParams: [0, 3] }
-                    - { Id: 102, PassParams: [0, 4] }
-                    - { Id: 103, Type: 1, PassParams: [] }
-                    - { Id: 104, Type: 2, PassParams: [1, 9] }
-                    - { Id: 105, SceneName: Level_Elsewhere, PassParams: [0, 4] }
-                """
-            )
+            ("content/tables/all.yaml", tables)
+        );
+
+    [Fact]
+    public void A_kill_count_above_what_the_scene_places_is_named_and_other_objectives_are_not_counted()
+    {
+        using var content = ThreePlaced(
+            """
+            LevelConfig:
+              defaults: { Type: 3, SceneName: Level_9 }
+              rows:
+                - { Id: 101, PassParams: [0, 3] }
+                - { Id: 102, PassParams: [0, 4] }
+                - { Id: 103, Type: 1, PassParams: [] }
+                - { Id: 104, Type: 2, PassParams: [1, 9] }
+                - { Id: 105, SceneName: Level_Elsewhere, PassParams: [0, 4] }
+            """
         );
         var report = new ContentReport();
 
@@ -67,41 +69,18 @@ public sealed class LevelKillsTests : GameTest
     [InlineData("Hold the gate, then make twenty kills in three minutes.", 20)]
     public void A_briefing_that_tells_another_count_of_kills_is_named(string briefing, int? told)
     {
-        // Level_9 places thirty; 101 asks three kills, 102 is won by carrying three things.
-        using var content = new LintFixture(
-            (
-                "content/templates/kit.yaml",
-                """
-                - name: Level/PlayerStart
-                - name: Level/WaveGroup
-                - name: Level/WaveTeam
-                """
-            ),
-            (
-                "content/levels/Level_9.yaml",
-                """
-                name: Level_9
-                hero: [0, 5, 0]
-                ground: [20, 80]
-                waves:
-                  - at: [0, 50]
-                    teams:
-                      - { at: [0, 0], components: [PveEnemyTeam: { monsterId: 501, num: 30 }] }
-                """
-            ),
-            (
-                "content/tables/all.yaml",
-                $$"""
-                TextConfig:
-                  rows:
-                    - { Id: 7, textEn: "{{briefing}}" }
-                LevelConfig:
-                  defaults: { Type: 3, SceneName: Level_9, DescID: 7 }
-                  rows:
-                    - { Id: 101, PassParams: [0, 3] }
-                    - { Id: 102, Type: 2, PassParams: [1, 3] }
-                """
-            )
+        // 101 asks three kills; 102 is won by carrying three things, and its briefing is not read.
+        using var content = ThreePlaced(
+            $$"""
+            TextConfig:
+              rows:
+                - { Id: 7, textEn: "{{briefing}}" }
+            LevelConfig:
+              defaults: { Type: 3, SceneName: Level_9, DescID: 7 }
+              rows:
+                - { Id: 101, PassParams: [0, 3] }
+                - { Id: 102, Type: 2, PassParams: [1, 3] }
+            """
         );
         var report = new ContentReport();
 
