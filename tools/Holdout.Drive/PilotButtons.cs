@@ -9,7 +9,7 @@ namespace Holdout.Drive;
 /// The thumb on the battle buttons, which taps only what the touch controller shows and takes a touch: a
 /// grenade at a crowd or a shield, the super item (charge, drone, rocket) at a crowd, a shield or a big one,
 /// the barrel button when a zombie stands by a barrel and the hero does not, and the gun switch when the
-/// ammunition counter reads empty.
+/// ammunition counter reads empty, or to take up the main gun at the start and after a crate.
 /// </summary>
 public sealed class PilotButtons
 {
@@ -29,6 +29,10 @@ public sealed class PilotButtons
 
     public void Press(PilotSight sight, float dt)
     {
+        // a crate drawn at the hero's feet at the last look and gone now was taken
+        var atHand = sight.Crate is { } crate && Share(crate, sight.Me) < CrateReach;
+        _wantMain |= _crateAtHand && sight.Crate is null;
+        _crateAtHand = atHand;
         if (Lift())
             return;
         _wait -= dt;
@@ -55,7 +59,41 @@ public sealed class PilotButtons
             return;
         if (sight.OutOfAmmo && Tap(pad.m_ChangeWeaponBtn))
             _wait = 3f;
+        else if (
+            _wantMain
+            && sight.Ammo is not null
+            && pad.m_ChangeWeaponBtn.m_Icon.Url is { Length: > 0 } putAway
+        )
+        {
+            if (!SidearmInHand(putAway))
+                _wantMain = false;
+            else if (Tap(pad.m_ChangeWeaponBtn))
+            {
+                _wantMain = false;
+                _wait = 3f;
+            }
+        }
     }
+
+    /// <summary>Within this share of the screen height of the hero, a crate is at its feet.</summary>
+    private const float CrateReach = 0.1f;
+
+    private bool _crateAtHand;
+
+    /// <summary>
+    /// The main gun is worth having in hand: at the start of the fight, and once a crate is taken, which fills
+    /// the gun put away too.
+    /// </summary>
+    private bool _wantMain = true;
+
+    /// <summary>
+    /// The switch button shows the gun put away (<paramref name="shown"/>, its icon): a main gun's class, so
+    /// a sidearm is in hand.
+    /// </summary>
+    private static bool SidearmInHand(string shown) =>
+        ConfigManager.Instance.WeaponConfigModel is { } guns
+        && !guns.GetSecondaryWeapon()
+            .Any(type => UIPackage.GetItemURL("Common", $"icon_{type}") == shown);
 
     /// <summary>Lifts the finger of the last tap; true when one was down.</summary>
     public bool Lift()

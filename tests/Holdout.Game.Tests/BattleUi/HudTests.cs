@@ -43,6 +43,15 @@ public sealed class HudTests : BattleUiTest
     }
 
     [Fact]
+    public void The_ammunition_counter_shows_the_gun_in_hand_from_the_first_frame()
+    {
+        Gun.BulletNumMax = 72;
+        Gun.BulletNum = 12;
+        var hud = (UI_HUD_Ctrl)Ui.PushUI(UIPackageType.HUD, "HUD");
+        Assert.Equal("12/72", hud.pCom.m_Ammo.m_num.Text);
+    }
+
+    [Fact]
     public void Hero_hp_and_ammunition_follow_their_messages()
     {
         var hud = OpenHud();

@@ -40,6 +40,8 @@ public sealed partial class UI_HUD_Ctrl : UI_Base_Ctrl, IMsgReceiver, IMsgSender
         pCom.m_endingGuide.guideType = GuideType.Portal;
         pCom.m_gunGuide.guideType = GuideType.Ammo;
         RegisterHandlers();
+        // the counter shows the gun in hand from the HUD's first frame, not the layout's placeholder
+        HUDGun(MsgDispatcher.EmptyParams);
     }
 
     protected override void OnStart()
