@@ -40,11 +40,14 @@ public sealed partial class UI_HUD_Ctrl : UI_Base_Ctrl, IMsgReceiver, IMsgSender
         pCom.m_endingGuide.guideType = GuideType.Portal;
         pCom.m_gunGuide.guideType = GuideType.Ammo;
         RegisterHandlers();
-        // the counter shows the gun in hand from the HUD's first frame, not the layout's placeholder
-        HUDGun(MsgDispatcher.EmptyParams);
+        SetUp();
     }
 
-    protected override void OnStart()
+    /// <summary>
+    /// The pools, the hero's panel, the pickups' bars and the ammunition counter, filled in as the HUD is made,
+    /// so that its first frame shows them and not the layout's placeholders.
+    /// </summary>
+    private void SetUp()
     {
         for (var i = 0; i < 5; i++)
             loaders.Add(NewGainIcon());
