@@ -22,6 +22,12 @@ public sealed class BoxCollider : Collider
         }
     }
 
+    protected override Bounds LocalBox()
+    {
+        var half = Vector3.Abs(_size) * 0.5f;
+        return new Bounds(Center - half, Center + half);
+    }
+
     internal override RigidBodyShape BuildShape(Vector3 scale)
     {
         var extent = ShapeMath.Positive(Vector3.Abs(_size * scale));

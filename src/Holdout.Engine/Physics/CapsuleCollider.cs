@@ -57,6 +57,13 @@ public sealed class CapsuleCollider : Collider
         return (r, MathF.Max(0f, h - 2f * r));
     }
 
+    protected override Bounds LocalBox()
+    {
+        var r = MathF.Abs(_radius);
+        var half = new Vector3(r, MathF.Max(MathF.Abs(_height) * 0.5f, r), r);
+        return new Bounds(Center - half, Center + half);
+    }
+
     internal override RigidBodyShape BuildShape(Vector3 scale)
     {
         var (r, segment) = WorldSize(scale);

@@ -60,6 +60,12 @@ public abstract partial class Collider : Component
         }
     }
 
+    /// <summary>The box round the shape in world space: its local box carried by the object's transform.</summary>
+    public Bounds WorldBounds => LocalBox().Transformed(Transform.LocalToWorld);
+
+    /// <summary>The box round the shape in the object's local space.</summary>
+    protected abstract Bounds LocalBox();
+
     /// <summary>The body this collider moves with: the nearest <see cref="Rigidbody"/> on this object or a parent.</summary>
     public Rigidbody? AttachedRigidbody => Owner.GetComponentInParent<Rigidbody>();
 

@@ -24,6 +24,12 @@ public sealed class SphereCollider : Collider
 
     internal float WorldRadius(Vector3 scale) => MathF.Abs(_radius) * ShapeMath.MaxAbs(scale);
 
+    protected override Bounds LocalBox()
+    {
+        var half = new Vector3(MathF.Abs(_radius));
+        return new Bounds(Center - half, Center + half);
+    }
+
     internal override RigidBodyShape BuildShape(Vector3 scale) =>
         ShapeMath.Offset(
             new SphereShape(ShapeMath.Positive(WorldRadius(scale))),

@@ -55,6 +55,9 @@ public partial class Enemy : IMsgReceiver, IMsgSender
     /// <summary>The last damage packet received.</summary>
     public AttackInfo? attackInfo;
 
+    /// <summary>Whether the enemy is on screen; the HUD's off-screen guide reads it. Zombies make theirs when created.</summary>
+    public EnemyVisibleOrInvisible? enemyVisibleOrInvisible { get; set; }
+
     /// <summary>The unit chased or attacked, normally the hero.</summary>
     public FightUnit? targetFight;
 

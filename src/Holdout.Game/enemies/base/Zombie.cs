@@ -101,6 +101,7 @@ public partial class Zombie : Enemy
     {
         base.OnCreate();
         InitOutlinable();
+        InitGuide();
         // The body's touch hurts only the hero: the crowd and the ground it touches are not even measured.
         // A kind with a touch of its own (a charge stopped by walls) hears everything.
         if (TouchesOnlyTheHero(GetType()))
@@ -173,6 +174,32 @@ public partial class Zombie : Enemy
 
     /// <summary>Kinds with an outline set it up here.</summary>
     protected virtual void InitOutlinable() { }
+
+    /// <summary>The on-screen test the HUD's guide reads: the template's own, or one made here, on the body.</summary>
+    private void InitGuide()
+    {
+        var tracker =
+            GetComponentInChildren<EnemyVisibleOrInvisible>(true)
+            ?? Owner.AddComponent<EnemyVisibleOrInvisible>();
+        tracker.seeCollider = Body();
+        tracker.Host = Owner;
+        enemyVisibleOrInvisible = tracker;
+    }
+
+    /// <summary>The zombie's body: its first solid collider, or its first collider of any kind.</summary>
+    private Engine.Collider? Body()
+    {
+        Engine.Collider? first = null;
+        var all = Owner.Components;
+        for (var i = 0; i < all.Count; i++)
+            if (all[i] is Engine.Collider c)
+            {
+                if (!c.IsTrigger)
+                    return c;
+                first ??= c;
+            }
+        return first;
+    }
 
     protected override void OnDestroyed()
     {

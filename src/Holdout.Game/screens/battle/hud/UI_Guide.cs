@@ -44,7 +44,7 @@ public partial class UI_Guide
         if (guideType != GuideType.Zombie)
             return;
         enemy = target.Owner.GetComponent<Enemy>();
-        if (enemy?.Owner.GetComponentInChildren<VisibleOrInvisible>(true) is { } own)
+        if (enemy?.enemyVisibleOrInvisible is { } own)
             targetVisible = own;
     }
 
