@@ -37,6 +37,27 @@ public sealed class GuideTests : BattleUiTest
     }
 
     [Fact]
+    public void An_enemy_guide_is_centred_a_hundred_pixels_inside_the_edge_on_the_line_toward_its_enemy()
+    {
+        var hud = OpenHud();
+        Camera.Main!.Transform.Position = new Vector3(0f, 0f, -20f);
+        var go = new SceneObject("Zombie");
+        go.Transform.Position = new Vector3(60f, 6f, 0f);
+        var enemy = go.AddComponent<Enemy>();
+        go.AddComponent<Seen>();
+        Send(MsgType.GuideVisible, (int)GuideType.Zombie, Hero.Transform, go.Transform);
+        var guide = hud.enemyGuideLs.Find(g => g.enemy == enemy)!;
+
+        Frames(2);
+
+        Assert.True(guide.Visible);
+        var inside = HudPlace.ToUi(new Vector2(Screen.Width - 100f, 0f)).X;
+        var centre = guide.LocalToRoot(guide.Size / 2f);
+        Assert.InRange(centre.X, inside - 10f, inside + 10f);
+        Assert.InRange(guide.m_arrow.Rotation, 60f, 90f); // pointing right and a little up
+    }
+
+    [Fact]
     public void The_portal_guide_works_for_a_portal_revealed_before_the_set_up()
     {
         var hud = (UI_HUD_Ctrl)Ui.PushUI(UIPackageType.HUD, "HUD");

@@ -35,7 +35,14 @@ public sealed partial class UI_HUD_Ctrl
 
     private HUD.UI_GetItem NewGainIcon() => Add(HUD.UI_GetItem.CreateInstance()!);
 
-    private HUD.UI_Guide NewEnemyGuide() => Add(HUD.UI_Guide.CreateInstance()!);
+    // Placed and scaled about its centre, as the layout's own guides are: the edge point it is given is
+    // where the marker's middle belongs.
+    private HUD.UI_Guide NewEnemyGuide()
+    {
+        var guide = Add(HUD.UI_Guide.CreateInstance()!);
+        guide.SetPivot(0.5f, 0.5f, asAnchor: true);
+        return guide;
+    }
 
     private HUD.UI_RoleHP NewEnemyHpBar()
     {
