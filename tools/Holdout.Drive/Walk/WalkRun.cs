@@ -20,6 +20,8 @@ public sealed partial class WalkRun : IMsgReceiver
     private const int Patience = 60 * 12;
 
     /// <summary>Windows a purchase or a claim opens to show what it gave; each is looked at and closed.</summary>
+    private static readonly string[] DismissButtons = ["SkipBtn", "ConfirmButton", "ConfirmBtn", "CloseBtn"];
+
     private static readonly string[] RewardWindows =
     [
         "OpenBox",
@@ -157,6 +159,20 @@ public sealed partial class WalkRun : IMsgReceiver
         && target.OnStage
         && ScreenPilot.Reaches(target, target.LocalToRoot(target.Size / 2f));
 
+    /// <summary>The controls of that name shown inside <paramref name="root"/>, whether or not they take touches yet.</summary>
+    private static IEnumerable<GObject> Shown(GComponent? root, string name)
+    {
+        if (root is null)
+            yield break;
+        foreach (var child in root.Children.Where(c => c.Visible))
+        {
+            if (child.Name == name)
+                yield return child;
+            foreach (var inner in Shown(child as GComponent, name))
+                yield return inner;
+        }
+    }
+
     /// <summary>The first control of that name a touch reaches inside <paramref name="root"/>.</summary>
     private static GObject? Named(GComponent? root, string name) =>
         root is null
@@ -218,12 +234,10 @@ public sealed partial class WalkRun : IMsgReceiver
             if (open == "GetCurrency")
                 continue; // it flies its amount in and closes itself
             var root = window?.rootCom;
-            var button =
-                Named(root, "SkipBtn") is { } skip && Reachable(skip) ? skip
-                : Named(root, "ConfirmButton") is { } ok && Reachable(ok) ? ok
-                : Named(root, "ConfirmBtn") is { } ok2 && Reachable(ok2) ? ok2
-                : Named(root, "CloseBtn") is { } close && Reachable(close) ? close
-                : root;
+            // a window with buttons is closed by one once it takes touches (a tap elsewhere may open what it
+            // shows); one without closes to a tap anywhere
+            var buttons = DismissButtons.SelectMany(n => Shown(root, n)).ToList();
+            var button = buttons.Count > 0 ? buttons.FirstOrDefault(Reachable) : root;
             if (button is not null && Reachable(button))
             {
                 _finger.TapAt(button.LocalToRoot(button.Size / 2f), open);
