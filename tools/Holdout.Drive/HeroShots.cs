@@ -19,6 +19,7 @@ public static partial class WindowShots
     [
         ("CharacterUI", ui => HeroScreen(ui, false)),
         ("CharacterUI-levelup", ui => HeroScreen(ui, true)),
+        ("CharacterUI-locked", LockedHero),
         ("Team", TeamScreen),
     ];
 
@@ -88,7 +89,19 @@ public static partial class WindowShots
             new RoleInfo { Id = 104, Level = 33 },
             new RoleInfo { Id = 110, Level = 2 },
         ]);
-        data.ParseData(true, [new ShopInfo { Id = 10104, PurchaseTimes = 1 }]);
+        // every hero's story good, as the server lists them: 104's reward is still to be claimed
+        data.ParseData(
+            true,
+            [
+                .. Enumerable
+                    .Range(101, 15)
+                    .Select(h => new ShopInfo
+                    {
+                        Id = (uint)(h + UI_CharacterUI_Ctrl.StoryGoods),
+                        PurchaseTimes = h == 104 ? 1u : 0u,
+                    }),
+            ]
+        );
         return data;
     }
 
@@ -105,6 +118,23 @@ public static partial class WindowShots
             World.Step(1f / 60f);
         var button = ui.GetUIControl<UI_CharacterUI_Ctrl>()!.pCom.m_heroDetail.m_LevelUpButton;
         var at = button.LocalToGlobal(button.Size / 2);
+        TouchInput.Send(new TouchEvent(1, TouchPhase.Began, at));
+        TouchInput.Send(new TouchEvent(1, TouchPhase.Ended, at));
+    }
+
+    /// <summary>The hero screen on the first hero not yet owned, whose story shows in place of its level.</summary>
+    private static void LockedHero(UIManager ui)
+    {
+        HeroScreen(ui, false);
+        for (var i = 0; i < 30; i++)
+            World.Step(1f / 60f);
+        var list = ui.GetUIControl<UI_CharacterUI_Ctrl>()!.pCom.m_heroList;
+        var tile = Enumerable
+            .Range(0, list.NumChildren)
+            .Select(list.GetChildAt)
+            .OfType<OutGameCommon.UI_HeroItem>()
+            .First(t => t.GetStatus() != OutGameCommon.UI_HeroItem.HeroItemStatus.Unlock);
+        var at = tile.LocalToGlobal(tile.Size / 2);
         TouchInput.Send(new TouchEvent(1, TouchPhase.Began, at));
         TouchInput.Send(new TouchEvent(1, TouchPhase.Ended, at));
     }
