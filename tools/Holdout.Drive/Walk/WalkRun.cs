@@ -20,8 +20,6 @@ public sealed partial class WalkRun : IMsgReceiver
     private const int Patience = 60 * 12;
 
     /// <summary>Windows a purchase or a claim opens to show what it gave; each is looked at and closed.</summary>
-    private static readonly string[] DismissButtons = ["SkipBtn", "ConfirmButton", "ConfirmBtn", "CloseBtn"];
-
     private static readonly string[] RewardWindows =
     [
         "OpenBox",
@@ -30,6 +28,15 @@ public sealed partial class WalkRun : IMsgReceiver
         "SmallCongratulation",
         "GetCurrency",
         "WeaponResolve",
+    ];
+
+    /// <summary>The buttons that close such a window, in the order they are tried.</summary>
+    private static readonly string[] DismissButtons =
+    [
+        "SkipBtn",
+        "ConfirmButton",
+        "ConfirmBtn",
+        "CloseBtn",
     ];
 
     private readonly Action _frame;
