@@ -5,9 +5,9 @@ using Holdout.Game.Profile;
 
 namespace Holdout.Drive;
 
-// The shop and the windows that sell: the shop at its top, at its guns and at its gold, the discount shop,
-// the black market, the energy and explore-ticket windows and a gift's details, over a player who holds a
-// little of everything and opened the first supply box an hour ago.
+// The shop and the windows that sell: the shop at its top (also with a Bronze and a Silver Key held), at its
+// guns and at its gold, the discount shop, the black market, the energy and explore-ticket windows and a
+// gift's details, over a player who holds a little of everything and opened the first supply box an hour ago.
 public static partial class WindowShots
 {
     private static readonly (string Name, Action<UIManager> Open)[] Shops =
@@ -15,6 +15,7 @@ public static partial class WindowShots
         ("Shop", ui => Shop(ui, null)),
         ("Shop-guns", ui => Shop(ui, "guns")),
         ("Shop-gold", ui => Shop(ui, "Gold")),
+        ("Shop-keys", ui => Shop(ui, null, keys: true)),
         (
             "DiscountShop",
             ui => Seller(ui, () => ui.PushUI(UIPackageType.DiscountShop, "DiscountShop"))
@@ -72,9 +73,11 @@ public static partial class WindowShots
         401003,
     ];
 
-    private static void Shop(UIManager ui, string? page)
+    /// <summary>The shop at <paramref name="page"/>; with <paramref name="keys"/> the player also holds a
+    /// Bronze and a Silver Key, so the supply and armory boxes open for a key.</summary>
+    private static void Shop(UIManager ui, string? page, bool keys = false)
     {
-        Seller(ui, () => { });
+        Seller(ui, () => { }, keys);
         var shop = (UI_ShopUI_Ctrl)ui.PushUI(UIPackageType.Shop, "ShopUI");
         shop.SetArgs([page]);
         if (page == "guns")
@@ -97,7 +100,7 @@ public static partial class WindowShots
     }
 
     /// <summary>The player of the pictures, then the seller opened by <paramref name="open"/>.</summary>
-    private static void Seller(UIManager ui, Action open)
+    private static void Seller(UIManager ui, Action open, bool keys = false)
     {
         PersistentSingleton<SystemManager>.CreateInstance();
         SystemManager.Instance!.CurServerTime = Now * 1000;
@@ -118,6 +121,15 @@ public static partial class WindowShots
                     new PropInfo { Id = 15, Count = 1 },
                     new PropInfo { Id = 16, Count = 2 },
                     new PropInfo { Id = 21, Count = 3 },
+                    .. (
+                        keys
+                            ? new[]
+                            {
+                                new PropInfo { Id = 19, Count = 1 },
+                                new PropInfo { Id = 20, Count = 2 },
+                            }
+                            : []
+                    ),
                 ],
             }
         );

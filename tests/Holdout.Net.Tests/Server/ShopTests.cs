@@ -135,7 +135,7 @@ public class ShopTests
         // The extra reward needs five openings of its parent.
         Assert.Equal((int)RetCode.RetErrAvatarTargetNotExist, Buy(client, 6000).Code);
         for (var i = 0; i < 4; i++)
-            Assert.Equal(0, Buy(client, 200, index: 2).Code);
+            Assert.Equal(0, Buy(client, 200, index: 3).Code);
         var extra = Buy(client, 6000);
         Assert.Equal(0, extra.Code);
         var states = extra.Push<ShopInfoNtf>(CMD_CS_ID.DEF_CMD_CS_AVATAR_SHOP_INFO_NTF).Infoes;
@@ -411,6 +411,7 @@ public class ShopTests
     [InlineData(2u, 0u, 0u, 2000u)] // gold
     [InlineData(2u, 1u, 1u, 60u)] // diamonds
     [InlineData(3201u, 0u, 5u, 20u)] // weapon coins
+    [InlineData(200u, 2u, 19u, 1u)] // the supply box's own key
     [InlineData(201u, 1u, 20u, 1u)] // the box's own key
     [InlineData(3301u, 0u, 13u, 30u)] // weapon tickets
     public void Every_kind_of_price_takes_its_own_amount_or_nothing(
@@ -421,7 +422,7 @@ public class ShopTests
     )
     {
         using var server = new ServerFixture();
-        using (var rich = Rich(server, "rich", (5, 100), (20, 3), (13, 100)))
+        using (var rich = Rich(server, "rich", (5, 100), (19, 2), (20, 3), (13, 100)))
         {
             var before = Held(ServerFixture.LogIn(rich, "rich", silent: true), item);
             Assert.Equal(0, Buy(rich, good, index).Code);

@@ -1,3 +1,4 @@
+using Holdout.Contracts.ProtocolCs;
 using Holdout.Game;
 using Holdout.Toolkit;
 
@@ -103,19 +104,19 @@ public sealed partial class WalkRun
             "look at Box1",
             "",
             $"button page {box1.m_Type.SelectedIndex} (0 gold), price {box1.m_count.Text}",
-            box1.m_Type.SelectedIndex == 0 && box1.m_count.Text == PriceOf(200, 2).ToString()
+            box1.m_Type.SelectedIndex == 0 && box1.m_count.Text == GoldPrice(200).ToString()
         );
         Buy(
             "box1 gold",
             "Box1 purchaseBtn (gold)",
             () => Boxes.m_boxs.m_Box1.m_purchaseBtn,
-            (Wallet.Gold, PriceOf(200, 2))
+            (Wallet.Gold, GoldPrice(200))
         );
         Buy(
             "box2 gold",
             "Box2 purchaseBtn (gold)",
             () => Boxes.m_boxs.m_Box2.m_purchaseBtn,
-            (Wallet.Gold, PriceOf(201, 0))
+            (Wallet.Gold, GoldPrice(201))
         );
     }
 
@@ -193,6 +194,13 @@ public sealed partial class WalkRun
             (13, exchange.m_ConfirmButton.Data is uint good ? PriceOf(good, 0) : 30)
         );
     }
+
+    /// <summary>The price of the good's gold entry; 0 when it has none.</summary>
+    private static long GoldPrice(uint good) =>
+        ConfigManager.Instance.ShopConfigModel.GetConfig(good) is { } row
+        && row.CostTypes.IndexOf((uint)PriceType.PriceGold) is >= 0 and var index
+            ? PriceOf(good, index)
+            : 0;
 
     private static long PriceOf(uint good, int index) =>
         ConfigManager.Instance.ShopConfigModel.GetConfig(good) is { } row
