@@ -57,7 +57,11 @@ public static partial class LevelReader
             foreach (var line in doc.List(place, level.Name))
                 scene.Objects.Add(PlaceLine(doc, line));
         if (map.Get("waves") is { } waves)
-            scene.Objects.AddRange(Waves(doc, waves, names));
+            foreach (var wave in Waves(doc, waves, names))
+            {
+                CheckOverride(level, wave);
+                scene.Objects.Add(wave);
+            }
         foreach (var o in scene.Objects)
             MergeByName(level.Objects, o);
         if (map.Get("props") is { } props)
@@ -80,6 +84,29 @@ public static partial class LevelReader
         level.Objects.AddRange(b.Objects.Select(o => o.Clone()));
         level.Props.AddRange(b.Props.Select(o => o.Clone()));
     }
+
+    /// <summary>
+    /// A wave or team stated without a spawn point lays its values over the base level's of that name; one
+    /// that names none would stand at the street's start as the template's lone zombie.
+    /// </summary>
+    private static void CheckOverride(LevelDef level, ObjectDef wave)
+    {
+        var over = level.Objects.Find(o => o.Name == wave.Name);
+        if (over is null && wave.Position is null)
+            throw Unmatched(wave, "wave");
+        foreach (var team in wave.Children)
+            if (team.Position is null && over?.Children.Exists(c => c.Name == team.Name) != true)
+                throw Unmatched(team, "team");
+    }
+
+    private static ContentException Unmatched(ObjectDef def, string what) =>
+        new(
+            new ContentProblem(
+                def.Where,
+                def.Name,
+                $"this {what} has no 'at', and the level it extends has no {what} of this name to change"
+            )
+        );
 
     /// <summary>An object named like one of the base's is laid over it (the camera moved, the sun turned).</summary>
     private static void MergeByName(List<ObjectDef> into, ObjectDef o)

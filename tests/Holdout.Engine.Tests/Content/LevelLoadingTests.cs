@@ -164,6 +164,38 @@ public class LevelLoadingTests : WorldTest
         Assert.Equal(0, Log.ErrorCount);
     }
 
+    [Theory]
+    [InlineData(
+        "  - name: Wave1\n    teams:\n      - { name: Team3, components: [ContentProbe] }\n",
+        5,
+        "Team3",
+        "team"
+    )]
+    [InlineData(
+        "  - name: Wave2\n    teams:\n      - { name: Team1, components: [ContentProbe] }\n",
+        3,
+        "Wave2",
+        "wave"
+    )]
+    public void A_twin_that_changes_a_wave_or_team_its_level_lacks_is_refused(
+        string waves,
+        int line,
+        string name,
+        string what
+    )
+    {
+        // without its spawn point it would stand at the street's start as the template's lone walker
+        using var content = Street();
+        content.Write("levels/19.yaml", "extends: 9\nwaves:\n" + waves);
+        var (_, report) = content.Check();
+        var found = Assert.Single(report.Problems);
+        Assert.Equal(
+            ("levels/19.yaml", line, name),
+            (found.Where.File, found.Where.Line, found.Name)
+        );
+        Assert.Contains($"has no {what} of this name", found.Problem);
+    }
+
     private static (Vector3, Vector3, bool) Solid(SceneObject prop)
     {
         var box = prop.GetComponent<BoxCollider>()!;
