@@ -87,7 +87,7 @@ public static partial class LevelReader
 
     /// <summary>
     /// A wave or team stated without a spawn point lays its values over the base level's of that name; one
-    /// that names none would stand at the street's start as the template's lone zombie.
+    /// that names none would be the template's lone zombie, standing at its wave's point or the street's start.
     /// </summary>
     private static void CheckOverride(LevelDef level, ObjectDef wave)
     {
