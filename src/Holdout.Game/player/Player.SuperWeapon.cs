@@ -21,15 +21,17 @@ public partial class Player
         MsgDispatcher.SendLogicMsg(this, MsgType.EquipSuperWeapon, [weaponId, lifeTime]);
     }
 
+    // Dropped first: the ammunition counter shows a held super weapon, and told while the spent one was
+    // still held it kept reading 0/0 over a loaded gun until that gun's next shot.
     private void UnequipSuperWeapon(List<object> paramList)
     {
+        DropSuperWeapon();
         if (CurWeapon is { } gun)
         {
             SetGunAni((uint)gun.weaponName);
             gun.Equip();
         }
         MsgDispatcher.SendLogicMsg(this, MsgType.HUDGun, MsgDispatcher.EmptyParams);
-        DropSuperWeapon();
     }
 
     private void DropSuperWeapon()

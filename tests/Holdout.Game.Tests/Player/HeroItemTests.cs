@@ -122,6 +122,26 @@ public class HeroItemTests : HeroTest
         Assert.True(hero.CurWeapon!.Equiped);
     }
 
+    [Fact]
+    public void A_spent_super_weapon_leaves_the_ammunition_counter_to_the_gun_in_hand()
+    {
+        // the counter shows a held super weapon: told while the spent one was still held, it read 0/0
+        Rifle.Id = 9002;
+        Rifle.WeaponType = 6;
+        RifleLevel.Id = 9002;
+        LoadTables();
+        hero.EquipSuperWeapon(9002, 1, 1, 0f);
+        var told = new List<Weapon?>();
+        var counter = new Counter();
+        MsgDispatcher.RegisterLogicMsg(counter, MsgType.HUDGun, _ => told.Add(hero.SuperWeapon));
+        MsgDispatcher.SendLogicMsg(null, MsgType.UnequipSuperWeapon, MsgDispatcher.EmptyParams);
+        MsgDispatcher.UnregisterLogicMsg(counter, MsgType.HUDGun);
+        Assert.NotEmpty(told);
+        Assert.All(told, Assert.Null);
+    }
+
+    private sealed class Counter : IMsgReceiver;
+
     [Theory]
     [InlineData(true, 0f)]
     [InlineData(false, 1f)]
