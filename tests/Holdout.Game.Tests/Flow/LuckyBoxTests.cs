@@ -30,7 +30,11 @@ public class LuckyBoxTests : FlowTest
         var data = Profile.ProfileManager.Instance.MyPlayerData;
         var gold = data.MoneyInfo!.Gold;
         var diamonds = data.MoneyInfo.Diamond;
-        var props = data.GetPropNum(11);
+        // every prop on offer, as the box may hold a key as well as the level's own prop
+        var props = lucky
+            .luckyRewardLs.Select(r => r.Id)
+            .Distinct()
+            .ToDictionary(id => id, data.GetPropNum);
 
         Tap(lucky.pCom.m_OpenButton2);
         UI_SmallCongratulation_Ctrl? window = null;
@@ -47,7 +51,7 @@ public class LuckyBoxTests : FlowTest
         {
             CommodityType.Gold => data.MoneyInfo.Gold - gold,
             CommodityType.Diamond => data.MoneyInfo.Diamond - diamonds,
-            _ => data.GetPropNum(won.Id) - props,
+            _ => data.GetPropNum(won.Id) - props[won.Id],
         };
         Assert.Equal(won.Count, granted);
         Assert.True(StoneSettlementCamera.Instance!.box[1].IsOpen);
