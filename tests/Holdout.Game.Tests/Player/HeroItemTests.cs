@@ -105,7 +105,7 @@ public class HeroItemTests : HeroTest
     }
 
     [Fact]
-    public void A_second_super_weapon_replaces_the_first_and_the_first_is_cleaned_up()
+    public void A_second_super_weapon_replaces_the_first_and_putting_it_down_brings_back_the_gun()
     {
         Rifle.Id = 9002;
         Rifle.WeaponType = 6;
@@ -117,25 +117,15 @@ public class HeroItemTests : HeroTest
         Assert.NotSame(first, hero.SuperWeapon);
         Assert.Null(first.WeaponSkillManager);
 
-        MsgDispatcher.SendLogicMsg(null, MsgType.UnequipSuperWeapon, MsgDispatcher.EmptyParams);
-        Assert.Null(hero.SuperWeapon);
-        Assert.True(hero.CurWeapon!.Equiped);
-    }
-
-    [Fact]
-    public void A_spent_super_weapon_leaves_the_ammunition_counter_to_the_gun_in_hand()
-    {
-        // the counter shows a held super weapon: told while the spent one was still held, it read 0/0
-        Rifle.Id = 9002;
-        Rifle.WeaponType = 6;
-        RifleLevel.Id = 9002;
-        LoadTables();
-        hero.EquipSuperWeapon(9002, 1, 1, 0f);
+        // the ammunition counter shows a held super weapon: told while the spent one was still held, it
+        // read 0/0 over the loaded gun
         var told = new List<Weapon?>();
         var counter = new Counter();
         MsgDispatcher.RegisterLogicMsg(counter, MsgType.HUDGun, _ => told.Add(hero.SuperWeapon));
         MsgDispatcher.SendLogicMsg(null, MsgType.UnequipSuperWeapon, MsgDispatcher.EmptyParams);
         MsgDispatcher.UnregisterLogicMsg(counter, MsgType.HUDGun);
+        Assert.Null(hero.SuperWeapon);
+        Assert.True(hero.CurWeapon!.Equiped);
         Assert.NotEmpty(told);
         Assert.All(told, Assert.Null);
     }
