@@ -66,7 +66,6 @@ public static partial class WindowShots
         ("currency-bar", CurrencyBar),
         ("video-card", VideoCard),
         ("GuideUI", GuideStep),
-        ("LevelGuide", LevelGuideCard),
     ];
 
     private const uint Rifle = 2002;
@@ -106,6 +105,23 @@ public static partial class WindowShots
         foreach (var (name, open) in WeaponWindows)
         foreach (var (code, language) in Languages)
             yield return new($"window/{name}-{code}", () => SceneSetup(lib, open, language));
+        foreach (var level in CardLevels())
+        foreach (var (code, language) in Languages)
+            yield return new(
+                $"window/LevelGuide-{level}-{code}",
+                () => Setup(lib, "LevelGuide", ui => LevelGuideCard(ui, level), language)
+            );
+    }
+
+    /// <summary>The campaign levels that open on a lesson card, in order.</summary>
+    private static IEnumerable<int> CardLevels()
+    {
+        LoadTables();
+        var levels = ConfigManager.Instance.LevelConfigModel;
+        for (var chapter = 1; chapter <= levels.ChapterNum; chapter++)
+        for (var id = chapter * 100 + 1; id <= levels.GetLastLevel(chapter); id++)
+            if (levels.GetConfig(id) is { GuidePic: not 0 })
+                yield return id;
     }
 
     private static Camera Setup(
@@ -315,11 +331,11 @@ public static partial class WindowShots
         );
     }
 
-    /// <summary>The first level's lesson card.</summary>
-    private static void LevelGuideCard(UIManager ui)
+    /// <summary>A level's lesson card, as the level opens on it.</summary>
+    private static void LevelGuideCard(UIManager ui, int level)
     {
         var card = (UI_LevelGuide_Ctrl)ui.PushUI(UIPackageType.LevelGuide, "LevelGuide");
-        card.SetContent(ConfigManager.Instance.LevelConfigModel.GetConfig(101)!);
+        card.SetContent(ConfigManager.Instance.LevelConfigModel.GetConfig(level)!);
     }
 
     /// <summary>Table files read straight from a folder, each request answered at once.</summary>
