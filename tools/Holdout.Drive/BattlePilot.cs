@@ -187,6 +187,9 @@ public sealed class BattlePilot
             return round;
         if (_goals.Count > 0 && gap >= InSight * 0.7f)
             return ToSpot(_goals, me);
+        // a gun on its stand comes before a crate on the way to it: it is what its level's lesson is about
+        if (sight.Guns.Count > 0 && gap >= InSight)
+            return ToPlace(sight.Guns.MinBy(g => Vector2.Distance(g, me)) - me);
         if (sight.Pickups.Count > 0 && gap >= InSight)
             return ToPlace(sight.Pickups.MinBy(p => Vector2.Distance(p, me)) - me);
         // standing is for a gun that shoots; with both empty the hero walks on to find ammunition
