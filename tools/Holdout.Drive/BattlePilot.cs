@@ -135,7 +135,7 @@ public sealed class BattlePilot
 
     /// <summary>
     /// Which way to push: away from a zombie that comes too close (round it, once the exit is in view or when both guns are dry and ammunition is to be had); toward the exit once it is in view; to a
-    /// switch plate seen, before where the exit's arrow points; to a pickup in sight; stand while the gun works on zombies in sight; else up the road.
+    /// switch plate seen, before where the exit's arrow points; to a gun on its stand, else a pickup, in sight; stand while the gun works on zombies in sight; else up the road.
     /// </summary>
     private Vector2 Decide(PilotSight sight, float dt)
     {
