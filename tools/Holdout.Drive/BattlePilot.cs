@@ -18,7 +18,7 @@ namespace Holdout.Drive;
 /// the one in hand is empty. A gun running low or dry sends it to the nearest crate or gun lying in view (with
 /// nothing left to shoot, round a zombie at its heels rather than away from it); once the exit shows, the level
 /// is won and the crates stay empty, so it goes for none. On a collect level still short, the end of the road
-/// turns it back down the road for what it missed.
+/// turns it back down the road for what it missed, as does a walk to the exit that gets no nearer to it.
 /// </summary>
 public sealed class BattlePilot
 {
@@ -141,6 +141,7 @@ public sealed class BattlePilot
     {
         _wasUp = _upNow;
         _upNow = false;
+        _toExit.Look();
         _toPlace = false;
         _spot = null;
         var me = sight.Me;
@@ -173,13 +174,13 @@ public sealed class BattlePilot
         // a gun with nothing left behind its magazine sends the hero to the crate, as soon as it can go
         if (_ammo is { } toCrate && gap >= TooClose * 1.5f)
             return ToPlace(toCrate);
-        if (sight.Exit is { } exit)
-            return ToPlace(exit - me);
+        if (sight.Exit is { } exit && _searchBack <= 0f)
+            return ToPlace(ToExit(sight, exit - me, dt));
         // a plate seen on the way comes before the far exit's arrow: the gate it opens stands between
         if (_plates.Count > 0 && gap >= InSight * 0.7f)
             return ToSpot(_plates, me);
-        if (sight.ExitArrow is { } arrow)
-            return ToPlace(arrow);
+        if (sight.ExitArrow is { } arrow && _searchBack <= 0f)
+            return ToPlace(ToExit(sight, arrow, dt));
         // a fight the turrets cover is taken to their spot first, the giant following into their fire
         if (ToCover(sight) is { } spot && spot != Vector2.Zero)
             return near is { } by && gap < TooClose * 1.5f ? PastTo(spot, me - by) : spot;
@@ -198,6 +199,23 @@ public sealed class BattlePilot
         _standFor = 0f;
         return ToPlace(UpTheRoad(sight, dt));
     }
+
+    /// <summary>
+    /// The push toward the exit in view, or where its arrow points. A walk to it that has got no nearer for
+    /// <see cref="RoadEnd"/> seconds is held up by what the hero left behind (a gate whose plate was passed, a
+    /// fence that stands until the last of its pack is down): the search back down the road begins, as at the
+    /// road's end, and the way to the exit is taken up again when it is over.
+    /// </summary>
+    private Vector2 ToExit(PilotSight sight, Vector2 way, float dt)
+    {
+        var along = PilotRoute.StreetWay(sight.Ground, way) ?? Vector2.UnitY;
+        if (!_toExit.HeldUp(sight.Ground, along, dt))
+            return way;
+        SearchBackFrom(sight);
+        return UpTheRoad(sight, dt);
+    }
+
+    private readonly Headway _toExit = new(RoadEnd, StuckReach);
 
     /// <summary>A push toward a place to get to (not a dodge round a zombie): one a route can be planned to.</summary>
     private Vector2 ToPlace(Vector2 way)
@@ -336,11 +354,16 @@ public sealed class BattlePilot
         if (_upFor > RoadEnd)
         {
             _upFor = 0f;
-            _searchBack = SearchBack;
-            _furthest = sight.Ground.Y;
-            _searchLow = sight.Ground.Y;
+            SearchBackFrom(sight);
         }
         return Vector2.UnitY + ToTheMiddle(sight); // up the screen is down the road
+    }
+
+    private void SearchBackFrom(PilotSight sight)
+    {
+        _searchBack = SearchBack;
+        _furthest = sight.Ground.Y;
+        _searchLow = sight.Ground.Y;
     }
 
     /// <summary>

@@ -36,7 +36,37 @@ public static class FightReport
             yield return $"and {zombies.Count - MostZombies} zombies more";
         foreach (var exit in World.FindAll<Portal>().Where(p => p.Owner.ActiveInHierarchy))
             yield return $"exit at {Flat(exit.Transform.Position)}";
+        foreach (var gate in World.FindAll<Door>().Where(d => d.Owner.ActiveInHierarchy))
+            yield return $"gate {gate.Id} shut at {Flat(gate.Transform.Position)}{(gate.NeedKey ? ", for a key" : "")}";
+        foreach (var wall in World.FindAll<AirWall>().Where(w => w.Owner.ActiveInHierarchy))
+            yield return $"fence of group {wall.id} standing at {Flat(wall.Transform.Position)}";
+        foreach (
+            var plate in World
+                .FindAll<Item>()
+                .Where(i => i.ItemType == ItemType.Door && i.Owner.ActiveInHierarchy)
+        )
+            yield return $"plate {plate.SubID} not stepped on at {Flat(plate.Transform.Position)}";
+        yield return $"up the road the hero's walk {Ahead(hero)}";
     }
+
+    /// <summary>What stands in the hero's walk straight up the road, at its waist's height, within a few steps.</summary>
+    private static string Ahead(Player hero)
+    {
+        var from = hero.Transform.Position + Vector3.UnitY;
+        var hits = new List<RaycastHit>();
+        Physics.RaycastAll(from, Vector3.UnitZ, hits, AheadReach);
+        hits.Sort(Bullet.SortHits);
+        foreach (var hit in hits)
+        {
+            var go = hit.Collider.Owner;
+            if (hit.Collider.IsTrigger || go.CompareTag(Constant.PlayerTag))
+                continue;
+            return $"meets {Named(go)} ({go.Tag}) at {hit.Distance:F1}";
+        }
+        return $"is open for {AheadReach:F0} units";
+    }
+
+    private const float AheadReach = 6f;
 
     private static string Hero(Player hero)
     {

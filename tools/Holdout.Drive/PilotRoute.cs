@@ -136,7 +136,7 @@ public sealed class PilotRoute
     /// The street direction drawn as <paramref name="wish"/> at <paramref name="ground"/>: the screen steps of a
     /// street unit across and along, solved for the wish.
     /// </summary>
-    private static Vector2? StreetWay(Vector2 ground, Vector2 wish)
+    public static Vector2? StreetWay(Vector2 ground, Vector2 wish)
     {
         var at = PilotSight.Toward(ground);
         var across = PilotSight.Toward(ground + Vector2.UnitX) - at;
