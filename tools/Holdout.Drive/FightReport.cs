@@ -7,9 +7,10 @@ namespace Holdout.Drive;
 
 /// <summary>
 /// What a fight that stalled was made of, told in a few lines so that one stall in a long road says its cause:
-/// the hero (where, HP, both guns' rounds, the aim, the crate), and each living zombie (where, its state and HP,
+/// the hero (where, HP, both guns' rounds, the aim, the crate), each living zombie (where, its state and HP,
 /// whether the hero's reach holds it, what stands on the sight line and on a bullet's line to it, and whether
-/// it has a way to the hero on its walking grid). It only reads: nothing in the fight is changed by asking.
+/// it has a way to the hero on its walking grid), the gates, fences and plates still standing, and what stands
+/// in the hero's walk up the road. It only reads: nothing in the fight is changed by asking.
 /// </summary>
 public static class FightReport
 {
