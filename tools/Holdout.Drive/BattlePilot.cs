@@ -197,25 +197,30 @@ public sealed class BattlePilot
         if (gap < InSight && near is { } target && !sight.OutOfAmmo)
             return Standing(sight, target, dt);
         _standFor = 0f;
+        _closedIn = 0;
         return ToPlace(UpTheRoad(sight, dt));
     }
 
     /// <summary>
     /// The push toward the exit in view, or where its arrow points. A walk to it that has got no nearer for
-    /// <see cref="RoadEnd"/> seconds is held up by what the hero left behind (a gate whose plate was passed, a
+    /// <see cref="ExitPatience"/> seconds with no zombie in view is held up by what the hero left behind (a gate whose plate was passed, a
     /// fence that stands until the last of its pack is down): the search back down the road begins, as at the
     /// road's end, and the way to the exit is taken up again when it is over.
     /// </summary>
     private Vector2 ToExit(PilotSight sight, Vector2 way, float dt)
     {
         var along = PilotRoute.StreetWay(sight.Ground, way) ?? Vector2.UnitY;
-        if (!_toExit.HeldUp(sight.Ground, along, dt))
+        // while zombies are in view the gun has work, and what holds the walk up may be theirs to open
+        if (!_toExit.HeldUp(sight.Ground, along, sight.Zombies.Count > 0 ? 0f : dt))
             return way;
         SearchBackFrom(sight);
         return UpTheRoad(sight, dt);
     }
 
-    private readonly Headway _toExit = new(RoadEnd, StuckReach);
+    private readonly Headway _toExit = new(ExitPatience, StuckReach);
+
+    /// <summary>Seconds with no zombie in view that a walk to the exit may get no nearer before it is held up.</summary>
+    private const float ExitPatience = 15f;
 
     /// <summary>A push toward a place to get to (not a dodge round a zombie): one a route can be planned to.</summary>
     private Vector2 ToPlace(Vector2 way)
@@ -408,28 +413,41 @@ public sealed class BattlePilot
     private float _closeIn;
     private int _seenBefore;
 
+    /// <summary>Walks up to the zombies in sight since the last of them fell.</summary>
+    private int _closedIn;
+
     /// <summary>
     /// Stand while the gun works on the zombies in sight; when none falls for a while (a crate or a drum takes
-    /// the shots, or the nearest stands idle behind cover), walk up to the nearest a little, as a player would.
+    /// the shots, or the nearest stands idle behind cover), walk up to the nearest a little, as a player would,
+    /// and longer each time that brings none down, so that a walk stopped by the cover between is routed round it.
     /// </summary>
     private Vector2 Standing(PilotSight sight, Vector2 nearest, float dt)
     {
         if (sight.Zombies.Count < _seenBefore)
+        {
             _standFor = 0f;
+            _closedIn = 0;
+        }
         _seenBefore = sight.Zombies.Count;
         if (_closeIn > 0f)
         {
             _closeIn -= dt;
-            return nearest - sight.Me;
+            return ToPlace(nearest - sight.Me);
         }
         _standFor += dt;
         if (_standFor > StandLimit)
         {
             _standFor = 0f;
-            _closeIn = 1.5f;
+            _closeIn = CloseIn + CloseInLonger * Math.Min(_closedIn, 2);
+            _closedIn++;
         }
         return Vector2.Zero;
     }
+
+    /// <summary>Seconds of the first walk up to the zombies in sight, and how much longer each of the next two is.</summary>
+    private const float CloseIn = 1.5f;
+
+    private const float CloseInLonger = 2.5f;
 
     /// <summary>Seconds of standing with nothing in sight falling before the hero closes in.</summary>
     private const float StandLimit = 6f;
