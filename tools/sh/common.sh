@@ -23,6 +23,13 @@ RUNTIME_PACKAGES=(libgl1 libglx-mesa0 libgl1-mesa-dri libx11-6 libxrandr2 libxi6
 # What checks add: a virtual screen and a way to photograph it.
 CHECK_PACKAGES=(xvfb xauth)
 
+# Builds a project (Release unless a configuration is given), quiet when it builds; when it fails, its errors
+# and nothing else.
+quiet_build() {
+  local args=("$1" -c "${2:-Release}" -v quiet -nologo)
+  dotnet build "${args[@]}" >/dev/null || { dotnet build "${args[@]}" | grep -E " error " | sort -u; exit 1; }
+}
+
 # Publishes a program, Release and compiled ahead of time for this machine, into a folder; errors only.
 publish_ready() {
   local args=("$1" -c Release --use-current-runtime -o "$2" -v quiet -nologo)
