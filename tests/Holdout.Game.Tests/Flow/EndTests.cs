@@ -82,6 +82,20 @@ public sealed class EndTests : FlowTest
     }
 
     [Fact]
+    public void A_fallen_hero_struck_again_before_and_during_the_offer_still_loses_when_it_runs_out()
+    {
+        Replay(GamePassType.KillAllMonster, [0, 99]);
+        Slay();
+        Seconds(1.5f);
+        Slay();
+        Seconds(1f);
+        Assert.True(Offered);
+        Slay();
+        Assert.True(Game.RunUntil(() => !Offered, 4 * 60 * 60), "the countdown stands still");
+        AssertLost(GameEndType.Death);
+    }
+
+    [Fact]
     public void A_revive_for_diamonds_pays_the_server_and_the_next_death_loses()
     {
         Replay(GamePassType.KillAllMonster, [0, 99]);
