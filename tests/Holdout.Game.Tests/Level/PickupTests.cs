@@ -87,6 +87,28 @@ public class PickupTests : LevelTest
     }
 
     [Fact]
+    public void On_a_level_whose_exit_shows_from_the_start_the_crates_go_on_filling()
+    {
+        Director.CurPassType = GamePassType.Arrive;
+        var portal = Place<Portal>(ItemType.Portal, Away, p => p.InitActive = false);
+        var crate = Place<CaissonBox>(
+            ItemType.Caisson,
+            new Vector3(8f, 0f, 0f),
+            c => (c.SubID, c.InitActive) = (4, true)
+        );
+        Run(0.1f);
+        MsgDispatcher.SendLogicMsg(null, MsgType.GenerateItem, [ItemType.Portal, 0]);
+        Assert.Equal(
+            (true, false, true),
+            (portal.Owner.ActiveSelf, crate.battleEnd, crate.IsActive)
+        );
+
+        crate.Inactive();
+        MsgDispatcher.SendLogicMsg(null, MsgType.GenerateItem, [ItemType.Caisson, 4]);
+        Assert.True(crate.IsActive);
+    }
+
+    [Fact]
     public void A_crate_reveal_fills_only_its_number_and_an_empty_crate_pulls_the_full_one_over()
     {
         var hero = MakeHero(at: Away);

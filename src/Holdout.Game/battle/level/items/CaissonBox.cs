@@ -87,12 +87,20 @@ public partial class CaissonBox : Item
             boxCollider1.Enabled = !full;
     }
 
-    /// <summary>Once the exit portal is revealed the crate empties for good.</summary>
+    /// <summary>
+    /// Once the exit portal is revealed the crate empties for good. A reach-the-exit level shows its exit as it
+    /// begins; that reveal ends nothing, and its crates go on filling.
+    /// </summary>
     public void GuideVisible(List<object> objList)
     {
-        if (objList.Count == 0 || objList[0] is not GuideType.Portal)
+        if (objList.Count == 0 || objList[0] is not GuideType.Portal || ExitShownFromTheStart)
             return;
         battleEnd = true;
         Inactive();
     }
+
+    private static bool ExitShownFromTheStart =>
+        LevelManager.Instance is { } director
+        && director.IsMode(GameMode.PVE)
+        && director.CurPassType == GamePassType.Arrive;
 }
