@@ -28,7 +28,9 @@ public static class ContentBuilder
             problems.WriteLine(p);
         if (!report.Ok)
             return false;
-        Directory.CreateDirectory(outDir);
+        using var hold = BuildLock.Take(outDir, LockPatience, problems);
+        if (BuildStamp.Matches(outDir, stamp))
+            return true; // another run baked this very content while this one checked it
         BuildStamp.Forget(outDir);
         SoundBaker.BakeAll(contentDir, Path.Combine(outDir, SoundsFolder));
         var tableErrors = HasTables(contentDir)
@@ -41,6 +43,9 @@ public static class ContentBuilder
         BuildStamp.Write(outDir, stamp);
         return true;
     }
+
+    // Longer than any whole bake takes, so only a run that hangs while holding the folder stops another.
+    private static readonly TimeSpan LockPatience = TimeSpan.FromMinutes(5);
 
     /// <summary>Where the baked sounds go, below the output folder.</summary>
     public const string SoundsFolder = "sounds";

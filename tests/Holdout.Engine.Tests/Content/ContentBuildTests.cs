@@ -69,4 +69,37 @@ public class ContentBuildTests : WorldTest
             Directory.Delete(output, recursive: true);
         }
     }
+
+    [Fact]
+    public async Task A_run_that_finds_another_baking_into_its_folder_waits_and_takes_that_bake()
+    {
+        using var content = new ContentFixture(("templates/a.yaml", "- name: A\n  model: block\n"));
+        var output = Directory.CreateTempSubdirectory("holdout-build-").FullName;
+        var index = Path.Combine(
+            output,
+            ContentBuilder.SoundsFolder,
+            Holdout.Engine.Audio.SoundBank.IndexFileName
+        );
+        try
+        {
+            Task<bool> second;
+            var waiting = new StringWriter();
+            using (BuildLock.Take(output, TimeSpan.Zero, TextWriter.Null))
+            {
+                second = Task.Run(() => ContentBuilder.Build(content.Root, output, waiting));
+                Assert.NotSame(second, await Task.WhenAny(second, Task.Delay(800)));
+                // The holder finishes its bake meanwhile.
+                Directory.CreateDirectory(Path.GetDirectoryName(index)!);
+                File.WriteAllText(index, "baked by the first");
+                BuildStamp.Write(output, BuildStamp.Of(content.Root));
+            }
+            Assert.True(await second.WaitAsync(TimeSpan.FromSeconds(30)));
+            Assert.Equal("baked by the first", File.ReadAllText(index));
+            Assert.Contains("waiting for another run's build", waiting.ToString());
+        }
+        finally
+        {
+            Directory.Delete(output, recursive: true);
+        }
+    }
 }
