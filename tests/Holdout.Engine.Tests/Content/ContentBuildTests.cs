@@ -40,11 +40,7 @@ public class ContentBuildTests : WorldTest
     {
         using var content = new ContentFixture(("templates/a.yaml", "- name: A\n  model: block\n"));
         var output = Directory.CreateTempSubdirectory("holdout-build-").FullName;
-        var index = Path.Combine(
-            output,
-            ContentBuilder.SoundsFolder,
-            Holdout.Engine.Audio.SoundBank.IndexFileName
-        );
+        var index = SoundIndex(output);
         try
         {
             Assert.True(ContentBuilder.Build(content.Root, output, new StringWriter()));
@@ -75,11 +71,7 @@ public class ContentBuildTests : WorldTest
     {
         using var content = new ContentFixture(("templates/a.yaml", "- name: A\n  model: block\n"));
         var output = Directory.CreateTempSubdirectory("holdout-build-").FullName;
-        var index = Path.Combine(
-            output,
-            ContentBuilder.SoundsFolder,
-            Holdout.Engine.Audio.SoundBank.IndexFileName
-        );
+        var index = SoundIndex(output);
         try
         {
             Task<bool> second;
@@ -102,4 +94,11 @@ public class ContentBuildTests : WorldTest
             Directory.Delete(output, recursive: true);
         }
     }
+
+    private static string SoundIndex(string output) =>
+        Path.Combine(
+            output,
+            ContentBuilder.SoundsFolder,
+            Holdout.Engine.Audio.SoundBank.IndexFileName
+        );
 }
