@@ -8,7 +8,11 @@ public sealed class DriveOptions
     /// <summary>The data folder; by default a fresh temporary one, so a run starts from nothing.</summary>
     public string? Data { get; private set; }
 
-    public string Lang { get; private set; } = "en";
+    /// <summary>
+    /// The game's language as its settings store it, from <c>--lang en|zh|ja|ko</c>; null: the one the data
+    /// folder already keeps, or the system's.
+    /// </summary>
+    public int? Language { get; private set; }
 
     /// <summary>Where pictures go; set, the command draws in a real window.</summary>
     public string? Shots { get; private set; }
@@ -40,7 +44,14 @@ public sealed class DriveOptions
 
     public Dictionary<string, string> Numbers { get; } = new(StringComparer.Ordinal);
 
-    private static readonly string[] Languages = ["en", "zh", "ja", "ko"];
+    /// <summary>The game's four languages: the codes <c>--lang</c> takes, and the settings' ids of them.</summary>
+    public static readonly (string Code, int Language)[] Languages =
+    [
+        ("en", 10),
+        ("zh", 41),
+        ("ja", 22),
+        ("ko", 23),
+    ];
 
     public static bool TryParse(
         ReadOnlySpan<string> args,
@@ -98,8 +109,8 @@ public sealed class DriveOptions
             case "data":
                 Data = value;
                 return null;
-            case "lang" when Languages.Contains(value):
-                Lang = value;
+            case "lang" when Array.FindIndex(Languages, l => l.Code == value) is >= 0 and var i:
+                Language = Languages[i].Language;
                 return null;
             case "shots":
                 Shots = value;

@@ -31,6 +31,7 @@ public static class GameRun
         if (options.Shots is not { } shots)
         {
             using var game = new HeadlessGame(paths);
+            SpeakLanguage(options);
             booted?.Invoke(game.Boot);
             return road(() => game.Run(1), null);
         }
@@ -44,6 +45,7 @@ public static class GameRun
         if (host is null)
             return 1;
         using var boot = GameBoot.Start(paths, speaker: null);
+        SpeakLanguage(options);
         booted?.Invoke(boot);
         Directory.CreateDirectory(shots);
         return road(host.Frame, file => host.Capture(Path.Combine(shots, file)));
@@ -61,6 +63,7 @@ public static class GameRun
         var paths = new GamePaths(RepoPaths.Content, build, options.DataFolder());
         Utils.SharedRandom = new Random(options.Seed);
         var game = new HeadlessGame(paths);
+        SpeakLanguage(options);
         try
         {
             return road(
@@ -81,5 +84,16 @@ public static class GameRun
         {
             game.Dispose();
         }
+    }
+
+    /// <summary>
+    /// Stores the language of <c>--lang</c> in the data folder's settings before the first frame, so every
+    /// screen and the battle's interface are built in it, as a player who chose it in the settings sees them;
+    /// the folder keeps it for the runs after.
+    /// </summary>
+    private static void SpeakLanguage(DriveOptions options)
+    {
+        if (options.Language is { } language)
+            LocalSaveManager.Save(SaveType.Language, language);
     }
 }

@@ -47,6 +47,7 @@ public static class Program
               crash [--kills K] [--to N]     kill the game at random moments, restart it, check nothing is lost
               crash --lessons [--to N]       kill it once at every lesson step instead
               walk [--shots DIR]             a new player buys, unlocks, levels and equips by touches, then fights
+              --lang L                       battle, play and monkey in that language (the gallery shows all four)
             """
         );
         return 2;

@@ -13,13 +13,7 @@ namespace Holdout.Drive;
 /// </summary>
 public static class ScreenShots
 {
-    private static readonly (string Code, int Language)[] Languages =
-    [
-        ("en", 10),
-        ("zh", 41),
-        ("ja", 22),
-        ("ko", 23),
-    ];
+    private static readonly (string Code, int Language)[] Languages = DriveOptions.Languages;
 
     /// <summary>
     /// A step of the way: wait until <c>Arrived</c>, let <c>Settle</c> frames play the openings, then tap <c>Tap</c>

@@ -16,13 +16,7 @@ namespace Holdout.Drive;
 /// </summary>
 public static partial class WindowShots
 {
-    private static readonly (string Code, int Language)[] Languages =
-    [
-        ("en", 10),
-        ("zh", 41),
-        ("ja", 22),
-        ("ko", 23),
-    ];
+    private static readonly (string Code, int Language)[] Languages = DriveOptions.Languages;
 
     private static readonly (string Name, Action<UIManager> Open)[] Windows =
     [
