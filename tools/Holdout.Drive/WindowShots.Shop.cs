@@ -61,6 +61,8 @@ public static partial class WindowShots
         4002,
         4003,
         4004,
+        4005,
+        4006,
         4007,
         4008,
         408001,
@@ -152,7 +154,7 @@ public static partial class WindowShots
             new SecretMarketInfo
             {
                 Id = 1,
-                GoodIds = [4001, 4002, 4003, 4004, 4007, 4008],
+                GoodIds = [4001, 4003, 4005, 4006, 4004, 4007],
                 EndTimestamp = Now + 5 * 3600,
             }
         );
