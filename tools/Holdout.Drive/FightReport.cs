@@ -104,12 +104,12 @@ public static class FightReport
     private static Vector3 SightTo(Zombie z) =>
         new(z.Transform.Position.X, Player.SightHeight, z.Transform.Position.Z);
 
-    /// <summary>Where a bullet of the gun in hand starts: below its muzzle, at the hero's feet' height.</summary>
-    private static Vector3 BulletFrom(Player hero)
-    {
-        var muzzle = hero.CurWeapon?.View?.MuzzlePosition ?? hero.Transform.Position;
-        return new Vector3(muzzle.X, hero.Transform.Position.Y, muzzle.Z);
-    }
+    /// <summary>Where a bullet of the gun in hand starts.</summary>
+    private static Vector3 BulletFrom(Player hero) =>
+        Weapon.BulletStart(
+            hero.Transform.Position,
+            hero.CurWeapon?.View?.MuzzlePosition ?? hero.Transform.Position
+        );
 
     /// <summary>What the line from <paramref name="from"/> to <paramref name="to"/> meets first: the zombie, another enemy, a wall-like thing, or nothing.</summary>
     private static string Line(Vector3 from, Vector3 to, Zombie z)

@@ -136,7 +136,8 @@ public partial class Bullet : Behaviour, IMsgReceiver, IMsgSender
 
     public static int SortHits(RaycastHit a, RaycastHit b) => a.Distance.CompareTo(b.Distance);
 
-    protected static bool IsWallLike(SceneObject go) =>
+    /// <summary>What stops a bullet that is not an enemy: walls, doors and solid metal or wooden things.</summary>
+    public static bool IsWallLike(SceneObject go) =>
         go.CompareTag(Constant.WallTag)
         || go.CompareTag(Constant.DoorTag)
         || go.CompareTag(Constant.MetalTag)

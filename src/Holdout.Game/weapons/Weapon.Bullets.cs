@@ -75,9 +75,31 @@ public partial class Weapon
         OnBulletSpawned(bullet);
         if (host.targetEnemy.Alive())
             targetPos = host.targetEnemy!.Transform.Position;
-        var start = new Vector3(muzzle.X, host.Transform.Position.Y, muzzle.Z);
+        var start = BulletStart(host.Transform.Position, muzzle);
         bullet.Move(start, targetPos + new Vector3(0f, -0.5f, 0f), yaw, pitch);
         return bullet;
+    }
+
+    private static readonly List<RaycastHit> startHits = new();
+
+    /// <summary>
+    /// Where a shot's bullets start: below the muzzle, at the height of the shooter's feet at
+    /// <paramref name="body"/>. A shooter pressed against a fence or a level's edge holds its muzzle through it;
+    /// then the bullets start from the shooter itself, so that they fly at what stands on its own side rather
+    /// than into the wall.
+    /// </summary>
+    public static Vector3 BulletStart(Vector3 body, Vector3 muzzle)
+    {
+        var start = new Vector3(muzzle.X, body.Y, muzzle.Z);
+        var reach = start - body;
+        var length = reach.Length();
+        if (length < 1e-4f)
+            return start;
+        Physics.RaycastAll(body, reach / length, startHits, length);
+        foreach (var hit in startHits)
+            if (Game.Bullet.IsWallLike(hit.Collider.Owner))
+                return body;
+        return start;
     }
 
     /// <summary>A kind's extra set-up of each bullet right after its Init.</summary>

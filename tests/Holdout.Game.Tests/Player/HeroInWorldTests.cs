@@ -186,4 +186,30 @@ public class HeroInWorldTests : HeroTest
         Assert.True(hiddenNearer > 0, "no nearer enemy stands hidden");
         Assert.Same(expected, picked);
     }
+
+    // The gun is held out to the right of and ahead of the hero: a fence just beside it puts the muzzle on the
+    // fence's far side, and the bullets then start from the hero, or they would fly into the fence.
+    [Theory]
+    [InlineData("nothing", null, 0f, false)]
+    [InlineData("a wall between hero and muzzle", Constant.WallTag, 0.8f, true)]
+    [InlineData("a metal fence between them", Constant.MetalTag, 0.8f, true)]
+    [InlineData("a wall past the muzzle", Constant.WallTag, 2f, false)]
+    [InlineData("an enemy between them", Constant.EnemyTag, 0.8f, false)]
+    public void Bullets_start_below_the_muzzle_unless_a_wall_stands_between_it_and_the_hero(
+        string what,
+        string? tag,
+        float z,
+        bool fromTheHero
+    )
+    {
+        var body = hero.Transform.Position;
+        if (tag is not null)
+            Solid(what, tag, body + new Vector3(0, 1.5f, z), new Vector3(6, 3, 0.3f));
+        Run(Step);
+        var muzzle = body + new Vector3(0.6f, 1.3f, 1.2f);
+
+        var start = Weapon.BulletStart(body, muzzle);
+
+        Assert.Equal(fromTheHero ? body : muzzle with { Y = body.Y }, start);
+    }
 }
