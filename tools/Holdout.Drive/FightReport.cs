@@ -127,7 +127,7 @@ public static class FightReport
                 return go.GetComponentInParent<Enemy>() == z
                     ? $"meets it at {hit.Distance:F1}"
                     : $"meets {go.Name} first at {hit.Distance:F1}";
-            if (WallLike(go))
+            if (Bullet.IsWallLike(go))
                 return $"blocked by {Named(go)} ({go.Tag}) at {hit.Distance:F1}";
         }
         return "meets nothing";
@@ -141,12 +141,6 @@ public static class FightReport
             names.Insert(0, t.Owner.Name);
         return names.Count == 0 ? go.Name : string.Join("/", names);
     }
-
-    private static bool WallLike(SceneObject go) =>
-        go.CompareTag(Constant.WallTag)
-        || go.CompareTag(Constant.DoorTag)
-        || go.CompareTag(Constant.MetalTag)
-        || go.CompareTag(Constant.WoodTag);
 
     /// <summary>Whether the zombie's walking grid leads from it to the hero, and in how many corners.</summary>
     private static string Way(Zombie z, Player hero)
