@@ -137,14 +137,7 @@ public sealed class FartWomanZombie : Zombie
     }
 
     protected override void AttackAddAction(State state) =>
-        state.addAction(
-            N.FollowStr,
-            e =>
-            {
-                targetFight = e.obj as FightUnit ?? targetFight;
-                return N.FollowStr;
-            }
-        );
+        state.addAction(N.FollowStr, FollowWith);
 
     // Strictly inside the reach: a hero exactly at it is spared.
     private void ZombieAttackReal(List<object> paramList)
