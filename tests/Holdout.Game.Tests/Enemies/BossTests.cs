@@ -140,21 +140,37 @@ public sealed class BossTests : EnemyTest
     }
 
     // A jump that runs nowhere (no acceleration): the landing reaches only a hero strictly nearer than its reach.
+    // The fart woman's leap lands the same way.
     [Theory]
-    [InlineData(5.99f, true)]
-    [InlineData(6f, false)]
+    [InlineData("Zo_Boss_Rocket", 5.99f, true)]
+    [InlineData("Zo_Boss_Rocket", 6f, false)]
+    [InlineData("FartWomanZombie", 5.99f, true)]
+    [InlineData("FartWomanZombie", 6f, false)]
     public void The_jump_lands_at_1_6_seconds_and_hurts_only_strictly_inside_its_reach(
+        string kind,
         float distance,
         bool hurt
     )
     {
         Ground();
         var hero = Hero(new Vector3(0, 0, distance));
+        // Held, so it does not settle into the ground and stands exactly that far off at the landing.
+        hero.GetComponent<Rigidbody>()!.IsKinematic = true;
+        // The first row (the volley, or the gas cloud) never comes round.
         Skills(Skill(11, 1000, 30, 25, 0.5f), Skill(12, 0.5f, 40, 6, 0, 0, 2, 4));
         var row = Row(hp: 100000, type: 2);
         (row.Param0, row.Param1, row.FollowSpeed) = (11, 12, "0"); // it stands: the hero stays where it is
         Table(row);
-        var tank = Zombie<Zo_Boss_Rocket>(Vector3.Zero);
+        Zombie tank =
+            kind == nameof(FartWomanZombie)
+                ? Zombie<FartWomanZombie>(Vector3.Zero)
+                : Zombie<Zo_Boss_Rocket>(Vector3.Zero);
+        Func<bool> jumping = tank switch
+        {
+            FartWomanZombie f => () => f.jumpSkill,
+            Zo_Boss_Rocket r => () => r.jumpSkill,
+            _ => throw new ArgumentException(kind),
+        };
         tank.TriggerEnemy(hero, false);
         tank.Post(EnemyNames.FollowStr, hero);
 
@@ -165,11 +181,11 @@ public sealed class BossTests : EnemyTest
         {
             Frames(1);
             var now = i / 60f;
-            if (started < 0 && tank.jumpSkill)
+            if (started < 0 && jumping())
                 started = now;
             if (started >= 0 && landed < 0 && !tank.move)
                 landed = now;
-            if (started >= 0 && ended < 0 && !tank.jumpSkill)
+            if (started >= 0 && ended < 0 && !jumping())
                 ended = now;
         }
 

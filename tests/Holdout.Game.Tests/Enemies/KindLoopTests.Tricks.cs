@@ -167,22 +167,14 @@ public sealed partial class KindLoopTests
             case "helmet swallows hits":
             {
                 // Whole hits of any kind, as many as the helmet holds, take nothing; then it is off and hits tell.
-                var (holds, on) = zombie switch
+                var holds = zombie switch
                 {
-                    ZombieWorker w => (
-                        w.ResistDamage,
-                        (Func<bool>)(() => w.HelmentTrans!.Parent is not null)
-                    ),
-                    ZombieBomber b => (
-                        b.ResistDamage,
-                        () => b.HelmentTrans!.Owner.ActiveSelf && !b.HelmentObj!.ActiveSelf
-                    ),
-                    ZombieHelmetExploder e => (
-                        e.ResistDamage,
-                        () => e.HelmentTrans!.Parent is not null
-                    ),
+                    ZombieWorker w => w.ResistDamage,
+                    ZombieBomber b => b.ResistDamage,
+                    ZombieHelmetExploder e => e.ResistDamage,
                     _ => throw new ArgumentException(kind),
                 };
+                var on = HelmetOn(zombie);
                 Assert.True(holds >= 1 && on());
                 for (var i = 0; i < holds; i++)
                     zombie.OnHit(From(hero, 30f, i % 2 == 0 ? AttackType.Gun : AttackType.Boom));
@@ -270,6 +262,53 @@ public sealed partial class KindLoopTests
                 throw new ArgumentException(trick);
         }
     }
+
+    /// <summary>
+    /// An ice bomb's blast takes the helmet off a zombie strictly inside it, and a weapon skill's ask takes it
+    /// off a living one however many hits it still held; after that hits tell, and a dead zombie answers no.
+    /// </summary>
+    [Theory]
+    [InlineData("ZombieWorker", "blast")]
+    [InlineData("ZombieWorker", "ask")]
+    [InlineData("ZombieBomber", "blast")]
+    [InlineData("ZombieBomber", "ask")]
+    [InlineData("ZombieHelmetExploder", "blast")]
+    [InlineData("ZombieHelmetExploder", "ask")]
+    public void A_helmet_comes_off_to_an_ice_blast_or_a_weapon_skill(string kind, string way)
+    {
+        var (zombie, hero, _) = Start("Prefab/Enemy/" + kind);
+        var on = HelmetOn(zombie);
+        var at = zombie.Transform.Position;
+        void Blast(float radius) =>
+            MsgDispatcher.SendLogicMsg(
+                null,
+                MsgType.DestroyZombieArmor,
+                new List<object> { at + new Vector3(3f, 0f, 0f), radius }
+            );
+        Blast(3f);
+        Assert.True(on(), "a blast whose edge only touches it took the helmet");
+        if (way == "blast")
+            Blast(3.01f);
+        else
+            Assert.True(zombie.DestroyZombieHelmet());
+        Assert.False(on(), "the helmet stayed on");
+        zombie.OnHit(From(hero, 30f, AttackType.Gun));
+        Assert.Equal(zombie.MaxHp - 30f, zombie.HP, 1f);
+        Assert.True(zombie.DestroyZombieHelmet(), "a fallen helmet is still an answer of yes");
+        zombie.OnHit(From(hero, 1e6f, AttackType.Gun));
+        Assert.True(zombie.IsDeath);
+        Assert.False(zombie.DestroyZombieHelmet());
+    }
+
+    /// <summary>Whether a helmeted kind still wears its helmet.</summary>
+    private static Func<bool> HelmetOn(Zombie zombie) =>
+        zombie switch
+        {
+            ZombieWorker w => () => w.HelmentTrans!.Parent is not null,
+            ZombieBomber b => () => b.HelmentTrans!.Owner.ActiveSelf && !b.HelmentObj!.ActiveSelf,
+            ZombieHelmetExploder e => () => e.HelmentTrans!.Parent is not null,
+            _ => throw new ArgumentException(zombie.GetType().Name),
+        };
 
     /// <summary>Gun hits from the front ring off the shield, from behind they pass; a blast knocks it off.</summary>
     private void Shield(ZombieHoldShield zombie, TestHero hero)

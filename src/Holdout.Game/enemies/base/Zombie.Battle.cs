@@ -30,6 +30,13 @@ public partial class Zombie
         return next;
     }
 
+    /// <summary>A skill state's answer to "Follow": the unit the event carries, if any, becomes the target.</summary>
+    protected string FollowWith(FSMEvent e)
+    {
+        targetFight = e.obj as FightUnit ?? targetFight;
+        return N.FollowStr;
+    }
+
     protected virtual void FollowStart()
     {
         move = follow = true;

@@ -34,6 +34,29 @@ public partial class Zombie
         id = 0;
     }
 
+    /// <summary>
+    /// A new projectile for a pool: a copy of <paramref name="template"/> at the zombie, not parented, that lives
+    /// <paramref name="lifeTime"/> seconds and hits for <paramref name="damage"/> from this zombie; it waits
+    /// inactive at the end of <paramref name="pool"/> until thrown.
+    /// </summary>
+    protected EnemyMissile? AddToPool(
+        EnemyMissile? template,
+        List<EnemyMissile> pool,
+        float lifeTime,
+        float damage
+    )
+    {
+        if (template is null)
+            return null;
+        var o = SceneObject.Instantiate(template.Owner, Transform.Position, Quaternion.Identity);
+        var missile = o.GetComponent<EnemyMissile>()!;
+        missile.maxLifeTime = lifeTime;
+        missile.Init(this, damage);
+        o.SetActive(false);
+        pool.Add(missile);
+        return missile;
+    }
+
     /// <summary>Turns the facing toward the target by a plain blend of the two directions.</summary>
     protected void TurnToTarget(float weight)
     {

@@ -87,22 +87,8 @@ public sealed class Zo_Boss_Butcher : Zombie
         VFXManager.Inst.AddCommonEffect(VFX.CookKnifeBlood);
     }
 
-    public EnemyMissile? CreateKnife()
-    {
-        if (knifeTemplate is null)
-            return null;
-        var o = SceneObject.Instantiate(
-            knifeTemplate.Owner,
-            Transform.Position,
-            Quaternion.Identity
-        );
-        var knife = o.GetComponent<EnemyMissile>()!;
-        knife.maxLifeTime = knifeLifeTime;
-        knife.Init(this, knifeDamage);
-        o.SetActive(false);
-        knifeLs.Add(knife);
-        return knife;
-    }
+    public EnemyMissile? CreateKnife() =>
+        AddToPool(knifeTemplate, knifeLs, knifeLifeTime, knifeDamage);
 
     /// <summary>The last free axe of the pool; a new one only when every axe is in flight.</summary>
     public EnemyMissile? GetKnife() =>

@@ -25,14 +25,7 @@ public sealed partial class Zo_Boss_Rocket
     {
         var state = new State();
         state.onStart += StartVolley;
-        state.addAction(
-            N.FollowStr,
-            e =>
-            {
-                targetFight = e.obj as FightUnit ?? targetFight;
-                return N.FollowStr;
-            }
-        );
+        state.addAction(N.FollowStr, FollowWith);
         state.onOver += () =>
         {
             rocketSkillInterval = 0f;

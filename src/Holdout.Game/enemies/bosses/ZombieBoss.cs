@@ -131,14 +131,7 @@ public sealed class ZombieBoss : Zombie
     }
 
     protected override void AttackAddAction(State state) =>
-        state.addAction(
-            N.FollowStr,
-            e =>
-            {
-                targetFight = e.obj as FightUnit ?? targetFight;
-                return N.FollowStr;
-            }
-        );
+        state.addAction(N.FollowStr, FollowWith);
 
     protected override void AttackOver()
     {

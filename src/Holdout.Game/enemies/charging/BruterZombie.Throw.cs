@@ -32,14 +32,7 @@ public partial class BruterZombie
     protected override void AttackAddAction(State state)
     {
         state.addAction(throwAlertStr, (State.EvtAction)(_ => TakeInHand()));
-        state.addAction(
-            N.FollowStr,
-            e =>
-            {
-                targetFight = e.obj as FightUnit ?? targetFight;
-                return N.FollowStr;
-            }
-        );
+        state.addAction(N.FollowStr, FollowWith);
     }
 
     private void TakeInHand()

@@ -49,34 +49,15 @@ public sealed class ZombieHelmetExploder : ZombieBionic
         base.Explode();
     }
 
-    // Its own blast's full-HP hit passes.
-    protected override void CalcDamage(ref float damage)
-    {
-        if (ResistDamage == 0 || ReferenceEquals(attackInfo?.AttackSource, this))
-            return;
-        damage = 0f;
-        ResistDamage--;
-        PlaySound(audioStr);
-        if (ResistDamage == 0)
-            Armour.Drop(HelmentTrans);
-    }
+    protected override void CalcDamage(ref float damage) =>
+        HelmetSwallowsHit(ref ResistDamage, ref damage, audioStr, DropHelmet);
 
-    public override bool DestroyZombieHelmet()
-    {
-        if (IsDeath)
-            return false;
-        ResistDamage = 0;
-        Armour.Drop(HelmentTrans);
-        return true;
-    }
+    public override bool DestroyZombieHelmet() => KnockHelmetOff(ref ResistDamage, DropHelmet);
 
-    private void DestroyZombieArmor(List<object> paramList)
-    {
-        if (IsDeath || !Armour.InBlast(this, paramList))
-            return;
-        ResistDamage = 0;
-        Armour.Drop(HelmentTrans);
-    }
+    private void DestroyZombieArmor(List<object> paramList) =>
+        BlastHelmetOff(paramList, ref ResistDamage, DropHelmet);
+
+    private void DropHelmet() => Armour.Drop(HelmentTrans);
 
     protected override bool CanClaw() => false;
 

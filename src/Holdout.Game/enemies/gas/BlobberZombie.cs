@@ -98,14 +98,7 @@ public sealed class BlobberZombie : Zombie
     }
 
     protected override void AttackAddAction(State state) =>
-        state.addAction(
-            N.FollowStr,
-            e =>
-            {
-                targetFight = e.obj as FightUnit ?? targetFight;
-                return N.FollowStr;
-            }
-        );
+        state.addAction(N.FollowStr, FollowWith);
 
     private void ZombieAttackReal(List<object> paramList)
     {

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Holdout.Engine;
 using N = Holdout.Game.EnemyNames;
 
@@ -36,10 +35,6 @@ public sealed class FartWomanZombie : Zombie
     [NotAuthored]
     public List<HitEmpty> emptyLs = new();
     public const string clawAudioStr = "sfx_blobber_spew";
-
-    /// <summary>Seconds from take-off to landing and to the end of the leap.</summary>
-    private const float LandDelay = 1.6f;
-    private const float EndDelay = 3.5f;
 
     public override void Init(uint monsterId, uint level)
     {
@@ -126,41 +121,16 @@ public sealed class FartWomanZombie : Zombie
     {
         jumpSkillInterval = 0f;
         jumpSkill = true;
-        move = true;
-        moveSpeed = 0f;
-        acceleration = jumpAcceleration;
-        maxSpeed = jumpMaxSpeed;
-        PlaySound("sfx_blobber_punch");
-        animator?.SetBool(N.AttackStr, true);
-        AttackTimer(LandDelay, MsgType.ZombieAttackReal, targetFight);
-        AttackTimer(EndDelay, MsgType.ZombieAttackEnd, targetFight);
+        StartLeap(jumpAcceleration, jumpMaxSpeed, "sfx_blobber_punch");
     }
 
     protected override void AttackAddAction(State state) =>
-        state.addAction(
-            N.FollowStr,
-            e =>
-            {
-                targetFight = e.obj as FightUnit ?? targetFight;
-                return N.FollowStr;
-            }
-        );
+        state.addAction(N.FollowStr, FollowWith);
 
-    // Strictly inside the reach: a hero exactly at it is spared.
     private void ZombieAttackReal(List<object> paramList)
     {
-        if (!Mine(paramList) || !jumpSkill)
-            return;
-        move = false;
-        moveSpeed = acceleration = maxSpeed = 0f;
-        Effect(VFX.FartWomanBossJumpOnGround, Transform.Position, onGroundScale);
-        PlaySound("sfx_blobber_down");
-        var target = TargetOf(paramList);
-        if (
-            target.Alive()
-            && Vector3.Distance(target!.Transform.Position, Transform.Position) < jumpHitRange
-        )
-            HitTarget(target, jumpDamage, AttackType.Default);
+        if (Mine(paramList) && jumpSkill)
+            LandLeap(paramList, jumpDamage, jumpHitRange, onGroundScale, "sfx_blobber_down");
     }
 
     private void ZombieAttackEnd(List<object> paramList)

@@ -71,8 +71,7 @@ public sealed class ZombieMaladon : Zombie
             e =>
             {
                 skill = false;
-                targetFight = e.obj as FightUnit ?? targetFight;
-                return N.FollowStr;
+                return FollowWith(e);
             }
         );
 

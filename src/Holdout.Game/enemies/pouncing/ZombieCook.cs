@@ -40,22 +40,8 @@ public sealed class ZombieCook : Zombie
             MakeKnife();
     }
 
-    private EnemyMissile? MakeKnife()
-    {
-        if (knifeTemplate is null)
-            return null;
-        var o = SceneObject.Instantiate(
-            knifeTemplate.Owner,
-            Transform.Position,
-            Quaternion.Identity
-        );
-        var knife = o.GetComponent<EnemyMissile>()!;
-        knife.maxLifeTime = knifeLifeTime;
-        knife.Init(this, knifeDamage);
-        o.SetActive(false);
-        knifeLs.Add(knife);
-        return knife;
-    }
+    private EnemyMissile? MakeKnife() =>
+        AddToPool(knifeTemplate, knifeLs, knifeLifeTime, knifeDamage);
 
     protected override void Claw()
     {

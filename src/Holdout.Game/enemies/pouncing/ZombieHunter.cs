@@ -112,14 +112,7 @@ public sealed class ZombieHunter : Zombie
     }
 
     protected override void AttackAddAction(State state) =>
-        state.addAction(
-            N.FollowStr,
-            e =>
-            {
-                targetFight = e.obj as FightUnit ?? targetFight;
-                return N.FollowStr;
-            }
-        );
+        state.addAction(N.FollowStr, FollowWith);
 
     protected override void AttackOver() => skill = move = false;
 

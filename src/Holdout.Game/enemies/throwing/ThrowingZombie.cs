@@ -97,8 +97,7 @@ public abstract class ThrowingZombie : Zombie
             e =>
             {
                 skill = false;
-                targetFight = e.obj as FightUnit ?? targetFight;
-                return N.FollowStr;
+                return FollowWith(e);
             }
         );
     }

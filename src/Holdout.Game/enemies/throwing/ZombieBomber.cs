@@ -64,33 +64,13 @@ public class ZombieBomber : ThrowingZombie
 
     protected override void EndThrow() => bomb?.SetActive(true);
 
-    protected override void CalcDamage(ref float damage)
-    {
-        if (ResistDamage == 0 || ReferenceEquals(attackInfo?.AttackSource, this))
-            return;
-        damage = 0f;
-        ResistDamage--;
-        PlaySound(audioStr);
-        if (ResistDamage == 0)
-            DropHelmet();
-    }
+    protected override void CalcDamage(ref float damage) =>
+        HelmetSwallowsHit(ref ResistDamage, ref damage, audioStr, DropHelmet);
 
-    public override bool DestroyZombieHelmet()
-    {
-        if (IsDeath)
-            return false;
-        ResistDamage = 0;
-        DropHelmet();
-        return true;
-    }
+    public override bool DestroyZombieHelmet() => KnockHelmetOff(ref ResistDamage, DropHelmet);
 
-    private void DestroyZombieArmor(List<object> paramList)
-    {
-        if (IsDeath || !Armour.InBlast(this, paramList))
-            return;
-        ResistDamage = 0;
-        DropHelmet();
-    }
+    private void DestroyZombieArmor(List<object> paramList) =>
+        BlastHelmetOff(paramList, ref ResistDamage, DropHelmet);
 
     // The loose helmet stays where it is in the world; the worn one goes.
     private void DropHelmet()
