@@ -95,6 +95,8 @@ public sealed partial class PhysicsWorld
             var alongX = outX >= outZ;
             if (MathF.Max(outX, outZ) < -SettledInsideTolerance)
                 continue;
+            if (!Meets(b, half, r) && !Crosses(a, b, half.X, half.Z, out _))
+                continue; // beside a corner, on a face, or past the wall's end: it touches nothing
             if (!Crosses(a, b, reachX, reachZ, out var entry) || entry >= bestEntry)
                 continue;
             var local = b;
@@ -118,6 +120,20 @@ public sealed partial class PhysicsWorld
             best = back;
         }
         return best;
+    }
+
+    /// <summary>
+    /// Whether a walker of radius <paramref name="r"/> standing at <paramref name="at"/> (in the wall's own
+    /// axes) overlaps the wall by more than the push-out leaves: the wall's reach has rounded corners, so one
+    /// beside a panel's end, as along a fence of panels set end to end, touches nothing. A walker resting on
+    /// a face, put there exactly by the step before, must not count as inside it by a rounding error either.
+    /// </summary>
+    private static bool Meets(Vector3 at, Vector3 half, float r)
+    {
+        var dx = MathF.Max(MathF.Abs(at.X) - half.X, 0f);
+        var dz = MathF.Max(MathF.Abs(at.Z) - half.Z, 0f);
+        var inner = r - PushSlop;
+        return inner > 0f && dx * dx + dz * dz < inner * inner;
     }
 
     /// <summary>Whether the flat path a→b meets the rectangle |x| ≤ rx, |z| ≤ rz, and at what fraction it enters.</summary>

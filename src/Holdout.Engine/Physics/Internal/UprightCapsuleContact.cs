@@ -41,6 +41,10 @@ internal static class UprightCapsuleContact
             return Knows(a, b); // the general test skips such a pair too
         if (!TryMeasure(a, hostA, b, hostB, out var mid, out var normal, out var gap))
             return false;
+        if (Underfoot(a, hostA, b, hostB, ref mid, ref normal, ref gap))
+            normal = -normal; // measured from the walker, which is the second of the pair
+        else
+            Underfoot(b, hostB, a, hostA, ref mid, ref normal, ref gap);
         if (gap > 0f)
             return true; // apart
         // mid lies halfway between the two surfaces; each surface is half the depth beyond it.
@@ -48,15 +52,11 @@ internal static class UprightCapsuleContact
         var pointA = Conv.J(mid + half);
         var pointB = Conv.J(mid - half);
         var n = Conv.J(normal);
-        world.RegisterContact(
-            shapeA.ShapeId,
-            shapeB.ShapeId,
-            hostA,
-            hostB,
-            in pointA,
-            in pointB,
-            in n
-        );
+        world.GetOrCreateArbiter(shapeA.ShapeId, shapeB.ShapeId, hostA, hostB, out var arbiter);
+        world.RegisterContact(arbiter, in pointA, in pointB, in n);
+        // No grip: in a press, friction between walkers drags them up one another, and a hero squeezed
+        // into a wall's corner would rise until the wall's top is a step. They part along the normal only.
+        arbiter.Handle.Data.Friction = 0f;
         return true;
     }
 
@@ -109,6 +109,48 @@ internal static class UprightCapsuleContact
             default:
                 return false;
         }
+    }
+
+    /// <summary>
+    /// A loose sphere (a ragdoll's limb, a ball) below a walker's core meets it sideways only: the walker
+    /// shoves it along the ground and is shoved back, but is never lifted. Standing on fallen limbs, a hero
+    /// that a crowd presses onto a heap of them in a wall's corner would rise step by step until the wall's
+    /// top is a step it walks over. Measured as the walker's lower sphere and the loose one would part
+    /// moving flat; the normal and gap are from the walker toward the sphere.
+    /// </summary>
+    private static bool Underfoot(
+        Collider loose,
+        RigidBody looseHost,
+        Collider walker,
+        RigidBody walkerHost,
+        ref Vector3 mid,
+        ref Vector3 normal,
+        ref float gap
+    )
+    {
+        if (
+            walker is not CapsuleCollider capsule
+            || loose is not SphereCollider sphere
+            || walkerHost.MotionType != MotionType.Dynamic
+            || looseHost.MotionType != MotionType.Dynamic
+            || !CannotTip(walkerHost)
+        )
+            return false;
+        var (r, segment) = capsule.WorldSize(capsule.BuiltScale);
+        var foot =
+            UprightCapsules.Centre(capsule, walkerHost) - new Vector3(0f, segment * 0.5f, 0f);
+        var centre = UprightCapsules.Centre(sphere, looseHost);
+        var below = foot.Y - centre.Y;
+        if (below <= 0f)
+            return false;
+        var radius = ShapeMath.Positive(sphere.WorldRadius(sphere.BuiltScale));
+        var reach = r + radius;
+        var flat = new Vector3(centre.X - foot.X, 0f, centre.Z - foot.Z);
+        var across = flat.Length();
+        normal = across > 1e-6f ? flat / across : Vector3.UnitX;
+        gap = below >= reach ? 1f : across - MathF.Sqrt(reach * reach - below * below);
+        mid = new Vector3(foot.X, centre.Y, foot.Z) + normal * (across - radius - gap * 0.5f);
+        return true;
     }
 
     /// <summary>Upright now, and either not simulated or held upright by its locked tilt.</summary>
