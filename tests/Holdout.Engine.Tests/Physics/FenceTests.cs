@@ -103,13 +103,7 @@ public sealed class FenceTests : PhysicsTest
         {
             // They walk for a point just past the fence beyond the hero, as a crowd heading for it shoves.
             var goal = hero.Position + new Vector3(sway * (step % 200 < 100 ? 1f : -1f), 0f, 2f);
-            foreach (var z in crowd)
-            {
-                var way = goal - z.Position;
-                way.Y = 0f;
-                if (way.Length() > 0.3f)
-                    z.Position += Vector3.Normalize(way) * 6f * Step;
-            }
+            Shove(crowd, goal, 6f, 0.3f);
             Steps(1);
             AssertOnTheNearSide(hero, HeroRadius, $"{where}, step {step}");
             foreach (var z in crowd)
@@ -154,13 +148,7 @@ public sealed class FenceTests : PhysicsTest
         for (var step = 0; step < 1500; step++)
         {
             var corner = hero.Position + new Vector3(-1f, 0f, 1f);
-            foreach (var z in crowd)
-            {
-                var way = corner - z.Position;
-                way.Y = 0f;
-                if (way.Length() > 0.2f)
-                    z.Position += Vector3.Normalize(way) * 4f * Step;
-            }
+            Shove(crowd, corner, 4f, 0.2f);
             Steps(1);
             AssertOnTheNearSide(hero, HeroRadius, $"step {step}");
         }
@@ -184,5 +172,17 @@ public sealed class FenceTests : PhysicsTest
         }
         // 300 steps at 5.8 along the fence: 35 units, past four gaps.
         Assert.True(hero.Position.X > start + 30f, $"held at {hero.Position}");
+    }
+
+    /// <summary>One step of a crowd walking flat for <paramref name="goal"/>, each stopping within <paramref name="near"/> of it.</summary>
+    private static void Shove(List<Transform> crowd, Vector3 goal, float speed, float near)
+    {
+        foreach (var z in crowd)
+        {
+            var way = goal - z.Position;
+            way.Y = 0f;
+            if (way.Length() > near)
+                z.Position += Vector3.Normalize(way) * speed * Step;
+        }
     }
 }
