@@ -154,7 +154,7 @@ public sealed class PilotSight
             Exit = World
                 .FindAll<Portal>()
                 .Where(p => p.Owner.ActiveInHierarchy)
-                .Select(p => OnScreen(camera, p.Transform.Position))
+                .Select(p => ExitOn(camera, p))
                 .FirstOrDefault(p => p is not null),
             ExitArrow = Arrow(Hud?.pCom.m_endingGuide),
             Pickups = items
@@ -258,6 +258,21 @@ public sealed class PilotSight
             return null;
         var d = guide.m_arrow.Position - guide.m_center.Position;
         return d == Vector2.Zero ? null : Vector2.Normalize(new Vector2(d.X, -d.Y));
+    }
+
+    /// <summary>
+    /// Where the open exit is drawn: its foot on screen, or, while its arch shows at the screen's edge with
+    /// its foot beyond (the HUD hides its arrow then, as the exit is in view), where the foot lies past the
+    /// edge. Seen by its foot alone, there is a stretch of road where neither the exit nor its arrow shows.
+    /// </summary>
+    public static Vector2? ExitOn(Camera camera, Portal portal)
+    {
+        if (OnScreen(camera, portal.Transform.Position) is { } foot)
+            return foot;
+        var drawn =
+            portal.Owner.GetComponentInChildren<VisibleOrInvisible>(true) is { Visible: true };
+        var p = camera.WorldToScreenPoint(portal.Transform.Position);
+        return drawn && p.Z > 0f ? Flat(p) : null;
     }
 
     private static Vector2? OnScreen(Camera camera, Vector3 world)
