@@ -74,6 +74,10 @@ public abstract class HeroTest : BattleTest
 
     protected LevelManager Director => LevelManager.Instance!;
 
+    // The enemies' answers as they were before this test put its stand-in in their place: a test after it
+    // that makes real zombies must find them as it would have without this one.
+    private readonly IEnemyReach _enemiesBefore = EnemyReach.Current;
+
     protected HeroTest()
     {
         ProfileManager.Reset();
@@ -92,7 +96,7 @@ public abstract class HeroTest : BattleTest
     public override void Dispose()
     {
         HeroHud.Current = new RecordingHud();
-        EnemyReach.Current = new ReadyEnemies();
+        EnemyReach.Current = _enemiesBefore;
         base.Dispose();
     }
 
