@@ -40,16 +40,17 @@ public sealed class SeasonNoticeTests : LobbyTest
     }
 
     [Theory]
-    [InlineData(110u, false)]
-    [InlineData(201u, true)]
-    public void Confirm_asks_for_the_hall_once_the_roguelike_is_open(uint level, bool asks)
+    [InlineData(110u)] // not open yet: the reminder that says so
+    [InlineData(201u)] // open, but the hall is not built: the "coming soon" toast
+    public void Confirm_never_asks_for_a_hall_that_cannot_open(uint level)
     {
         Player(level);
         var notice = Ui.ShowUI<UI_RogueTips_Ctrl>(UIPackageType.RogueTips, "RogueTips");
         Frames(2);
         Tap(notice.pCom.m_confirmBtn);
-        var sent = Commands().Contains(CMD_CS_ID.DEF_CMD_CS_AVATAR_QUERY_ROGUE_INFO_REQ);
-        Assert.Equal(asks, sent);
+        Frames(2);
+        Assert.DoesNotContain(CMD_CS_ID.DEF_CMD_CS_AVATAR_QUERY_ROGUE_INFO_REQ, Commands());
+        Assert.True(IsOpen("ReminderWindow"));
         Assert.True(IsOpen("RogueTips")); // stays until the hall is there
         MsgDispatcher.SendLogicMsg(null, MsgType.QueryRogueInfo, []);
         Assert.False(IsOpen("RogueTips"));

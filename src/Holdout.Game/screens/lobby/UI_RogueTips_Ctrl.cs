@@ -48,11 +48,17 @@ public sealed class UI_RogueTips_Ctrl : UI_Base_Ctrl, IMsgReceiver
         pCom.m_confirmBtn.OnClick.Add(OnConfirm);
     }
 
-    /// <summary>Into the hall once the roguelike is open; the hall's arrival closes the notice.</summary>
+    /// <summary>
+    /// Into the hall once the roguelike is open; the hall's arrival closes the notice. While the hall is not
+    /// built, the lobby's "coming soon" toast answers instead, as the lobby's own roguelike button does.
+    /// </summary>
     private static void OnConfirm()
     {
         if ((Data.BaseInfo?.CurLevelId ?? 0) > OpenAbove)
-            NetworkManager.Instance.QueryRogueInfo();
+        {
+            if (!LobbyStandIn.Blocks("RogueHall"))
+                NetworkManager.Instance.QueryRogueInfo();
+        }
         else
             UIManager.Instance?.ShowReminderWindow(TextUtils.GetTextByID(NotOpenText), 1.5f);
     }
