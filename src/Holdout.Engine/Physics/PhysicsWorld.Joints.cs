@@ -64,6 +64,21 @@ public sealed partial class PhysicsWorld
         j.Made = [socket, limit];
         j.MadeBetweenA = a;
         j.MadeBetweenB = b;
+        Reach(a, anchor);
+        Reach(b, anchor);
+    }
+
+    /// <summary>Notes how far from the body's centre a joint pins it; its inertia follows at once.</summary>
+    private static void Reach(JBody host, Jitter2.LinearMath.JVector anchor)
+    {
+        if (host.Tag is not Rigidbody body)
+            return;
+        var reach = (anchor - host.Position).Length();
+        if (reach <= body.JointReach)
+            return;
+        body.JointReach = reach;
+        body.MassChanged();
+        body.ApplySettings();
     }
 
     private void Unmake(Joint j)

@@ -48,6 +48,15 @@ public sealed partial class PhysicsWorld
             }
             Shift(c, total);
             now = UprightCapsules.Centre(c, host);
+            // A move of its own, so that the shift takes away all the downward speed it was struck with.
+            var lift = BackOntoTheFloor(c, from, now);
+            if (lift > 0f)
+            {
+                var up = new Vector3(0f, lift, 0f);
+                Place(host, host.Position + Conv.J(up));
+                Shift(c, up);
+                now = UprightCapsules.Centre(c, host);
+            }
         }
         c.Settled = now;
         c.SettledStep = _pushStep;

@@ -51,6 +51,36 @@ public sealed partial class Rigidbody
             Host.Data.DeltaVelocity = default; // Jitter banks the next step's gravity ahead; switched off means now
         Host.AllowedMotion = AllowedMotion(_constraints);
         Host.SetMassInertia(EffectiveMass);
+        TurnAsALimb();
+    }
+
+    /// <summary>How far from this body's centre its farthest joint is pinned, in units; 0 without joints.</summary>
+    internal float JointReach;
+
+    /// <summary>
+    /// A body pinned by a joint turns at least as a rod of its mass reaching out to that joint would. A ragdoll's
+    /// bone is a small ball at its own joint while the joint of the bone below it lies a limb's length away:
+    /// with the ball's inertia alone every pull there spins it far faster than a limb turns, and a chain of
+    /// them gains speed step by step until its bones fly off at hundreds to millions of units a second,
+    /// striking whoever stands by hard enough to drive them through the ground or out past the level's walls.
+    /// </summary>
+    private void TurnAsALimb()
+    {
+        if (Host is null || JointReach <= 0f)
+            return;
+        var most = 3f / (EffectiveMass * JointReach * JointReach); // the rod's inverse inertia
+        var inverse = Host.InverseInertia;
+        if (inverse.M11 <= most && inverse.M22 <= most && inverse.M33 <= most)
+            return;
+        Host.SetMassInertia(
+            Jitter2.LinearMath.JSymmetricMatrix.CreateScale(
+                MathF.Min(inverse.M11, most),
+                MathF.Min(inverse.M22, most),
+                MathF.Min(inverse.M33, most)
+            ),
+            1f / EffectiveMass,
+            setAsInverse: true
+        );
     }
 
     /// <summary>Hands velocity set or forces added while the body had no Jitter body, or since the last step.</summary>
