@@ -26,21 +26,8 @@ public sealed partial class PhysicsWorld
         var lift = 0f;
         foreach (var near in NearFor(c, sweep))
         {
-            if (
-                JBoundingBox.Disjoint(near.WorldBoundingBox, in sweep)
-                || near.Collider is not BoxCollider { Shape: not null } floor
-                || IsMover(floor)
-                || !UprightCapsules.IsUpright(floor.Host!)
-            )
+            if (!IsStandingBox(near, sweep, out var floor, out var centre, out var half))
                 continue;
-            var half =
-                Conv.N(
-                    (
-                        (Jitter2.Collision.Shapes.BoxShape)
-                            ((ColliderShape)floor.Shape!).OriginalShape
-                    ).Size
-                ) * 0.5f;
-            var centre = UprightCapsules.Centre(floor, floor.Host!);
             var top = centre.Y + half.Y;
             // Stood on it: the push-out leaves feet up to a slop inside a floor, a walker settled deeper was
             // put there, and one still on it needs nothing.

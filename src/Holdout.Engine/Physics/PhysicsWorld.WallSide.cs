@@ -75,21 +75,8 @@ public sealed partial class PhysicsWorld
         var bestEntry = float.MaxValue;
         foreach (var near in NearFor(c, sweep))
         {
-            if (
-                JBoundingBox.Disjoint(near.WorldBoundingBox, in sweep)
-                || near.Collider is not BoxCollider { Shape: not null } wall
-                || IsMover(wall)
-                || !UprightCapsules.IsUpright(wall.Host!)
-            )
+            if (!IsStandingBox(near, sweep, out var wall, out var centre, out var half))
                 continue;
-            var half =
-                Conv.N(
-                    (
-                        (Jitter2.Collision.Shapes.BoxShape)
-                            ((ColliderShape)wall.Shape!).OriginalShape
-                    ).Size
-                ) * 0.5f;
-            var centre = UprightCapsules.Centre(wall, wall.Host!);
             if (centre.Y + half.Y <= feet + StepHeight || centre.Y - half.Y >= head)
                 continue; // a step to climb, or over the walker's head
             var turn = Conv.N(wall.Host!.Orientation);
@@ -129,6 +116,38 @@ public sealed partial class PhysicsWorld
             best = back;
         }
         return best;
+    }
+
+    /// <summary>
+    /// Whether a shape near a walker's sweep is a fixed upright box that holds it (a wall or a floor), with the
+    /// box's centre and half size in the world.
+    /// </summary>
+    private bool IsStandingBox(
+        ColliderShape near,
+        in JBoundingBox sweep,
+        out BoxCollider box,
+        out Vector3 centre,
+        out Vector3 half
+    )
+    {
+        box = null!;
+        centre = half = default;
+        if (
+            JBoundingBox.Disjoint(near.WorldBoundingBox, in sweep)
+            || near.Collider is not BoxCollider { Shape: not null } found
+            || IsMover(found)
+            || !UprightCapsules.IsUpright(found.Host!)
+        )
+            return false;
+        box = found;
+        half =
+            Conv.N(
+                (
+                    (Jitter2.Collision.Shapes.BoxShape)((ColliderShape)found.Shape!).OriginalShape
+                ).Size
+            ) * 0.5f;
+        centre = UprightCapsules.Centre(found, found.Host!);
+        return true;
     }
 
     /// <summary>
