@@ -139,7 +139,32 @@ public sealed class DriveOptions
         }
     }
 
+    /// <summary>Whether this run made its data folder itself, for want of <c>--data</c>.</summary>
+    private bool _madeData;
+
     /// <summary>The data folder to use: the given one, or a new temporary folder, the same for the whole run.</summary>
-    public string DataFolder() =>
-        Data ??= Directory.CreateTempSubdirectory("holdout-drive-").FullName;
+    public string DataFolder()
+    {
+        if (Data is null)
+        {
+            Data = Directory.CreateTempSubdirectory("holdout-drive-").FullName;
+            _madeData = true;
+        }
+        return Data;
+    }
+
+    /// <summary>Deletes the temporary data folder this run made; a folder given with <c>--data</c> stays.</summary>
+    public void DropMadeData()
+    {
+        if (!_madeData || Data is null)
+            return;
+        try
+        {
+            Directory.Delete(Data, recursive: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"drive: could not delete the run's data folder: {e.Message}");
+        }
+    }
 }

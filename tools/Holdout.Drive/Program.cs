@@ -13,7 +13,7 @@ public static class Program
             return 2;
         }
         using var run = new DriveRun(args[0]);
-        return args[0] switch
+        var code = args[0] switch
         {
             "lint" => run.Finish(LintCommand.Run(options)),
             "gallery" => run.Finish(GalleryCommand.Run(options)),
@@ -28,6 +28,11 @@ public static class Program
             "walk" => run.Finish(Walk.WalkCommand.Run(options)),
             _ => Usage(),
         };
+        // A passing run leaves no temporary data behind. A failed one keeps it to be looked into, and so does
+        // the crash check, whose verdict names its folder.
+        if (code == 0 && args[0] != "crash")
+            options.DropMadeData();
+        return code;
     }
 
     private static int Usage()
