@@ -68,13 +68,18 @@ public sealed class ShopCostTests : ShopTest
         Assert.Equal("100:00:00", ShopCost.CoolDownText(360_000_000));
     }
 
-    [Fact]
-    public void A_key_price_reads_held_over_price()
+    [Theory]
+    // Each key cost counts its own key item, whichever key names the good.
+    [InlineData(6u, "3/1")]
+    [InlineData(7u, "4/1")]
+    [InlineData(8u, "12/1")]
+    public void A_key_price_reads_held_over_price(uint keyCost, string text)
     {
-        Setup([1, 8], [300, 1], 0, 12);
+        Setup([1, keyCost], [300, 1], 0, 12);
+        Hold((19, 3), (20, 4), (KeyItem, 12));
         var row = ConfigManager.Instance.ShopConfigModel.GetConfig(Box)!;
 
-        Assert.Equal("12/1", ShopCost.PriceText(row, 1));
+        Assert.Equal(text, ShopCost.PriceText(row, 1));
         Assert.Equal("300", ShopCost.PriceText(row, 0));
     }
 }

@@ -116,6 +116,38 @@ public sealed class ShopScreenTests : ShopTest
         Assert.Equal(offered, Ui.GetUIControl<UI_PopupWindow_Ctrl>() is not null);
     }
 
+    [Theory]
+    [InlineData(12u, "12/1", "12/10")] // ten keys held: the ten button pays with keys too
+    [InlineData(9u, "9/1", "2700")] // fewer: the ten button shows its own price
+    public void The_super_box_counts_its_keys_on_both_buttons(uint keys, string one, string ten)
+    {
+        var super = Good(202, [4, 8, 1], [172800, 1, 300], location: 4, goodType: 5, goodId: 202);
+        (super.OpenTime, super.EndTime, super.TenDrawPrice) = (
+            20000101000000,
+            20991231235959,
+            2700
+        );
+        Goods(super);
+        var props = new PropConfigARRAY();
+        props.Items.Add(
+            new PropConfig
+            {
+                Id = 21,
+                Type = 4,
+                EffectValues = [202],
+            }
+        );
+        ConfigManager.Instance.PropConfigModel.AddConfig(props);
+        States((202, 1, Now - 1000));
+        Hold((21, keys));
+        var box = Boxes(Open()).m_Box3;
+
+        Assert.Equal(one, box.m_purchaseBtn.m_count.Text);
+        Assert.Equal(ten, box.m_tenPurchaseBtn.m_count.Text);
+        Assert.Equal("no", box.m_IsFree.SelectedPage); // the free opening is still cooling down
+        Assert.True(box.m_RedPoint.Visible); // a held key
+    }
+
     [Fact]
     public void Only_the_shops_own_ads_turn_into_purchases()
     {

@@ -15,6 +15,8 @@ public static class ShopCost
     private const uint TextTitle = 3,
         TextConfirm = 4;
 
+    private const uint FirstKeyItem = 19;
+
     private static PlayerData Data => ProfileManager.Instance.MyPlayerData;
 
     private static ConfigManager Tables => ConfigManager.Instance;
@@ -28,9 +30,15 @@ public static class ShopCost
     public static bool IsCooling(uint cost) =>
         cost is (uint)PriceType.PriceFree or (uint)PriceType.PriceAdvertisement;
 
-    /// <summary>The item a key entry of the good spends, held count included; 0 when the good has no key.</summary>
+    /// <summary>How many of the good's own key item (the one that names the good) are held; 0 when it has none.</summary>
     public static uint KeysHeld(uint shopId) =>
         Tables.PropConfigModel.GetKeyConfig(shopId) is { } key ? Data.GetPropNum(key.Id) : 0;
+
+    /// <summary>The key items 19, 20 and 21 that cost types 6, 7 and 8 are paid with.</summary>
+    public static uint KeyItemOf(uint cost) => FirstKeyItem + cost - (uint)PriceType.PriceKey1;
+
+    /// <summary>How many of the key item that <paramref name="cost"/> is paid with are held.</summary>
+    public static uint KeyItemsHeld(uint cost) => Data.GetPropNum(KeyItemOf(cost));
 
     /// <summary>Milliseconds until entry <paramref name="index"/> cools down; 0 or less once it has.</summary>
     public static long CoolDownLeft(ShopConfig row, int index)
@@ -82,12 +90,15 @@ public static class ShopCost
         return answer;
     }
 
-    /// <summary>A key price reads "held/price"; any other the price alone.</summary>
+    /// <summary>
+    /// A key price reads "held/price", counting the key item the cost type is paid with (the one the server takes);
+    /// any other the price alone.
+    /// </summary>
     public static string PriceText(ShopConfig row, int index)
     {
         var price = index < row.Prices.Count ? row.Prices[index] : 0;
         var cost = index < row.CostTypes.Count ? row.CostTypes[index] : 0;
-        return IsKey(cost) ? $"{KeysHeld(row.Id):D}/{price:D}" : price.ToString();
+        return IsKey(cost) ? $"{KeyItemsHeld(cost):D}/{price:D}" : price.ToString();
     }
 
     /// <summary>Whether the good can be bought again now: no limit, or purchases left on its counter.</summary>

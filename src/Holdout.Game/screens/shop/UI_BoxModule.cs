@@ -230,7 +230,7 @@ public partial class UI_BoxModule
         box.m_purchaseBtn.m_count.Text = ShopCost.PriceText(row, index);
         box.m_tenPurchaseBtn.m_count.Text =
             cost10 == (uint)PriceType.PriceKey3
-                ? $"{ShopCost.KeysHeld(row.Id):D}/{row.Prices[index10] * 10:D}"
+                ? $"{ShopCost.KeyItemsHeld(cost10):D}/{row.Prices[index10] * 10:D}"
                 : row.TenDrawPrice.ToString();
         box.m_purchaseBtn.m_costTypeIndex = (uint)index;
         box.m_tenPurchaseBtn.m_costTypeIndex = (uint)index10;
