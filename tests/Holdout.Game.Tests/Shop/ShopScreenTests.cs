@@ -117,6 +117,48 @@ public sealed class ShopScreenTests : ShopTest
     }
 
     [Theory]
+    [InlineData(3, true, 3, false)]
+    [InlineData(4, true, 4, false)]
+    [InlineData(5, false, 4, true)]
+    [InlineData(-1, true, 4, true)] // the marks read the count as unsigned, the tip as signed
+    public void The_first_box_counts_toward_its_extra_reward_and_pays_it_out_on_a_tap(
+        int opened,
+        bool moreToGo,
+        int unlocked,
+        bool claimable
+    )
+    {
+        var box1 = Good(200, [0], [800], goodType: 5, goodId: 200);
+        (box1.ExtraRewardIDs, box1.ExtraTimes) = ([6000], [5]);
+        Goods(box1, Good(6000, [4], [0], goodType: 5, goodId: 6000, goodNum: 1));
+        Data.ParseData(
+            true,
+            [
+                new ShopInfo
+                {
+                    Id = 200,
+                    PurchaseTimes = 1,
+                    TotalPurchaseTimes = opened,
+                },
+            ]
+        );
+        var box = Boxes(Open()).m_Box1;
+
+        Assert.Equal(moreToGo, box.m_tips.Visible);
+        global::Shop.UI_ProcessItem[] marks =
+        [
+            box.m_extraRewardItem0,
+            box.m_extraRewardItem1,
+            box.m_extraRewardItem2,
+            box.m_extraRewardItem3,
+        ];
+        Assert.Equal(unlocked, marks.Count(m => m.m_state.SelectedPage == "Unlocked"));
+        Assert.Equal(claimable ? "yes" : "no", box.m_ExtraRewardBtn.m_extraRewardOn.SelectedPage);
+        Tap(box);
+        Assert.Equal(claimable ? [(6000u, 0u)] : [], Purchases());
+    }
+
+    [Theory]
     [InlineData(12u, "12/1", "12/10")] // ten keys held: the ten button pays with keys too
     [InlineData(9u, "9/1", "2700")] // fewer: the ten button shows its own price
     public void The_super_box_counts_its_keys_on_both_buttons(uint keys, string one, string ten)
