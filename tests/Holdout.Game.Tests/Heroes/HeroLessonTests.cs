@@ -39,6 +39,29 @@ public sealed class HeroLessonTests : HeroScreenTest
         Assert.False(IsOpen("GuideUI"));
     }
 
+    [Fact]
+    public void An_unlock_reply_moves_the_pointer_on_only_over_a_lesson_still_on_screen()
+    {
+        Heroes(101, 5000, [(101, 1)], [(1108, 30), (Kit, 10)], lesson: true);
+        var screen = Open();
+        Frames(30);
+        Tap(Tile(screen, 108));
+        Ui.HideUI("GuideUI");
+        Frames(1);
+        Assert.False(IsOpen("GuideUI"));
+        Data.ParseData(
+            new List<RoleInfo>
+            {
+                new() { Id = 101, Level = 1 },
+                new() { Id = 108, Level = 1 },
+            }
+        );
+        MsgDispatcher.SendLogicMsg(null, MsgType.UnlockRole, [108u]);
+        Frames(30);
+        Assert.False(IsOpen("GuideUI"));
+        Assert.Equal(0, LocalSaveManager.Load(SaveType.TutorialRole));
+    }
+
     [Theory]
     [InlineData(true, 10u, Tutorial.Role_EnterLevelUp)] // quit after the unlock: on to the level-up button
     [InlineData(false, 10u, Tutorial.Role_EnterLevelUp)] // the fragments are gone: the same

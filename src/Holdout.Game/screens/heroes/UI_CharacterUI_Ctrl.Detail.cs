@@ -274,7 +274,8 @@ public sealed partial class UI_CharacterUI_Ctrl
         selectHeroItem = currentHeroItem;
         UpdateHeroDes();
         UpdateHeroBGText();
-        if (LocalSaveManager.CheckTutorialForRole())
+        // The pointer moves on only over a lesson that is still on screen; this reply opens none.
+        if (LocalSaveManager.CheckTutorialForRole() && LessonOpen)
             ShowLessonStep(Tutorial.Role_EnterLevelUp);
     }
 

@@ -65,6 +65,8 @@ public sealed class HeroTurn
     private void OnEnd(Vector2 velocity)
     {
         var a = ReleaseFlick(velocity);
+        // The new flick replaces a swing still under way: left running, the swing's absolute angles would
+        // undo the flick frame by frame.
         Stop();
         _tween = Tween
             .To(new Vector2(a, 0f), Vector2.Zero, 0.2f)
