@@ -16,19 +16,10 @@ public sealed class ChapterRewardWindowTests
     [Fact]
     public void Every_chapter_reward_of_the_repository_opens_the_stacked_single_reward_screen()
     {
-        using var f = new ClientFixture(withServer: false);
-        using var peer = new FakeServer();
+        var (f, peer) = WireAndSettleTests.Connected();
+        using var _ = f;
+        using var __ = peer;
         BakedTables.Load();
-        ClientFixture.Client.gameServerPort = peer.Port;
-        Assert.True(ClientFixture.Client.ConnectGameServer());
-        peer.Push(
-            CMD_CS_ID.DEF_CMD_CS_AVATAR_INFO_NTF,
-            new AvatarInfoNtf
-            {
-                BaseInfo = new AvatarBaseInfo { AvatarId = 8, CurLevelId = 612 },
-            }
-        );
-        Assert.True(ClientFixture.Pump(() => ClientFixture.Client.HasLogin));
         var shop = ConfigManager.Instance.ShopConfigModel;
 
         foreach (var good in new uint[] { 7001, 7006, 7501, 7506 })
