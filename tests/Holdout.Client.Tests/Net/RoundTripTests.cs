@@ -14,19 +14,6 @@ public sealed class RoundTripTests
     private const uint Hero = 101;
     private const uint EnergyGood = 5;
 
-    /// <summary>The 52 tables read by the client's own loader from the files the server plays by.</summary>
-    private static void LoadTables()
-    {
-        PersistentSingleton<ConfigLoader>.CreateInstance();
-        var loader = ConfigLoader.Instance!;
-        loader.Assets = new FolderTables(BakedTables.Dir);
-        loader.Init();
-        Assert.True(ClientFixture.Pump(loader.isAllConfigLoaded), "tables never loaded");
-        Assert.Equal(52, loader.LoadedConfigNum);
-        Assert.False(loader.isAnyConfigFailed());
-        GameTables.Current = new ConfigTables();
-    }
-
     private static void Wait(Func<bool> done, string what) =>
         Assert.True(ClientFixture.Pump(done), what);
 
@@ -54,7 +41,7 @@ public sealed class RoundTripTests
     public void A_player_fights_buys_and_upgrades_and_finds_it_all_after_both_restart()
     {
         using var f = new ClientFixture();
-        LoadTables();
+        BakedTables.Load();
         f.LogIn("round-trip");
         var left = LeftOf(EnergyGood);
 
@@ -79,7 +66,7 @@ public sealed class RoundTripTests
         f.RestartServer();
         f.RestartClient();
         Assert.Equal(1, LocalSaveManager.Load(SaveType.FirstLaunch));
-        LoadTables();
+        BakedTables.Load();
         f.LogIn("round-trip");
 
         Assert.Equal(before, Seen());
@@ -104,24 +91,5 @@ public sealed class RoundTripTests
         ClientFixture.Pump(() => false, maxTicks: 300);
         Assert.Equal(after, Seen());
         Assert.Equal(0, ClientFixture.Client.PendingCount);
-    }
-
-    /// <summary>Table files read straight from a folder, each request answered at once.</summary>
-    private sealed class FolderTables(string folder) : IConfigAssetGroup
-    {
-        public void Load(string assetName, Action<IConfigAsset> completed)
-        {
-            var path = Path.Combine(folder, assetName);
-            completed(new Asset(File.Exists(path) ? File.ReadAllBytes(path) : null));
-        }
-
-        private sealed class Asset(byte[]? bytes) : IConfigAsset
-        {
-            public bool Succeeded => bytes is not null;
-
-            public byte[]? Bytes => bytes;
-
-            public void Release() { }
-        }
     }
 }

@@ -8,7 +8,8 @@ namespace Holdout.Client.Tests.Net;
 
 public sealed class WireAndSettleTests
 {
-    private static (ClientFixture Fixture, FakeServer Peer) Connected()
+    /// <summary>A client logged in to a scripted peer that answers only what a test pushes.</summary>
+    internal static (ClientFixture Fixture, FakeServer Peer) Connected()
     {
         var f = new ClientFixture(withServer: false);
         var peer = new FakeServer();

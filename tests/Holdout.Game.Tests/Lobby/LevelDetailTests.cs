@@ -1,3 +1,7 @@
+using Holdout.Contracts;
+using Holdout.Contracts.AvatarInfo;
+using Holdout.Engine;
+using Holdout.Game.Profile;
 using Run.Res;
 
 namespace Holdout.Game.Tests.Lobby;
@@ -63,5 +67,85 @@ public sealed class LevelDetailTests : LobbyTest
             Holdout.Game.Profile.LocalSaveManager.Load(Holdout.Game.Profile.SaveType.IsSuperlevel)
         );
         Assert.False(screen.pCom.m_ChapterInfoBtn.Visible);
+    }
+
+    public static TheoryData<uint, bool, uint, uint, string, string?> Explores =>
+        new()
+        {
+            // selected level, boss level, tickets, energy, panel page, next window of the query (null: explore itself)
+            { 10203, true, 0, 28, "SuperLevel", "ExploreTicket" },
+            { 10203, true, 1, 2, "SuperLevel", "Energy" },
+            { 10203, true, 1, 28, "SuperLevel", null },
+            { 10205, true, 1, 28, "None", null },
+            { 10203, false, 1, 28, "None", null },
+        };
+
+    /// <summary>Only a passed advanced boss level offers the explore; a ticket and the energy are checked first.</summary>
+    [Theory]
+    [MemberData(nameof(Explores))]
+    public void The_explore_button_of_a_passed_advanced_boss_level(
+        uint level,
+        bool boss,
+        uint tickets,
+        uint energy,
+        string page,
+        string? next
+    )
+    {
+        Player(601, elite: 10205);
+        LocalSaveManager.Save(SaveType.IsSuperlevel, 1);
+        ConfigManager.Instance.LevelConfigModel.GetConfig((int)level)!.IsBossLevel = boss ? 1u : 0u;
+        Data.MoneyInfo!.Energy = energy;
+        if (tickets > 0)
+            Data.MoneyInfo.Props.Add(new PropInfo { Id = 15, Count = tickets });
+        var screen = LevelSelect();
+        screen.SelectLevel(level);
+        var detail = screen.pCom.m_LevelDetail;
+        Assert.Equal(page, detail.m_Ctrl.SelectedPage);
+        if (page != "SuperLevel")
+            return;
+        Assert.Equal($"{tickets}/1", detail.m_ExploreButton.m_Count.Text);
+        var before = Sent().Count;
+        Tap(detail.m_ExploreButton);
+        var sent = Sent().Skip(before).ToList();
+        var request = Assert.Single(sent);
+        if (next is null)
+            Assert.Equal(CMD_CS_ID.DEF_CMD_CS_AVATAR_ELITE_LEVEL_EXPLORE_REQ, request.cmdId);
+        else
+        {
+            Assert.Equal(CMD_CS_ID.DEF_CMD_CS_AVATAR_QUERY_SHOP_INFO_REQ, request.cmdId);
+            Assert.Equal(next, request.Param![1]);
+        }
+    }
+
+    [Fact]
+    public void A_level_without_a_roll_says_so_and_takes_no_touch()
+    {
+        Player(205);
+        ConfigManager.Instance.LevelConfigModel.GetConfig(205)!.LevelType = 2;
+        var screen = LevelSelect();
+        var detail = screen.pCom.m_LevelDetail;
+        Assert.Equal("Unsupported", detail.m_GachaBtn.m_Type.SelectedPage);
+        Assert.False(detail.m_GachaBtn.Touchable);
+        Assert.True(detail.m_Attribute.Visible);
+        Assert.False(detail.m_Attribute.m_GachaIcon.Visible);
+        Frames(2);
+        Assert.Equal("Unsupported", detail.m_GachaBtn.m_Type.SelectedPage);
+    }
+
+    [Theory]
+    [InlineData(1800, "Free")]
+    [InlineData(1799, "AD")]
+    public void The_roll_button_of_the_panel_turns_free_when_the_cool_down_ends(
+        long since,
+        string page
+    )
+    {
+        Player(205);
+        PersistentSingleton<SystemManager>.CreateInstance();
+        SystemManager.Instance!.CurServerTime = 1_900_000_000_000;
+        Data.BaseInfo!.LastFreePreBattleGachaTimestamp = 1_900_000_000 - since;
+        var screen = LevelSelect();
+        Assert.Equal(page, screen.pCom.m_LevelDetail.m_GachaBtn.m_Type.SelectedPage);
     }
 }

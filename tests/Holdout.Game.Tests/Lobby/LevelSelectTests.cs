@@ -215,4 +215,25 @@ public sealed class LevelSelectTests : LobbyTest
         Assert.Same(lobby, Ui.Top);
         Assert.True(lobby.IsShown);
     }
+
+    [Theory]
+    [InlineData(101u, 1010u)]
+    [InlineData(102u, 1030u)]
+    [InlineData(103u, 1050u)]
+    [InlineData(104u, 0u)]
+    public void The_first_levels_point_at_the_enter_button_once_the_screen_has_come_in(
+        uint level,
+        uint step
+    )
+    {
+        Player(level);
+        var steps = new Run.Res.GuideConfigARRAY();
+        foreach (var id in new uint[] { 1010, 1030, 1050 })
+            steps.Items.Add(new Run.Res.GuideConfig { Id = id });
+        ConfigManager.Instance.GuideConfigModel.AddConfig(steps);
+        LevelSelect();
+        Assert.Null(Ui.GetUIControl<UI_GuideUI_Ctrl>());
+        Seconds(2);
+        Assert.Equal(step, Ui.GetUIControl<UI_GuideUI_Ctrl>()?.guideID ?? 0);
+    }
 }

@@ -162,6 +162,7 @@ public sealed partial class UI_LevelSelect_Ctrl : UI_Base_Ctrl, IMsgReceiver
     private void OnSwipeEnd(EventContext context)
     {
         var end = context.RootPosition;
+        // Both ends are in root units, so the threshold is too: the same share of the screen on any display.
         if (Vector2.Distance(startPos, end) <= GRoot.Instance.Width / 2f)
             return;
         if (end.X < startPos.X && pCom.m_NextBtn.Visible)
