@@ -150,6 +150,26 @@ public sealed class RevivePageTests : SettlementTest
     }
 
     [Fact]
+    public void A_second_death_after_the_countdown_began_leaves_it_as_it_stands()
+    {
+        var screen = Offered();
+        var tween = screen.ReviveTimeBarTween;
+        Seconds(1);
+        var bar = Bar(screen);
+        Director.End(GameEndType.Death, 0f);
+        Frames(2);
+        Seconds(1);
+        Assert.Same(tween, screen.ReviveTimeBarTween);
+        Assert.True(Bar(screen) < bar);
+
+        // The diamonds paid hold the one countdown there is, whatever time passes before the reply.
+        Tap(screen.pCom.m_Lose.m_ReviveButton);
+        Seconds(7);
+        Assert.False(SettledAsLoss);
+        Assert.Equal(0u, Director.ReviveTimes);
+    }
+
+    [Fact]
     public void A_revive_pressed_during_the_opening_still_holds_the_countdown()
     {
         var screen = ReviveOffer();

@@ -41,6 +41,10 @@ public sealed partial class UI_Settlement_Ctrl
     /// <summary>"Finish": the win page; "Revive": the death page with the offer; anything else: the plain death page.</summary>
     public void SetType(string type, List<CommodityInfo>? luckyRewards)
     {
+        // A dead hero still takes hits (a damage zone, say), and each new death offers the revive again: the
+        // offer already up goes on as it stands, so that a second countdown cannot end a revive being paid for.
+        if (type == "Revive" && OffersRevive)
+            return;
         var win = type == "Finish";
         // Only the win page has the buttons a tutorial step points at.
         pCom.m_t0.Play(win ? CheckTutorial : null);
