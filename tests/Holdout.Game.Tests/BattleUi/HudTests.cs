@@ -140,13 +140,39 @@ public sealed class HudTests : BattleUiTest
         Assert.Equal(0, bar.m_PickupItemBar.Value, 3);
         Assert.False(Hero.PickUpItem);
 
-        // A fresh fill takes the whole pickup time again.
+        // A fresh fill takes the whole pickup time again, and a pause holds it.
         Send(MsgType.PickupItem, true, item, 2f);
         Seconds(1.5f);
+        GameTime.TimeScale = 0f;
+        Seconds(3f);
         Assert.DoesNotContain(Heard, h => h.StartsWith("GetItem"));
+        Assert.True(bar.Visible);
+        GameTime.TimeScale = 1f;
         Seconds(0.7f);
         Assert.Single(Heard, h => h.StartsWith("GetItem"));
         Assert.False(bar.Visible);
         Assert.Null(bar.host);
+    }
+
+    [Fact]
+    public void The_flamethrower_runs_its_own_time_down_and_a_pause_holds_it()
+    {
+        var hud = OpenHud();
+        var fuel = hud.pCom.m_SuperItemCD;
+        Listen(MsgType.UnequipSuperWeapon);
+        Send(MsgType.EquipSuperWeapon, 9002u, 2f);
+        Assert.False(fuel.Visible);
+
+        Send(MsgType.EquipSuperWeapon, 9001u, 2f);
+        Assert.True(fuel.Visible);
+        Seconds(1f);
+        GameTime.TimeScale = 0f;
+        Seconds(5f);
+        Assert.Empty(Heard);
+        Assert.True(fuel.Visible);
+        GameTime.TimeScale = 1f;
+        Seconds(1.1f);
+        Assert.Single(Heard, "UnequipSuperWeapon");
+        Assert.False(fuel.Visible);
     }
 }

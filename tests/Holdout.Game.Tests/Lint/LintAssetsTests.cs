@@ -157,6 +157,7 @@ public sealed class LintAssetsTests
             [
                 $"heroes.yaml:3: PlayerBasicAttribute 7 'Prefab/Player/UI/UIhero7': {LintAssets.NoTemplate}",
                 $"heroes.yaml:3: PlayerBasicAttribute 7 'Prefab/Player/UI/Portrait7': {LintAssets.NoTemplate}",
+                $"heroes.yaml:3: PlayerBasicAttribute 7 'Common/UIHero_m_7': {LintAssets.NoPicture}",
                 $"heroes.yaml:7: WeaponConfig 2001 'Prefab/Weapon/Weapon2001': {LintAssets.NoTemplate}",
                 $"heroes.yaml:7: WeaponConfig 2001 'Prefab/Weapon/UI/UIWeapon2001': {LintAssets.NoTemplate}",
                 $"heroes.yaml:7: WeaponConfig 2001 'Prefab/Bullet/Shell': {LintAssets.NoTemplate}",

@@ -46,7 +46,7 @@ public static partial class LintAssets
     [
         (
             "PlayerBasicAttribute",
-            r => Number(r.Get("Id")) < 1000 && r.Get("CanUse").Trim() == "1",
+            IsPlayableHero,
             [
                 "Prefab/Player/Player_{0}",
                 "Prefab/Player/UI/UIhero{0}",
@@ -178,6 +178,15 @@ public static partial class LintAssets
                         $"WeaponConfig {row.Get("Id")} 'OutGameCommon/UIWeapon{row.Get("Id").Trim()}'",
                         NoPicture
                     );
+        // The battle panel shows "UIHero_m_" + id of the hero in play, from the package a battle keeps.
+        if (tables.TryGetValue("PlayerBasicAttribute", out var heroes))
+            foreach (var row in heroes.Rows.Where(IsPlayableHero))
+                if (!packages.Has("Common", "UIHero_m_" + row.Get("Id").Trim()))
+                    report.Add(
+                        new Where(row.File, row.Line),
+                        $"PlayerBasicAttribute {row.Get("Id")} 'Common/UIHero_m_{row.Get("Id").Trim()}'",
+                        NoPicture
+                    );
         CheckIconColumns(tables, packages, report);
         if (!tables.TryGetValue("LevelConfig", out var levels))
             return;
@@ -229,6 +238,10 @@ public static partial class LintAssets
                     report.Add(new Where(f.File, f.Line), $"{name} {f.Id} ({f.Written})", NoRow);
         }
     }
+
+    /// <summary>A hero a player can take into battle: the table's own ids below 1000 that are switched on.</summary>
+    private static bool IsPlayableHero(TableRow r) =>
+        Number(r.Get("Id")) < 1000 && r.Get("CanUse").Trim() == "1";
 
     private static long Number(string text) =>
         long.TryParse(text.Trim(), CultureInfo.InvariantCulture, out var n) ? n : 0;

@@ -96,7 +96,10 @@ public sealed partial class UI_HUD_Ctrl
             ammo.m_t0.Stop();
     }
 
-    /// <summary>[0] weapon id, [1] seconds. Only the flamethrower runs on the HUD's clock.</summary>
+    /// <summary>
+    /// [0] weapon id, [1] seconds. Only the flamethrower runs on the HUD's clock, which is game time: a pause
+    /// holds the fuel where it is.
+    /// </summary>
     private void EquipSuperWeapon(List<object> p)
     {
         if (p.Count < 2 || p[0] is not uint id || id != FlameThrower || p[1] is not float seconds)
@@ -105,6 +108,7 @@ public sealed partial class UI_HUD_Ctrl
         bar.Max = bar.Value = seconds;
         bar.Visible = true;
         bar.TweenValue(0, seconds)
+            .SetIgnoreEngineTimeScale(false)
             .OnComplete(() =>
             {
                 bar.Visible = false;

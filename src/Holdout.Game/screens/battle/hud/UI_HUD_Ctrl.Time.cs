@@ -95,6 +95,8 @@ public sealed partial class UI_HUD_Ctrl
         pCom.m_Time.m_t0.Stop();
     }
 
+    private void OnRevive(List<object> p) => pCom.Visible = true;
+
     /// <summary>Play resumes only when the countdown completes; a pause meanwhile stops it without resuming.</summary>
     private void GameResumeUI(List<object> p) =>
         pCom.m_ResumeTime.m_t0.Play(() =>

@@ -113,7 +113,7 @@ public sealed partial class UI_HUD_Ctrl : UI_Base_Ctrl, IMsgReceiver, IMsgSender
         Listen(MsgType.GamePause, GamePause);
         Listen(MsgType.GameResume, GameResume);
         Listen(MsgType.GameEnd, OnGameEnd);
-        Listen(MsgType.Revive, _ => pCom.Visible = true);
+        Listen(MsgType.Revive, OnRevive);
         Listen(MsgType.GameResumeUI, GameResumeUI);
         Listen(MsgType.PlayerGetItem, PlayerGetItem);
         Listen(MsgType.HUDGun, HUDGun);

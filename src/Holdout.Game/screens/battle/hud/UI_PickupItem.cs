@@ -32,12 +32,16 @@ public partial class UI_PickupItem
         objTrans = host.Transform;
     }
 
-    /// <summary>The hero stepped on the item: the bar fills from where it stands; full, the item is caught.</summary>
+    /// <summary>
+    /// The hero stepped on the item: the bar fills from where it stands; full, the item is caught. The fill runs
+    /// on game time, so a pause holds it where it is.
+    /// </summary>
     public void StartPickup()
     {
         tweener?.Kill();
         tweener = m_PickupItemBar
             .TweenValue(time, time)
+            .SetIgnoreEngineTimeScale(false)
             .OnComplete(() =>
             {
                 tweener = null;
