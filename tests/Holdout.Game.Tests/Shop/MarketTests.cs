@@ -53,6 +53,10 @@ public sealed class MarketTests : ShopTest
         Assert.Equal(1, buttons[1].m_HaveADFree.SelectedIndex);
         Assert.Equal("3/1", buttons[1].m_adFree.m_adNum.Text);
         Assert.Equal("true", market.materialItems[2].m_IsGot.SelectedPage);
+        Assert.All(
+            market.materialItems.Take(3),
+            c => Assert.Equal("Normal", c.m_ItemVaule.SelectedPage)
+        );
         Assert.False(buttons[2].Touchable);
         Assert.Equal("false", market.materialItems[0].m_IsGot.SelectedPage);
     }

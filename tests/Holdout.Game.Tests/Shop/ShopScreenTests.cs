@@ -1,6 +1,7 @@
 using Holdout.Contracts.AvatarInfo;
 using Holdout.Game.Ads;
 using Holdout.Game.Profile;
+using Holdout.Toolkit;
 using Run.Res;
 
 namespace Holdout.Game.Tests.Shop;
@@ -114,6 +115,46 @@ public sealed class ShopScreenTests : ShopTest
         Assert.Equal(!offered, button.Grayed);
         Tap(button);
         Assert.Equal(offered, Ui.GetUIControl<UI_PopupWindow_Ctrl>() is not null);
+    }
+
+    [Theory]
+    [InlineData(2002u, 1u, "Shop", "img_UIWeapon2002")]
+    [InlineData(1001u, 0u, "OutGameCommon", "UIWeapon1001")] // no large picture in the shop: the common one
+    public void The_ticket_exchange_shows_its_gun_and_the_ticket_and_takes_presses_while_left(
+        uint gun,
+        uint left,
+        string package,
+        string picture
+    )
+    {
+        var good = Good(3301, [10], [30], location: 6, goodType: 3, goodId: gun);
+        (good.LimitType, good.LimitTimes) = (4, 1);
+        (good.OpenTime, good.EndTime) = (20000101000000, 20991231235959);
+        Goods(good);
+        var guns = new WeaponConfigARRAY();
+        guns.Items.Add(
+            new WeaponConfig
+            {
+                Id = gun,
+                Rank = 2,
+                GunPosition = "0,0,0;0,0,0;1,1,1",
+            }
+        );
+        ConfigManager.Instance.WeaponConfigModel.AddConfig(guns);
+        States((3301, left, 0));
+        Hold((Constant.WEAPON_TICKET_ID, 7));
+        var card = Open().pCom.m_Shop.m_weaponExchangeModule.m_weaponTicketExchange;
+
+        var ticket = UIPackage.GetItemURL("OutGameCommon", "icon_key4");
+        Assert.NotEmpty(ticket);
+        Assert.Equal(ticket, card.m_CapView.m_icon.Url);
+        Assert.Equal(ticket, card.m_ConfirmButton.m_iconLoader.Url);
+        Assert.Equal("7", card.m_CapView.m_Number.Text);
+        Assert.Equal("30", card.m_ConfirmButton.m_CapNum.Text);
+        Assert.Equal(UIPackage.GetItemURL(package, picture), card.m_Item.m_Icon.Url);
+        Assert.Equal((int)left, card.m_Item.m_status.SelectedIndex);
+        Assert.Equal(left != 0, card.m_ConfirmButton.Touchable);
+        Assert.Equal(left != 0, card.m_Item.Touchable);
     }
 
     [Theory]

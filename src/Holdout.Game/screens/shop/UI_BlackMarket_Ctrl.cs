@@ -143,7 +143,7 @@ public sealed class UI_BlackMarket_Ctrl : UI_Base_Ctrl, IMsgReceiver, IMsgSender
             cell.RenderItem(commodityInfoLs[i], true, false, 0);
             var soldOut = ShopCost.PurchasesLeft(goods[i]) == 0;
             cell.m_IsGot.SelectedPage = soldOut ? "true" : "false";
-            cell.m_ItemVaule.SelectedIndex = 0;
+            cell.m_ItemVaule.SelectedPage = "Normal";
             purchaseButtons[i].Grayed = soldOut;
             purchaseButtons[i].Touchable = !soldOut;
             SetAdTickets(purchaseButtons[i]);
@@ -213,7 +213,7 @@ public sealed class UI_BlackMarket_Ctrl : UI_Base_Ctrl, IMsgReceiver, IMsgSender
             purchaseButtons[i].Touchable = false;
             purchaseButtons[i].Grayed = true;
             materialItems[i].m_IsGot.SelectedPage = "true";
-            materialItems[i].m_ItemVaule.SelectedIndex = 0;
+            materialItems[i].m_ItemVaule.SelectedPage = "Normal";
             SetAdTickets(purchaseButtons[i]);
         }
         pCom.m_Panel.m_Hint.Visible = false;

@@ -50,13 +50,13 @@ public partial class UI_WeaponExchangeModule
                 good.Prices.Count > 0 ? good.Prices[0] : 0
             ).ToString();
             card.m_CapView.m_Number.Text = data.GetPropNum(WeaponTicketId).ToString();
-            var ticket = UIPackage.GetItemURL("Shop", "cost_10");
+            var ticket = UIPackage.GetItemURL("OutGameCommon", "icon_key4");
             card.m_CapView.m_icon.Url = ticket;
             card.m_ConfirmButton.m_iconLoader.Url = ticket;
             if (ConfigManager.Instance.WeaponConfigModel.GetConfig(good.GoodID) is { } weapon)
             {
                 card.m_weaponDes.Text = TextUtils.GetTextByID(weapon.Id + WeaponDescriptions);
-                card.m_Item.m_Icon.Url = UI_WeaponCoinModule.WeaponPicture(weapon.Id);
+                card.m_Item.m_Icon.Url = WeaponPicture(weapon.Id);
                 card.m_Item.m_Name.Text = TextUtils.GetTextByID(weapon.NameID);
                 card.m_Item.m_WeaponRank.m_WeaponRank.SelectedIndex = (int)weapon.Rank - 1;
             }
@@ -98,4 +98,10 @@ public partial class UI_WeaponExchangeModule
     }
 
     public void Ondestroy() => _countdown?.Stop();
+
+    /// <summary>The card's large picture of a gun; a gun the shop has none for shows its common picture.</summary>
+    public static string WeaponPicture(uint weaponId) =>
+        UIPackage.GetItemURL("Shop", $"img_UIWeapon{weaponId}") is { Length: > 0 } url
+            ? url
+            : UI_WeaponCoinModule.WeaponPicture(weaponId);
 }
