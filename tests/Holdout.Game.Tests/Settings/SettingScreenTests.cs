@@ -1,4 +1,6 @@
 using Holdout.Engine;
+using Holdout.Engine.Storage;
+using Holdout.Game.Ads;
 using Holdout.Game.Profile;
 
 namespace Holdout.Game.Tests.Settings;
@@ -7,11 +9,31 @@ public sealed class SettingScreenTests : SettingTest, IMsgReceiver
 {
     private readonly List<MsgType> _messages = [];
 
+    // The analytics sink writes beside the player's data: a folder of the test's own.
+    private readonly string _data = Path.Combine(
+        Path.GetTempPath(),
+        "holdout-setting-" + Guid.NewGuid().ToString("N")
+    );
+
     public SettingScreenTests()
     {
         foreach (var type in new[] { MsgType.GamePause, MsgType.GameResumeUI, MsgType.GameResume })
             MsgDispatcher.RegisterLogicMsg(this, type, _ => _messages.Add(type));
+        DataFolder.Use(_data);
+        DotManager.Use(DotType.DotAttribution);
     }
+
+    public override void Dispose()
+    {
+        DotManager.Reset();
+        DataFolder.Reset();
+        if (Directory.Exists(_data))
+            Directory.Delete(_data, true);
+        base.Dispose();
+    }
+
+    private static string LastEvent =>
+        Assert.IsType<DotAttribution>(Assert.Single(DotManager.Instance.Sinks)).LastEvent;
 
     [Fact]
     public void A_fresh_install_shows_sound_music_and_vibration_on_and_each_switch_stores_its_value()
@@ -85,13 +107,14 @@ public sealed class SettingScreenTests : SettingTest, IMsgReceiver
     }
 
     [Fact]
-    public void Out_of_battle_closing_resumes_nothing()
+    public void Out_of_battle_closing_resumes_nothing_and_reports_nothing()
     {
         Named();
         var setting = Open();
         Tap(setting.pCom.m_Panel.m_CloseBtn);
         Frames(1);
         Assert.Empty(_messages);
+        Assert.Equal("", LastEvent);
         Assert.False(IsOpen("Setting"));
         Assert.Contains("ui_btn_back", Sounds);
     }
@@ -99,9 +122,13 @@ public sealed class SettingScreenTests : SettingTest, IMsgReceiver
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void In_battle_it_pauses_and_close_or_continue_hand_the_resume_to_the_hud(bool close)
+    public void In_battle_it_pauses_and_close_or_continue_report_the_pause_and_hand_the_resume_to_the_hud(
+        bool close
+    )
     {
         Named();
+        LevelManager.CreateInstance();
+        LevelManager.Instance!.CurLevelID = 205;
         var setting = Open(1);
         Assert.Equal([MsgType.GamePause], _messages);
         Assert.Equal("battle", setting.pCom.m_Panel.m_Type.SelectedPage);
@@ -111,6 +138,10 @@ public sealed class SettingScreenTests : SettingTest, IMsgReceiver
         Assert.Equal([MsgType.GamePause, MsgType.GameResumeUI], _messages);
         Assert.Equal([close ? "ui_btn_back" : "ui_btn_click"], Sounds);
         Assert.False(IsOpen("Setting"));
+        Assert.StartsWith(
+            "BattleMap\tbattletype=闯关\tmapid=205\tbattleresult=2\tpassed=0\tcosttime=0\t",
+            LastEvent
+        );
     }
 
     [Theory]
