@@ -121,6 +121,31 @@ public sealed class StartupFailureTests : StartupTest
         Assert.True(Game.RunUntil(() => ProfileManager.Exists && Splash is null));
     }
 
+    [Fact]
+    public void A_text_table_that_comes_in_late_while_the_retry_dialog_is_up_starts_the_road_once()
+    {
+        var source = Path.Combine(Paths.Tables, "TextConfig");
+        var cached = Path.Combine(Data, "cache", "config", "TextConfig");
+        Directory.CreateDirectory(Path.GetDirectoryName(cached)!);
+        var good = File.ReadAllBytes(source);
+        WriteCached(cached, Enumerable.Repeat((byte)0xff, good.Length).ToArray(), source);
+        ExpectErrors(1);
+        Boot();
+        var started = 0;
+        MsgDispatcher.RegisterLogicMsg(new Listener(), MsgType.InitFinish, _ => started++);
+
+        Assert.True(Game.RunUntil(() => DialogOpen, 600), "no retry dialog for the text table");
+        // the slow load arrives before the player answers the dialog
+        WriteCached(cached, good, source);
+        World.Find<Entry>()!.FinishInitialize();
+        Assert.True(Game.RunUntil(() => started == 1));
+        ConfirmDialog();
+        Assert.True(Game.RunUntil(() => ProfileManager.Exists && Splash is null));
+        Assert.Equal(1, started);
+    }
+
+    private sealed class Listener : IMsgReceiver { }
+
     [Theory]
     [InlineData(512, "0.50KB")]
     [InlineData(1_048_576, "1024.00KB")]

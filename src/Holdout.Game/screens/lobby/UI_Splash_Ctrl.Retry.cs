@@ -61,8 +61,12 @@ public sealed partial class UI_Splash_Ctrl
         OfferRetry(ReadTextTableAgain);
     }
 
-    private static void ReadTextTableAgain()
+    private void ReadTextTableAgain()
     {
+        // a slow launch load may have come in while the dialog was up: the road (or the comic) has begun, and
+        // reading the table again would start it a second time
+        if (_phase != Phase.Wait || UIManager.Instance!.IsUIShow("Comic"))
+            return;
         if (World.Find<Entry>() is { } entry)
             entry.FinishInitialize();
         else
