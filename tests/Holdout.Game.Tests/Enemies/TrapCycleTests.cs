@@ -22,21 +22,15 @@ public sealed class TrapCycleTests : EnemyTest
         ConfigManager.Instance.BuffConfigModel.AddConfig(
             new BuffAttributeConfigARRAY
             {
-                Items = { Buff(3001, 1), Buff(3006, 1), Buff(3006, 2), Buff(3006, 3) },
+                Items =
+                {
+                    DeviceLoopTests.Buff(3006, 1),
+                    DeviceLoopTests.Buff(3006, 2),
+                    DeviceLoopTests.Buff(3006, 3),
+                },
             }
         );
     }
-
-    private static BuffAttributeConfig Buff(uint id, uint level) =>
-        new()
-        {
-            Id = id,
-            Level = level,
-            Type = 1,
-            Duration = 40,
-            Gap = 0.5f,
-            Rps = { 0, 0, 0 },
-        };
 
     private static T Bare<T>(Vector3 at, float radius = 3f)
         where T : Trap, new()
