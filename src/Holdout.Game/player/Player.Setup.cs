@@ -7,8 +7,8 @@ namespace Holdout.Game;
 // guns, messages. Skills put modifiers in force when made, so they need the attribute hub; guns need the view.
 public partial class Player
 {
-    private const uint GrenadeItemId = 10001;
-    private const uint RocketSignalId = 10006;
+    private const uint GrenadeItemId = (uint)SuperItemType.Grenade;
+    private const uint RocketSignalId = (uint)SuperItemType.RocketSignalReciever;
 
     private static LevelManager? Director => LevelManager.Instance;
 

@@ -8,11 +8,11 @@ namespace Holdout.Game;
 // rocket signal, drone cannon.
 public partial class Player
 {
-    private const uint C4Id = 10003;
-    private const uint BottleId = 10004;
-    private const uint UavId = 10005;
-    private const uint RocketId = 10006;
-    private const uint UavCannonId = 10007;
+    private const uint C4Id = (uint)SuperItemType.C4;
+    private const uint BottleId = (uint)SuperItemType.MolotovCocktail;
+    private const uint UavId = (uint)SuperItemType.UAV;
+    private const uint RocketId = (uint)SuperItemType.RocketSignalReciever;
+    private const uint UavCannonId = (uint)SuperItemType.UAVCannon;
     private const float PlaceSeconds = 0.7f;
 
     /// <summary>Button modes: 3 shows the count and runs the cool-down, 4 the second-press look.</summary>

@@ -162,7 +162,7 @@ public sealed partial class PlayerSkill : IMsgReceiver
         }
     }
 
-    private const uint C4ItemId = 10003;
+    private const uint C4ItemId = (uint)SuperItemType.C4;
 
     private void InitBeginGameGetItem()
     {

@@ -519,7 +519,7 @@ public sealed class DeviceLoopTests : EnemyTest
             ParamC = paramC,
         };
 
-    private static BuffAttributeConfig Buff(uint id, uint level) =>
+    internal static BuffAttributeConfig Buff(uint id, uint level) =>
         new()
         {
             Id = id,

@@ -12,7 +12,7 @@ public sealed class GuideTrigger : Item
     /// <summary>The step to show.</summary>
     public uint GuideID;
 
-    private const uint C4 = 10003;
+    private const uint C4 = (uint)SuperItemType.C4;
 
     public override void OnCatch()
     {

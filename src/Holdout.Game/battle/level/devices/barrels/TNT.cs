@@ -11,7 +11,7 @@ namespace Holdout.Game;
 /// </summary>
 public sealed class TNT : Behaviour, IBarrel, IMsgSender
 {
-    private const uint BarrelItem = 10002;
+    private const uint BarrelItem = (uint)SuperItemType.TNT;
     private const float RemoveAfter = 5f;
 
     /// <summary>Unique within the scene: a saved roguelike run names its standing barrels by it.</summary>

@@ -69,7 +69,15 @@ public sealed class CrashCar : Trap
     public void Move()
     {
         if (car is not null)
-            ItemEffects.Play(Engine, car.Owner);
+            AudioManager.Instance?.PlayAmbienceSound(
+                Engine,
+                car.Transform.Position,
+                true,
+                1f,
+                0f,
+                0f,
+                1f
+            );
         move = true;
         addSpeed = true;
         moveSpeed = startSpeed;

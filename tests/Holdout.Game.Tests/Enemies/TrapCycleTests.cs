@@ -1,0 +1,141 @@
+using System.Numerics;
+using Holdout.Engine;
+using Run.Res;
+
+namespace Holdout.Game.Tests.Enemies;
+
+/// <summary>
+/// The trap cycle on bare traps: how long a trap works and cools down whatever its type, which hero the
+/// button is offered to, the fence's shock levels and the mine field's fuse.
+/// </summary>
+public sealed class TrapCycleTests : EnemyTest
+{
+    private readonly TestHero hero;
+
+    public TrapCycleTests()
+    {
+        Singleton<BuffManager>.CreateInstance();
+        Ground();
+        hero = Hero(new Vector3(0, 0, -30));
+        Array.Fill(hero.WeaponDamageCoefficientsByType, 1f);
+        Array.Fill(hero.ToMomsterDamageCoefficiens, 1f);
+        ConfigManager.Instance.BuffConfigModel.AddConfig(
+            new BuffAttributeConfigARRAY
+            {
+                Items =
+                {
+                    DeviceLoopTests.Buff(3006, 1),
+                    DeviceLoopTests.Buff(3006, 2),
+                    DeviceLoopTests.Buff(3006, 3),
+                },
+            }
+        );
+    }
+
+    private static T Bare<T>(Vector3 at, float radius = 3f)
+        where T : Trap, new()
+    {
+        var o = new SceneObject(typeof(T).Name);
+        o.Transform.Position = at;
+        o.AddComponent<SphereCollider>().Radius = radius;
+        return o.AddComponent<T>();
+    }
+
+    private static void Seconds(float s) => Frames((int)MathF.Round(s * 60f));
+
+    [Theory]
+    [InlineData(TrapType.Loop)]
+    [InlineData(TrapType.Once)]
+    public void A_fence_works_30_s_and_is_ready_10_s_later(TrapType type)
+    {
+        var fence = Bare<ElectricFence>(Vector3.Zero);
+        fence.trapType = type;
+        Frames(1);
+        fence.Host = hero;
+        Assert.True(fence.Trigger());
+        Assert.False(fence.Trigger());
+        Seconds(29.9f);
+        Assert.True(fence.working);
+        Seconds(0.3f);
+        Assert.False(fence.working);
+        Assert.False(fence.ready);
+        Seconds(9.8f);
+        Assert.False(fence.ready);
+        Seconds(0.4f);
+        Assert.True(fence.ready);
+    }
+
+    [Fact]
+    public void Enemies_at_the_fence_when_it_is_set_off_get_the_card_level_and_later_ones_level_1()
+    {
+        var fence = Bare<ElectricFence>(Vector3.Zero);
+        ElectricFence.CardCount = id => id == 315 ? 2 : 0;
+        try
+        {
+            Frames(1);
+            var standing = Zombie<Zombie>(new Vector3(0, 0, 2));
+            var later = Zombie<Zombie>(new Vector3(0, 0, 20));
+            fence.EnemyEnter(standing);
+            fence.Host = hero;
+            fence.Trigger();
+            Seconds(1f);
+            fence.EnemyEnter(later);
+            Assert.Equal(3u, standing.GetBuffOfType(BuffType.ElectricBuff)!.Config!.Level);
+            Assert.Equal(1u, later.GetBuffOfType(BuffType.ElectricBuff)!.Config!.Level);
+        }
+        finally
+        {
+            ElectricFence.CardCount = static _ => 0;
+        }
+    }
+
+    [Fact]
+    public void Only_a_hero_who_walked_in_during_the_cooldown_is_offered_the_trap_when_it_is_ready()
+    {
+        var trap = Bare<SandBag>(Vector3.Zero);
+        Frames(2);
+        // The hero walks in while the trap is ready.
+        trap.OnCatch(hero);
+        Assert.Same(trap, hero.catchTrap);
+        hero.TriggerTrap();
+        Assert.Null(hero.catchTrap);
+        Seconds(30.5f);
+        Assert.False(trap.working);
+        Seconds(10.5f);
+        Assert.True(trap.ready);
+        Assert.Null(hero.catchTrap);
+        // The hero stayed inside from the press to the end of the cooldown: only leaving and coming back offers it.
+        trap.OnCatchExit(hero);
+        trap.OnCatch(hero);
+        Assert.Same(trap, hero.catchTrap);
+        hero.TriggerTrap();
+        Seconds(31f);
+        // Another hero walks in while it cools down.
+        var other = Hero(new Vector3(5, 0, -30));
+        trap.OnCatch(other);
+        Assert.Null(other.catchTrap);
+        Seconds(10.5f);
+        Assert.Same(trap, other.catchTrap);
+    }
+
+    [Fact]
+    public void The_mine_field_goes_off_half_a_second_after_the_first_enemy_comes_near_even_if_it_walks_away()
+    {
+        var mine = Bare<MineBomb>(Vector3.Zero);
+        Frames(1);
+        var z = Zombie<Zombie>(new Vector3(0, 0, 12));
+        Director.AddEnemy(z);
+        mine.Host = hero;
+        mine.Trigger();
+        Seconds(1f);
+        Assert.Equal(z.MaxHp, z.HP);
+        z.Transform.Position = new Vector3(0, 0, 4.5f);
+        Frames(2);
+        z.Transform.Position = new Vector3(0, 0, 8f);
+        Seconds(0.4f);
+        Assert.True(mine.Alive());
+        Seconds(0.2f);
+        Assert.False(mine.Alive());
+        Assert.True(z.HP < z.MaxHp);
+    }
+}
