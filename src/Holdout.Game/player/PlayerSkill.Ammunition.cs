@@ -10,7 +10,7 @@ public sealed partial class PlayerSkill
         WeaponType.AssaultRifle,
         WeaponType.Rifle,
         WeaponType.AWP,
-        WeaponType.Crossbow,
+        WeaponType.Other,
         WeaponType.Pistol,
     ];
 

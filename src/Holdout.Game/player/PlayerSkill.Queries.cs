@@ -110,7 +110,7 @@ public sealed partial class PlayerSkill
     /// <summary>BestShooter: the first P0 shots of a crossbow are critical.</summary>
     public bool IsCritical()
     {
-        if (host.CurWeapon?.Type != WeaponType.Crossbow)
+        if (host.CurWeapon?.Type != WeaponType.Other)
             return false;
         shootCount++;
         return shootCount <= (long)At(0);

@@ -9,9 +9,10 @@ public partial class Weapon
     /// <summary>Builds one skill per filled slot whose level row exists, then announces the gun's class.</summary>
     public void InitSkill()
     {
-        var slots = WeaponLevelConfig.WeaponSkills;
-        if (slots is null || slots.Count == 0 || Host is null)
+        if (Host is null)
             return;
+        // Guns without skills are announced too: a pair skill on the other gun waits for their class.
+        var slots = WeaponLevelConfig.WeaponSkills ?? [];
         var tables = ConfigManager.Instance.WeaponSkillLevelConfigModel;
         for (var i = 0; i < slots.Count; i++)
         {

@@ -15,7 +15,7 @@ public sealed class WeaponManager(Player player)
             WeaponType.AssaultRifle => new AssaultRifle(weaponName, level, initMagazineNum, Player),
             WeaponType.Rifle => new Rifle(weaponName, level, initMagazineNum, Player),
             WeaponType.AWP => new AWP(weaponName, level, initMagazineNum, Player),
-            WeaponType.Crossbow => new Crossbow(weaponName, level, initMagazineNum, Player),
+            WeaponType.Other => new Crossbow(weaponName, level, initMagazineNum, Player),
             WeaponType.Super => new Weapon(weaponName, level, initMagazineNum, Player),
             _ => null,
         };

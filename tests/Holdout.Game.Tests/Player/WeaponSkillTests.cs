@@ -214,6 +214,16 @@ public class WeaponSkillTests : HeroTest
         Assert.Equal([2u], announced);
         Assert.IsType<FireRangeEnhance>(gun.GetWeaponSkill<FireRangeEnhance>());
         gun.OnDestroy();
+
+        // A gun without skill slots is still announced, so a pair skill on the other gun hears it.
+        var pair = Give(WeaponSkillType.DamageEnhanceWithAWP, 20f, 1f);
+        var plain = new Pistol((WeaponName)PistolId, 1, 2, hero);
+        plain.InitSkill();
+        Assert.Empty(plain.Skills);
+        Assert.Equal([2u, 1u], announced);
+        Assert.Equal(1.2f, hero.WeaponDamageCoefficientsByType[1], 4);
+        plain.OnDestroy();
+        pair.OnDestroy();
     }
 
     [Fact]

@@ -34,6 +34,8 @@ public enum WeaponType
     AssaultRifle = 2,
     Rifle = 3,
     AWP = 4,
-    Crossbow = 5,
+
+    /// <summary>The crossbows.</summary>
+    Other = 5,
     Super = 6,
 }

@@ -37,7 +37,7 @@ public sealed class UIHero : Behaviour
         {
             if (type == WeaponType.Pistol)
                 animator?.SetTrigger("Pistol");
-            else if (type is >= WeaponType.AssaultRifle and <= WeaponType.Crossbow)
+            else if (type is >= WeaponType.AssaultRifle and <= WeaponType.Other)
                 animator?.SetTrigger("Rifle");
             ChangeGun(gunId, weaponUI);
             return;

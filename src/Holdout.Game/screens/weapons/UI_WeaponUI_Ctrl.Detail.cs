@@ -155,7 +155,7 @@ public sealed partial class UI_WeaponUI_Ctrl
     private static string? EquipSound(WeaponType type) =>
         type switch
         {
-            WeaponType.Pistol or WeaponType.Crossbow => "sfx_In_pistol",
+            WeaponType.Pistol or WeaponType.Other => "sfx_In_pistol",
             WeaponType.AssaultRifle => "sfx_In_Rifle",
             WeaponType.Rifle => "sfx_In_Shotguns",
             WeaponType.AWP => "sfx_In_Awm",
