@@ -302,20 +302,14 @@ public sealed class TutorialTests : BattleUiTest
         var pad = OpenController();
         var overlay = OpenOverlay();
         Steps(new GuideConfig { Id = (uint)Tutorial.InGame_205_Install_C4, Hand = 2 });
-        ConfigManager.Instance.SuperItemConfigModel.AddConfig(
-            new SuperItemConfigARRAY
+        SuperItems(
+            new SuperItemConfig
             {
-                Items =
-                {
-                    new SuperItemConfig
-                    {
-                        Id = 10003,
-                        Level = 1,
-                        Cd = 3,
-                        Image = "icon_c4",
-                        NoTargetImage = "icon_c4",
-                    },
-                },
+                Id = 10003,
+                Level = 1,
+                Cd = 3,
+                Image = "icon_c4",
+                NoTargetImage = "icon_c4",
             }
         );
         Hero.SuperItemNum = 2;
