@@ -72,6 +72,14 @@ public abstract class BattleUiTest : UiTest, IMsgReceiver
             );
     }
 
+    /// <summary>Adds super item rows to the tables.</summary>
+    protected static void SuperItems(params SuperItemConfig[] rows)
+    {
+        var table = new SuperItemConfigARRAY();
+        table.Items.AddRange(rows);
+        ConfigManager.Instance.SuperItemConfigModel.AddConfig(table);
+    }
+
     protected void Send(MsgType type, params object[] args) =>
         MsgDispatcher.SendLogicMsg(null, type, [.. args]);
 

@@ -51,10 +51,15 @@ public sealed class ControllerTests : BattleUiTest
     public void A_pause_ends_the_drag_and_hides_the_controller()
     {
         var ctrl = OpenController();
+        Listen(MsgType.VirtualMoveEnd);
         Touch(1, TouchPhase.Began, Start);
         Send(MsgType.GamePause);
         Assert.False(ctrl.moveing);
         Assert.False(ctrl.pCom.Visible);
+        // The finger lifts during the pause: the hero must still hear that the move is over.
+        Touch(1, TouchPhase.Ended, Start);
+        Assert.Equal(["VirtualMoveEnd"], Heard);
+        Assert.Equal(ctrl.pCom.m_joyPos.Position, ctrl.pCom.m_Joystick.Position);
         Send(MsgType.GameResume);
         Assert.True(ctrl.pCom.Visible);
     }

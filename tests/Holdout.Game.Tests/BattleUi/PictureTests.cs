@@ -34,19 +34,13 @@ public sealed class PictureTests : BattleUiTest
         );
         Gun.BulletNumMax = 180;
         Gun.BulletNum = 24;
-        ConfigManager.Instance.SuperItemConfigModel.AddConfig(
-            new SuperItemConfigARRAY
+        SuperItems(
+            new SuperItemConfig
             {
-                Items =
-                {
-                    new SuperItemConfig
-                    {
-                        Id = 10003,
-                        Level = 1,
-                        Image = "icon_c4",
-                        AgainImage = "icon_c4_detonate",
-                    },
-                },
+                Id = 10003,
+                Level = 1,
+                Image = "icon_c4",
+                AgainImage = "icon_c4_detonate",
             }
         );
     }

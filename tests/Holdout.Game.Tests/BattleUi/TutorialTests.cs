@@ -297,6 +297,37 @@ public sealed class TutorialTests : BattleUiTest
     }
 
     [Fact]
+    public void The_charge_trigger_brings_the_super_item_button_cooling_down_before_any_charge_is_placed()
+    {
+        var pad = OpenController();
+        var overlay = OpenOverlay();
+        Steps(new GuideConfig { Id = (uint)Tutorial.InGame_205_Install_C4, Hand = 2 });
+        SuperItems(
+            new SuperItemConfig
+            {
+                Id = 10003,
+                Level = 1,
+                Cd = 3,
+                Image = "icon_c4",
+                NoTargetImage = "icon_c4",
+            }
+        );
+        Hero.SuperItemNum = 2;
+        var trigger = new SceneObject("Trigger").AddComponent<GuideTrigger>();
+        trigger.GuideID = (uint)Tutorial.InGame_205_Install_C4;
+        trigger.player = Hero;
+        trigger.OnCatch();
+        Fade();
+        Assert.Equal((uint)Tutorial.InGame_205_Install_C4, overlay.guideID);
+        var button = pad.pCom.m_C4Btn;
+        Assert.True(button.Visible);
+        Assert.False(button.Touchable);
+        Assert.Equal("2", button.m_num.Text);
+        Assert.Equal(10003u, pad.itemConfig?.Id);
+        Assert.Equal("true", button.m_haveCD.SelectedPage);
+    }
+
+    [Fact]
     public void A_step_outside_a_battle_whose_button_is_hidden_steps_aside_instead_of_locking_the_screen()
     {
         var button = new GButton();

@@ -72,10 +72,12 @@ public sealed partial class UI_VirtualController_Ctrl
         MsgDispatcher.SendLogicMsg(this, MsgType.VirtualMove, [direction, SpeedFactor(m)]);
     }
 
+    /// <summary>
+    /// Every lift ends the move, also one whose drag a pause or a focus loss already cleared: the hero keeps its
+    /// last move until it hears the end.
+    /// </summary>
     private void OnSwipeEnd(EventContext context)
     {
-        if (!moveing)
-            return;
         moveing = false;
         pCom.m_Joystick.Position = pCom.m_joyPos.Position;
         // Only the locked mode moves the knob, so only it has a rest position to go back to.

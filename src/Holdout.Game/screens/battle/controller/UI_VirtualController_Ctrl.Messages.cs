@@ -15,18 +15,18 @@ public sealed partial class UI_VirtualController_Ctrl
         Listen(MsgType.HideSuperItemBtn, HideSuperItemBtn);
         Listen(MsgType.ChangeWeaponUI, ChangeWeaponUI);
         Listen(MsgType.ChangeWeaponBtnShake, ChangeWeaponBtnShake);
-        Listen(MsgType.GameEnd, _ => pCom.Visible = false);
-        Listen(MsgType.Revive, _ => pCom.Visible = true);
-        Listen(MsgType.ChangeCamera, p => curCamera = p.Count > 0 ? p[0] as IFollowCamera : null);
+        Listen(MsgType.GameEnd, OnGameEnd);
+        Listen(MsgType.Revive, OnRevive);
+        Listen(MsgType.ChangeCamera, OnChangeCamera);
         Listen(MsgType.GamePause, OnGamePause);
-        Listen(MsgType.GameResume, _ => pCom.Visible = true);
+        Listen(MsgType.GameResume, OnGameResume);
         Listen(MsgType.ShowVirtualController, ShowVirtualController);
         Listen(MsgType.ApplicationFocus, ApplicationFocus);
         Listen(MsgType.ShowEyeButton, ShowEyeButton);
         Listen(MsgType.RogueAddBullet, RogueAddBullet);
-        Listen(MsgType.ChangePlayer, _ => RefreshChangeWeaponIcon());
-        Listen(MsgType.EquipSuperWeapon, _ => pCom.m_ChangeWeaponBtn.Visible = false);
-        Listen(MsgType.UnequipSuperWeapon, _ => pCom.m_ChangeWeaponBtn.Visible = true);
+        Listen(MsgType.ChangePlayer, ChangePlayer);
+        Listen(MsgType.EquipSuperWeapon, EquipSuperWeapon);
+        Listen(MsgType.UnequipSuperWeapon, UnequipSuperWeapon);
     }
 
     private void OnGamePause(List<object> p)
@@ -34,6 +34,23 @@ public sealed partial class UI_VirtualController_Ctrl
         pCom.Visible = false;
         moveing = false;
     }
+
+    private void OnGameResume(List<object> p) => pCom.Visible = true;
+
+    private void OnGameEnd(List<object> p) => pCom.Visible = false;
+
+    private void OnRevive(List<object> p) => pCom.Visible = true;
+
+    /// <summary>[0] the new follow camera; anything else leaves none.</summary>
+    private void OnChangeCamera(List<object> p) =>
+        curCamera = p.Count > 0 ? p[0] as IFollowCamera : null;
+
+    /// <summary>A super gun in hand leaves nothing to switch to.</summary>
+    private void EquipSuperWeapon(List<object> p) => pCom.m_ChangeWeaponBtn.Visible = false;
+
+    private void UnequipSuperWeapon(List<object> p) => pCom.m_ChangeWeaponBtn.Visible = true;
+
+    private void ChangePlayer(List<object> p) => RefreshChangeWeaponIcon();
 
     private void ShowVirtualController(List<object> p)
     {
