@@ -69,6 +69,11 @@ public sealed class RewardTests : UiTest
         Assert.DoesNotContain("sfx_get_common", Sounds);
         Assert.Same(list, Ui.Top);
         Assert.True(list.pCom.m_ConfirmButton.Touchable);
+        // Confirming is the list's one way out: no other button shows that would do nothing.
+        Assert.Equal(
+            [list.pCom.m_ConfirmButton],
+            list.pCom.Children.OfType<Holdout.Toolkit.GButton>().Where(b => b.IsShown)
+        );
     }
 
     /// <summary>Top-left and bottom-right of a part, in root coordinates.</summary>
