@@ -7,7 +7,8 @@ internal static class Rows
 {
     public const uint Pistol = 1001,
         Rifle = 2002,
-        GoldenRifle = 2003;
+        GoldenRifle = 2003,
+        GoldenSniper = 4003;
     public const uint Piece = 501,
         Medkit = 502;
     public const uint GiftPack = 600001;
@@ -45,6 +46,17 @@ internal static class Rows
                 Id = GoldenRifle,
                 Rank = 3,
                 WeaponType = 2,
+                NameID = 1001,
+                DescID = 1002,
+                GunPosition = Hand,
+            }
+        );
+        weapons.Items.Add(
+            new WeaponConfig
+            {
+                Id = GoldenSniper,
+                Rank = 4,
+                WeaponType = 4,
                 NameID = 1001,
                 DescID = 1002,
                 GunPosition = Hand,
