@@ -1,5 +1,6 @@
 using Holdout.Contracts.AvatarInfo;
 using Holdout.Contracts.ProtocolCs;
+using Holdout.Engine;
 using Holdout.Toolkit;
 
 namespace Holdout.Game.Tests.Ui;
@@ -120,6 +121,46 @@ public sealed class CellTests : UiTest
         Assert.Equal("en 9", info.pCom.m_itemInfo.m_des.Text);
         Assert.False(info.pCom.m_itemInfo.m_itemIcon.m_Count.IsShown);
         Assert.False(info.pCom.m_roleInfo.m_roleIcon.m_Count.IsShown);
+    }
+
+    [Theory]
+    [InlineData(CommodityType.Gold, 0u, "item", "en 26", "en 9")]
+    [InlineData(CommodityType.Diamond, 0u, "item", "en 27", "en 10")]
+    [InlineData(CommodityType.Energy, 0u, "item", "en 28", "en 29")]
+    [InlineData(CommodityType.Weapon, Rows.Rifle, "weapon", null, null)]
+    [InlineData(CommodityType.Role, 1u, "role", null, null)]
+    [InlineData((CommodityType)9, 0u, null, null, null)] // an unknown kind: an empty window
+    public void Each_kind_shows_its_own_detail_panel_and_any_click_closes_it(
+        CommodityType type,
+        uint id,
+        string? panel,
+        string? name,
+        string? desc
+    )
+    {
+        var info = Ui.ShowGoodInfo(id, (int)type);
+        var panels = new Dictionary<string, GObject>
+        {
+            ["item"] = info.pCom.m_itemInfo,
+            ["weapon"] = info.pCom.m_weaponInfo,
+            ["role"] = info.pCom.m_roleInfo,
+        };
+        Assert.Equal(
+            panel is null ? [] : new[] { panel },
+            panels.Where(p => p.Value.Visible).Select(p => p.Key)
+        );
+        if (name is not null)
+        {
+            Assert.Equal(name, info.pCom.m_itemInfo.m_itemName.Text);
+            Assert.Equal(desc, info.pCom.m_itemInfo.m_des.Text);
+        }
+        Frames(1);
+        // Outside the panel, where its own cell would take the click.
+        var corner = info.pCom.LocalToGlobal(new System.Numerics.Vector2(40, 40));
+        TouchInput.Send(new TouchEvent(1, TouchPhase.Began, corner));
+        TouchInput.Send(new TouchEvent(1, TouchPhase.Ended, corner));
+        Assert.False(IsOpen("GoodInfo"));
+        Assert.Empty(Sounds);
     }
 
     [Fact]

@@ -76,17 +76,35 @@ public sealed class DialogTests : UiTest
         Assert.Null(Ui.GetUIControl("ReminderWindow"));
     }
 
-    [Fact]
-    public void A_second_toast_takes_the_text_and_the_first_close_still_wins()
+    /// <summary>Shows <paramref name="text"/> for <paramref name="seconds"/> in the toast or the tip; returns its text.</summary>
+    private Func<string> ShowFor(string window, string text, float seconds)
     {
-        Ui.ShowReminderWindow("a", 3);
+        if (window == "ReminderWindow")
+        {
+            var toast = Ui.ShowReminderWindow(text, seconds);
+            return () => toast.pCom.m_content.Text;
+        }
+        var tip = Ui.ShowUI<UI_PopUpTips_Ctrl>(UIPackageType.OutGameCommon, "PopUpTips");
+        tip.SetContent(text, "none", seconds);
+        Assert.Equal("none", tip.pCom.m_icon.SelectedPage);
+        return () => tip.pCom.m_text.Text;
+    }
+
+    [Theory]
+    [InlineData("ReminderWindow")]
+    [InlineData("PopUpTips")]
+    public void A_second_text_while_one_shows_replaces_it_and_the_first_close_still_wins(
+        string window
+    )
+    {
+        ShowFor(window, "a", 3);
         Seconds(1);
-        var toast = Ui.ShowReminderWindow("b", 3);
-        Assert.Equal("b", toast.pCom.m_content.Text);
+        var text = ShowFor(window, "b", 3);
+        Assert.Equal("b", text());
         Seconds(1.9f);
-        Assert.True(IsOpen("ReminderWindow"));
+        Assert.True(IsOpen(window));
         Seconds(0.2f);
-        Assert.False(IsOpen("ReminderWindow"));
+        Assert.False(IsOpen(window));
         Assert.Single(Sounds, "sfx_ui_alert");
     }
 

@@ -1,11 +1,22 @@
 using Holdout.Contracts.AvatarInfo;
 using Holdout.Contracts.ProtocolCs;
+using Holdout.Game.Profile;
 
 namespace Holdout.Game.Tests.Ui;
 
 public sealed class RewardTests : UiTest
 {
-    public RewardTests() => Rows.Load();
+    public RewardTests()
+    {
+        ProfileManager.Reset();
+        Rows.Load();
+    }
+
+    public override void Dispose()
+    {
+        ProfileManager.Reset();
+        base.Dispose();
+    }
 
     private static CommodityInfo Of(CommodityType type, uint id, uint count = 1) =>
         new()
@@ -69,6 +80,64 @@ public sealed class RewardTests : UiTest
         Assert.DoesNotContain("sfx_get_common", Sounds);
         Assert.Same(list, Ui.Top);
         Assert.True(list.pCom.m_ConfirmButton.Touchable);
+        // Confirming is the list's one way out: no other button shows that would do nothing.
+        Assert.Equal(
+            [list.pCom.m_ConfirmButton],
+            list.pCom.Children.OfType<Holdout.Toolkit.GButton>().Where(b => b.IsShown)
+        );
+    }
+
+    private static PlayerData Owning(uint[] before, uint[] now)
+    {
+        var profile = ProfileManager.Instance.MyPlayerData;
+        profile.WeaponInfoList.AddRange(before.Select(id => new WeaponInfo { Id = id }));
+        profile.BackupWeaponInfoList();
+        profile.WeaponInfoList.AddRange(now.Select(id => new WeaponInfo { Id = id }));
+        return profile;
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Confirming_hands_every_owned_again_weapon_to_the_resolve_popup(bool hasAnim)
+    {
+        Owning([Rows.Rifle], [Rows.Pistol]);
+        var list = OpenList(
+            Of(CommodityType.Weapon, Rows.Rifle),
+            Of(CommodityType.Weapon, Rows.Pistol),
+            Of(CommodityType.Gold, 0, 10),
+            Of(CommodityType.Weapon, Rows.Rifle)
+        );
+        list.shouldShowBig = false;
+        list.hasAnim = hasAnim;
+        Seconds(3);
+        Assert.Equal(new[] { Rows.Rifle, Rows.Rifle }, list.duplicateWeaponList);
+
+        Tap(list.pCom.m_ConfirmButton);
+        Assert.IsType<UI_WeaponResolve_Ctrl>(Ui.Top);
+    }
+
+    [Theory]
+    [InlineData(false, false, true)]
+    [InlineData(true, false, false)] // a gun of rank 3 owned before: not the first
+    [InlineData(false, true, false)] // already rated
+    public void The_first_gun_of_rank_three_asks_for_a_rating_once_the_list_is_confirmed(
+        bool hadOneBefore,
+        bool rated,
+        bool asks
+    )
+    {
+        Owning(hadOneBefore ? [Rows.GoldenSniper] : [], [Rows.GoldenRifle]);
+        if (rated)
+            LocalSaveManager.Save(SaveType.HighOpinion, 1);
+        var list = OpenList(Of(CommodityType.Weapon, Rows.GoldenRifle));
+        list.shouldShowBig = false;
+        Seconds(2);
+        Assert.Equal(asks, list.firstGetRankWeapon);
+
+        Tap(list.pCom.m_ConfirmButton);
+        Assert.Equal(asks, IsOpen("HighOpinion"));
+        Assert.False(list.firstGetRankWeapon);
     }
 
     /// <summary>Top-left and bottom-right of a part, in root coordinates.</summary>

@@ -7,7 +7,8 @@ internal static class Rows
 {
     public const uint Pistol = 1001,
         Rifle = 2002,
-        GoldenRifle = 2003;
+        GoldenRifle = 2003,
+        GoldenSniper = 4003;
     public const uint Piece = 501,
         Medkit = 502;
     public const uint GiftPack = 600001;
@@ -17,39 +18,27 @@ internal static class Rows
     public static void Load()
     {
         var weapons = new WeaponConfigARRAY();
-        weapons.Items.Add(
-            new WeaponConfig
+        // Id, rank and weapon type; the names and hands are shared.
+        foreach (
+            var (id, rank, type) in new[]
             {
-                Id = Pistol,
-                Rank = 1,
-                WeaponType = 1,
-                NameID = 1001,
-                DescID = 1002,
-                GunPosition = Hand,
+                (Pistol, 1u, 1u),
+                (Rifle, 2u, 2u),
+                (GoldenRifle, 3u, 2u),
+                (GoldenSniper, 4u, 4u),
             }
-        );
-        weapons.Items.Add(
-            new WeaponConfig
-            {
-                Id = Rifle,
-                Rank = 2,
-                WeaponType = 2,
-                NameID = 1001,
-                DescID = 1002,
-                GunPosition = Hand,
-            }
-        );
-        weapons.Items.Add(
-            new WeaponConfig
-            {
-                Id = GoldenRifle,
-                Rank = 3,
-                WeaponType = 2,
-                NameID = 1001,
-                DescID = 1002,
-                GunPosition = Hand,
-            }
-        );
+        )
+            weapons.Items.Add(
+                new WeaponConfig
+                {
+                    Id = id,
+                    Rank = rank,
+                    WeaponType = type,
+                    NameID = 1001,
+                    DescID = 1002,
+                    GunPosition = Hand,
+                }
+            );
         ConfigManager.Instance.WeaponConfigModel.AddConfig(weapons);
         var props = new PropConfigARRAY();
         props.Items.Add(

@@ -39,7 +39,6 @@ public sealed partial class UI_Congratulation_Ctrl
         pCom.m_sub.Y -= grow / 2;
         pCom.m_ConfirmButton.Y += grow / 2;
         pCom.m_ExtraRewardBtn.Y += grow / 2;
-        pCom.m_BackButton.Y += grow / 2;
     }
 
     private static void Taller(Holdout.Toolkit.GObject part, float grow)
