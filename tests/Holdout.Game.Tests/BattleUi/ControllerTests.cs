@@ -119,7 +119,7 @@ public sealed class ControllerTests : BattleUiTest
     }
 
     [Fact]
-    public void The_grenade_button_ignores_updates_during_its_cool_down()
+    public void The_grenade_button_ignores_updates_during_its_cool_down_which_a_pause_holds()
     {
         var ctrl = OpenController();
         var grenade = ctrl.pCom.m_BombBtn;
@@ -128,7 +128,15 @@ public sealed class ControllerTests : BattleUiTest
         Assert.False(grenade.Touchable);
         Send(MsgType.UpdateGrenade, 1, true, false);
         Assert.Equal("3", grenade.m_num.Text);
-        Seconds(5.2f);
+        Seconds(2f);
+        // a pause holds the cool-down
+        GameTime.TimeScale = 0f;
+        Seconds(10f);
+        Assert.Equal("true", grenade.m_haveCD.SelectedPage);
+        GameTime.TimeScale = 1f;
+        Seconds(2.5f);
+        Assert.Equal("true", grenade.m_haveCD.SelectedPage);
+        Seconds(0.7f);
         Assert.Equal("false", grenade.m_haveCD.SelectedPage);
         Assert.Equal("no_grenade", grenade.m_type.SelectedPage);
         Send(MsgType.UpdateGrenade, 0, true, false);

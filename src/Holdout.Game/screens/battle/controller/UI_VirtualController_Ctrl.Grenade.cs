@@ -41,6 +41,8 @@ public sealed partial class UI_VirtualController_Ctrl
         grenadeCDTween = Tween
             .To(GrenadeCoolDown, 0f, GrenadeCoolDown)
             .SetEase(Easing.Linear)
+            // a battle's time: the cool-down stands still while the game is paused
+            .SetIgnoreEngineTimeScale(false)
             .SetTarget(btn)
             .OnUpdate(t => btn.m_cdtime.Text = ((int)MathF.Ceiling(t.X)).ToString())
             .OnComplete(() =>

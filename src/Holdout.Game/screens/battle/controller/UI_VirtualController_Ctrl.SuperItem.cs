@@ -61,6 +61,8 @@ public sealed partial class UI_VirtualController_Ctrl
         Tween
             .To(row.Cd, 0f, row.Cd)
             .SetEase(Easing.Linear)
+            // a battle's time: the cool-down stands still while the game is paused
+            .SetIgnoreEngineTimeScale(false)
             .SetTarget(btn)
             .OnUpdate(t => btn.m_cdtime.Text = ((int)MathF.Ceiling(t.X)).ToString())
             .OnComplete(() =>
