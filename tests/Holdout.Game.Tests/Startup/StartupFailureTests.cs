@@ -13,14 +13,7 @@ public sealed class StartupFailureTests : StartupTest
     [Fact]
     public void A_damaged_table_offers_the_retry_dialog_and_a_retry_after_the_repair_goes_on_to_the_login()
     {
-        // A cached copy that looks up to date, so nothing is downloaded over it, but does not decode.
-        var source = Path.Combine(Paths.Tables, Damaged);
-        var cached = Path.Combine(Data, "cache", "config", Damaged);
-        Directory.CreateDirectory(Path.GetDirectoryName(cached)!);
-        var good = File.ReadAllBytes(source);
-        WriteCached(cached, Enumerable.Repeat((byte)0xff, good.Length).ToArray(), source);
-        ExpectErrors(1);
-        Boot();
+        var repair = BootOnADamaged(Damaged);
 
         Assert.True(Game.RunUntil(() => DialogOpen), "no retry dialog for the damaged table");
         Assert.Equal(UI_Splash_Ctrl.Phase.LoadConfig, Splash!.CurrentPhase);
@@ -32,7 +25,7 @@ public sealed class StartupFailureTests : StartupTest
         Game.Run(30);
         Assert.False(ProfileManager.Exists);
 
-        WriteCached(cached, good, source);
+        repair();
         ConfirmDialog();
         Assert.True(Game.RunUntil(() => ProfileManager.Exists && Splash is null));
         Assert.False(DialogOpen);
@@ -102,13 +95,7 @@ public sealed class StartupFailureTests : StartupTest
     [Fact]
     public void A_text_table_that_fails_at_launch_offers_the_retry_dialog_in_plain_words_and_a_retry_reads_it_again()
     {
-        var source = Path.Combine(Paths.Tables, "TextConfig");
-        var cached = Path.Combine(Data, "cache", "config", "TextConfig");
-        Directory.CreateDirectory(Path.GetDirectoryName(cached)!);
-        var good = File.ReadAllBytes(source);
-        WriteCached(cached, Enumerable.Repeat((byte)0xff, good.Length).ToArray(), source);
-        ExpectErrors(1);
-        Boot();
+        var repair = BootOnADamaged("TextConfig");
 
         Assert.True(Game.RunUntil(() => DialogOpen, 600), "no retry dialog for the text table");
         var dialog = Ui.GetUIControl<UI_PopupWindow_Ctrl>()!.pCom.m_PopupWindow;
@@ -116,7 +103,7 @@ public sealed class StartupFailureTests : StartupTest
         Assert.False(dialog.m_CloseBtn.Visible);
         Assert.Equal(UI_Splash_Ctrl.Phase.Wait, Splash!.CurrentPhase);
 
-        WriteCached(cached, good, source);
+        repair();
         ConfirmDialog();
         Assert.True(Game.RunUntil(() => ProfileManager.Exists && Splash is null));
     }
@@ -124,19 +111,13 @@ public sealed class StartupFailureTests : StartupTest
     [Fact]
     public void A_text_table_that_comes_in_late_while_the_retry_dialog_is_up_starts_the_road_once()
     {
-        var source = Path.Combine(Paths.Tables, "TextConfig");
-        var cached = Path.Combine(Data, "cache", "config", "TextConfig");
-        Directory.CreateDirectory(Path.GetDirectoryName(cached)!);
-        var good = File.ReadAllBytes(source);
-        WriteCached(cached, Enumerable.Repeat((byte)0xff, good.Length).ToArray(), source);
-        ExpectErrors(1);
-        Boot();
+        var repair = BootOnADamaged("TextConfig");
         var started = 0;
         MsgDispatcher.RegisterLogicMsg(new Listener(), MsgType.InitFinish, _ => started++);
 
         Assert.True(Game.RunUntil(() => DialogOpen, 600), "no retry dialog for the text table");
         // the slow load arrives before the player answers the dialog
-        WriteCached(cached, good, source);
+        repair();
         World.Find<Entry>()!.FinishInitialize();
         Assert.True(Game.RunUntil(() => started == 1));
         ConfirmDialog();
@@ -154,6 +135,22 @@ public sealed class StartupFailureTests : StartupTest
     [InlineData(5_767_168, "5.50MB")]
     public void Download_sizes_read_in_KB_up_to_one_MiB_and_in_MB_above(long size, string text) =>
         Assert.Equal(text, UI_Splash_Ctrl.GetFileSize(size));
+
+    /// <summary>
+    /// Boots on a cached copy of <paramref name="table"/> that looks up to date, so nothing is downloaded over
+    /// it, but does not decode; the answer puts the good copy back.
+    /// </summary>
+    private Action BootOnADamaged(string table)
+    {
+        var source = Path.Combine(Paths.Tables, table);
+        var cached = Path.Combine(Data, "cache", "config", table);
+        Directory.CreateDirectory(Path.GetDirectoryName(cached)!);
+        var good = File.ReadAllBytes(source);
+        WriteCached(cached, Enumerable.Repeat((byte)0xff, good.Length).ToArray(), source);
+        ExpectErrors(1);
+        Boot();
+        return () => WriteCached(cached, good, source);
+    }
 
     private static void WriteCached(string cached, byte[] bytes, string source)
     {
