@@ -26,23 +26,4 @@ public static class BakedTables
         Assert.False(loader.isAnyConfigFailed());
         GameTables.Current = new ConfigTables();
     }
-
-    /// <summary>Table files read straight from a folder, each request answered at once.</summary>
-    private sealed class FolderTables(string folder) : IConfigAssetGroup
-    {
-        public void Load(string assetName, Action<IConfigAsset> completed)
-        {
-            var path = Path.Combine(folder, assetName);
-            completed(new Asset(File.Exists(path) ? File.ReadAllBytes(path) : null));
-        }
-
-        private sealed class Asset(byte[]? bytes) : IConfigAsset
-        {
-            public bool Succeeded => bytes is not null;
-
-            public byte[]? Bytes => bytes;
-
-            public void Release() { }
-        }
-    }
 }
