@@ -106,4 +106,25 @@ public class CameraTests : LevelTest
             (_camera.follow, _camera.targetPos, zone.CurState)
         );
     }
+
+    [Fact]
+    public void A_scene_s_virtual_camera_is_pointed_at_the_hero_and_keeps_its_offset()
+    {
+        var obj = new SceneObject("Virtual Camera");
+        obj.Transform.Position = Start + new Vector3(0f, 10f, -10f);
+        var virtualCamera = obj.AddComponent<VirtualCamera>();
+        obj.AddComponent<MyCamera>().VirtualCamera = virtualCamera;
+        Run(0.1f);
+        Assert.Equal(
+            (_hero.Transform, _hero.Transform),
+            (virtualCamera.Follow, virtualCamera.LookAt)
+        );
+
+        _hero.Transform.Position = Start + new Vector3(5f, 0f, 0f);
+        Run(0.1f);
+        var at = obj.Transform.Position - _hero.Transform.Position;
+        Assert.True(Vector3.Distance(at, new Vector3(0f, 10f, -10f)) < 0.01f);
+        var toHero = Vector3.Normalize(_hero.Transform.Position - obj.Transform.Position);
+        Assert.True(Vector3.Dot(obj.Transform.Forward, toHero) > 0.999f);
+    }
 }
