@@ -59,7 +59,7 @@ public sealed class DeathTests : EnemyTest
         Assert.Equal(1, Director.KillMonsterNum);
         var drop = Assert.Single(World.FindAll<Item>());
         Assert.True(drop.Owner.ActiveInHierarchy);
-        Assert.Equal(0, drop.SubID);
+        Assert.Equal((0, 0u), (drop.SubID, drop.Num));
         Assert.Equal(new Vector3(0, 1, 0), drop.Transform.Position - zombie.Transform.Position);
         var refill = Assert.Single(Sent, s => s.Type == MsgType.RogueAddBullet).Params;
         Assert.InRange(int.Parse((string)refill[0]), 3, 7); // 10 % to 21 % of 30, rounded up

@@ -209,7 +209,9 @@ public sealed class TestAssets : IHeroAssets
         var template = Templates.NewTemplate(path);
         if (path.StartsWith("Items/"))
         {
-            template.AddComponent<Item>().SubID = 9;
+            var item = template.AddComponent<Item>();
+            item.SubID = 9;
+            item.Num = 30;
             template.SetActive(false);
         }
         else

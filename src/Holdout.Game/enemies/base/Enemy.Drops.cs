@@ -49,8 +49,12 @@ public partial class Enemy
             Transform.Position + Vector3.UnitY,
             Quaternion.Identity
         );
+        // A drop is addressed by no reveal and carries no amount of its own: its row says what it does.
         if (pickup.GetComponent<Item>() is { } drop)
+        {
             drop.SubID = 0;
+            drop.Num = 0;
+        }
         pickup.SetActive(true);
     }
 
