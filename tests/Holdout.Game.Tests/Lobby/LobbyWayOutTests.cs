@@ -68,6 +68,58 @@ public sealed class LobbyWayOutTests : LobbyTest
         Assert.NotNull(MainEntryScene.Instance);
     }
 
+    /// <summary>
+    /// Haven floors from the top: F finished, U unfinished, L locked; every floor has two items and one
+    /// character, and the table opens <c>open</c> floors. Then the deepest unlocked floor, the floors shown and
+    /// the floor the camera starts at.
+    /// </summary>
+    [Theory]
+    [InlineData("FUF", 9u, 3u, 4u, 2u)]
+    [InlineData("FUF", 3u, 3u, 3u, 2u)] // no more floors than the table opens
+    [InlineData("FUU", 9u, 3u, 4u, 2u)] // the unfinished floor nearest the top wins
+    [InlineData("UUF", 9u, 3u, 4u, 3u)] // the top floor unfinished counts as none found: the deepest
+    [InlineData("FFF", 9u, 3u, 4u, 3u)] // all finished: the deepest
+    [InlineData("UFL", 9u, 2u, 3u, 2u)]
+    [InlineData("ULL", 9u, 1u, 2u, 1u)]
+    [InlineData("LLL", 9u, 1u, 1u, 1u)]
+    public void The_haven_opens_on_the_first_unfinished_floor(
+        string floors,
+        uint open,
+        uint deepest,
+        uint rooms,
+        uint floor
+    )
+    {
+        Player(205);
+        var rows = new HavenFloorConfigARRAY();
+        for (uint id = 1; id <= 9; id++)
+            rows.Items.Add(
+                new HavenFloorConfig
+                {
+                    Id = id,
+                    IsOpen = id <= open ? 1u : 0u,
+                    ItemPrices = [10, 20],
+                    NpcCardIDs = [7],
+                }
+            );
+        ConfigManager.Instance.HavenFloorConfigModel.AddConfig(rows);
+        Data.UpdateHavenInfo(
+            floors
+                .Select(
+                    (c, i) =>
+                        new HavenInfo
+                        {
+                            Id = (uint)i + 1,
+                            Status = c == 'L' ? 0u : 1u,
+                            ItemStatus = [1, c == 'F' ? 1u : 0u],
+                            NpcStatus = [0],
+                        }
+                )
+                .ToList()
+        );
+        Assert.Equal((deepest, rooms, floor), UI_MainUI_Ctrl.HavenStart());
+    }
+
     /// <summary>Newest level, level of the battle just played (1: none this run), the good bought.</summary>
     [Theory]
     [InlineData(305u, 210, 7002u)]

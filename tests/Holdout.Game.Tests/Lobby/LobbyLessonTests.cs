@@ -1,0 +1,76 @@
+using Holdout.Contracts.AvatarInfo;
+using Holdout.Game.Profile;
+using Run.Res;
+
+namespace Holdout.Game.Tests.Lobby;
+
+/// <summary>The lobby's lessons: one at a time, in order, and none while the lobby is about to leave.</summary>
+public sealed class LobbyLessonTests : LobbyTest
+{
+    public LobbyLessonTests()
+    {
+        var steps = new GuideConfigARRAY();
+        foreach (
+            var step in new[]
+            {
+                Tutorial.MainUI_Shop,
+                Tutorial.MainUI_Weapon,
+                Tutorial.MainUI_Team,
+                Tutorial.Role_Enter,
+            }
+        )
+            steps.Items.Add(new GuideConfig { Id = (uint)step, Hand = 1 });
+        ConfigManager.Instance.GuideConfigModel.AddConfig(steps);
+    }
+
+    public static TheoryData<uint, int, int, int, bool, uint> Lessons =>
+        new()
+        {
+            // newest level, shop, weapon and hero flags, a team to claim, step shown (0: none)
+            { 104, 0, 0, 0, false, (uint)Tutorial.MainUI_Shop },
+            { 105, 1, 0, 0, false, (uint)Tutorial.MainUI_Weapon },
+            { 104, 0, 0, 0, true, (uint)Tutorial.MainUI_Shop }, // the shop lesson stops the chain
+            { 105, 1, 1, 0, false, 0 },
+            { 106, 0, 0, 0, false, 0 }, // the first two lessons belong to levels 104 and 105
+            { 106, 0, 0, 0, true, (uint)Tutorial.MainUI_Team },
+            { 111, 1, 1, 0, false, (uint)Tutorial.Role_Enter },
+            { 111, 1, 1, 0, true, (uint)Tutorial.Role_Enter }, // replaces the team step
+            { 111, 1, 1, 1, false, 0 },
+        };
+
+    [Theory]
+    [MemberData(nameof(Lessons))]
+    public void The_lobby_offers_the_next_lesson(
+        uint level,
+        int shop,
+        int weapon,
+        int hero,
+        bool team,
+        uint step
+    )
+    {
+        Player(level);
+        LocalSaveManager.Save(SaveType.TutorialShop, shop);
+        LocalSaveManager.Save(SaveType.TutorialWeapon, weapon);
+        LocalSaveManager.Save(SaveType.TutorialRole, hero);
+        if (team)
+            Data.ParseData([new TeamInfo { Id = 1, UnlockStatus = 1 }]);
+        Lobby();
+        Frames(120); // the opening transition ends and the pointer settles
+        var overlay = Ui.GetUIControl<UI_GuideUI_Ctrl>();
+        Assert.Equal(step, overlay?.guideID ?? 0);
+    }
+
+    [Fact]
+    public void A_lobby_sent_on_to_level_select_offers_no_lesson_while_it_lives()
+    {
+        Player(103);
+        Data.ParseData([new TeamInfo { Id = 1, UnlockStatus = 1 }]);
+        Lobby();
+        Frames(120);
+        Assert.IsType<UI_LevelSelect_Ctrl>(Ui.Top);
+        Ui.PopUI(); // back in the lobby: it is displayed again
+        Frames(30);
+        Assert.NotEqual((uint)Tutorial.MainUI_Team, Ui.GetUIControl<UI_GuideUI_Ctrl>()?.guideID);
+    }
+}
