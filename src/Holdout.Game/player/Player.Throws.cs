@@ -64,7 +64,8 @@ public partial class Player
         )
             return;
         bottle.Init(this, SuperItemConfig!);
-        if (targetEnemy is { } target)
+        // Aimed at the enemy the throw began on, even when it has left the hero's list since.
+        if (paramList[1] is Transform aim && aim.Owner.GetComponent<Enemy>() is { } target)
             bottle.SetTarget(target);
         bottle.Use();
     }

@@ -54,6 +54,20 @@ public class HeroInWorldTests : HeroTest
     }
 
     [Fact]
+    public void Walking_away_from_the_target_keeps_the_hero_facing_and_firing_at_it()
+    {
+        var zombie = TargetEnemy.At(new Vector3(0, 0, 8));
+        Ready(hero.CurWeapon!);
+        Stick(new Vector2(0, 1), 1f); // away from the zombie
+        Run(0.5f);
+        Assert.Same(zombie, hero.targetEnemy);
+        Assert.True(hero.curerntDir.Z > 0.9f, $"facing {hero.curerntDir}");
+        Assert.True(hero.currnetVertical < -0.5f, $"vertical {hero.currnetVertical}");
+        Assert.True(hero.Transform.Position.Z < -1f);
+        Assert.True(hero.CurWeapon!.BulletNum < 30, "the hero did not fire");
+    }
+
+    [Fact]
     public void The_hero_aims_at_the_nearest_enemy_no_wall_hides_and_fires_by_itself()
     {
         var hidden = TargetEnemy.At(new Vector3(0, 0, 6), "Hidden");

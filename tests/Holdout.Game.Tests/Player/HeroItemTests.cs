@@ -75,6 +75,34 @@ public class HeroItemTests : HeroTest
         Assert.Equal(1, hero.SuperItemNum);
     }
 
+    /// <summary>A thrown item that notes the enemy it is aimed at.</summary>
+    private sealed class AimedItem : Behaviour, ISuperItemObject
+    {
+        public static readonly List<Enemy> Aims = new();
+
+        public void Init(Player hero, SuperItemConfig config) { }
+
+        public void SetTarget(Enemy target) => Aims.Add(target);
+
+        public void Use() { }
+    }
+
+    [Fact]
+    public void A_bottle_goes_at_the_enemy_the_throw_began_on_though_it_left_reach_meanwhile()
+    {
+        Hold(10004, 1);
+        var template = new SceneObject("Bottle");
+        template.AddComponent<AimedItem>();
+        hero.superItemObj = template;
+        AimedItem.Aims.Clear();
+        var zombie = TargetEnemy.At(new Vector3(0, 0, 90));
+        hero.targetEnemy = zombie;
+        hero.UseSuperItem();
+        hero.targetEnemy = null; // dropped during the wind-up
+        Run(0.7f);
+        Assert.Equal([zombie], AimedItem.Aims);
+    }
+
     [Fact]
     public void The_charge_is_placed_on_the_first_press_and_set_off_by_the_second()
     {

@@ -100,4 +100,17 @@ public class HeroZoneTests : HeroTest
         Assert.Equal(1000f, hero.Power);
         Assert.Equal("ultimate 1", ((RecordingHud)HeroHud.Current).Calls[^1]);
     }
+
+    [Fact]
+    public void The_ultimate_needs_a_target_but_not_a_full_gauge_and_empties_it()
+    {
+        Director.CurGameMode = GameMode.Rogue;
+        hero.Power = 300f;
+        hero.UseUltimateSkill();
+        Assert.Equal(300f, hero.Power);
+        hero.targetEnemy = TargetEnemy.At(new Vector3(0, 0, 90));
+        hero.UseUltimateSkill();
+        Assert.Equal(0f, hero.Power);
+        Assert.Equal("ultimate 0", ((RecordingHud)HeroHud.Current).Calls[^1]);
+    }
 }
