@@ -1,58 +1,18 @@
-using System.Numerics;
 using Holdout.Engine;
 using Holdout.Game;
+using Holdout.Game.Tests.Ui;
 
 namespace Holdout.Game.Tests.Battle;
 
 public class LevelMusicTests : BattleTest
 {
-    /// <summary>Writes down each music start and stop, and each volume change of the music playing.</summary>
-    private sealed class Speakers(List<string> calls) : ISoundService, ISoundHandle
-    {
-        public void SetVolume(float volume) => calls.Add($"volume {volume}");
-
-        public void SetPitch(float pitch) { }
-
-        public void SetSpatial(bool spatial) { }
-
-        public ISoundHandle? Play(string audioId, SceneObject parent) => null;
-
-        public ISoundHandle? Play(string audioId, Vector3 position) => null;
-
-        public ISoundHandle? PlayMusic(
-            string audioId,
-            SceneObject parent,
-            float volume,
-            float delay,
-            float startTime
-        )
-        {
-            calls.Add($"music {audioId} {volume}");
-            return this;
-        }
-
-        public void StopMusic() => calls.Add("stop music");
-
-        public void Stop(string audioId) { }
-
-        public void SetPitch(string audioId, float pitch) { }
-
-        public IEnumerable<string> Categories => [];
-
-        public void SetCategoryVolume(string category, float volume) { }
-
-        public float GlobalVolume { get; set; } = 1f;
-
-        public bool DebugOutput { get; set; }
-    }
-
     private readonly List<string> music = new();
 
     private static LevelManager Director => LevelManager.Instance!;
 
     public LevelMusicTests()
     {
-        AudioManager.Service = new Speakers(music);
+        AudioManager.Service = new RecordingSounds([], music);
         new SceneObject("Audio").AddComponent<AudioManager>();
         LevelManager.CreateInstance();
         Director.Init();
