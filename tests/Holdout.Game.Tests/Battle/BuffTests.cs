@@ -96,6 +96,20 @@ public class BuffTests : BattleTest
     }
 
     [Fact]
+    public void A_clock_not_yet_started_holds_every_buff()
+    {
+        Singleton<LockstepManager>.DestroyInstance();
+        Singleton<LockstepManager>.CreateInstance();
+        var carrier = Carrier();
+        Buffs.CreateBuff(BuffType.ElectricBuff, 1, null, carrier);
+        Run(carrier, 5f);
+        Assert.Empty(carrier.Hits);
+
+        Singleton<LockstepManager>.instance!.StartGame();
+        Assert.Single(Run(carrier, 1.04f));
+    }
+
+    [Fact]
     public void A_second_buff_of_a_type_restarts_the_first_and_keeps_its_damage()
     {
         var carrier = Carrier();

@@ -45,6 +45,25 @@ public class LoadingTests : BattleTest
     }
 
     [Fact]
+    public void The_actions_run_two_frames_after_the_last_progress_report_which_sees_the_load_done()
+    {
+        int? actionFrame = null;
+        var reportFrames = new List<int>();
+        var frame = 0;
+        LevelManager.Instance!.Load("Street", false, () => actionFrame = frame, null);
+        for (; frame < 20 && actionFrame is null; frame++)
+        {
+            var heard = Heard.Count;
+            Frames(1);
+            if (Heard.Count > heard)
+                reportFrames.Add(frame);
+        }
+        Assert.Equal(reportFrames[^1] + 2, actionFrame);
+        Assert.Equal(Enumerable.Range(reportFrames[0], reportFrames.Count), reportFrames); // one a frame
+        Assert.Equal("UpdateSceneLoadProgress 1", Heard[^1]);
+    }
+
+    [Fact]
     public void A_load_stopped_from_outside_runs_no_action()
     {
         var task = LevelManager.Instance!.Load("Street", false, () => done.Add("action"), null);

@@ -3,8 +3,13 @@ using Holdout.Engine;
 
 namespace Holdout.Game.Tests.Ui;
 
-/// <summary>A sound layer that only writes down the ids it is asked to play.</summary>
-internal sealed class RecordingSounds(List<string> played) : ISoundService
+/// <summary>
+/// A sound layer that only writes down the ids it is asked to play and, when given a list for them, each
+/// start, volume change and stop of the music.
+/// </summary>
+internal sealed class RecordingSounds(List<string> played, List<string>? music = null)
+    : ISoundService,
+        ISoundHandle
 {
     public ISoundHandle? Play(string audioId, SceneObject parent)
     {
@@ -24,9 +29,19 @@ internal sealed class RecordingSounds(List<string> played) : ISoundService
         float volume,
         float delay,
         float startTime
-    ) => null;
+    )
+    {
+        music?.Add($"music {audioId} {volume}");
+        return music is null ? null : this;
+    }
 
-    public void StopMusic() { }
+    public void StopMusic() => music?.Add("stop music");
+
+    public void SetVolume(float volume) => music?.Add($"volume {volume}");
+
+    public void SetPitch(float pitch) { }
+
+    public void SetSpatial(bool spatial) { }
 
     public void Stop(string audioId) { }
 
