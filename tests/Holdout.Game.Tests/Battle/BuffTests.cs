@@ -172,6 +172,54 @@ public class BuffTests : BattleTest
         Assert.Empty(carrier.BuffList);
     }
 
+    /// <summary>A unit that runs a hook on every hit it takes.</summary>
+    private sealed class Relay : FightUnit
+    {
+        public Action? OnTick;
+
+        public override bool OnHit(AttackInfo attackInfo)
+        {
+            OnTick?.Invoke();
+            return true;
+        }
+    }
+
+    [Fact]
+    public void A_tick_may_kill_its_carrier_or_start_a_buff_and_the_step_goes_on()
+    {
+        var order = new List<FightUnit>();
+        var older = Spawn<Relay>();
+        var newer = Spawn<Relay>();
+        var bystander = Carrier();
+        older.OnTick = () =>
+        {
+            order.Add(older);
+            older.IsDeath = true;
+        };
+        newer.OnTick = () =>
+        {
+            order.Add(newer);
+            Buffs.CreateBuff(BuffType.FireBuff, 1, null, bystander);
+        };
+        var dying = Buffs.CreateBuff(BuffType.ElectricBuff, 1, null, older)!;
+        Buffs.CreateBuff(BuffType.ElectricBuff, 1, null, newer);
+
+        while (order.Count == 0)
+            Singleton<LockstepManager>.instance!.Update(Frame);
+        Assert.Equal([newer, older], order); // newest first, in one step
+        var started = bystander.GetBuffOfType(BuffType.FireBuff)!;
+        Assert.Equal(0f, started.Duration); // first stepped in the next frame
+        Assert.False(dying.IsFree); // a dead carrier's buff ends at the next step
+        Assert.Equal(3, Buffs.LiveBuffs.Count);
+
+        Singleton<LockstepManager>.instance!.Update(Frame);
+        Assert.True(dying.IsFree);
+        Assert.Empty(older.BuffList);
+        Assert.Equal(2, order.Count);
+        Assert.Equal(Frame, started.Duration);
+        Assert.Equal(2, Buffs.LiveBuffs.Count);
+    }
+
     [Fact]
     public void Missing_rows_and_dead_or_missing_targets_get_nothing_and_the_buff_is_pooled()
     {

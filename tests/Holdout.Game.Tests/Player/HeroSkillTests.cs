@@ -67,7 +67,11 @@ public class HeroSkillTests : HeroTest
             case "level tag":
                 Director.CurGameMode = GameMode.Sausage; // the sausage mode counts as tag 0
                 var tagged = WithSkill(PlayerSkillType.LevelTag, 0, 0, 10);
-                Assert.Equal(1.1f, tagged.WeaponDamageCoefficientsByType[1], 4);
+                // Pistols, rifles and snipers gain; crossbows and the super gun do not.
+                Assert.Equal(
+                    [1.1f, 1.1f, 1.1f, 1.1f, 1f, 1f],
+                    tagged.WeaponDamageCoefficientsByType.Select(f => MathF.Round(f, 4))
+                );
                 Assert.Equal(12.2f * 1.1f, tagged.Speed, 3);
                 break;
         }
