@@ -39,10 +39,10 @@ public static partial class WindowShots
     private static void UpdateNotice(UIManager ui, bool forced) =>
         ui.ShowUI<UI_UpdateWindow_Ctrl>(UIPackageType.UpdateWindow, "UpdateWindow").SetType(forced);
 
-    /// <summary>The prompt as the result screens ask for it; the flag it stores goes to a server there is none of here.</summary>
+    /// <summary>The prompt opened by name, as the hook never opens it; the flag it stores goes to a server there is none of here.</summary>
     private static void RateUs(UIManager ui)
     {
-        ui.ShowHighOpinion();
+        ui.ShowUI(UIPackageType.HighOpinion, "HighOpinion");
         ui.HideUI("NetworkLoading");
     }
 

@@ -60,9 +60,9 @@ public sealed partial class AudioManager
 
     public bool ChangeMusicPitch(string audioID, float pitch)
     {
-        if (audioID != curMusicAudioID || curMusicAudioObject is null)
+        if (audioID.Length == 0 || audioID != curMusicAudioID)
             return false;
-        curMusicAudioObject.SetPitch(pitch);
+        curMusicAudioObject?.SetPitch(pitch);
         return true;
     }
 }

@@ -4,10 +4,11 @@ namespace Holdout.Game.Profile;
 
 public static partial class LocalSaveManager
 {
-    /// <summary>Start-up: loads the device-wide values and applies sound and language; texts follow the saved language.</summary>
+    /// <summary>Start-up: loads the device-wide values and applies sound and language; texts and music follow the saved switches.</summary>
     public static void LoadSetting()
     {
         TextUtils.SavedLanguage = static () => Load(SaveType.Language);
+        AudioManager.MusicEnabled = static () => Load(SaveType.BGSound) == 1;
         foreach (var type in SaveTypes.All())
             if (!SaveTypes.IsAccountRelated(type))
                 Cache[(int)type] = LoadInt(type, Load(type));

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Holdout.Engine;
+using Holdout.Engine.Storage;
 using Holdout.Game;
+using Holdout.Game.Profile;
 
 namespace Holdout.Game.Tests.App;
 
@@ -98,6 +100,8 @@ public class AudioTests : GameTest
         Assert.Equal(["music bgm_lobby", "stop music", "music bgm_lobby"], _speakers.Calls);
         Assert.True(_audio.ChangeMusicPitch("bgm_lobby", 1.2f));
         Assert.False(_audio.ChangeMusicPitch("bgm_battle", 1.2f));
+        _audio.StopMusic();
+        Assert.False(_audio.ChangeMusicPitch("", 1.2f));
     }
 
     [Fact]
@@ -112,6 +116,31 @@ public class AudioTests : GameTest
         _musicOn = true;
         _audio.ReplayMusic();
         Assert.Contains("music bgm_battle", _speakers.Calls);
+    }
+
+    [Fact]
+    public void The_stored_music_switch_decides_after_the_settings_load()
+    {
+        var data = Directory.CreateTempSubdirectory().FullName;
+        try
+        {
+            LocalSaveManager.Use(new Preferences(Path.Combine(data, Preferences.FileName)));
+            LocalSaveManager.Save(SaveType.BGSound, 0);
+            LocalSaveManager.LoadSetting();
+
+            Assert.Null(_audio.PlayMusic("bgm_lobby", null, 1f, 0f, 0f));
+            Send(MsgType.GameResume);
+            Assert.Empty(_speakers.Calls);
+
+            LocalSaveManager.Save(SaveType.BGSound, 1);
+            Send(MsgType.GameResume);
+            Assert.Equal(["music bgm_lobby"], _speakers.Calls);
+        }
+        finally
+        {
+            LocalSaveManager.ResetCache();
+            Directory.Delete(data, true);
+        }
     }
 
     [Fact]

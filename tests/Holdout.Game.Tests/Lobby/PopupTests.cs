@@ -160,7 +160,9 @@ public sealed class PopupTests : LobbyTest
     [Fact]
     public void The_rating_prompt_is_asked_once_whichever_button_closes_it()
     {
-        Ui.ShowHighOpinion();
+        Ui.ShowHighOpinion(); // the hook opens nothing
+        Assert.False(IsOpen("HighOpinion"));
+        Ui.ShowUI(UIPackageType.HighOpinion, "HighOpinion");
         Ui.HideUI("NetworkLoading"); // the flag goes to a server there is none of here
         var prompt = Ui.GetUIControl<UI_HighOpinion_Ctrl>()!;
         Assert.Equal(1, LocalSaveManager.Load(SaveType.HighOpinion));
@@ -177,7 +179,7 @@ public sealed class PopupTests : LobbyTest
     [Fact]
     public void Rating_opens_the_store_page_and_closes_the_prompt()
     {
-        Ui.ShowHighOpinion();
+        Ui.ShowUI(UIPackageType.HighOpinion, "HighOpinion");
         Ui.HideUI("NetworkLoading"); // the flag goes to a server there is none of here
         var prompt = Ui.GetUIControl<UI_HighOpinion_Ctrl>()!;
         Frames(1);

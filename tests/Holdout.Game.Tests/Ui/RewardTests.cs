@@ -136,8 +136,8 @@ public sealed class RewardTests : UiTest
         Assert.Equal(asks, list.firstGetRankWeapon);
 
         Tap(list.pCom.m_ConfirmButton);
-        Assert.Equal(asks, IsOpen("HighOpinion"));
         Assert.False(list.firstGetRankWeapon);
+        Assert.False(IsOpen("HighOpinion")); // the rating hook opens nothing
     }
 
     /// <summary>Top-left and bottom-right of a part, in root coordinates.</summary>

@@ -41,10 +41,9 @@ public sealed partial class UIManager : PersistentSingleton<UIManager>, IMsgSend
         NetworkUi.Current = new UIManagerNetworkUi();
     }
 
-    /// <summary>The rating prompt, unless this device was asked already: it is asked at most once.</summary>
-    public void ShowHighOpinion()
-    {
-        if (Profile.LocalSaveManager.Load(Profile.SaveType.HighOpinion) != 1)
-            ShowUI(UIPackageType.HighOpinion, "HighOpinion");
-    }
+    /// <summary>
+    /// The rating-prompt hook that the result screens and the reward list call. It opens nothing: the prompt
+    /// window exists, but this game never asks for a rating.
+    /// </summary>
+    public void ShowHighOpinion() { }
 }
