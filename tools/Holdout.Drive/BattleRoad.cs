@@ -103,8 +103,6 @@ public sealed class BattleRoad(int level, Action frame, Func<string, bool>? phot
                 {
                     if (ResultButton() is { } button)
                         tapped = Tap(button);
-                    else // a popup over the result: the rating ask after a chapter's last level
-                        _popups.Tap("downBtn");
                 }
             ) && TakeChapterReward();
     }
