@@ -1,5 +1,6 @@
 using Holdout.Contracts.AvatarInfo;
 using Holdout.Engine;
+using Holdout.Game.Profile;
 using Run.Res;
 
 namespace Holdout.Game.Tests.Lobby;
@@ -73,6 +74,7 @@ public sealed class LobbyGiftTests : LobbyTest
         Player(120);
         Goods(1, 2);
         Data.ParseData([Offer(901, expiresIn: 3600)]);
+        LocalSaveManager.Save(SaveType.TutorialRole, 1); // no hero lesson over the buttons
         var lobby = Lobby();
         var button = Buttons(lobby)[0];
         Seconds(1.5f);
