@@ -1,5 +1,6 @@
 using Holdout.Contracts.AvatarInfo;
 using Holdout.Engine;
+using Holdout.Game.Profile;
 using Run.Res;
 
 namespace Holdout.Game.Tests.Lobby;
@@ -73,6 +74,7 @@ public sealed class LobbyGiftTests : LobbyTest
         Player(120);
         Goods(1, 2);
         Data.ParseData([Offer(901, expiresIn: 3600)]);
+        LocalSaveManager.Save(SaveType.TutorialRole, 1); // no hero lesson over the buttons
         var lobby = Lobby();
         var button = Buttons(lobby)[0];
         Seconds(1.5f);
@@ -80,6 +82,7 @@ public sealed class LobbyGiftTests : LobbyTest
         Assert.Equal("00:59:59", button.m_Timer.Text[..8]);
         Assert.NotEqual(0, button.refreshCountdownID);
         Assert.Equal(14, button.endTime.Length);
+        Assert.Equal((901u, true), Click(button));
 
         Data.ParseData([Offer(902)]);
         Assert.Same(button, Buttons(lobby)[0]);
@@ -88,6 +91,36 @@ public sealed class LobbyGiftTests : LobbyTest
         Assert.False(button.m_timeBg.Visible);
         Assert.Equal("", button.endTime);
         Assert.Equal(0, button.refreshCountdownID);
+        Assert.Equal((902u, false), Click(button));
+        Assert.Contains("ui_btn_click", Sounds);
+    }
+
+    /// <summary>The good that the details window opened on, and whether it counts down to an end.</summary>
+    private (uint, bool) Click(MainUI.UI_GiftBtn button)
+    {
+        Tap(button);
+        Frames(1);
+        var details = Ui.GetUIControl<UI_PurchaseDetails_Ctrl>()!;
+        var shown = (details.ShopId, details.pCom.m_Panel.m_Timer.Visible);
+        Ui.HideUI("PurchaseDetails");
+        Frames(1);
+        return shown;
+    }
+
+    [Fact]
+    public void A_change_of_language_stops_the_countdown_and_the_next_refresh_starts_it_again()
+    {
+        Player(120);
+        Goods(1);
+        Data.ParseData([Offer(901, expiresIn: 3600)]);
+        var lobby = Lobby();
+        var button = Buttons(lobby)[0];
+        Assert.NotEqual(0, button.refreshCountdownID);
+
+        MsgDispatcher.SendLogicMsg(null, MsgType.UpdateLanguage, []);
+        Assert.Equal(0, button.refreshCountdownID);
+        MsgDispatcher.SendLogicMsg(null, MsgType.GiftInfoUpdate, []);
+        Assert.NotEqual(0, button.refreshCountdownID);
     }
 
     [Fact]

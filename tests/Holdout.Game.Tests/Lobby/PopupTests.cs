@@ -82,6 +82,8 @@ public sealed class PopupTests : LobbyTest
     public void Skipping_the_comic_at_once_sets_the_flag_pops_it_and_lets_start_up_go_on()
     {
         var comic = (UI_Comic_Ctrl)Ui.PushUI(UIPackageType.Comic, "Comic");
+        var strip = comic.wrapper!.Target;
+        Assert.Equal("bgm_game_start", AudioManager.Instance!.curMusicAudioID);
         Frames(1);
         Tap(comic.pCom.m_SkipBtn);
         Frames(1);
@@ -89,6 +91,9 @@ public sealed class PopupTests : LobbyTest
         Assert.Equal(["init"], _finished);
         Assert.False(comic.Alive());
         Assert.False(IsOpen("Comic"));
+        // The music and the drawing go with the screen.
+        Assert.Equal("", AudioManager.Instance.curMusicAudioID);
+        Assert.False(strip.Alive());
     }
 
     [Fact]
