@@ -123,10 +123,10 @@ public partial class Player
         grenadeObj = HeroAssets.Current.LoadTemplate(GrenadePath);
         if (grenadeObj is not null)
             Holdout.Engine.Pools.CreateBin(grenadeObj);
-        InitSuperItem();
-        // The rocket signal and the roguelike ultimate strike through the hero's own launcher.
-        if (CurSuperItemId == RocketId || LevelManager.Instance?.IsMode(GameMode.Rogue) == true)
+        // The roguelike ultimate strikes through the hero's own launcher, as does the rocket signal.
+        if (Mode == GameMode.Rogue)
             RocketLauncher ??= new RocketLauncher(this);
+        InitSuperItem();
         BuffPos = View?.BuffPos;
         if (GrenadeNum != 0)
             GrenadeItemConfig = ConfigManager.Instance.SuperItemConfigModel.GetConfig(
@@ -148,6 +148,8 @@ public partial class Player
             : null;
         if (superItemObj is not null)
             Holdout.Engine.Pools.CreateBin(superItemObj);
+        if (CurSuperItemId == RocketSignalId)
+            RocketLauncher ??= new RocketLauncher(this);
     }
 
     public void InitWeapon(

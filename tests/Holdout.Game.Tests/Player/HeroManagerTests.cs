@@ -1,5 +1,8 @@
 using System.Numerics;
+using Holdout.Contracts.AvatarInfo;
 using Holdout.Engine;
+using Holdout.Game.Profile;
+using Run.Res;
 
 namespace Holdout.Game.Tests.Heroes;
 
@@ -89,6 +92,43 @@ public class HeroManagerTests : HeroTest
 
         MsgDispatcher.SendLogicMsg(null, MsgType.Revive, MsgDispatcher.EmptyParams);
         Assert.Equal(0f, first.reviveInvicibleTime); // the outgoing hero hears nothing any more
+    }
+
+    // Profile guns: rifle main, pistol secondary. A trial gun takes its class's place and the hand.
+    [Theory]
+    [InlineData(1, false, RifleId)]
+    [InlineData(0, false, PistolId)]
+    [InlineData(0, true, RifleId)]
+    public void The_campaign_hero_starts_with_the_gun_the_setting_or_the_trial_names(
+        int setting,
+        bool trial,
+        uint inHand
+    )
+    {
+        Director.CurGameMode = GameMode.PVE;
+        var data = ProfileManager.Instance.MyPlayerData;
+        data.ParseData(
+            new AvatarBaseInfo
+            {
+                CurRoleId = HeroId,
+                CurMainWeaponId = RifleId,
+                CurSecondaryWeaponId = PistolId,
+            }
+        );
+        data.CurWeapon = setting;
+        Director.ExperienceWeapon = trial;
+        Director.CurLevelConfig = new LevelConfig { WeaponID = RifleId, WeaponLevel = 1 };
+
+        Manager.InitPlayer(Vector3.Zero, Quaternion.Identity);
+
+        var hero = Manager.GetCurPlayer()!;
+        Assert.Single(Manager.PlayerList);
+        Assert.Equal(inHand, (uint)hero.CurWeapon!.weaponName);
+        Assert.Equal(
+            (RifleId, PistolId),
+            ((uint)hero.FirstWeapon!.weaponName, (uint)hero.SecondWeapon!.weaponName)
+        );
+        Assert.False(Director.ExperienceWeapon);
     }
 
     [Fact]
