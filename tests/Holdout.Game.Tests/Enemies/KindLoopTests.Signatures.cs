@@ -76,10 +76,10 @@ public sealed partial class KindLoopTests
             if (m.Host == zombie && m.Transform.Parent is null)
                 seen.Launched.Add(m.GetType().Name);
         seen.Rushed |= zombie is BruterZombie { rush: true };
-        // A leap covers ground faster than any run: more than 15 units a second.
+        // A leap covers ground faster than any run: more than 15 units a second, its claws trailing.
         var at = zombie.Transform.Position;
         seen.Pounced |=
-            zombie is ZombieHunter { skill: true }
+            zombie is ZombieHunter { skill: true, clawPs1.IsPlaying: true, clawPs2.IsPlaying: true }
             && seen.Was is { } was
             && System.Numerics.Vector3.Distance(at, was) * 60f > 15f;
         seen.Was = at;

@@ -26,6 +26,7 @@ public sealed partial class KindLoopTests
             { "ZombieHoldShield", "holds a shield" },
             { "ZombieAthlete", "loses its helmet" },
             { "ZombieWorker", "helmet swallows hits" },
+            { "ZombieWorker", "lets go of its tool, not of its hands, at death" },
             { "ZombieBomber", "helmet swallows hits" },
             { "ZombieHelmetExploder", "helmet swallows hits" },
             { "ZombieBig", "rests when hurt" },
@@ -182,6 +183,23 @@ public sealed partial class KindLoopTests
                 Assert.False(on(), "the helmet stayed on");
                 zombie.OnHit(From(hero, 30f, AttackType.Gun));
                 Assert.Equal(zombie.MaxHp - 30f, zombie.HP, 1f);
+                break;
+            }
+            case "lets go of its tool, not of its hands, at death":
+            {
+                var tool = ((ZombieWorker)zombie).weapon!.Owner;
+                var hands = zombie
+                    .Owner.GetComponentsInChildren<EnemyWeapon>()
+                    .Where(w => w.boxCollider is not null)
+                    .Select(w => w.Owner)
+                    .ToList();
+                Assert.True(tool.ActiveInHierarchy && hands.Count == 2);
+                zombie.DestroyZombieHelmet();
+                zombie.OnHit(From(hero, 1e6f, AttackType.Gun));
+                Frames(2);
+                Assert.True(zombie.IsDeath);
+                Assert.False(tool.ActiveSelf, "the tool outlived it");
+                Assert.All(hands, h => Assert.True(h.ActiveSelf, $"{h.Name} went with the tool"));
                 break;
             }
             case "rests when hurt":
