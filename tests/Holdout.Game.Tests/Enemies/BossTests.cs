@@ -139,6 +139,48 @@ public sealed class BossTests : EnemyTest
         Assert.InRange(ended - started, 1.95f, 2.1f);
     }
 
+    // Within claw reach the tank holds its rockets; out of it the volley starts, and a freeze cuts it short: no
+    // further rocket, and the volley's pending end still hands the boss back to "Follow".
+    [Fact]
+    public void A_volley_waits_for_the_hero_out_of_claw_reach_and_a_frozen_one_fires_no_more()
+    {
+        Ground();
+        var hero = Hero(new Vector3(0, 0, 2.5f)); // the claw range of 9 is squared: 3 units
+        hero.GetComponent<Rigidbody>()!.IsKinematic = true;
+        Skills(Skill(11, 0.5f, 30, 25, 0.5f, 1, 0, 2), Skill(12, 1000, 40, 6, 14, 16, 2, 4));
+        var row = Row(hp: 100000, type: 1); // a boss row could not be frozen
+        (row.Param0, row.Param1, row.FollowSpeed) = (11, 12, "0");
+        Table(row);
+        var template = RocketTemplate();
+        var tank = Zombie<Zo_Boss_Rocket>(Vector3.Zero);
+        tank.rocketPre = template;
+        tank.jumpSkillInterval = 0f; // the first jump would come after 1 s of following
+        tank.TriggerEnemy(hero, false);
+        tank.Post(EnemyNames.FollowStr, hero);
+        int Rockets() => World.FindAll<BossRocket>(true).Count(r => !ReferenceEquals(r, template));
+
+        for (var i = 0; i < 120; i++)
+        {
+            Frames(1);
+            Assert.False(tank.rocketSkill, "a volley within claw reach");
+        }
+
+        hero.Transform.Position = new Vector3(0, 0, 20);
+        for (var i = 0; i < 60 && !tank.rocketSkill; i++)
+            Frames(1);
+        Assert.True(tank.rocketSkill, "no volley out of claw reach");
+        Frames(42); // past the first launch at 0.5 s
+        Assert.Equal(1, Rockets());
+        tank.Ice(hero, 10f);
+        Assert.False(tank.rocketSkill);
+        Frames(60); // past the second launch at 1.0 s
+        Assert.Equal(1, Rockets());
+        Assert.True(tank.hardControl);
+        Frames(40); // past the volley's end at 2.0 s
+        Assert.False(tank.hardControl, "the volley's end left the boss frozen");
+        Assert.Equal(1, Rockets());
+    }
+
     // A jump that runs nowhere (no acceleration): the landing reaches only a hero strictly nearer than its reach.
     // The fart woman's leap lands the same way.
     [Theory]
@@ -309,6 +351,26 @@ public sealed class BossTests : EnemyTest
         Assert.True(butcher.clawNoShiled);
         Frames(60 * 5 + 5);
         Assert.True(!butcher.clawNoShiled || butcher.clawing, "the shield stayed down");
+    }
+
+    [Fact]
+    public void The_butcher_throws_the_last_free_axe_of_its_pool_and_adds_one_when_all_fly()
+    {
+        Skills(Skill(13, 1000, 12, 3, 20));
+        BossRow(13);
+        var butcher = Zombie<Zo_Boss_Butcher>(Vector3.Zero);
+        var template = Templates.NewTemplate("Axe");
+        butcher.knifeTemplate = template.AddComponent<ButcherAxe>();
+        var pool = new[] { butcher.CreateKnife()!, butcher.CreateKnife()!, butcher.CreateKnife()! };
+
+        Assert.Same(pool[2], butcher.GetKnife());
+        pool[2].isFree = false;
+        Assert.Same(pool[1], butcher.GetKnife());
+        pool[0].isFree = pool[1].isFree = false;
+        var added = butcher.GetKnife();
+        Assert.DoesNotContain(added, pool);
+        Assert.Equal(4, butcher.knifeLs.Count);
+        Assert.Equal((3f, 12f), (added!.maxLifeTime, added.Power));
     }
 
     [Fact]
