@@ -75,4 +75,16 @@ public class LimbTests : LevelTest
             Assert.Equal(0, bin.LentCount);
         }
     }
+
+    [Fact]
+    public void Zombies_of_one_template_cut_at_once_share_one_pool_and_each_throws_a_limb()
+    {
+        var cutters = Enumerable.Range(0, 5).Select(_ => Zombie(withHeadModel: true)).ToList();
+        var bin = Assert.Single(Director.limbsRecycleBinLs);
+        foreach (var cutter in cutters)
+            cutter.CutHead(Vector3.UnitZ, 5f);
+        Assert.Equal(5, bin.LentCount); // one more than the pool makes ahead
+        Run(5.5f);
+        Assert.Equal(0, bin.LentCount);
+    }
 }
