@@ -108,6 +108,71 @@ public class ConfigLoaderTests : GameTest
     }
 
     [Fact]
+    public void The_last_row_of_a_key_wins_and_loading_again_replaces_the_whole_model()
+    {
+        _assets.Put(
+            "RewardPoolConfig",
+            new RewardPoolConfigARRAY
+            {
+                Items =
+                {
+                    new RewardPoolConfig { Id = 7, RewardType = "first" },
+                    new RewardPoolConfig { Id = 8 },
+                    new RewardPoolConfig { Id = 7, RewardType = "second" },
+                },
+            }
+        );
+        _assets.Put(
+            "MonsterConfig",
+            new MonsterConfigARRAY
+            {
+                Items =
+                {
+                    new MonsterConfig
+                    {
+                        Id = 1,
+                        Level = 1,
+                        HandbookID = 10,
+                    },
+                    new MonsterConfig
+                    {
+                        Id = 1,
+                        Level = 2,
+                        HandbookID = 11,
+                    },
+                    new MonsterConfig
+                    {
+                        Id = 1,
+                        Level = 1,
+                        HandbookID = 12,
+                    },
+                },
+            }
+        );
+        _loader.Init();
+        _assets.Complete();
+        Assert.True(_loader.isAllConfigLoaded());
+        var pools = ConfigManager.Instance.RewardPoolConfigModel;
+        var monsters = ConfigManager.Instance.MonsterConfigModel;
+        Assert.Equal("second", pools.GetConfig(7)?.RewardType);
+        Assert.Equal(12u, monsters.GetConfig(1, 1)?.HandbookID);
+        Assert.Equal(11u, monsters.GetConfig(1, 2)?.HandbookID);
+
+        _assets.Put(
+            "RewardPoolConfig",
+            new RewardPoolConfigARRAY { Items = { new RewardPoolConfig { Id = 9 } } }
+        );
+        _assets.Files["MonsterConfig"] = [];
+        _loader.Init();
+        _assets.Complete();
+        Assert.True(_loader.isAllConfigLoaded());
+        Assert.Null(pools.GetConfig(7));
+        Assert.NotNull(pools.GetConfig(9));
+        Assert.Null(monsters.GetConfig(1, 2));
+        Assert.Empty(monsters.GetHandBookMonster());
+    }
+
+    [Fact]
     public void A_row_its_model_rejects_fails_the_table()
     {
         ExpectErrors(1);
