@@ -107,6 +107,15 @@ public class ConfigLoaderTests : GameTest
         Assert.False(_loader.isAnyConfigFailed());
     }
 
+    // Rows of one monster kind, keyed by (id, level).
+    private static MonsterConfig Monster(uint level, uint handbook) =>
+        new()
+        {
+            Id = 1,
+            Level = level,
+            HandbookID = handbook,
+        };
+
     [Fact]
     public void The_last_row_of_a_key_wins_and_loading_again_replaces_the_whole_model()
     {
@@ -124,30 +133,7 @@ public class ConfigLoaderTests : GameTest
         );
         _assets.Put(
             "MonsterConfig",
-            new MonsterConfigARRAY
-            {
-                Items =
-                {
-                    new MonsterConfig
-                    {
-                        Id = 1,
-                        Level = 1,
-                        HandbookID = 10,
-                    },
-                    new MonsterConfig
-                    {
-                        Id = 1,
-                        Level = 2,
-                        HandbookID = 11,
-                    },
-                    new MonsterConfig
-                    {
-                        Id = 1,
-                        Level = 1,
-                        HandbookID = 12,
-                    },
-                },
-            }
+            new MonsterConfigARRAY { Items = { Monster(1, 10), Monster(2, 11), Monster(1, 12) } }
         );
         _loader.Init();
         _assets.Complete();
