@@ -40,6 +40,10 @@ public sealed class PreferenceKeyTests
         Assert.Equal(0, store.GetInt("Sound", 1));
         Assert.Equal([(7u, 1u)], marks);
         Assert.True(LocalSaveManager.CheckTutorialForRole());
+        ProfileManager.Instance.MyPlayerData.ParseData(
+            new AvatarBaseInfo { AvatarId = 5, CurLevelId = 110 }
+        );
+        Assert.False(LocalSaveManager.CheckTutorialForRole());
 
         LocalSaveManager.DeleteAll();
         Assert.False(store.Has("5TutorialShop") || store.Has("Sound"));

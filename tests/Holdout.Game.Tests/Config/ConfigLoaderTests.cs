@@ -107,6 +107,57 @@ public class ConfigLoaderTests : GameTest
         Assert.False(_loader.isAnyConfigFailed());
     }
 
+    // Rows of one monster kind, keyed by (id, level).
+    private static MonsterConfig Monster(uint level, uint handbook) =>
+        new()
+        {
+            Id = 1,
+            Level = level,
+            HandbookID = handbook,
+        };
+
+    [Fact]
+    public void The_last_row_of_a_key_wins_and_loading_again_replaces_the_whole_model()
+    {
+        _assets.Put(
+            "RewardPoolConfig",
+            new RewardPoolConfigARRAY
+            {
+                Items =
+                {
+                    new RewardPoolConfig { Id = 7, RewardType = "first" },
+                    new RewardPoolConfig { Id = 8 },
+                    new RewardPoolConfig { Id = 7, RewardType = "second" },
+                },
+            }
+        );
+        _assets.Put(
+            "MonsterConfig",
+            new MonsterConfigARRAY { Items = { Monster(1, 10), Monster(2, 11), Monster(1, 12) } }
+        );
+        _loader.Init();
+        _assets.Complete();
+        Assert.True(_loader.isAllConfigLoaded());
+        var pools = ConfigManager.Instance.RewardPoolConfigModel;
+        var monsters = ConfigManager.Instance.MonsterConfigModel;
+        Assert.Equal("second", pools.GetConfig(7)?.RewardType);
+        Assert.Equal(12u, monsters.GetConfig(1, 1)?.HandbookID);
+        Assert.Equal(11u, monsters.GetConfig(1, 2)?.HandbookID);
+
+        _assets.Put(
+            "RewardPoolConfig",
+            new RewardPoolConfigARRAY { Items = { new RewardPoolConfig { Id = 9 } } }
+        );
+        _assets.Files["MonsterConfig"] = [];
+        _loader.Init();
+        _assets.Complete();
+        Assert.True(_loader.isAllConfigLoaded());
+        Assert.Null(pools.GetConfig(7));
+        Assert.NotNull(pools.GetConfig(9));
+        Assert.Null(monsters.GetConfig(1, 2));
+        Assert.Empty(monsters.GetHandBookMonster());
+    }
+
     [Fact]
     public void A_row_its_model_rejects_fails_the_table()
     {
