@@ -24,6 +24,14 @@ public sealed class ComponentTests : ToolkitFixture
     }
 
     [Fact]
+    public void Create_instance_is_null_without_its_package_and_throws_for_an_item_of_another_class()
+    {
+        Assert.Null(Setting.UI_Setting.CreateInstance()); // the fixture does not add the package
+        UIClassRegistry.Register(Tiny.UI_Screen.URL, () => new Tiny.UI_Bar());
+        Assert.Throws<InvalidCastException>(() => Tiny.UI_Screen.CreateInstance());
+    }
+
+    [Fact]
     public void Setting_the_count_renders_every_item_at_once_and_reuses_them()
     {
         var screen = Tiny.UI_Screen.CreateInstance()!;

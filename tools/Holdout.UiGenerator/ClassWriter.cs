@@ -66,11 +66,11 @@ namespace Holdout.UiGenerator
             }
             sb.AppendLine();
             sb.AppendLine(
-                $"        /// <summary>A new \"{item.Name}\" of {doc.Name}, or null when the package is not loaded.</summary>"
+                $"        /// <summary>A new \"{item.Name}\" of {doc.Name}, or null when the package is not loaded; an item made as another class throws.</summary>"
             );
             sb.AppendLine($"        public static UI_{item.Name}? CreateInstance() =>");
             sb.AppendLine(
-                $"            {Toolkit}UIPackage.CreateObject(\"{doc.Name}\", \"{item.Name}\") as UI_{item.Name};"
+                $"            (UI_{item.Name}?){Toolkit}UIPackage.CreateObject(\"{doc.Name}\", \"{item.Name}\");"
             );
             sb.AppendLine();
             sb.AppendLine("        protected override void ConstructFromXML()");

@@ -184,4 +184,23 @@ public sealed class LobbyMarksTests : LobbyTest
         lobby.CheckHandbookRedPoint();
         Assert.Equal(mark, lobby.pCom.m_HandbookButton.m_IsNew.SelectedPage);
     }
+
+    [Fact]
+    public void The_tab_badges_are_the_shared_new_mark_on_the_page_of_their_tab()
+    {
+        Player(205);
+        var lobby = Lobby();
+        string Url(string item) => Holdout.Toolkit.UIPackage.GetItemURL("OutGameCommon", item);
+        Assert.Equal(
+            [(0, Url("icon_new")), (1, Url("icon_new")), (2, Url("img_open"))],
+            new[] { lobby.pCom.m_heroBtn, lobby.pCom.m_weaponBtn, lobby.pCom.m_RogueBtn }.Select(
+                tab =>
+                {
+                    OutGameCommon.UI_NewMark badge = tab.m_NewMark;
+                    return (badge.m_type.SelectedIndex, badge.m_Icon.Url);
+                }
+            )
+        );
+        Assert.Equal(Url("icon_new"), lobby.pCom.m_shopBtn.m_NewMark.m_Icon.Url);
+    }
 }
