@@ -30,6 +30,12 @@ public sealed partial class TCPSocket(ITCPSocketCallback? callback) : IDisposabl
 
     public bool IsConnected => connectState == TCPSocketConnectState.csConnected;
 
+    /// <summary>Host of the last connect: a name or an address.</summary>
+    public string HostIP => hostIP;
+
+    /// <summary>Port of the last connect.</summary>
+    public int HostPort => hostPort;
+
     /// <summary>Connects, blocking. A failure is reported at once, a success at the next tick. True when connected.</summary>
     public bool Connect(string host, int port)
     {

@@ -109,6 +109,60 @@ public sealed class RetryTests
     }
 
     [Fact]
+    public void Two_requests_that_time_out_together_each_get_their_own_login_and_repeat()
+    {
+        var (f, peer) = LoggedIn();
+        using var _ = f;
+        using var __ = peer;
+
+        ClientFixture.Client.UpgradeWeaponSkillLevel(2003, 11, 4);
+        ClientFixture.Client.PurchaseGood(5001, 1, 3);
+        peer.Read();
+        peer.Read();
+        var logins = new List<Frame>();
+        Assert.True(
+            ClientFixture.Pump(
+                () =>
+                {
+                    if (TryRead(peer, out var frame))
+                        logins.Add(frame!);
+                    return logins.Count == 2;
+                },
+                maxTicks: 400
+            ),
+            "not one silent login each"
+        );
+        Assert.All(logins, l => Assert.Equal(CMD_CS_ID.DEF_CMD_CS_AVATAR_LOGIN_REQ, l.Command));
+        logins.ForEach(l => AnswerLogin(peer, l));
+
+        var repeats = new List<Frame>();
+        Assert.True(
+            ClientFixture.Pump(() =>
+            {
+                if (TryRead(peer, out var frame))
+                    repeats.Add(frame!);
+                return repeats.Count == 2;
+            }),
+            "not both repeated"
+        );
+        var skill = ProtoWire.Deserialize<UpgradeWeaponSkillReq>(
+            Assert
+                .Single(
+                    repeats,
+                    r => r.Command == CMD_CS_ID.DEF_CMD_CS_AVATAR_UPGRADE_WEAPON_SKILL_REQ
+                )
+                .Payload
+        );
+        Assert.Equal((2003u, 4u), (skill.Id, skill.Index));
+        var purchase = ProtoWire.Deserialize<PurchaseGoodReq>(
+            Assert
+                .Single(repeats, r => r.Command == CMD_CS_ID.DEF_CMD_CS_AVATAR_PURCHASE_GOODS_REQ)
+                .Payload
+        );
+        Assert.Equal((5001u, 1u, 3u), (purchase.Id, purchase.PriceIndex, purchase.Times));
+    }
+
+    [Fact]
     public void A_sausage_start_is_repeated_with_its_super_items_and_the_stage_gets_them()
     {
         var (f, peer) = LoggedIn();

@@ -1,3 +1,5 @@
+using System.Net;
+using System.Net.Sockets;
 using Holdout.Contracts;
 using Holdout.Contracts.ProtocolCs;
 using Holdout.Game.Net;
@@ -83,6 +85,42 @@ public sealed class SocketTests
         Assert.False(socket.Connect("127.0.0.1", port));
 
         Assert.Equal(["csConnectFailure"], observer.Heard);
+    }
+
+    [Fact]
+    public void A_send_after_the_server_closed_the_connection_connects_again_and_then_sends()
+    {
+        using var f = new ClientFixture(withServer: false);
+        var listener = new TcpListener(IPAddress.Loopback, 0);
+        listener.Start();
+        try
+        {
+            var port = ((IPEndPoint)listener.LocalEndpoint).Port;
+            var observer = new Observer();
+            using var socket = new TCPSocket(observer);
+            Assert.True(socket.Connect("127.0.0.1", port));
+            listener.AcceptTcpClient().Dispose();
+            Assert.True(Tick(socket, observer, 2));
+            Assert.Equal(["csConnected", "csDisconnect"], observer.Heard);
+
+            socket.SendData((int)CMD_CS_ID.DEF_CMD_CS_KEEPLIVE_REQ, 1, []);
+
+            Assert.True(socket.IsConnected);
+            Assert.Equal(("127.0.0.1", port), (socket.HostIP, socket.HostPort));
+            using var again = listener.AcceptTcpClient();
+            var head = new byte[CSMessageHead.Size];
+            again.GetStream().ReadTimeout = 2000;
+            again.GetStream().ReadExactly(head);
+            var read = CSMessageHead.Read(head);
+            Assert.Equal(
+                ((int)CMD_CS_ID.DEF_CMD_CS_KEEPLIVE_REQ, 1ul, 32u, 0L),
+                (read.Cmd, read.Id, read.TotalLen, read.TimeStamp)
+            );
+        }
+        finally
+        {
+            listener.Stop();
+        }
     }
 
     [Fact]
