@@ -145,6 +145,47 @@ public class WeaponSkillTests : HeroTest
         Assert.False(skill.Enhanced); // not heard while the gun is away
     }
 
+    // Shares such as 30 % of 200 fall just short in single precision when the percent is scaled first.
+    [Theory]
+    [InlineData(
+        WeaponSkillType.LastHPReloadEnhance,
+        30f,
+        200f,
+        new[] { 61f, 60f, 61f },
+        new[] { false, true, false }
+    )]
+    [InlineData(
+        WeaponSkillType.LastHPReloadEnhance,
+        60f,
+        300f,
+        new[] { 180f, 181f },
+        new[] { true, false }
+    )]
+    [InlineData(
+        WeaponSkillType.FullHPReloadEnhance,
+        30f,
+        200f,
+        new[] { 60f, 59f, 60f },
+        new[] { true, false, true }
+    )]
+    public void At_exactly_the_share_both_kinds_hold(
+        WeaponSkillType type,
+        float percent,
+        float max,
+        float[] hps,
+        bool[] holds
+    )
+    {
+        var skill = (HealthThresholdSkill)Give(type, percent, 0.5f);
+        skill.Equip();
+        for (var i = 0; i < hps.Length; i++)
+        {
+            MsgDispatcher.SendLogicMsg(null, MsgType.PlayerHpChange, [hps[i], max, false]);
+            Assert.Equal(holds[i], skill.Enhanced);
+        }
+        skill.UnEquip();
+    }
+
     [Fact]
     public void Hit_skills_act_only_for_their_own_gun_and_only_while_equipped()
     {

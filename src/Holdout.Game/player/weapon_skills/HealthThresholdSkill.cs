@@ -60,7 +60,8 @@ public abstract class HealthThresholdSkill : WeaponSkill, IMsgReceiver
 
     private void Follow(float hp, float max)
     {
-        var holds = Holds(hp, V(0) * 0.01f * max);
+        // Divided last, so an exact share compares equal: 30 × 0.01 × 200 falls just short of 60 in floats.
+        var holds = Holds(hp, V(0) * max / 100f);
         if (holds != enhanced)
             Set(holds);
     }
