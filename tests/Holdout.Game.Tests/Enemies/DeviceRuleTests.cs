@@ -7,7 +7,8 @@ namespace Holdout.Game.Tests.Enemies;
 /// <summary>
 /// The devices' rules that a player would notice going wrong: a sure critical that outlives its flight, a
 /// sort that flips its order, the turret's and the drone's choice of target, a grenade that hangs in the air,
-/// turret bullets that never go, a car that blinks on after its scene, and the sniper's fall-off.
+/// turret bullets that never go, a car that blinks on after its scene, a drone that falls silent before it
+/// has flown off, and the sniper's fall-off.
 /// </summary>
 public sealed class DeviceRuleTests : EnemyTest
 {
@@ -146,6 +147,59 @@ public sealed class DeviceRuleTests : EnemyTest
         Frames(1);
         uav.PickEnemy();
         Assert.Same(around[1], uav.targetEnemy);
+    }
+
+    [Theory]
+    [InlineData("gun drone", 1.83f, 1.3f, "sfx_UAV_flying")]
+    [InlineData("missile drone", 2.3f, 1.6f, "sfx_UAV_bee_flying")]
+    public void A_super_items_drone_fights_for_its_time_and_is_heard_until_it_is_gone(
+        string kind,
+        float takeoff,
+        float leave,
+        string flying
+    )
+    {
+        new SceneObject("Sound").AddComponent<AudioManager>();
+        var (played, stopped) = (new List<string>(), new List<string>());
+        AudioManager.Service = new Ui.RecordingSounds(played, stopped: stopped);
+        try
+        {
+            const float duration = 10f;
+            static void Seconds(float s) => Frames((int)MathF.Round(s * 60f));
+            var o = new SceneObject("UAVSuperItem");
+            Drone drone = kind == "gun drone" ? o.AddComponent<UAV>() : o.AddComponent<UAVCannon>();
+            Frames(1);
+            if (drone is UAV uav)
+                uav.Init(hero, 10, 60f, duration, o.AddComponent<UAVSuperItem>());
+            else
+                ((UAVCannon)drone).Init(
+                    hero,
+                    10,
+                    20f,
+                    duration,
+                    6f,
+                    o.AddComponent<UAVCannonSuperItem>()
+                );
+
+            Seconds(takeoff - 0.1f);
+            Assert.False(drone.active, "fighting before its take-off ended");
+            Seconds(0.2f);
+            Assert.True(drone.active, "not fighting after its take-off");
+            Assert.Contains(flying, played);
+
+            Seconds(duration - takeoff);
+            Assert.False(drone.active, "still fighting after its time");
+            Assert.DoesNotContain(flying, stopped);
+            Assert.True(o.Alive(), "gone before its leaving clip ended");
+
+            Seconds(leave);
+            Assert.False(o.Alive() && o.ActiveSelf, "still there after leaving");
+            Assert.Contains(flying, stopped);
+        }
+        finally
+        {
+            AudioManager.Service = null;
+        }
     }
 
     [Fact]

@@ -4,12 +4,14 @@ using Holdout.Engine;
 namespace Holdout.Game.Tests.Ui;
 
 /// <summary>
-/// A sound layer that only writes down the ids it is asked to play and, when given a list for them, each
-/// start, volume change and stop of the music.
+/// A sound layer that only writes down the ids it is asked to play and, when given lists for them, each
+/// start, volume change and stop of the music and each id it is asked to stop.
 /// </summary>
-internal sealed class RecordingSounds(List<string> played, List<string>? music = null)
-    : ISoundService,
-        ISoundHandle
+internal sealed class RecordingSounds(
+    List<string> played,
+    List<string>? music = null,
+    List<string>? stopped = null
+) : ISoundService, ISoundHandle
 {
     public ISoundHandle? Play(string audioId, SceneObject parent)
     {
@@ -43,7 +45,7 @@ internal sealed class RecordingSounds(List<string> played, List<string>? music =
 
     public void SetSpatial(bool spatial) { }
 
-    public void Stop(string audioId) { }
+    public void Stop(string audioId) => stopped?.Add(audioId);
 
     public void SetPitch(string audioId, float pitch) { }
 

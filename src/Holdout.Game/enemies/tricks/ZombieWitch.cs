@@ -74,6 +74,7 @@ public sealed class ZombieWitch : Zombie
             alert = true;
             follow = true;
             move = false;
+            firstAlert = false;
             StopCrying();
             animator?.SetBool(alertStr, true);
             SendEnemyFSMMsg(StareSeconds, alertEndStr, null);

@@ -71,6 +71,14 @@ public abstract class Drone : Behaviour, IMsgReceiver
 
     public abstract void SuperItemDestroy();
 
+    // The drone goes back to its pool rather than being destroyed, so its flying sound, heard through
+    // the leaving clip, stops here.
+    protected void Despawn()
+    {
+        AudioManager.Instance?.Stop(FlyingSound);
+        Pools.Despawn(Owner);
+    }
+
     protected override void OnCreate()
     {
         bulletRecycleBin = SharedBins.Take(
@@ -138,7 +146,6 @@ public abstract class Drone : Behaviour, IMsgReceiver
         Animation?.Play("Leave");
         Delay(LeaveSeconds, SuperItemDestroy);
         active = false;
-        AudioManager.Instance?.Stop(FlyingSound);
     }
 
     protected override void OnUpdate()

@@ -69,5 +69,5 @@ public sealed class UAV : Drone
             Strike(targetEnemy!, AttackType.Gun);
     }
 
-    public override void SuperItemDestroy() => Pools.Despawn(Owner);
+    public override void SuperItemDestroy() => Despawn();
 }

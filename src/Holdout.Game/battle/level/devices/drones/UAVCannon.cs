@@ -48,5 +48,5 @@ public sealed class UAVCannon : Drone
 
     public void HitEnemy(Enemy enemy) => Strike(enemy, AttackType.Boom);
 
-    public override void SuperItemDestroy() => Pools.Despawn(Owner);
+    public override void SuperItemDestroy() => Despawn();
 }
