@@ -181,6 +181,33 @@ public sealed class BossTests : EnemyTest
         Assert.Equal(1, Rockets());
     }
 
+    // Once back from its leap the fart woman lets a cloud out each second of following; each lasts half a second,
+    // so the first zone is spent and taken again for every later cloud, which must hurt as the first did.
+    [Fact]
+    public void Every_cloud_of_the_fart_woman_hurts_like_the_first_from_one_reused_zone()
+    {
+        Ground();
+        var hero = Hero(new Vector3(0, 0, 1));
+        hero.GetComponent<Rigidbody>()!.IsKinematic = true;
+        // Its one leap comes within the first second; the next would be 1000 s later.
+        Skills(Skill(11, 1, 0.5f, 100, 7, 3), Skill(12, 1000, 40, 6));
+        var row = Row(hp: 100000, type: 2);
+        (row.Param0, row.Param1, row.FollowSpeed, row.ClawRange) = (11, 12, "0", 0);
+        Table(row);
+        var woman = Zombie<FartWomanZombie>(Vector3.Zero);
+        woman.TriggerEnemy(hero, false);
+        woman.Post(EnemyNames.FollowStr, hero);
+
+        // Back in Follow after about 260 frames, then a cloud each 51 frames (a fixed step counted once a frame).
+        Frames(60 * 8);
+
+        Assert.Equal(
+            5,
+            hero.Hits.Count(h => h.Damage == 7f && h.AttackType == AttackType.InDirect)
+        );
+        Assert.Single(woman.emptyLs);
+    }
+
     // A jump that runs nowhere (no acceleration): the landing reaches only a hero strictly nearer than its reach.
     // The fart woman's leap lands the same way.
     [Theory]
