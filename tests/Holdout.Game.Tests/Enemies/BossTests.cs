@@ -181,6 +181,75 @@ public sealed class BossTests : EnemyTest
         Assert.Equal(1, Rockets());
     }
 
+    // Once back from its leap the fart woman lets a cloud out each second of following; each lasts half a second,
+    // so the first zone is spent and taken again for every later cloud, which must hurt as the first did.
+    [Fact]
+    public void Every_cloud_of_the_fart_woman_hurts_like_the_first_from_one_reused_zone()
+    {
+        Ground();
+        var hero = Hero(new Vector3(0, 0, 1));
+        hero.GetComponent<Rigidbody>()!.IsKinematic = true;
+        // Its one leap comes within the first second; the next would be 1000 s later.
+        Skills(Skill(11, 1, 0.5f, 100, 7, 3), Skill(12, 1000, 40, 6));
+        var row = Row(hp: 100000, type: 2);
+        (row.Param0, row.Param1, row.FollowSpeed, row.ClawRange) = (11, 12, "0", 0);
+        Table(row);
+        var woman = Zombie<FartWomanZombie>(Vector3.Zero);
+        woman.TriggerEnemy(hero, false);
+        woman.Post(EnemyNames.FollowStr, hero);
+
+        // Back in Follow after about 260 frames, then a cloud each 51 frames (a fixed step counted once a frame).
+        Frames(60 * 8);
+
+        Assert.Equal(
+            5,
+            hero.Hits.Count(h => h.Damage == 7f && h.AttackType == AttackType.InDirect)
+        );
+        Assert.Single(woman.emptyLs);
+    }
+
+    // A spit with balls at 0.5 s and 1.5 s (none second) and an end at 2 s: each ball lays a landing marker that
+    // lasts its 5 s flight, so the markers count the balls.
+    [Fact]
+    public void The_blobber_spits_only_the_balls_its_row_names_and_follows_again_at_the_attacks_end()
+    {
+        Ground();
+        var hero = Hero(new Vector3(0, 0, 3));
+        hero.GetComponent<Rigidbody>()!.IsKinematic = true;
+        Skills(Skill(11, 1, 5, 0.5f, 0, 1.5f, 4, 2));
+        var row = Row(hp: 100000);
+        (row.Param0, row.Param1, row.FollowSpeed, row.ClawRange) = (11, 2, "0", 0);
+        Table(row);
+        var blobber = Zombie<BlobberZombie>(Vector3.Zero);
+        blobber.TriggerEnemy(hero, false);
+        blobber.Post(EnemyNames.FollowStr, hero);
+
+        float started = -1f,
+            ended = -1f;
+        var spits = new List<float>();
+        for (var i = 0; i < 60 * 6 && ended < 0; i++)
+        {
+            var balls = blobber.ids.Count;
+            Frames(1);
+            var now = i / 60f;
+            if (started < 0 && blobber.skill)
+                started = now;
+            if (blobber.ids.Count > balls)
+                spits.Add(now - started);
+            if (started >= 0 && ended < 0 && !blobber.skill)
+                ended = now;
+        }
+
+        Assert.True(started >= 0, "no spit");
+        Assert.Collection(
+            spits,
+            t => Assert.InRange(t, 0.45f, 0.6f),
+            t => Assert.InRange(t, 1.45f, 1.6f)
+        );
+        Assert.InRange(ended - started, 1.95f, 2.1f);
+        Assert.True(blobber.follow, "it does not follow again after its spit");
+    }
+
     // A jump that runs nowhere (no acceleration): the landing reaches only a hero strictly nearer than its reach.
     // The fart woman's leap lands the same way.
     [Theory]
