@@ -35,9 +35,16 @@ public class ModelTests : GameTest
     {
         var file = new LevelConfigARRAY();
         foreach (var id in Enumerable.Range(101, 10).Concat(Enumerable.Range(201, 5)))
-            file.Items.Add(new LevelConfig { Id = id });
+            file.Items.Add(new LevelConfig { Id = id, Guide = id is 104 or 203 ? 7u : 0u });
         foreach (var id in Enumerable.Range(10101, 5))
-            file.Items.Add(new LevelConfig { Id = id, IsAdvanced = 1 });
+            file.Items.Add(
+                new LevelConfig
+                {
+                    Id = id,
+                    IsAdvanced = 1,
+                    Guide = id == 10105 ? uint.MaxValue : 0,
+                }
+            );
         Configs.LevelConfigModel.AddConfig(file);
         var levels = Configs.LevelConfigModel;
 
@@ -61,6 +68,44 @@ public class ModelTests : GameTest
         );
         Assert.Equal((2, 1), (levels.ChapterNum, levels.SuperLevelChapterNum));
         Assert.Equal(1u, levels.GetSuperItemLevel(101, 10001));
+        // The first level of the guide in table order; a negative guide id is no guide.
+        Assert.Equal(
+            (104, -1, -1),
+            (levels.GetGuideLevel(7), levels.GetGuideLevel(8), levels.GetGuideLevel(-1))
+        );
+    }
+
+    [Fact]
+    public void Handbook_monsters_are_one_row_per_entry_and_a_missing_level_has_no_row()
+    {
+        MonsterConfig Row(uint id, uint level, uint entry) =>
+            new()
+            {
+                Id = id,
+                Level = level,
+                HandbookID = entry,
+            };
+        Configs.MonsterConfigModel.AddConfig(
+            new MonsterConfigARRAY
+            {
+                Items =
+                {
+                    Row(4, 0, 0),
+                    Row(3, 2, 5),
+                    Row(3, 1, 5),
+                    Row(3, 3, 5),
+                    Row(6, 1, 5),
+                    Row(7, 1, 2),
+                },
+            }
+        );
+        var monsters = Configs.MonsterConfigModel;
+        Assert.Equal(
+            [(3u, 2u), (7u, 1u)], // levels in table order, not by number
+            monsters.GetHandBookMonster().Select(m => (m.Id, m.Level))
+        );
+        Assert.Null(monsters.GetConfig(3, 4));
+        Assert.Null(monsters.GetConfig(5, 1));
     }
 
     [Fact]

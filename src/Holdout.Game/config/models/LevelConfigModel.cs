@@ -62,9 +62,8 @@ public sealed class LevelConfigModel()
         return at >= 0 && at < row!.InitSuperItemLevels.Count ? row.InitSuperItemLevels[at] : 1;
     }
 
-    /// <summary>The first level (table order) with this tutorial guide; -1 when none.</summary>
-    public int GetGuideLevel(int guideId) =>
-        Rows.FirstOrDefault(r => r.Guide == (uint)guideId)?.Id ?? -1;
+    /// <summary>The first level (table order) with this tutorial guide; -1 when none, as for a negative id.</summary>
+    public int GetGuideLevel(int guideId) => Rows.FirstOrDefault(r => r.Guide == guideId)?.Id ?? -1;
 
     private int LastOfRun(int baseId)
     {
