@@ -125,4 +125,40 @@ public sealed class AdFrontTests
         Assert.Equal(["reward GoodSupply 2"], outcomes.Seen);
         Assert.False(video.IsShowing);
     }
+
+    [Theory]
+    [InlineData(ADType.Settle, "翻倍_通关奖励", "翻倍", "翻倍", "翻倍_通关奖励")]
+    [InlineData(ADType.SausageGameExplore, "扫荡", "香肠关主页面", "香肠结算页面", "扫荡")]
+    [InlineData(ADType.ExploreTicket, "资源_广告券", "资源", "资源", "资源_扫荡券")]
+    [InlineData(ADType.TwiceGoodSupply, null, null, null, null)]
+    [InlineData(ADType.RefreshBpDailyQuest, null, null, null, null)]
+    public void Each_step_of_an_ad_is_reported_under_its_placement_labels(
+        ADType type,
+        string? position,
+        string? clickType,
+        string? laterType,
+        string? endPosition
+    )
+    {
+        using var f = new ClientFixture(withServer: false);
+        File.WriteAllText(Path.Combine(f.DataDir, AdSettings.FileName), "analytics = 1\n");
+        ADManager.Instance.Init(new ADTest());
+        var outcomes = new Outcomes();
+
+        Assert.True(ADManager.Instance.ShowRewardAd(type, null));
+
+        Assert.Equal([$"reward {type} 0"], outcomes.Seen);
+        var kept = Path.Combine(f.DataDir, DotAttribution.FileName);
+        string[] expected = position is null
+            ? []
+            :
+            [
+                $"ADButtonClick\tad_type=激励视频\trit_id=\tad_position={position}\tad_position_type={clickType}",
+                $"ADShow\tad_type=激励视频\trit_id=\tad_position={position}\tad_position_type={laterType}"
+                    + "\trit_scene=0\trit_scene_describe=1",
+                $"ADShowEnd\tad_type=激励视频\trit_id=\tad_position={endPosition}\tad_position_type={laterType}"
+                    + "\tresult=成功",
+            ];
+        Assert.Equal(expected, File.Exists(kept) ? File.ReadAllLines(kept) : []);
+    }
 }

@@ -91,4 +91,58 @@ public class DeviceTests : LevelTest
         Send(MsgType.SetVaultTrigger, 1, true);
         Assert.Equal([true, false], boxes.Select(b => b.IsTrigger));
     }
+
+    [Theory]
+    [InlineData(OneWayDoor.Direction.Forward, -0.5f, 6f, false)] // crossed its plane: shut behind the hero
+    [InlineData(OneWayDoor.Direction.Back, 0.5f, -6f, false)] // crossed the other way: shut too
+    [InlineData(OneWayDoor.Direction.Forward, -0.5f, -6f, true)] // stepped back out on the same side
+    [InlineData(OneWayDoor.Direction.Left, -0.5f, 6f, true)] // the sideways axis: no crossing there
+    public void A_one_way_door_shuts_once_the_hero_has_crossed_its_plane(
+        OneWayDoor.Direction direction,
+        float inside,
+        float leftAt,
+        bool stillOpen
+    )
+    {
+        var hero = MakeHero();
+        Walk(hero, new Vector3(0f, 0f, -6f * MathF.Sign(inside)));
+        var box = Build(
+                "OneWayDoor",
+                Vector3.Zero,
+                o =>
+                {
+                    var b = o.AddComponent<BoxCollider>();
+                    b.Size = new Vector3(8f, 6f, 2f);
+                    b.Center = new Vector3(0f, 3f, 0f);
+                    o.AddComponent<OneWayDoor>().goDirection = direction;
+                }
+            )
+            .GetComponent<BoxCollider>()!;
+        Run(0.05f);
+        Assert.True(box.IsTrigger);
+
+        Walk(hero, new Vector3(0.2f, 0f, inside));
+        Walk(hero, new Vector3(0.4f, 0f, leftAt));
+        Assert.Equal(stillOpen, box.IsTrigger);
+    }
+
+    [Fact]
+    public void A_spinning_prop_turns_a_quarter_turn_a_second_about_its_own_axis()
+    {
+        var prop = Build(
+            "Prop",
+            Vector3.Zero,
+            o =>
+            {
+                o.Transform.Rotation = Mathx.Euler(90f, 0f, 0f);
+                o.AddComponent<SelfRotate>().rotateSpeedY = 90f;
+            }
+        );
+        Run(1f);
+        var expected = Mathx.Euler(90f, 0f, 0f) * Mathx.Euler(0f, 90f, 0f);
+        Assert.True(
+            MathF.Abs(Quaternion.Dot(expected, prop.Transform.Rotation)) > 0.999f,
+            $"{prop.Transform.Rotation}"
+        );
+    }
 }

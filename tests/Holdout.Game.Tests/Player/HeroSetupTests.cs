@@ -1,4 +1,5 @@
 using Holdout.Engine;
+using Holdout.Game.Net;
 using Run.Res;
 
 namespace Holdout.Game.Tests.Heroes;
@@ -109,6 +110,14 @@ public class HeroSetupTests : HeroTest
         var hero = MakeHero(pistolFirst: true);
         Assert.Same(hero.SecondWeapon, hero.CurWeapon);
         Assert.True(hero.SecondWeapon!.Equiped);
+    }
+
+    [Fact]
+    public void The_battle_report_names_the_hero_in_play_and_its_two_guns()
+    {
+        Assert.Equal((0u, 0u, 0u), BattleDirector.Current.CurrentLoadout);
+        MakeHero(pistolFirst: true);
+        Assert.Equal((HeroId, RifleId, PistolId), BattleDirector.Current.CurrentLoadout);
     }
 
     [Fact]

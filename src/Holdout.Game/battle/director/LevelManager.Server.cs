@@ -20,6 +20,15 @@ public sealed partial class LevelManager : IBattleDirector
 
     int IBattleDirector.RogueCardSplitTimes => (int)RogueCardSplitTimes;
 
+    (uint Hero, uint MainWeapon, uint SecondaryWeapon) IBattleDirector.CurrentLoadout =>
+        PlayerManager.Instance?.GetCurPlayer() is { } hero
+            ? (
+                hero.Config?.Id ?? 0,
+                hero.FirstWeapon?.WeaponConfig.Id ?? 0,
+                hero.SecondWeapon?.WeaponConfig.Id ?? 0
+            )
+            : (0, 0, 0);
+
     IReadOnlyList<CommodityInfo> IBattleDirector.RogueRewards => rewardCommodityLs;
 
     IReadOnlyList<RoguePlayerInfo> IBattleDirector.RoguePlayerInfos => RoguePlayerInfos;
