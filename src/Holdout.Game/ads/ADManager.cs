@@ -28,9 +28,13 @@ public sealed partial class ADManager
 
     private static IAdHost Host => AdHost.Current;
 
-    /// <summary>Makes the two adapters: the video first, then the ticket.</summary>
+    /// <summary>
+    /// Makes the two adapters: the video first, then the ticket. Start-up runs again after a logout, so the
+    /// adapters of the last run are let go first; a ticket would otherwise be paid out once per start-up.
+    /// </summary>
     public void Init(ADBase? video = null)
     {
+        Dispose();
         adb = video ?? new ADNetwork();
         freeAdb = new ADFree();
         adb.Init(this);

@@ -86,6 +86,17 @@ public sealed class AdFrontTests
     }
 
     [Fact]
+    public void Starting_up_again_after_a_logout_pays_a_spent_ticket_once()
+    {
+        using var f = new ClientFixture(withServer: false);
+        StartFront();
+        StartFront();
+        var outcomes = new Outcomes();
+        MsgDispatcher.SendLogicMsg(null, MsgType.UseProp, [ADFree.ADFreeId, 1u]);
+        Assert.Single(outcomes.Seen);
+    }
+
+    [Fact]
     public void A_held_ticket_is_spent_instead_of_a_video()
     {
         using var f = new ClientFixture(withServer: false);

@@ -1,4 +1,5 @@
 using Holdout.Engine;
+using Holdout.Engine.Content;
 using Holdout.Game.Profile;
 using Holdout.Game.Tests.Config;
 using Run.Res;
@@ -47,6 +48,49 @@ public sealed class StartUpTests : UiTest
         Assert.Equal(new[] { ConfigAssets.Names[ConfigType.TextConfig] }, _assets.Requested);
         Assert.Equal("Slow device", TextUtils.GetTextByID(61));
         Assert.Contains("Info: Init Valdrin SDK", Lines);
+    }
+
+    [Fact]
+    public void On_the_first_launch_start_up_waits_for_the_comic_and_goes_on_once_it_is_skipped()
+    {
+        UseComicDrawings();
+        Start();
+        Assert.Collection(
+            Ui.UICtrlStack,
+            c => Assert.IsType<UI_BlackBG_Ctrl>(c),
+            c => Assert.IsType<UI_Splash_Ctrl>(c),
+            c => Assert.IsType<UI_Comic_Ctrl>(c)
+        );
+        Assert.Empty(_finished);
+        Tap(((UI_Comic_Ctrl)Ui.UICtrlStack[^1]).pCom.m_SkipBtn);
+        Frames(1);
+        Assert.Equal(new[] { "init" }, _finished);
+        Assert.IsType<UI_Splash_Ctrl>(Ui.UICtrlStack[^1]);
+    }
+
+    private static void UseComicDrawings()
+    {
+        var root = Directory.CreateTempSubdirectory("holdout-startup-").FullName;
+        try
+        {
+            Directory.CreateDirectory(Path.Combine(root, "models"));
+            Directory.CreateDirectory(Path.Combine(root, "templates"));
+            File.WriteAllText(
+                Path.Combine(root, "models", "kit.yaml"),
+                "palette:\n  grey: \"#808080\"\n"
+            );
+            File.WriteAllText(
+                Path.Combine(root, "templates", "comic.yaml"),
+                "- { name: Prefab/UI/Comic_EN, components: [ComicAnimation: { Strip: Strip_EN }] }\n"
+            );
+            var report = new ContentReport();
+            Assets.Use(ContentLibrary.Read(root, report));
+            Assert.True(report.Ok, string.Join("\n", report.Problems));
+        }
+        finally
+        {
+            Directory.Delete(root, true);
+        }
     }
 
     [Fact]
