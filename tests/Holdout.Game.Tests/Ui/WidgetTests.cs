@@ -131,11 +131,7 @@ public sealed class WidgetTests : UiTest
     [InlineData(3u, 424242u, "")]
     [InlineData(1u, 1001u, "")]
     [InlineData(2u, 1001u, "")]
-    public void A_commodity_icon_is_a_weapons_own_picture_and_nothing_else(
-        uint type,
-        uint id,
-        string item
-    )
+    public void Only_a_weapon_has_a_commodity_icon(uint type, uint id, string item)
     {
         var url = Utils.GetCommodityIcon(new CommodityInfo { Type = type, Id = id });
         if (item.Length == 0)
