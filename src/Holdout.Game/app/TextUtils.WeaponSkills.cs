@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using Holdout.Game.Profile;
 using Run.Res;
 
 namespace Holdout.Game;
@@ -9,9 +10,12 @@ public static partial class TextUtils
 {
     /// <summary>
     /// The player's level of a weapon's skill slot (weapon id, slot index); 1 for a weapon the player does not
-    /// own. The profile installs its reader.
+    /// own, or before the profile has come.
     /// </summary>
-    public static Func<uint, int, uint> WeaponSkillLevel { get; set; } = static (_, _) => 1;
+    private static uint WeaponSkillLevel(uint weaponId, int index) =>
+        ProfileManager.Exists
+            ? ProfileManager.Instance.MyPlayerData.GetWeaponSkillLevel(weaponId, index)
+            : 1;
 
     /// <summary>The skills of a weapon at its maximum level, one per line, each led by ">".</summary>
     public static string GetWeaponSkillText(uint weaponId)

@@ -1,10 +1,13 @@
 using System.Collections.Concurrent;
 using System.Globalization;
 using System.Numerics;
+using Holdout.Contracts.AvatarInfo;
+using Holdout.Contracts.ProtocolCs;
+using Holdout.Toolkit;
 
 namespace Holdout.Game;
 
-/// <summary>Small shared operations: weighted picks, percent tests, number lists, ground distance, text ids.</summary>
+/// <summary>Small shared operations: weighted picks, percent tests, number lists, ground distance, text ids, icons.</summary>
 public static class Utils
 {
     /// <summary>What a weighted pick answers when nothing can be chosen (-1 as a signed number).</summary>
@@ -81,6 +84,12 @@ public static class Utils
     /// <summary>Table and server texts may be a text id or literal text.</summary>
     public static string GetText(string? message) =>
         IsNumeric(message, out var id) ? TextUtils.GetTextByID((uint)id) : message ?? "";
+
+    /// <summary>A weapon commodity's picture, the item "UIWeapon" + id of OutGameCommon; empty for every other kind.</summary>
+    public static string GetCommodityIcon(CommodityInfo info) =>
+        info.Type == (uint)CommodityType.Weapon
+            ? UIPackage.GetItemURL("OutGameCommon", "UIWeapon" + info.Id)
+            : "";
 
     /// <summary>One line to the console.</summary>
     public static void Log(string message) => Console.WriteLine(message);

@@ -1,4 +1,6 @@
+using Holdout.Contracts.AvatarInfo;
 using Holdout.Game;
+using Holdout.Game.Profile;
 
 namespace Holdout.Game.Tests.App;
 
@@ -68,9 +70,10 @@ public class TextTests : GameTest
     }
 
     [Fact]
-    public void A_weapon_skill_block_separates_by_slot_position_and_formats_the_level_values()
+    public void A_weapon_skill_block_separates_by_slot_position_and_formats_the_players_level_values()
     {
-        Texts.Load(12, 13, 20001, 20002, 20003);
+        Texts.Load(12, 13, 14, 20001, 20002, 20003);
+        ConfigManager.Instance.TextConfigModel.GetConfig(14)!.textEn = "hit {0}";
         var configs = ConfigManager.Instance;
         configs.WeaponConfigModel.AddConfig(
             new()
@@ -123,6 +126,13 @@ public class TextTests : GameTest
                     },
                     new()
                     {
+                        Id = 31,
+                        Level = 2,
+                        SkillID = 7,
+                        Value = "0.75",
+                    },
+                    new()
+                    {
                         Id = 45,
                         Level = 1,
                         SkillID = 8,
@@ -135,12 +145,38 @@ public class TextTests : GameTest
             {
                 Items =
                 {
-                    new() { Id = 7, DescID = 12 },
+                    new() { Id = 7, DescID = 14 },
                     new() { Id = 8, DescID = 13 },
                 },
             }
         );
 
-        Assert.Equal("<br>>en 12en 20003<br>>en 13en 20001", TextUtils.GetWeaponSkillText(1001));
+        // Before the profile comes, and for a gun not owned, every slot reads at level 1.
+        Assert.Equal("<br>>hit 0.5en 20003<br>>en 13en 20001", TextUtils.GetWeaponSkillText(1001));
+        try
+        {
+            Singleton<ProfileManager>.CreateInstance();
+            var data = ProfileManager.Instance.MyPlayerData;
+            Assert.Equal(
+                "<br>>hit 0.5en 20003<br>>en 13en 20001",
+                TextUtils.GetWeaponSkillText(1001)
+            );
+            data.WeaponInfoList.Add(
+                new WeaponInfo
+                {
+                    Id = 1001,
+                    Skill2Level = 2,
+                    Skill4Level = 1,
+                }
+            );
+            Assert.Equal(
+                "<br>>hit 0.75en 20003<br>>en 13en 20001",
+                TextUtils.GetWeaponSkillText(1001)
+            );
+        }
+        finally
+        {
+            ProfileManager.Reset();
+        }
     }
 }

@@ -107,6 +107,40 @@ public sealed class WidgetTests : UiTest
     }
 
     [Fact]
+    public void Every_preview_up_to_the_wrap_keeps_its_camera_offset_to_a_hundredth()
+    {
+        ModelPreviews.ReturnRT();
+        var wrapped = false;
+        for (var i = 0; i < 5000 && !wrapped; i++)
+        {
+            ModelPreviews.GetRTByPath("Prefab/Weapon/UI/UIWeapon1", out _, 2, 2, 32, 1f);
+            var offset =
+                ModelPreviews.cameras[0].Owner.Transform.Position
+                - ModelPreviews.objs[0].Transform.Position;
+            Assert.InRange(offset.X, -0.01f, 0.01f);
+            Assert.InRange(offset.Y, 2.03f, 2.05f);
+            Assert.InRange(offset.Z, -5.50f, -5.48f);
+            ModelPreviews.ReturnRT();
+            wrapped = ModelPreviews.staticIndex == 0;
+        }
+        Assert.True(wrapped);
+    }
+
+    [Theory]
+    [InlineData(3u, 1001u, "w1001")]
+    [InlineData(3u, 424242u, "")]
+    [InlineData(1u, 1001u, "")]
+    [InlineData(2u, 1001u, "")]
+    public void Only_a_weapon_has_a_commodity_icon(uint type, uint id, string item)
+    {
+        var url = Utils.GetCommodityIcon(new CommodityInfo { Type = type, Id = id });
+        if (item.Length == 0)
+            Assert.Equal("", url);
+        else
+            Assert.Matches("^ui://.+" + item + "$", url);
+    }
+
+    [Fact]
     public void Every_part_of_a_model_moves_to_the_preview_layer()
     {
         var template = Templates.NewTemplate("UIhero9");

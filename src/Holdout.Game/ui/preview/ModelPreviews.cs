@@ -21,8 +21,11 @@ public static partial class ModelPreviews
     /// <summary>Units between two previews.</summary>
     private const float Spacing = 1000f;
 
-    /// <summary>Previews wrap after this many, long before single precision loses the camera's 0.01-unit offsets.</summary>
-    private const int IndexBound = 1000;
+    /// <summary>
+    /// Previews wrap after this many, before single precision loses the camera's 0.01-unit offsets: at 100000
+    /// units a step is under 0.008, at a million it is 0.0625. No screen holds nearly so many at once.
+    /// </summary>
+    private const int IndexBound = 100;
 
     /// <summary>The model templates by resource path; the model library installs its reader.</summary>
     public static Func<string, SceneObject?> LoadTemplate { get; set; } = static _ => null;
