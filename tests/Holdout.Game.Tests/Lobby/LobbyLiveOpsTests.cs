@@ -152,8 +152,25 @@ public sealed class LobbyLiveOpsTests : LobbyTest
         Assert.Equal(claimable, lobby.HaveBattlePassLevelRewrad());
         var button = lobby.pCom.m_battlePassBtn;
         Assert.Equal(claimable ? "true" : "false", button.m_CanGet.SelectedPage);
-        if (claimable)
-            Assert.Equal("Claim!", button.m_titleTwo.Text);
+        if (!claimable)
+            return;
+        Assert.Equal("Claim!", button.m_titleTwo.Text);
+        // A call to claim leaves the level, the bar and the title under it as designed.
+        var fresh = MainUI.UI_EnterBattlePassBtn.CreateInstance()!;
+        Assert.Equal(
+            (
+                fresh.m_level.m_level.Text,
+                fresh.m_progress.Max,
+                fresh.m_progress.Value,
+                fresh.m_titleOne.Text
+            ),
+            (
+                button.m_level.m_level.Text,
+                button.m_progress.Max,
+                button.m_progress.Value,
+                button.m_titleOne.Text
+            )
+        );
     }
 
     [Fact]
