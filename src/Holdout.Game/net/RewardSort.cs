@@ -6,24 +6,35 @@ namespace Holdout.Game.Net;
 
 /// <summary>
 /// The order purchased rewards are shown in: weapons first, higher rank first; items by their table order. Other
-/// pairs keep the server's order (the sort is stable).
+/// pairs keep the server's order as far as the rule allows.
 /// </summary>
 public static class RewardSort
 {
     /// <summary>
-    /// A stable insertion sort: the rule is no total order (gold against an item has no preference), so an entry
-    /// moves only past entries it strictly precedes. The lists hold a handful of rewards.
+    /// The rule is a partial order (gold against an item has no preference), so no comparison sort can take it:
+    /// an item behind gold would never meet the item ahead of it. Each place takes the next reward in line, or the
+    /// remaining one that precedes it, and so on until none does. The lists hold a handful of rewards.
     /// </summary>
     public static void SortInPlace(List<CommodityInfo> rewards)
     {
-        for (var i = 1; i < rewards.Count; i++)
+        for (var place = 0; place < rewards.Count - 1; place++)
         {
-            var entry = rewards[i];
-            var j = i;
-            for (; j > 0 && Compare(entry, rewards[j - 1]) < 0; j--)
-                rewards[j] = rewards[j - 1];
-            rewards[j] = entry;
+            var pick = place;
+            while (FirstAhead(rewards, place, pick) is { } ahead)
+                pick = ahead;
+            var entry = rewards[pick];
+            rewards.RemoveAt(pick);
+            rewards.Insert(place, entry);
         }
+    }
+
+    /// <summary>A remaining reward that precedes the one at <paramref name="at"/>, or none.</summary>
+    private static int? FirstAhead(List<CommodityInfo> rewards, int from, int at)
+    {
+        for (var i = from; i < rewards.Count; i++)
+            if (i != at && Compare(rewards[i], rewards[at]) < 0)
+                return i;
+        return null;
     }
 
     public static int Compare(CommodityInfo a, CommodityInfo b)
