@@ -129,6 +129,18 @@ public sealed class TutorialTests : BattleUiTest
         Assert.Equal(0u, overlay.guideID);
         Assert.False(overlay.IsShown);
         Assert.True(IsOpen("GuideUI"));
+
+        // The two seconds belong to the step shown: one that replaces it in the meantime (a trigger walked
+        // into) is not moved on when they run out, nor is the same step shown again.
+        const uint replacing = (uint)Tutorial.InGame_205_Trigger_C4;
+        foreach (var second in new[] { replacing, Start })
+        {
+            overlay.SetGuide(Start, Vector3.Zero);
+            Seconds(1f);
+            overlay.SetGuide(second, Vector3.Zero);
+            Seconds(1.5f);
+            Assert.Equal(second, overlay.guideID);
+        }
     }
 
     [Fact]

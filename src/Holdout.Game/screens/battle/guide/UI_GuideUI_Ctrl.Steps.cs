@@ -16,6 +16,9 @@ public sealed partial class UI_GuideUI_Ctrl
 
     private const float ShowNextDelay = 2f;
 
+    /// <summary>Counts the steps shown, so that a step's two seconds end that showing and no later one.</summary>
+    private int shownSteps;
+
     /// <summary>Steps pointed at with the finger alone, without the ring.</summary>
     private static readonly uint[] OnlyFinger = [2070, 2150, 2180, 2230, 2240];
 
@@ -26,6 +29,7 @@ public sealed partial class UI_GuideUI_Ctrl
     private void ShowGuide(uint id, Vector3 pos)
     {
         DotManager.Instance.Guide(id, StepName(id));
+        var showing = ++shownSteps;
         pCom.Visible = true;
         guideID = id;
         var inBattle = IsInBattle(id);
@@ -57,7 +61,14 @@ public sealed partial class UI_GuideUI_Ctrl
         else
             pCom.m_Tips.Visible = false;
         if (config.End == EndAfterTwoSeconds)
-            Delay(ShowNextDelay, ShowNextGuide);
+            Delay(
+                ShowNextDelay,
+                () =>
+                {
+                    if (showing == shownSteps && guideID == id)
+                        ShowNextGuide();
+                }
+            );
         pCom.m_Env.SelectedPage =
             IsInBattle(config.Id) ? "InGame"
             : Array.IndexOf(LowSteps, config.Id) >= 0 ? "OutGameLow"
