@@ -84,6 +84,26 @@ public sealed class TeamScreenUiTests : HeroScreenTest
     }
 
     [Fact]
+    public void A_claim_is_confirmed_even_when_the_list_pushed_ahead_of_the_reply_turned_to_another_team()
+    {
+        var screen = OpenTeams();
+        Tap(screen.pCom.m_RewardView.m_RewardButton);
+        // the server's new list comes first: the claimed team is done, the third is claimable now
+        Data.ParseData(
+            new List<TeamInfo>
+            {
+                new() { Id = 10001, UnlockStatus = 2 },
+                new() { Id = 10002, UnlockStatus = 2 },
+                new() { Id = 10003, UnlockStatus = 1 },
+            }
+        );
+        Assert.Equal(2, screen.currentIndex);
+        MsgDispatcher.SendLogicMsg(null, MsgType.UnlockTeam, [10002u]);
+        Assert.Equal(1, LocalSaveManager.Load(SaveType.TutorialTeam));
+        Assert.False(IsOpen("GuideUI"));
+    }
+
+    [Fact]
     public void Member_portraits_come_back_after_a_reward_window_freed_every_preview()
     {
         var portrait = Templates.NewTemplate("Portrait");

@@ -30,6 +30,10 @@ public sealed class UI_Team_Ctrl : UI_Base_Ctrl, IMsgReceiver
 
     private bool _bound;
 
+    // The team whose claim was sent. The server pushes the new team list ahead of its reply, and that list
+    // may turn the screen to another claimable team before the reply names this one.
+    private uint claimingTeamId;
+
     private static PlayerData Data => ProfileManager.Instance.MyPlayerData;
 
     private static ConfigManager Tables => ConfigManager.Instance;
@@ -233,6 +237,7 @@ public sealed class UI_Team_Ctrl : UI_Base_Ctrl, IMsgReceiver
         {
             reward.m_max.Stop();
             reward.m_get.Play();
+            claimingTeamId = currentInfo.Id;
             NetworkManager.Instance.UnlockTeam(currentInfo.Id);
             return;
         }
@@ -243,9 +248,13 @@ public sealed class UI_Team_Ctrl : UI_Base_Ctrl, IMsgReceiver
 
     private void UnlockTeam(List<object> paramList)
     {
-        if (paramList is not [uint id, ..] || id != currentInfo?.Id || currentConfig is null)
+        if (paramList is not [uint id, ..] || (id != currentInfo?.Id && id != claimingTeamId))
             return;
-        Tables.RewardPoolConfigModel.GetReward(currentConfig.UnlockReward, out var rolled);
+        var config = id == currentInfo?.Id ? currentConfig : Tables.TeamConfigModel.GetConfig(id);
+        if (config is null)
+            return;
+        claimingTeamId = 0;
+        Tables.RewardPoolConfigModel.GetReward(config.UnlockReward, out var rolled);
         if (rolled.Count > 0)
             (
                 UIManager.Instance?.PushUI(UIPackageType.OutGameCommon, "BigCongratulation", false)
