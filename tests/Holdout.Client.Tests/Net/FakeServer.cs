@@ -40,7 +40,7 @@ internal sealed class FakeServer : IDisposable
     public Frame Read()
     {
         var stream = Stream;
-        stream.ReadTimeout = 2000;
+        stream.ReadTimeout = 10_000;
         var buffer = new byte[4096];
         var frames = new List<Frame>();
         while (received.Count == 0)

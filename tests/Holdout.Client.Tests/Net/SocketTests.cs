@@ -30,10 +30,14 @@ public sealed class SocketTests
         public void OnTCPSocketShutdown(TCPSocket socket) => Heard.Add("shutdown");
     }
 
-    /// <summary>Ticks the socket until the observer has heard <paramref name="count"/> things.</summary>
+    /// <summary>
+    /// Ticks the socket until the observer has heard <paramref name="count"/> things, for up to ten seconds: the
+    /// reader thread that notices a closed connection can be slow to run on a loaded machine.
+    /// </summary>
     private static bool Tick(TCPSocket socket, Observer observer, int count)
     {
-        for (var i = 0; i < 500 && observer.Heard.Count < count; i++)
+        var deadline = Environment.TickCount64 + 10_000;
+        while (observer.Heard.Count < count && Environment.TickCount64 < deadline)
         {
             socket.FixUpdate();
             Thread.Sleep(2);
@@ -109,7 +113,7 @@ public sealed class SocketTests
             Assert.Equal(("127.0.0.1", port), (socket.HostIP, socket.HostPort));
             using var again = listener.AcceptTcpClient();
             var head = new byte[CSMessageHead.Size];
-            again.GetStream().ReadTimeout = 2000;
+            again.GetStream().ReadTimeout = 10_000;
             again.GetStream().ReadExactly(head);
             var read = CSMessageHead.Read(head);
             Assert.Equal(
