@@ -296,4 +296,30 @@ public sealed class PopupTests : LobbyTest
         MsgDispatcher.SendLogicMsg(null, MsgType.ReceiveAdReward, [ADType.Gacha]);
         Assert.Contains(CMD_CS_ID.DEF_CMD_CS_AVATAR_PRE_BATTLE_GACHA_REQ, Commands());
     }
+
+    [Fact]
+    public void A_roll_made_in_the_window_shows_on_the_level_detail_once_the_window_is_closed()
+    {
+        Player(205);
+        PersistentSingleton<SystemManager>.CreateInstance();
+        SystemManager.Instance!.CurServerTime = 1_900_000_000_000;
+        var screen = LevelSelect();
+        var held = screen.pCom.m_LevelDetail.m_Attribute;
+        Assert.False(held.Visible);
+        Frames(30);
+        Tap(screen.pCom.m_LevelDetail.m_GachaBtn);
+        var roll = Ui.GetUIControl<UI_Gacha_Ctrl>()!;
+        Assert.Equal(205u, roll.CurLevelId);
+        Assert.False(screen.IsShown);
+
+        // The roll reply stores the buff and announces it with an empty list.
+        Data.BaseInfo!.CurPreBattleGachaId = 4;
+        MsgDispatcher.SendLogicMsg(null, MsgType.UpdateGachaInfo, new List<object>());
+        Seconds(1);
+        Tap(roll.pCom.m_BackBtn);
+        Frames(2);
+        Assert.True(screen.IsShown);
+        Assert.True(held.Visible);
+        Assert.Equal("buff 4", held.m_GachaInfo.Text);
+    }
 }
