@@ -67,6 +67,15 @@ public sealed class LevelDetailTests : LobbyTest
             Holdout.Game.Profile.LocalSaveManager.Load(Holdout.Game.Profile.SaveType.IsSuperlevel)
         );
         Assert.False(screen.pCom.m_ChapterInfoBtn.Visible);
+
+        // The next visit opens in the advanced mode, on the chapter of the advanced frontier.
+        Ui.PopUI();
+        Frames(2);
+        screen = LevelSelect();
+        Assert.True(screen.IsAdvanced);
+        Assert.Equal(2, screen.curChapterId);
+        Assert.Equal(10203u, screen.curSelectLevelId);
+        Assert.True(screen.pCom.m_LevelDetail.Visible);
     }
 
     public static TheoryData<uint, bool, uint, uint, string, string?> Explores =>
