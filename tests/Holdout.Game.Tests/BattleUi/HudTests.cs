@@ -106,6 +106,33 @@ public sealed class HudTests : BattleUiTest
     }
 
     [Fact]
+    public void An_enemy_hp_bar_sits_centred_above_its_enemy_at_the_rows_offset_and_scale()
+    {
+        var hud = OpenHud();
+        var go = new SceneObject("Zombie");
+        go.Transform.Position = new Vector3(2f, 0f, 4f);
+        var enemy = go.AddComponent<Enemy>();
+        enemy.MaxHp = enemy.HP = 100f;
+        enemy.MonsterConfig = new Run.Res.MonsterConfig
+        {
+            HpbarOffset = "0;3.2;0",
+            HpbarScale = "1.2;1",
+        };
+        Send(MsgType.EnemyOnHitHpBar, enemy, 60f, 100f, true);
+        Send(MsgType.RookieFightBeginHpBar, enemy, 0f, 100f, true);
+        Frames(1);
+        Assert.True(HudPlace.TryGet(go.Transform.Position + new Vector3(0f, 3.2f, 0f), out var at));
+        foreach (var bar in new[] { hud.enemyHpLs.Find(b => b.host == enemy)!, hud.rookieHpLs[0] })
+        {
+            Assert.True(bar.Visible);
+            Assert.Equal(1.2f, bar.ScaleX, 3);
+            var middle = bar.LocalToRoot(new Vector2(bar.Width / 2f, bar.Height / 2f));
+            Assert.Equal(at.X, middle.X, 1);
+            Assert.Equal(at.Y, middle.Y, 1);
+        }
+    }
+
+    [Fact]
     public void An_enemy_guide_sits_inside_the_edge_toward_the_enemy()
     {
         var hud = OpenHud();
