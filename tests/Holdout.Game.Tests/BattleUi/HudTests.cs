@@ -43,6 +43,31 @@ public sealed class HudTests : BattleUiTest
     }
 
     [Fact]
+    public void A_pause_freezes_the_time_warning_and_cancels_the_resume_countdown()
+    {
+        var hud = OpenHud();
+        var warning = hud.pCom.m_Time.m_t0;
+        var countdown = hud.pCom.m_ResumeTime.m_t0;
+        Listen(MsgType.GameResume);
+        warning.Play();
+        Send(MsgType.GamePause);
+        Assert.True(warning.IsPlaying && warning.IsPaused);
+
+        Send(MsgType.GameResumeUI);
+        Seconds(1f);
+        Send(MsgType.GamePause);
+        Assert.False(countdown.IsPlaying);
+        Seconds(4f);
+        Assert.Empty(Heard);
+        Assert.True(warning.IsPaused);
+
+        Send(MsgType.GameResumeUI);
+        Seconds(4f);
+        Assert.Equal(["GameResume"], Heard);
+        Assert.True(warning.IsPlaying && !warning.IsPaused);
+    }
+
+    [Fact]
     public void The_ammunition_counter_shows_the_gun_in_hand_from_the_first_frame()
     {
         Gun.BulletNumMax = 72;
