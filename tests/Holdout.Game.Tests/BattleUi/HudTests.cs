@@ -158,6 +158,89 @@ public sealed class HudTests : BattleUiTest
     }
 
     [Fact]
+    public void An_hp_bar_slides_its_coloured_layer_in_half_the_change_time_and_hides_after_its_show_time()
+    {
+        var hud = OpenHud();
+        var bar = hud.pCom.m_roleHp;
+        bar.Init(Hero, 100f, false);
+        bar.Change(60f, false, 0.2f, 1f);
+        Seconds(0.1f);
+        Assert.True(bar.Visible);
+        Assert.Equal(0.6f, bar.m_greenBar.FillAmount, 3);
+        Assert.Equal(0.6f, bar.m_redBar.FillAmount, 3);
+        Assert.InRange(bar.m_whiteBar.FillAmount, 0.75f, 0.85f);
+        Seconds(0.1f);
+        Assert.Equal(0.6f, bar.m_whiteBar.FillAmount, 3);
+
+        // A heal rises by the same rule.
+        bar.Change(80f, false, 0.2f, 1f);
+        Seconds(0.2f);
+        Assert.Equal(0.8f, bar.m_greenBar.FillAmount, 3);
+        Assert.Equal(0.8f, bar.m_whiteBar.FillAmount, 3);
+        Seconds(0.85f);
+        Assert.False(bar.Visible);
+
+        // The hero's target stays up past its show time; a change to 0 hides it for good.
+        bar.Change(50f, true, 0.2f, 0.5f);
+        Assert.True(bar.Visible);
+        Seconds(2f);
+        Assert.True(bar.Visible);
+        bar.Change(0f, true, 0.2f, 0.5f);
+        Assert.False(bar.Visible);
+        Seconds(1f);
+        Assert.False(bar.Visible);
+        Assert.Equal(0.5f, bar.m_greenBar.FillAmount, 3);
+    }
+
+    [Fact]
+    public void The_armour_bar_grows_its_maximum_with_the_armour_and_drops_it_when_gone()
+    {
+        var hud = OpenHud();
+        var panel = hud.pCom.m_HPBar;
+        Assert.False(panel.m_ArmorBG.Visible);
+        foreach (
+            var (armour, max, value, shown) in new[]
+            {
+                (40f, 40, 40, true),
+                (20f, 40, 20, true),
+                (0f, 0, 0, false),
+            }
+        )
+        {
+            Send(MsgType.PlayerArmor, armour);
+            Assert.Equal(max, panel.m_ArmorProgress.Max, 3);
+            Assert.Equal(value, panel.m_ArmorProgress.Value, 3);
+            Assert.Equal(shown, panel.m_ArmorBG.Visible);
+        }
+    }
+
+    [Fact]
+    public void Ammunition_gains_rise_over_the_hero_and_a_sixth_at_once_takes_a_new_icon()
+    {
+        var hud = OpenHud();
+        Hero.Transform.Position = new Vector3(0f, 0f, 10f);
+        Assert.Equal(5, hud.loaders.Count);
+        for (var i = 0; i < 6; i++)
+        {
+            Send(MsgType.PlayerGetItem, ItemType.Caisson, 30u, Hero, Hero.Transform, 0);
+            Frames(1);
+        }
+        Assert.Equal(6, hud.loaders.Count);
+        var icon = hud.loaders[0];
+        Assert.True(icon.Visible && icon.IsAni());
+        Assert.Equal("+30", icon.m_num.Text);
+        Assert.EndsWith(
+            Holdout.Toolkit.UIPackage.GetItemURL("HUD", "icon_bullet"),
+            icon.m_iconLoader.Url
+        );
+        Assert.Equal(0.6f, icon.ScaleX, 3);
+        Assert.True(HudPlace.TryGet(Hero.Transform.Position, out var at));
+        Assert.Equal(at + new Vector2(0f, -200f), icon.Position);
+        Seconds(2f);
+        Assert.All(hud.loaders, l => Assert.False(l.Visible || l.IsAni()));
+    }
+
+    [Fact]
     public void An_enemy_guide_sits_inside_the_edge_toward_the_enemy()
     {
         var hud = OpenHud();
