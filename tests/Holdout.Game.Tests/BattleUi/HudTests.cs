@@ -290,6 +290,28 @@ public sealed class HudTests : BattleUiTest
     }
 
     [Fact]
+    public void Entering_a_pickup_again_while_it_fills_goes_on_from_the_fill_shown()
+    {
+        var item = new SceneObject("Car").AddComponent<Item>();
+        item.pickupTime = 2f;
+        LevelManager.Instance!.MedkitLs.Add(item);
+        var hud = OpenHud();
+        var bar = hud.pickupItemLs[0].m_PickupItemBar;
+        var fill = bar.GetChild("bar")!;
+        bar.Value = 2;
+        var full = fill.Width;
+        bar.Value = 0;
+
+        Send(MsgType.PickupItem, true, item, 2f);
+        Seconds(1f);
+        var shown = fill.Width;
+        Assert.InRange(shown, 0.1f * full, 0.9f * full);
+        Send(MsgType.PickupItem, true, item, 2f);
+        Frames(1);
+        Assert.InRange(fill.Width, shown, 0.95f * full);
+    }
+
+    [Fact]
     public void The_flamethrower_runs_its_own_time_down_and_a_pause_holds_it()
     {
         var hud = OpenHud();
