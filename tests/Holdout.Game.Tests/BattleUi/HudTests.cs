@@ -25,6 +25,58 @@ public sealed class HudTests : BattleUiTest
     }
 
     [Fact]
+    public void An_advanced_arrive_level_shows_its_base_levels_numbers_the_exit_banner_and_no_counter()
+    {
+        ConfigManager.Instance.LevelConfigModel.AddConfig(
+            new Run.Res.LevelConfigARRAY
+            {
+                Items =
+                {
+                    new Run.Res.LevelConfig
+                    {
+                        Id = 10305,
+                        Type = 1,
+                        IsBossLevel = 1,
+                        FrameRate = 60,
+                    },
+                },
+            }
+        );
+        LevelManager.Instance!.CurLevelID = 10305;
+        Holdout.Game.Profile.LocalSaveManager.Save(Holdout.Game.Profile.SaveType.IsSuperlevel, 1);
+        try
+        {
+            var hud = OpenHud();
+            Assert.StartsWith("3-5", hud.pCom.m_LevelName.m_levelName.DisplayText);
+            Assert.True(hud.pCom.m_LevelName.m_isBossTitle.Visible);
+            Assert.Equal("1", hud.pCom.m_LevelGoal.m_goal.SelectedPage);
+            Assert.False(hud.showTask);
+            Seconds(3);
+            Assert.False(hud.pCom.m_levelTask.Visible);
+        }
+        finally
+        {
+            Holdout.Game.Profile.LocalSaveManager.Save(
+                Holdout.Game.Profile.SaveType.IsSuperlevel,
+                0
+            );
+        }
+    }
+
+    [Fact]
+    public void A_collect_of_two_past_the_goal_counts_on_without_the_completion()
+    {
+        var hud = OpenHud();
+        var task = hud.pCom.m_levelTask;
+        Send(MsgType.PlayerGetItem, ItemType.PassObj, 1u, Hero, Hero.Transform, 0);
+        Send(MsgType.PlayerGetItem, ItemType.PassObj, 1u, Hero, Hero.Transform, 0);
+        Send(MsgType.PlayerGetItem, ItemType.PassObj, 2u, Hero, Hero.Transform, 0);
+        Assert.Equal("(4/3)", task.m_taskPro.Text);
+        Assert.Equal("+1", task.m_addPro.Text);
+        Assert.False(task.m_t0.IsPlaying);
+    }
+
+    [Fact]
     public void The_time_limit_shows_from_its_first_frame_and_counts_down_by_the_battle_timer()
     {
         var hud = OpenHud();
