@@ -98,6 +98,16 @@ public sealed class BehaviourTests : ToolkitFixture
         Frame(0.5f);
         Assert.Equal(new[] { "second" }, done);
         Assert.Equal(0, image.Width);
+
+        // A new tween starts where the running one stands, not from that one's target.
+        bar.Value = 10;
+        var full = image.Width;
+        bar.Value = 0;
+        bar.TweenValue(10, 1).SetEase(Easing.Linear);
+        Frame(0.5f);
+        bar.TweenValue(0, 1).SetEase(Easing.Linear);
+        Frame(0.1f);
+        Assert.Equal(0.45f * full, image.Width, 0);
     }
 
     [Fact]

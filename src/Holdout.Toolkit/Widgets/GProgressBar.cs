@@ -45,11 +45,14 @@ public class GProgressBar : GComponent
         }
     }
 
-    /// <summary>Tweens to <paramref name="value"/> over real seconds; a running value tween is replaced, its completion not run.</summary>
+    /// <summary>
+    /// Tweens to <paramref name="value"/> over real seconds from the value shown; a running value tween is
+    /// replaced where it stands, its completion not run.
+    /// </summary>
     public Tweener TweenValue(double value, float duration)
     {
+        var from = _tween is { IsKilled: false, IsCompleted: false } running ? running.X : _value;
         _tween?.Kill();
-        var from = _value;
         _value = value;
         _tween = Tween
             .To((float)from, (float)value, duration)

@@ -25,6 +25,58 @@ public sealed class HudTests : BattleUiTest
     }
 
     [Fact]
+    public void An_advanced_arrive_level_shows_its_base_levels_numbers_the_exit_banner_and_no_counter()
+    {
+        ConfigManager.Instance.LevelConfigModel.AddConfig(
+            new Run.Res.LevelConfigARRAY
+            {
+                Items =
+                {
+                    new Run.Res.LevelConfig
+                    {
+                        Id = 10305,
+                        Type = 1,
+                        IsBossLevel = 1,
+                        FrameRate = 60,
+                    },
+                },
+            }
+        );
+        LevelManager.Instance!.CurLevelID = 10305;
+        Holdout.Game.Profile.LocalSaveManager.Save(Holdout.Game.Profile.SaveType.IsSuperlevel, 1);
+        try
+        {
+            var hud = OpenHud();
+            Assert.StartsWith("3-5", hud.pCom.m_LevelName.m_levelName.DisplayText);
+            Assert.True(hud.pCom.m_LevelName.m_isBossTitle.Visible);
+            Assert.Equal("1", hud.pCom.m_LevelGoal.m_goal.SelectedPage);
+            Assert.False(hud.showTask);
+            Seconds(3);
+            Assert.False(hud.pCom.m_levelTask.Visible);
+        }
+        finally
+        {
+            Holdout.Game.Profile.LocalSaveManager.Save(
+                Holdout.Game.Profile.SaveType.IsSuperlevel,
+                0
+            );
+        }
+    }
+
+    [Fact]
+    public void A_collect_of_two_past_the_goal_counts_on_without_the_completion()
+    {
+        var hud = OpenHud();
+        var task = hud.pCom.m_levelTask;
+        Send(MsgType.PlayerGetItem, ItemType.PassObj, 1u, Hero, Hero.Transform, 0);
+        Send(MsgType.PlayerGetItem, ItemType.PassObj, 1u, Hero, Hero.Transform, 0);
+        Send(MsgType.PlayerGetItem, ItemType.PassObj, 2u, Hero, Hero.Transform, 0);
+        Assert.Equal("(4/3)", task.m_taskPro.Text);
+        Assert.Equal("+1", task.m_addPro.Text);
+        Assert.False(task.m_t0.IsPlaying);
+    }
+
+    [Fact]
     public void The_time_limit_shows_from_its_first_frame_and_counts_down_by_the_battle_timer()
     {
         var hud = OpenHud();
@@ -40,6 +92,31 @@ public sealed class HudTests : BattleUiTest
         Send(MsgType.GameEnd);
         Assert.Equal(-1, hud.onTimerID);
         Assert.False(hud.pCom.Visible);
+    }
+
+    [Fact]
+    public void A_pause_freezes_the_time_warning_and_cancels_the_resume_countdown()
+    {
+        var hud = OpenHud();
+        var warning = hud.pCom.m_Time.m_t0;
+        var countdown = hud.pCom.m_ResumeTime.m_t0;
+        Listen(MsgType.GameResume);
+        warning.Play();
+        Send(MsgType.GamePause);
+        Assert.True(warning.IsPlaying && warning.IsPaused);
+
+        Send(MsgType.GameResumeUI);
+        Seconds(1f);
+        Send(MsgType.GamePause);
+        Assert.False(countdown.IsPlaying);
+        Seconds(4f);
+        Assert.Empty(Heard);
+        Assert.True(warning.IsPaused);
+
+        Send(MsgType.GameResumeUI);
+        Seconds(4f);
+        Assert.Equal(["GameResume"], Heard);
+        Assert.True(warning.IsPlaying && !warning.IsPaused);
     }
 
     [Fact]
@@ -106,6 +183,116 @@ public sealed class HudTests : BattleUiTest
     }
 
     [Fact]
+    public void An_enemy_hp_bar_sits_centred_above_its_enemy_at_the_rows_offset_and_scale()
+    {
+        var hud = OpenHud();
+        var go = new SceneObject("Zombie");
+        go.Transform.Position = new Vector3(2f, 0f, 4f);
+        var enemy = go.AddComponent<Enemy>();
+        enemy.MaxHp = enemy.HP = 100f;
+        enemy.MonsterConfig = new Run.Res.MonsterConfig
+        {
+            HpbarOffset = "0;3.2;0",
+            HpbarScale = "1.2;1",
+        };
+        Send(MsgType.EnemyOnHitHpBar, enemy, 60f, 100f, true);
+        Send(MsgType.RookieFightBeginHpBar, enemy, 0f, 100f, true);
+        Frames(1);
+        Assert.True(HudPlace.TryGet(go.Transform.Position + new Vector3(0f, 3.2f, 0f), out var at));
+        foreach (var bar in new[] { hud.enemyHpLs.Find(b => b.host == enemy)!, hud.rookieHpLs[0] })
+        {
+            Assert.True(bar.Visible);
+            Assert.Equal(1.2f, bar.ScaleX, 3);
+            var middle = bar.LocalToRoot(new Vector2(bar.Width / 2f, bar.Height / 2f));
+            Assert.Equal(at.X, middle.X, 1);
+            Assert.Equal(at.Y, middle.Y, 1);
+        }
+    }
+
+    [Fact]
+    public void An_hp_bar_slides_its_coloured_layer_in_half_the_change_time_and_hides_after_its_show_time()
+    {
+        var hud = OpenHud();
+        var bar = hud.pCom.m_roleHp;
+        bar.Init(Hero, 100f, false);
+        bar.Change(60f, false, 0.2f, 1f);
+        Seconds(0.1f);
+        Assert.True(bar.Visible);
+        Assert.Equal(0.6f, bar.m_greenBar.FillAmount, 3);
+        Assert.Equal(0.6f, bar.m_redBar.FillAmount, 3);
+        Assert.InRange(bar.m_whiteBar.FillAmount, 0.75f, 0.85f);
+        Seconds(0.1f);
+        Assert.Equal(0.6f, bar.m_whiteBar.FillAmount, 3);
+
+        // A heal rises by the same rule.
+        bar.Change(80f, false, 0.2f, 1f);
+        Seconds(0.2f);
+        Assert.Equal(0.8f, bar.m_greenBar.FillAmount, 3);
+        Assert.Equal(0.8f, bar.m_whiteBar.FillAmount, 3);
+        Seconds(0.85f);
+        Assert.False(bar.Visible);
+
+        // The hero's target stays up past its show time; a change to 0 hides it for good.
+        bar.Change(50f, true, 0.2f, 0.5f);
+        Assert.True(bar.Visible);
+        Seconds(2f);
+        Assert.True(bar.Visible);
+        bar.Change(0f, true, 0.2f, 0.5f);
+        Assert.False(bar.Visible);
+        Seconds(1f);
+        Assert.False(bar.Visible);
+        Assert.Equal(0.5f, bar.m_greenBar.FillAmount, 3);
+    }
+
+    [Fact]
+    public void The_armour_bar_grows_its_maximum_with_the_armour_and_drops_it_when_gone()
+    {
+        var hud = OpenHud();
+        var panel = hud.pCom.m_HPBar;
+        Assert.False(panel.m_ArmorBG.Visible);
+        foreach (
+            var (armour, max, value, shown) in new[]
+            {
+                (40f, 40, 40, true),
+                (20f, 40, 20, true),
+                (0f, 0, 0, false),
+            }
+        )
+        {
+            Send(MsgType.PlayerArmor, armour);
+            Assert.Equal(max, panel.m_ArmorProgress.Max, 3);
+            Assert.Equal(value, panel.m_ArmorProgress.Value, 3);
+            Assert.Equal(shown, panel.m_ArmorBG.Visible);
+        }
+    }
+
+    [Fact]
+    public void Ammunition_gains_rise_over_the_hero_and_a_sixth_at_once_takes_a_new_icon()
+    {
+        var hud = OpenHud();
+        Hero.Transform.Position = new Vector3(0f, 0f, 10f);
+        Assert.Equal(5, hud.loaders.Count);
+        for (var i = 0; i < 6; i++)
+        {
+            Send(MsgType.PlayerGetItem, ItemType.Caisson, 30u, Hero, Hero.Transform, 0);
+            Frames(1);
+        }
+        Assert.Equal(6, hud.loaders.Count);
+        var icon = hud.loaders[0];
+        Assert.True(icon.Visible && icon.IsAni());
+        Assert.Equal("+30", icon.m_num.Text);
+        Assert.EndsWith(
+            Holdout.Toolkit.UIPackage.GetItemURL("HUD", "icon_bullet"),
+            icon.m_iconLoader.Url
+        );
+        Assert.Equal(0.6f, icon.ScaleX, 3);
+        Assert.True(HudPlace.TryGet(Hero.Transform.Position, out var at));
+        Assert.Equal(at + new Vector2(0f, -200f), icon.Position);
+        Seconds(2f);
+        Assert.All(hud.loaders, l => Assert.False(l.Visible || l.IsAni()));
+    }
+
+    [Fact]
     public void An_enemy_guide_sits_inside_the_edge_toward_the_enemy()
     {
         var hud = OpenHud();
@@ -152,6 +339,28 @@ public sealed class HudTests : BattleUiTest
         Assert.Single(Heard, h => h.StartsWith("GetItem"));
         Assert.False(bar.Visible);
         Assert.Null(bar.host);
+    }
+
+    [Fact]
+    public void Entering_a_pickup_again_while_it_fills_goes_on_from_the_fill_shown()
+    {
+        var item = new SceneObject("Car").AddComponent<Item>();
+        item.pickupTime = 2f;
+        LevelManager.Instance!.MedkitLs.Add(item);
+        var hud = OpenHud();
+        var bar = hud.pickupItemLs[0].m_PickupItemBar;
+        var fill = bar.GetChild("bar")!;
+        bar.Value = 2;
+        var full = fill.Width;
+        bar.Value = 0;
+
+        Send(MsgType.PickupItem, true, item, 2f);
+        Seconds(1f);
+        var shown = fill.Width;
+        Assert.InRange(shown, 0.1f * full, 0.9f * full);
+        Send(MsgType.PickupItem, true, item, 2f);
+        Frames(1);
+        Assert.InRange(fill.Width, shown, 0.95f * full);
     }
 
     [Fact]

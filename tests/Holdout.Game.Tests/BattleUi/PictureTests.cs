@@ -83,6 +83,7 @@ public sealed class PictureTests : BattleUiTest
         Send(MsgType.PlayerHpChange, 72f, 100f, false);
         Send(MsgType.EnemyDamage, zombie, 95.2f, false, false);
         Send(MsgType.EnemyDamage, zombie, 247.6f, true, false);
+        Send(MsgType.PlayerGetItem, ItemType.Caisson, 30u, Hero, Hero.Transform, 0);
     }
 
     private static Enemy Zombie(Vector3 at)

@@ -46,8 +46,17 @@ public sealed partial class UI_HUD_Ctrl
 
     private HUD.UI_RoleHP NewEnemyHpBar()
     {
-        var bar = Add(HUD.UI_RoleHP.CreateInstance()!);
+        var bar = NewHpBar();
         bar.m_HpType.SelectedPage = "Enemy";
+        return bar;
+    }
+
+    // Centred and scaled about its middle, as the hero's bar in the layout is: the point it is given is
+    // straight above its unit, and a boss's wider bar grows to both sides.
+    private HUD.UI_RoleHP NewHpBar()
+    {
+        var bar = Add(HUD.UI_RoleHP.CreateInstance()!);
+        bar.SetPivot(0.5f, 0.5f, asAnchor: true);
         return bar;
     }
 
@@ -112,7 +121,7 @@ public sealed partial class UI_HUD_Ctrl
     /// <summary>[0] unit, [2] maximum, [3] always show.</summary>
     private HUD.UI_RoleHP RookieFightBeginHpBar(FightUnit unit, float max, bool alwaysShow)
     {
-        var bar = Add(HUD.UI_RoleHP.CreateInstance()!);
+        var bar = NewHpBar();
         bar.Init(unit, max, alwaysShow);
         rookieHpLs.Add(bar);
         return bar;

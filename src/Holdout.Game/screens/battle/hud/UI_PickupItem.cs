@@ -33,12 +33,11 @@ public partial class UI_PickupItem
     }
 
     /// <summary>
-    /// The hero stepped on the item: the bar fills from where it stands; full, the item is caught. The fill runs
-    /// on game time, so a pause holds it where it is.
+    /// The hero stepped on the item: the bar fills from where it stands (a running fill is replaced where it
+    /// stands); full, the item is caught. The fill runs on game time, so a pause holds it where it is.
     /// </summary>
     public void StartPickup()
     {
-        tweener?.Kill();
         tweener = m_PickupItemBar
             .TweenValue(time, time)
             .SetIgnoreEngineTimeScale(false)
