@@ -183,6 +183,22 @@ public sealed class HudTests : BattleUiTest
     }
 
     [Fact]
+    public void A_damage_number_is_centred_on_its_point_above_the_enemy_give_or_take_its_spread()
+    {
+        var hud = OpenHud();
+        var go = new SceneObject("Zombie");
+        go.Transform.Position = new Vector3(-1f, 0f, 6f);
+        var enemy = go.AddComponent<Enemy>();
+        Send(MsgType.EnemyDamage, enemy, 20f, false, false);
+        Frames(1);
+        var number = hud.damageShowLs.Find(d => !d.IsFree())!;
+        Assert.True(HudPlace.TryGet(go.Transform.Position + number.offset, out var at));
+        var middle = number.LocalToRoot(new Vector2(number.Width / 2f, number.Height / 2f));
+        Assert.Equal(at.X + number.offsetTwo.X, middle.X, 1);
+        Assert.Equal(at.Y + number.offsetTwo.Y, middle.Y, 1);
+    }
+
+    [Fact]
     public void An_enemy_hp_bar_sits_centred_above_its_enemy_at_the_rows_offset_and_scale()
     {
         var hud = OpenHud();

@@ -31,7 +31,13 @@ public sealed partial class UI_HUD_Ctrl
         return widget;
     }
 
-    private HUD.UI_DamageShow NewDamageShow() => Add(HUD.UI_DamageShow.CreateInstance()!);
+    // Placed about its centre: the spread drawn around the point above the enemy is to both sides of it.
+    private HUD.UI_DamageShow NewDamageShow()
+    {
+        var number = Add(HUD.UI_DamageShow.CreateInstance()!);
+        number.SetPivot(0.5f, 0.5f, asAnchor: true);
+        return number;
+    }
 
     private HUD.UI_GetItem NewGainIcon() => Add(HUD.UI_GetItem.CreateInstance()!);
 
