@@ -46,8 +46,18 @@ public sealed partial class UI_HUD_Ctrl
 
     private HUD.UI_RoleHP NewEnemyHpBar()
     {
-        var bar = Add(HUD.UI_RoleHP.CreateInstance()!);
+        var bar = AddHpBar();
         bar.m_HpType.SelectedPage = "Enemy";
+        return bar;
+    }
+
+    // A bar goes in under the damage numbers, however late it is made, so that the figure of a hit is never
+    // hidden behind the bar of the enemy it lands on.
+    private HUD.UI_RoleHP AddHpBar()
+    {
+        var bar = Add(HUD.UI_RoleHP.CreateInstance()!);
+        if (damageShowLs.Count > 0)
+            pCom.SetChildIndex(bar, pCom.GetChildIndex(damageShowLs[0]));
         return bar;
     }
 
@@ -112,7 +122,7 @@ public sealed partial class UI_HUD_Ctrl
     /// <summary>[0] unit, [2] maximum, [3] always show.</summary>
     private HUD.UI_RoleHP RookieFightBeginHpBar(FightUnit unit, float max, bool alwaysShow)
     {
-        var bar = Add(HUD.UI_RoleHP.CreateInstance()!);
+        var bar = AddHpBar();
         bar.Init(unit, max, alwaysShow);
         rookieHpLs.Add(bar);
         return bar;
