@@ -309,6 +309,22 @@ public sealed class HudTests : BattleUiTest
     }
 
     [Fact]
+    public void Hp_bars_made_at_any_time_lie_under_every_damage_number()
+    {
+        var hud = OpenHud();
+        // More hit enemies than the pool holds, so the last bars are made during the fight.
+        for (var i = 0; i < 10; i++)
+        {
+            var enemy = new SceneObject("Zombie").AddComponent<Enemy>();
+            Send(MsgType.EnemyOnHitHpBar, enemy, 50f, 100f, true);
+            Send(MsgType.EnemyDamage, enemy, 50f, false, false);
+        }
+        Assert.True(hud.enemyHpLs.Count > 8);
+        var lowestNumber = hud.damageShowLs.Min(d => hud.pCom.GetChildIndex(d));
+        Assert.All(hud.enemyHpLs, bar => Assert.True(hud.pCom.GetChildIndex(bar) < lowestNumber));
+    }
+
+    [Fact]
     public void An_enemy_guide_sits_inside_the_edge_toward_the_enemy()
     {
         var hud = OpenHud();

@@ -58,11 +58,15 @@ public sealed partial class UI_HUD_Ctrl
     }
 
     // Centred and scaled about its middle, as the hero's bar in the layout is: the point it is given is
-    // straight above its unit, and a boss's wider bar grows to both sides.
+    // straight above its unit, and a boss's wider bar grows to both sides. It goes in under the damage
+    // numbers, however late it is made, so that the figure of a hit is never hidden behind the bar of the
+    // enemy it lands on.
     private HUD.UI_RoleHP NewHpBar()
     {
         var bar = Add(HUD.UI_RoleHP.CreateInstance()!);
         bar.SetPivot(0.5f, 0.5f, asAnchor: true);
+        if (damageShowLs.Count > 0)
+            pCom.SetChildIndex(bar, pCom.GetChildIndex(damageShowLs[0]));
         return bar;
     }
 
