@@ -66,19 +66,23 @@ public sealed partial class ParticleSystem
         var d = e.Def;
         ref var r = ref e.Random;
         var (offset, direction) = Shape(d, ref r);
-        var speed = r.Range(d.Speed) * scale;
+        var speed = r.Range(d.Speed);
         ref var p = ref e.Particles[e.Count++];
+        // A local particle stays in the emitter's own units: drawing it through the emitter's transform
+        // scales its place, motion and size once, by the scale the emitter has then.
         if (d.LocalSpace)
         {
-            p.Position = offset * scale;
+            p.Position = offset;
             p.Velocity = direction * speed;
+            p.Size = r.Range(d.Size);
         }
         else
         {
             p.Position = Vector3.Transform(offset, world);
-            p.Velocity = Vector3.Normalize(Vector3.TransformNormal(direction, world)) * speed;
+            p.Velocity =
+                Vector3.Normalize(Vector3.TransformNormal(direction, world)) * speed * scale;
+            p.Size = r.Range(d.Size) * scale;
         }
-        p.Size = r.Range(d.Size) * scale;
         p.Color = Vector4.Lerp(d.ColorA, d.ColorB, r.Value());
         p.Rotation = r.Range(d.Rotation);
         p.Spin = r.Range(d.Spin);

@@ -18,6 +18,12 @@ public class ParticleTests : WorldTest
           flash: {color: "#ffc060", intensity: 4, range: 8, time: 0.1}
           emitters:
             - {duration: 0.05, bursts: [[0, 1]], max: 1, lifetime: 0.05, speed: 0, size: 1, additive: true}
+        Ring:
+          emitters:
+            - {duration: 0.05, bursts: [[0, 1]], max: 1, lifetime: 1, speed: 1, angle: 0, size: 0.8, space: local}
+        Spot:
+          emitters:
+            - {duration: 0.05, bursts: [[0, 1]], max: 1, lifetime: 1, speed: 1, angle: 0, size: 0.8}
         """;
 
     private static ParticleSystem Spawn(
@@ -87,6 +93,21 @@ public class ParticleTests : WorldTest
         Frames(10);
         Assert.True(ui.ParticleCount > 0);
         Assert.Equal(0, battle.ParticleCount);
+    }
+
+    [Theory]
+    [InlineData("Ring")]
+    [InlineData("Spot")]
+    public void An_emitter_scaled_up_draws_its_particles_scaled_once_in_either_space(string effect)
+    {
+        // A strike's warning is a local ring scaled fifteen times: drawn at 12, not 180, across.
+        var p = Spawn(effect);
+        p.Transform.LocalScale = new Vector3(15f);
+        p.Play();
+        Frames(30);
+        var b = Assert.Single(EffectBatch.Billboards.ToArray());
+        Assert.Equal(0.8f * 15f, b.Size, 0.01f);
+        Assert.InRange(b.Position.Y, 0.4f * 15f, 0.6f * 15f); // half a second rising at 1 a second
     }
 
     [Fact]
