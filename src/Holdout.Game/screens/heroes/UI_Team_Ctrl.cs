@@ -150,9 +150,11 @@ public sealed class UI_Team_Ctrl : UI_Base_Ctrl, IMsgReceiver
     /// <summary>The reward's picture: a weapon's own, else its kind's, so the frame is never blank.</summary>
     private static string RewardIcon(CommodityInfo? info)
     {
+        if (info is not null && Utils.GetCommodityIcon(info) is { Length: > 0 } weapon)
+            return weapon;
         var item = (CommodityType?)info?.Type switch
         {
-            CommodityType.Weapon => Picture("UIWeapon" + info!.Id, "icon_gun"),
+            CommodityType.Weapon => "icon_gun",
             CommodityType.Gold => "icon_m_01",
             CommodityType.Diamond => "icon_m_03",
             CommodityType.Energy => "icon_m_05",
