@@ -103,6 +103,8 @@ public sealed class SocketTests
             var observer = new Observer();
             using var socket = new TCPSocket(observer);
             Assert.True(socket.Connect("127.0.0.1", port));
+            // Heard before the server closes: a close seen first would be the only state reported.
+            socket.FixUpdate();
             listener.AcceptTcpClient().Dispose();
             Assert.True(Tick(socket, observer, 2));
             Assert.Equal(["csConnected", "csDisconnect"], observer.Heard);
