@@ -25,10 +25,14 @@ public sealed partial class ParticleSystem
         UpdateFlash(dt);
     }
 
+    /// <summary>
+    /// The size factor of a billboard, which has one size: the emitter's widest scale, so a ring spread
+    /// flat over the ground, (2, 1, 2), is drawn twice as wide, as its flattened owner is.
+    /// </summary>
     private float Scale()
     {
         var s = Transform.LossyScale;
-        return (MathF.Abs(s.X) + MathF.Abs(s.Y) + MathF.Abs(s.Z)) / 3f;
+        return MathF.Max(MathF.Abs(s.X), MathF.Max(MathF.Abs(s.Y), MathF.Abs(s.Z)));
     }
 
     private void Emit(EmitterState e, float dt, in Matrix4x4 world, float scale)

@@ -96,18 +96,23 @@ public class ParticleTests : WorldTest
     }
 
     [Theory]
-    [InlineData("Ring")]
-    [InlineData("Spot")]
-    public void An_emitter_scaled_up_draws_its_particles_scaled_once_in_either_space(string effect)
+    [InlineData("Ring", 15f, 15f)]
+    [InlineData("Spot", 15f, 15f)]
+    [InlineData("Ring", 2f, 1f)] // a boss's ring, spread flat: twice as wide, not the mean 1.67
+    public void An_emitter_scaled_up_draws_its_particles_scaled_once_in_either_space(
+        string effect,
+        float wide,
+        float high
+    )
     {
         // A strike's warning is a local ring scaled fifteen times: drawn at 12, not 180, across.
         var p = Spawn(effect);
-        p.Transform.LocalScale = new Vector3(15f);
+        p.Transform.LocalScale = new Vector3(wide, high, wide);
         p.Play();
         Frames(30);
         var b = Assert.Single(EffectBatch.Billboards.ToArray());
-        Assert.Equal(0.8f * 15f, b.Size, 0.01f);
-        Assert.InRange(b.Position.Y, 0.4f * 15f, 0.6f * 15f); // half a second rising at 1 a second
+        Assert.Equal(0.8f * wide, b.Size, 0.01f);
+        Assert.InRange(b.Position.Y, 0.4f * high, 0.6f * high); // half a second rising at 1 a second
     }
 
     [Fact]
