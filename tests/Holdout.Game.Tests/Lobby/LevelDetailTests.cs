@@ -6,7 +6,10 @@ using Run.Res;
 
 namespace Holdout.Game.Tests.Lobby;
 
-/// <summary>The player's gun strength and hero hit points are both 0 here: no strength rows, no owned hero.</summary>
+/// <summary>
+/// The player's gun strength and hero hit points are both 0 here: no strength rows, no owned hero. The two pieces of
+/// advice are joined by the language's own separator from the text table.
+/// </summary>
 public sealed class LevelDetailTests : LobbyTest
 {
     public static TheoryData<float[], string> Advice =>
@@ -15,7 +18,7 @@ public sealed class LevelDetailTests : LobbyTest
             { [0, 5, -1], "[color=#ff5400]gun weak[/color]" },
             { [-1, 0, -1], "[color=#ff9239]gun fair[/color]" },
             { [-1, -1, 0], "[color=#ff9239]hero weak[/color]" },
-            { [0, 0, 0], "[color=#ff5400]gun weak, hero weak[/color]" },
+            { [0, 0, 0], "[color=#ff5400]gun weak、hero weak[/color]" },
             { [-1, -1, -1], "[color=#ff9239][/color]" },
         };
 

@@ -47,6 +47,7 @@ public abstract class LobbyTest : UiTest
         texts.Items.Add(Text(71001, "gun fair"));
         texts.Items.Add(Text(71002, "gun weak"));
         texts.Items.Add(Text(71003, "hero weak"));
+        texts.Items.Add(Text(71006, "、"));
         texts.Items.Add(Text(121110, "Elite Pass"));
         texts.Items.Add(Text(121111, "Claim!"));
         ConfigManager.Instance.TextConfigModel.AddConfig(texts);

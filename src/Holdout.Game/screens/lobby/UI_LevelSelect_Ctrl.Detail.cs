@@ -16,7 +16,8 @@ public sealed partial class UI_LevelSelect_Ctrl
     private const uint NoRollText = 50000;
     private const uint WeakGunText = 71002,
         FairGunText = 71001,
-        WeakHeroText = 71003;
+        WeakHeroText = 71003,
+        AdviceSeparatorText = 71006;
 
     private LevelSelect.UI_LevelDetail Detail => pCom.m_LevelDetail;
 
@@ -82,7 +83,7 @@ public sealed partial class UI_LevelSelect_Ctrl
         if (HeroHitPoints() <= Reco(2))
         {
             if (gunAdvice)
-                text.Append(", ");
+                text.Append(TextUtils.GetTextByID(AdviceSeparatorText));
             text.Append(TextUtils.GetTextByID(WeakHeroText));
         }
         return text.Append("[/color]").ToString();
