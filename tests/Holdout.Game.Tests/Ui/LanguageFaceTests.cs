@@ -7,7 +7,7 @@ public sealed class LanguageFaceTests : UiTest
     /// <summary>Every language draws its plain fields in the theme's heavy face, in a family that holds its script.</summary>
     [Theory]
     [InlineData(10, "Hold", "CJK SC")]
-    [InlineData(40, "坚守", "CJK SC")]
+    [InlineData(40, "堅守", "CJK TC")]
     [InlineData(22, "ホールド", "CJK SC")]
     [InlineData(23, "버티기", "CJK KR")]
     public void Each_language_has_a_heavy_face_for_its_script(

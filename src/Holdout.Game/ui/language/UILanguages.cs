@@ -8,6 +8,9 @@ public static class UILanguages
     /// <summary>The bold Korean face; the default font carries no Hangul weight of its own.</summary>
     public const string KoreanFont = "Noto Sans CJK KR";
 
+    /// <summary>The bold Traditional Chinese face: Taiwanese glyph forms, and punctuation centred in its cell.</summary>
+    public const string TraditionalFont = "Noto Sans CJK TC";
+
     /// <summary>"CNT", "EN", "JPN" or "KR": the suffix of language-bound items and string tables.</summary>
     public static string SuffixOf(int language) =>
         language switch
@@ -20,5 +23,11 @@ public static class UILanguages
 
     public static string StringTableOf(int language) => "Language_" + SuffixOf(language);
 
-    public static string FontOf(int language) => language == 23 ? KoreanFont : DefaultFont;
+    public static string FontOf(int language) =>
+        SuffixOf(language) switch
+        {
+            "KR" => KoreanFont,
+            "CNT" => TraditionalFont,
+            _ => DefaultFont,
+        };
 }
