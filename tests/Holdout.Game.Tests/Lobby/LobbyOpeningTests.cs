@@ -61,7 +61,7 @@ public sealed class LobbyOpeningTests : LobbyTest
         Assert.Equal("360", lobby.pCom.m_Diamond.m_Count.Text);
         Assert.Equal("28", lobby.pCom.m_Energy.m_Count.Text);
         Assert.Equal("ID 4711", lobby.pCom.m_IDText.DisplayText);
-        Assert.Equal("Chapter 1 · 4", lobby.pCom.m_CurLevel.DisplayText);
+        Assert.Equal("Chapter 1 · Level 4", lobby.pCom.m_CurLevel.DisplayText);
         Assert.Equal("true", lobby.pCom.m_HavenBtn.m_IsLock.SelectedPage);
     }
 
@@ -71,7 +71,7 @@ public sealed class LobbyOpeningTests : LobbyTest
         Player(601, elite: 10305);
         LocalSaveManager.Save(SaveType.IsSuperlevel, 1);
         var lobby = Lobby();
-        Assert.Equal("Chapter EX3 · 5", lobby.pCom.m_CurLevel.DisplayText);
+        Assert.Equal("Chapter EX3 · Level 5", lobby.pCom.m_CurLevel.DisplayText);
     }
 
     [Fact]

@@ -63,7 +63,10 @@ public sealed class WeaponResolveTests : UiTest
             popup.rewards.Select(r => (r.Type, r.Id, r.Count)).ToArray()
         );
         var title = TextUtils.GetTextByID(1001) + "、" + TextUtils.GetTextByID(1002) + "、";
-        Assert.StartsWith(title + TextUtils.GetTextByID(1001), popup.pCom.m_Tips.DisplayText);
+        Assert.Equal(
+            "Already owned: " + title + TextUtils.GetTextByID(1001) + ". Converted into:",
+            popup.pCom.m_Tips.DisplayText
+        );
         Assert.False(popup.pCom.m_ConfirmBtn.Visible);
 
         Seconds(0.4f); // the opening and the first tile
