@@ -244,6 +244,34 @@ public sealed class TutorialTests : BattleUiTest
         Assert.Equal(design, hole.Size);
     }
 
+    [Theory]
+    [InlineData(1500f, true)] // a result page's button, the rewards above it
+    [InlineData(1760f, false)] // a button at the screen's foot
+    public void Outside_a_battle_the_tip_sits_under_the_hole_where_it_fits_there_and_above_it_otherwise(
+        float top,
+        bool under
+    )
+    {
+        var button = new GComponent();
+        button.SetSize(400, 130);
+        button.SetXY(340, top);
+        button.OnClick.Add(() => { });
+        GRoot.Instance.AddChild(button);
+        var overlay = GuideOverlay.Show((uint)Tutorial.Settle_101_Next, button)!;
+        Fade();
+        var hole = overlay.pCom.m_TouchArea;
+        var tips = overlay.pCom.m_Tips;
+        var (holeTop, holeFoot) = (hole.LocalToRoot(Vector2.Zero).Y, hole.LocalToRoot(hole.Size).Y);
+        var (tipTop, tipFoot) = (tips.LocalToRoot(Vector2.Zero).Y, tips.LocalToRoot(tips.Size).Y);
+        if (under)
+            Assert.True(
+                tipTop >= holeFoot && tipFoot <= GRoot.Instance.Height,
+                $"tip {tipTop}-{tipFoot}, hole {holeTop}-{holeFoot}"
+            );
+        else
+            Assert.True(tipFoot <= holeTop, $"tip {tipTop}-{tipFoot}, hole {holeTop}-{holeFoot}");
+    }
+
     /// <summary>A front on which the player is new to level 101 and the overlay's steps are written down.</summary>
     private sealed class NewPlayer : IBattleFront
     {

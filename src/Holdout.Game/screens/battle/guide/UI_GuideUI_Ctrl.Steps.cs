@@ -25,6 +25,9 @@ public sealed partial class UI_GuideUI_Ctrl
     /// <summary>Haven steps, over which the dark layer is lighter.</summary>
     private static readonly uint[] LowSteps = [3010, 3020, 3030, 3040, 3050];
 
+    /// <summary>How far above the screen's foot a tip box placed under its hole must end.</summary>
+    private const float TipFootMargin = 40f;
+
     /// <summary>Shows step <paramref name="id"/> at <paramref name="pos"/> plus its offset, and reports it.</summary>
     private void ShowGuide(uint id, Vector3 pos)
     {
@@ -80,15 +83,21 @@ public sealed partial class UI_GuideUI_Ctrl
             PlaceTipBeside(target);
     }
 
-    /// <summary>Outside battles the tip box keeps clear of the hole: above it in the lower half, else below.</summary>
+    /// <summary>
+    /// Outside battles the tip box keeps clear of the hole: below it wherever it fits there, since what a button
+    /// stands under (a result page's rewards, a gun's figures) is what the player is reading; above it when the
+    /// button is too low for that.
+    /// </summary>
     private void PlaceTipBeside(Vector2 hole)
     {
         var tips = pCom.m_Tips;
         var clearance = pCom.m_TouchArea.Height / 2f + 40f;
+        var below = hole.Y + clearance;
+        var fitsBelow = below + tips.Height <= GRoot.Instance.Height - TipFootMargin;
         var y =
-            hole.Y > GRoot.Instance.Height / 2f
+            hole.Y > GRoot.Instance.Height / 2f && !fitsBelow
                 ? hole.Y - clearance - tips.Height
-                : hole.Y + clearance;
+                : below;
         tips.SetXY(tips.X, Math.Clamp(y, 0f, GRoot.Instance.Height - tips.Height));
     }
 
