@@ -495,12 +495,15 @@ public sealed class PlayRoad(
 
     private int _stillLooks;
 
-    /// <summary>A picture of each new screen, and now and then of one that stays, when pictures are asked for.</summary>
+    /// <summary>
+    /// A picture of each new screen and of each lesson step shown over it, and now and then of one that stays,
+    /// when pictures are asked for.
+    /// </summary>
     private void Photograph()
     {
-        var screen = TopScreen();
         if (photograph is null)
             return;
+        var screen = TopScreen() + LessonShown();
         if (screen == _lastScreen && ++_stillLooks < StillEvery)
             return;
         _stillLooks = 0;
@@ -530,6 +533,12 @@ public sealed class PlayRoad(
         );
         return 1;
     }
+
+    /// <summary>"_lesson" and the step the lesson overlay shows, or nothing while it is put away.</summary>
+    private static string LessonShown() =>
+        UI_GuideUI_Ctrl.instance is { guideID: not 0 } guide && guide.IsShown
+            ? $"_lesson{guide.guideID}"
+            : "";
 
     private static string TopScreen() =>
         UIManager.Instance is { } ui && ui.UICtrlStack.Count > 0
