@@ -247,6 +247,10 @@ public sealed class ShopScreenTests : ShopTest
     public void The_lesson_box_is_shown_until_its_purchase_ends_the_lesson()
     {
         LocalSaveManager.Save(SaveType.TutorialShop, 0);
+        var steps = new GuideConfigARRAY();
+        foreach (var step in new[] { Tutorial.ShopUI_Shop, Tutorial.Shop_BackToMain })
+            steps.Items.Add(new GuideConfig { Id = (uint)step, Hand = 1 });
+        ConfigManager.Instance.GuideConfigModel.AddConfig(steps);
         States((200, 1, 0), (222, 1, 0));
         var shop = Open();
         Assert.Equal(222u, Boxes(shop).m_Box2.m_purchaseBtn.Data);
@@ -265,6 +269,22 @@ public sealed class ShopScreenTests : ShopTest
         Assert.Equal([(222u, 0u)], Purchases());
         Assert.Equal(1, LocalSaveManager.Load(SaveType.TutorialShop));
         Assert.Equal(201u, Boxes(shop).m_Box2.m_purchaseBtn.Data);
+
+        // The way-back step waits under the box opening and its rewards, even when they open before the
+        // step has faded in, and shows when the shop is back on top.
+        Ui.PushUI(UIPackageType.OutGameCommon, "OpenBox");
+        Frames(90);
+        var lesson = Ui.GetUIControl<UI_GuideUI_Ctrl>()!;
+        Assert.Equal((uint)Tutorial.Shop_BackToMain, lesson.guideID);
+        Assert.False(lesson.pCom.Visible);
+        Ui.PushUI(UIPackageType.OutGameCommon, "Congratulation");
+        Frames(2);
+        Assert.False(lesson.pCom.Visible);
+        Ui.PopUI();
+        Ui.PopUI();
+        Frames(2);
+        Assert.True(lesson.pCom.Visible);
+        Assert.Equal((uint)Tutorial.Shop_BackToMain, lesson.guideID);
     }
 
     [Theory]

@@ -12,12 +12,18 @@ public sealed partial class UIManager
     {
         if (Top is { } covered && !keepPrevious)
             covered.Hide();
+        // Counted before the screen is made, so that what its creation shows counts as shown over it.
+        var order = ++Pushes;
         var ctrl = ShowUIControl(type, name);
         if (UICtrlStack.Remove(ctrl))
             ctrl.Reveal();
         UICtrlStack.Add(ctrl);
+        ctrl.PushOrder = order;
         return ctrl;
     }
+
+    /// <summary>How many screens have been pushed so far.</summary>
+    public int Pushes { get; private set; }
 
     /// <summary>The full-screen black background of package Common.</summary>
     public UI_Base_Ctrl PushCommonBg(bool keepPrevious = false) =>

@@ -17,6 +17,9 @@ public abstract class UI_Base_Ctrl : Behaviour
 
     public string UIName { get; internal set; } = "";
 
+    /// <summary>When the manager last pushed this screen on its stack, counted in pushes; 0 for a window.</summary>
+    public int PushOrder { get; internal set; }
+
     /// <summary>The component shown and hidden by <see cref="Display"/> and <see cref="Hide"/>.</summary>
     public GComponent? rootCom { get; protected set; }
 

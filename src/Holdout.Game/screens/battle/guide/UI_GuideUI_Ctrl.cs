@@ -55,6 +55,23 @@ public sealed partial class UI_GuideUI_Ctrl : UI_Base_Ctrl, IMsgReceiver, IMsgSe
         MsgDispatcher.SendLogicMsg(this, MsgType.HideTutorial, MsgDispatcher.EmptyParams);
     }
 
+    /// <summary>
+    /// A step outside a battle belongs to the screens it was shown over: a screen opened on top of them later
+    /// (a box opening, its rewards) hides the step until it closes again.
+    /// </summary>
+    protected override void OnUpdate()
+    {
+        if (guideID == 0 || IsInBattle(guideID))
+            return;
+        pCom.Visible = !CoveredByLaterScreen();
+    }
+
+    /// <summary>The manager's push count when the step on screen was set.</summary>
+    private int pushesAtSet;
+
+    private bool CoveredByLaterScreen() =>
+        UIManager.Instance?.Top is { } top && top.PushOrder > pushesAtSet;
+
     /// <summary>In-battle steps are 2000 to 2999; every other id is a step of the screens outside.</summary>
     public static bool IsInBattle(uint id) => id is >= 2000 and < 3000;
 
@@ -70,6 +87,7 @@ public sealed partial class UI_GuideUI_Ctrl : UI_Base_Ctrl, IMsgReceiver, IMsgSe
     /// </summary>
     public void SetGuide(uint id, Vector3 pos, Vector2? hole)
     {
+        pushesAtSet = UIManager.Instance?.Pushes ?? 0;
         pCom.m_TouchArea.Visible = false;
         SetHole(false);
         Hand.m_fadeout.PlayReverse(() =>
