@@ -43,6 +43,17 @@ public class CampaignTests : BattleTest
                 PassParams = [0, 2],
             }
         );
+        // Chapter 1 runs 101, 102 and breaks before 104; the advanced chapter runs 10101, 10102.
+        foreach (var id in new[] { 104, 10101, 10102 })
+            levels.Items.Add(
+                new LevelConfig
+                {
+                    Id = id,
+                    SceneName = $"L{id}",
+                    Type = 3,
+                    PassParams = [0, 2],
+                }
+            );
         ConfigManager.Instance.LevelConfigModel.AddConfig(levels);
         LevelManager.CreateInstance();
         Director.Init();
@@ -228,7 +239,8 @@ public class CampaignTests : BattleTest
     [Theory]
     [InlineData(102, 102, true, "guide 2070")]
     [InlineData(102, 103, false, null)]
-    public void A_guide_level_played_for_the_first_time_starts_its_tutorial_step(
+    [InlineData(104, 104, true, null)]
+    public void A_guide_level_played_for_the_first_time_opens_the_tutorial_and_starts_its_step(
         int level,
         int newest,
         bool guide,
@@ -242,6 +254,17 @@ public class CampaignTests : BattleTest
         Seconds(2.1f);
         Assert.Equal(guide, Front.Calls.Contains("show GuideUI"));
         Assert.Equal(step, Front.Calls.FirstOrDefault(c => c.StartsWith("guide")));
+    }
+
+    [Theory]
+    [InlineData(101, false)]
+    [InlineData(102, true)]
+    [InlineData(104, false)]
+    [InlineData(10102, false)]
+    public void Only_the_last_level_of_an_unbroken_chapter_finishes_it(int level, bool last)
+    {
+        Director.CurLevelID = level;
+        Assert.Equal(last, Director.ChapterFinish());
     }
 
     [Fact]

@@ -1,5 +1,7 @@
 using System.Numerics;
 using Holdout.Engine;
+using Holdout.Game.Profile;
+using Run.Res;
 
 namespace Holdout.Game.Tests.Level;
 
@@ -142,5 +144,48 @@ public class WaveGroupTests : LevelTest
         _group.OnEnemyDeath(null, 1, false); // a later batch wraps the count and never clears again
         Assert.Equal(["KillMonsterGroupAll 7", .. then.Split('|')], Heard);
         Assert.Equal([GroupId], Director.killMonsterGroup);
+    }
+
+    [Theory]
+    [InlineData(31u, 6u, new uint[0], new uint[0], true)]
+    [InlineData(31u, 6u, new uint[] { 9 }, new uint[] { 9 }, true)]
+    [InlineData(31u, 6u, new uint[] { 9 }, new uint[0], false)] // a precondition not found yet
+    [InlineData(31u, 6u, new uint[0], new uint[] { 31 }, false)] // found in an earlier battle
+    [InlineData(31u, 1u, new uint[0], new uint[0], false)] // not a kill mission
+    [InlineData(32u, 6u, new uint[0], new uint[0], false)] // no row
+    public void Clearing_a_group_unlocks_its_kill_mission_only_when_the_profile_allows_it(
+        uint mission,
+        uint type,
+        uint[] preconditions,
+        uint[] found,
+        bool unlocked
+    )
+    {
+        var rows = new SurpriseMissionConfigARRAY();
+        rows.Items.Add(
+            new SurpriseMissionConfig
+            {
+                Id = 31,
+                Type = type,
+                Icon = "egg_31",
+                Preconditions = [.. preconditions],
+            }
+        );
+        ConfigManager.Instance.SurpriseMissionConfigModel.AddConfig(rows);
+        ProfileManager.Reset();
+        ProfileManager.Instance.MyPlayerData.ParseSurpriseData(found);
+        Listen(MsgType.ShowHandBookSurpriseMission);
+        MakeGroup(1);
+        _group.SurpriseMissionID = mission;
+        try
+        {
+            _group.OnEnemyDeath(null, 1, false);
+        }
+        finally
+        {
+            ProfileManager.Reset();
+        }
+        Assert.Equal(unlocked, Director.GetSurpriseIds() is [31]);
+        Assert.Equal(unlocked, Heard.Contains("ShowHandBookSurpriseMission egg_31"));
     }
 }
