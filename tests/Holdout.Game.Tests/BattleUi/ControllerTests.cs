@@ -81,6 +81,19 @@ public sealed class ControllerTests : BattleUiTest
     }
 
     [Fact]
+    public void The_eye_button_reports_the_surprise_then_tells_everyone_it_is_gone()
+    {
+        var ctrl = OpenController();
+        Send(MsgType.ShowEyeButton, true);
+        Frames(60);
+        Listen(MsgType.TriggerSurprise, MsgType.ShowEyeButton);
+        Tap(ctrl.pCom.m_EyeButton);
+        Assert.Equal(["TriggerSurprise", "ShowEyeButton False"], Heard);
+        Assert.False(ctrl.pCom.m_EyeButton.Visible);
+        Assert.False(ctrl.pCom.m_EyeIdle.IsPlaying);
+    }
+
+    [Fact]
     public void A_barrel_passed_earlier_does_not_turn_a_trap_into_a_detonation()
     {
         var ctrl = OpenController();
