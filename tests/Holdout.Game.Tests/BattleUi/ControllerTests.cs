@@ -65,6 +65,35 @@ public sealed class ControllerTests : BattleUiTest
     }
 
     [Fact]
+    public void A_finger_held_through_a_pause_is_ignored_during_it_and_steers_again_after_it()
+    {
+        OpenController();
+        Touch(1, TouchPhase.Began, Start);
+        Touch(1, TouchPhase.Moved, Start + new Vector2(0, -30));
+        Send(MsgType.GamePause);
+        Listen(MsgType.VirtualMove);
+        Touch(1, TouchPhase.Moved, Start + new Vector2(30, -30));
+        Assert.Empty(Heard);
+
+        Send(MsgType.GameResume);
+        Touch(1, TouchPhase.Moved, Start + new Vector2(30, 0));
+        Assert.Equal($"VirtualMove {Vector2.UnitX} 0.875", Assert.Single(Heard));
+    }
+
+    [Fact]
+    public void The_eye_button_reports_the_surprise_then_tells_everyone_it_is_gone()
+    {
+        var ctrl = OpenController();
+        Send(MsgType.ShowEyeButton, true);
+        Frames(60);
+        Listen(MsgType.TriggerSurprise, MsgType.ShowEyeButton);
+        Tap(ctrl.pCom.m_EyeButton);
+        Assert.Equal(["TriggerSurprise", "ShowEyeButton False"], Heard);
+        Assert.False(ctrl.pCom.m_EyeButton.Visible);
+        Assert.False(ctrl.pCom.m_EyeIdle.IsPlaying);
+    }
+
+    [Fact]
     public void A_barrel_passed_earlier_does_not_turn_a_trap_into_a_detonation()
     {
         var ctrl = OpenController();

@@ -100,6 +100,7 @@ public sealed partial class UI_VirtualController_Ctrl
     private void OnEye()
     {
         MsgDispatcher.SendLogicMsg(this, MsgType.TriggerSurprise, MsgDispatcher.EmptyParams);
-        ShowEyeButton([false]);
+        // Sent, not called: the controller hides its own eye on hearing it, and so may anyone else.
+        MsgDispatcher.SendLogicMsg(this, MsgType.ShowEyeButton, [false]);
     }
 }

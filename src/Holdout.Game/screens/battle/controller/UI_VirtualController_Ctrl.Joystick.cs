@@ -54,9 +54,13 @@ public sealed partial class UI_VirtualController_Ctrl
         MsgDispatcher.SendLogicMsg(this, MsgType.VirtualMoveBegin, MsgDispatcher.EmptyParams);
     }
 
+    /// <summary>
+    /// A finger held through a pause steers again once play resumes, although the pause ended the drag: the
+    /// hero still runs its last move, and only a move or the lift can change that.
+    /// </summary>
     private void OnSwipeMove(EventContext context)
     {
-        if (!moveing || Paused || Camera.Main is not { } camera)
+        if (Paused || Camera.Main is not { } camera)
             return;
         var finger = Local(context);
         tempDelta += finger - lastFinger;
