@@ -54,6 +54,32 @@ public class HeroZoneTests : HeroTest
     }
 
     [Theory]
+    [InlineData(3, 3)]
+    [InlineData(null, 0)] // no group on the zone: an error, and group 0
+    public void A_vault_turns_the_hero_and_opens_its_group_for_its_clip(int? groupId, int group)
+    {
+        Listen(MsgType.SetVaultTrigger);
+        var obstacle = new SceneObject("Obstacle");
+        obstacle.Transform.Forward = Vector3.UnitX;
+        var zone = Zone(Player.VaultTriggerStr, new Vector3(0, 2, 0));
+        zone.Transform.SetParent(obstacle.Transform);
+        if (groupId is { } id)
+            zone.AddComponent<VaultTrigger>().GroupID = id;
+        else
+            ExpectErrors(1);
+        Run(Step * 2);
+        Assert.Equal([$"SetVaultTrigger {group} True"], Heard);
+        Assert.Equal(Player.OtherMovableStr, hero.fsm!.getCurrSubState().name);
+        Assert.True(Vector3.Dot(hero.curerntDir, Vector3.UnitX) > 0.99f);
+
+        Run(1.1f);
+        Assert.Single(Heard);
+        Run(0.1f);
+        Assert.Equal($"SetVaultTrigger {group} False", Heard[^1]);
+        Assert.Equal(Player.IdleStr, hero.fsm.getCurrSubState().name);
+    }
+
+    [Theory]
     [InlineData(Player.ClimbTriggerStr)]
     [InlineData(Player.VaultTriggerStr)]
     public void A_hero_killed_during_a_climb_or_a_vault_stays_dead_when_it_ends(string tag)
