@@ -115,7 +115,7 @@ public sealed class BossTests : EnemyTest
         tank.rocketPre = template;
         tank.rocketPos = tank.Transform.Find("Muzzle");
         tank.TriggerEnemy(hero, false);
-        tank.Post(EnemyNames.FollowStr, hero);
+        tank.Post(EnemySetting.FollowStr, hero);
 
         var launches = new List<(float At, int Rockets)>();
         float started = -1f,
@@ -156,7 +156,7 @@ public sealed class BossTests : EnemyTest
         tank.rocketPre = template;
         tank.jumpSkillInterval = 0f; // the first jump would come after 1 s of following
         tank.TriggerEnemy(hero, false);
-        tank.Post(EnemyNames.FollowStr, hero);
+        tank.Post(EnemySetting.FollowStr, hero);
         int Rockets() => World.FindAll<BossRocket>(true).Count(r => !ReferenceEquals(r, template));
 
         for (var i = 0; i < 120; i++)
@@ -196,7 +196,7 @@ public sealed class BossTests : EnemyTest
         Table(row);
         var woman = Zombie<FartWomanZombie>(Vector3.Zero);
         woman.TriggerEnemy(hero, false);
-        woman.Post(EnemyNames.FollowStr, hero);
+        woman.Post(EnemySetting.FollowStr, hero);
 
         // Back in Follow after about 260 frames, then a cloud each 51 frames (a fixed step counted once a frame).
         Frames(60 * 8);
@@ -222,7 +222,7 @@ public sealed class BossTests : EnemyTest
         Table(row);
         var blobber = Zombie<BlobberZombie>(Vector3.Zero);
         blobber.TriggerEnemy(hero, false);
-        blobber.Post(EnemyNames.FollowStr, hero);
+        blobber.Post(EnemySetting.FollowStr, hero);
 
         float started = -1f,
             ended = -1f;
@@ -283,7 +283,7 @@ public sealed class BossTests : EnemyTest
             _ => throw new ArgumentException(kind),
         };
         tank.TriggerEnemy(hero, false);
-        tank.Post(EnemyNames.FollowStr, hero);
+        tank.Post(EnemySetting.FollowStr, hero);
 
         float started = -1f,
             landed = -1f,
@@ -397,7 +397,7 @@ public sealed class BossTests : EnemyTest
         butcher.knifeObj.Transform.LocalPosition = new Vector3(0, 3, 1);
         butcher.CreateKnife();
         butcher.TriggerEnemy(hero, false);
-        butcher.Post(EnemyNames.FollowStr, hero);
+        butcher.Post(EnemySetting.FollowStr, hero);
 
         for (var i = 0; i < 6 / frame && hero.Hits.Count == 0; i++)
             Frames(1, frame);
@@ -468,7 +468,7 @@ public sealed class BossTests : EnemyTest
         var hero = Hero(new Vector3(0, 0, 4));
         var caster = Zombie<ZombieBoss>(Vector3.Zero);
         caster.TriggerEnemy(hero, false);
-        caster.Post(EnemyNames.FollowStr, hero);
+        caster.Post(EnemySetting.FollowStr, hero);
         caster.skillInterval = caster.skillCd;
         Frames(2);
         Assert.True(caster.skill);

@@ -49,7 +49,7 @@ public sealed class ChargeTests : EnemyTest
         var target = Hero(hero);
         var brute = Zombie<BruterZombie>(Vector3.Zero);
         brute.TriggerEnemy(target, false);
-        brute.Post(EnemyNames.FollowStr, target);
+        brute.Post(EnemySetting.FollowStr, target);
         return brute;
     }
 
@@ -161,7 +161,7 @@ public sealed class ChargeTests : EnemyTest
             var fire = Zombie<FireTankZombie>(Vector3.Zero);
             fire.car = Projectile<BossTank>();
             fire.TriggerEnemy(target, false);
-            fire.Post(EnemyNames.FollowStr, target);
+            fire.Post(EnemySetting.FollowStr, target);
             thrower = fire;
         }
         else

@@ -483,7 +483,7 @@ public sealed class DeviceLoopTests : EnemyTest
 
     /// <summary>Frozen or paralysed: the zombie is held in its hard-control state.</summary>
     private static bool Held(Zombie z) =>
-        z.fsm.getCurrSubState().CompareName(EnemyNames.HardControlStr);
+        z.fsm.getCurrSubState().CompareName(EnemySetting.HardControlStr);
 
     private static AttackType LastHit(Zombie z) => z.attackInfo?.AttackType ?? AttackType.Default;
 

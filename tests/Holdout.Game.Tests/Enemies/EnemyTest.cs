@@ -39,6 +39,7 @@ public abstract class EnemyTest : GameTest
                 MsgType.LastCriticalKill,
                 MsgType.RogueAddBullet,
                 MsgType.Dying,
+                MsgType.GuideVisible,
             }
         )
             MsgDispatcher.RegisterLogicMsg(

@@ -131,7 +131,7 @@ public sealed partial class KindLoopTests
         {
             Frames(1, dt);
             var t = i * dt;
-            var attacking = zombie.fsm.getCurrSubState().CompareName(EnemyNames.AttackStr);
+            var attacking = zombie.fsm.getCurrSubState().CompareName(EnemySetting.AttackStr);
             if (started is null && attacking)
                 started = t;
             if (started is not null && launched is null && Launched(zombie))

@@ -69,7 +69,7 @@ public sealed partial class KindLoopTests : EnemyTest
         );
         zombie.Init(MonsterId, 1);
         zombie.TriggerEnemy(hero, false);
-        zombie.Post(EnemyNames.FollowStr, hero);
+        zombie.Post(EnemySetting.FollowStr, hero);
         return (zombie, hero, copy);
     }
 

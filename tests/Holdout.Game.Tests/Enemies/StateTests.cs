@@ -47,6 +47,23 @@ public sealed class StateTests : EnemyTest
         Assert.Equal(0, Log.ErrorCount);
     }
 
+    // Listeners tell the guide's targets apart by the enum itself, as the ammunition crate does.
+    [Fact]
+    public void A_zombie_that_sees_the_hero_follows_it_and_points_the_huds_guide_at_itself()
+    {
+        Ground();
+        var hero = Hero(new Vector3(0, 0, 4));
+        var zombie = Zombie<Zombie>(Vector3.Zero);
+
+        Frames(1);
+
+        Assert.Equal("Follow", Leaf(zombie));
+        var guide = Assert.Single(Sent, s => s.Type == MsgType.GuideVisible).Params;
+        Assert.Equal(GuideType.Zombie, Assert.IsType<GuideType>(guide[0]));
+        Assert.Same(hero.Transform, guide[1]);
+        Assert.Same(zombie.Transform, guide[2]);
+    }
+
     [Fact]
     public void A_patrolling_zombie_is_woken_by_neither_its_sight_nor_a_hit_but_follows_when_told()
     {

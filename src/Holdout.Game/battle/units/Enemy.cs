@@ -25,7 +25,7 @@ public enum EnemyType
     Boss = 2,
 }
 
-public static class EnemySetting
+public static partial class EnemySetting
 {
     public const int MonsterTypeCount = 3;
 

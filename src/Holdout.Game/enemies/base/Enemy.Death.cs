@@ -15,7 +15,7 @@ public partial class Enemy
         var source = packet?.AttackSource;
         var direction = DirectionFrom(source);
         foreach (var c in cutters)
-            c.CutHead(direction, EnemyNames.EnmeyCutBoneForce);
+            c.CutHead(direction, EnemySetting.EnmeyCutBoneForce);
         PlaySound(headShootDeathAudioStr);
 
         var killer = source as Player;
@@ -62,12 +62,12 @@ public partial class Enemy
         if (!cutOne)
         {
             cutOne = true;
-            CutFirstArm(direction, EnemyNames.DeathArmCutForce);
+            CutFirstArm(direction, EnemySetting.DeathArmCutForce);
         }
         if (!cutTwo)
         {
             cutTwo = true;
-            CutSecondArm(direction, EnemyNames.DeathArmCutForce);
+            CutSecondArm(direction, EnemySetting.DeathArmCutForce);
         }
         return (0, 0);
     }

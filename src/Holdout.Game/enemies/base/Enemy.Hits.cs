@@ -37,12 +37,12 @@ public partial class Enemy
         if (ratio < FirstCutRatio && !cutOne)
         {
             cutOne = true;
-            CutFirstArm(direction, EnemyNames.EnmeyCutBoneForce);
+            CutFirstArm(direction, EnemySetting.EnmeyCutBoneForce);
         }
         if (ratio < SecondCutRatio && !cutTwo)
         {
             cutTwo = true;
-            CutSecondArm(direction, EnemyNames.EnmeyCutBoneForce);
+            CutSecondArm(direction, EnemySetting.EnmeyCutBoneForce);
         }
     }
 

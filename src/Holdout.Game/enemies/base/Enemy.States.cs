@@ -6,8 +6,8 @@ public partial class Enemy
     protected virtual void InitFSM()
     {
         fsm = new FSM(false);
-        fsm.addState(EnemyNames.ActiveStr, ActiveState(), "");
-        fsm.addState(EnemyNames.DeathStr, DeathState(), "");
+        fsm.addState(EnemySetting.ActiveStr, ActiveState(), "");
+        fsm.addState(EnemySetting.DeathStr, DeathState(), "");
         AddFSM();
         fsm.init(InitState.ToString());
     }
@@ -20,7 +20,7 @@ public partial class Enemy
     {
         var state = new State();
         state.onStart += ActiveSatrt;
-        state.addAction(EnemyNames.DeathStr, EnemyNames.DeathStr);
+        state.addAction(EnemySetting.DeathStr, EnemySetting.DeathStr);
         ActiveAddAction(state);
         return state;
     }

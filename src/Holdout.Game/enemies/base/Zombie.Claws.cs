@@ -63,6 +63,6 @@ public partial class Zombie
         if (!wasDead)
             Attack(hero);
         if (wasDead || (hero.IsDeath && ReferenceEquals(hero, CurPlayer)))
-            Post(EnemyNames.EatStr);
+            Post(EnemySetting.EatStr);
     }
 }

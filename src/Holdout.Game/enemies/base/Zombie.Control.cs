@@ -39,8 +39,8 @@ public partial class Zombie
 
     private void EnterHardControl(FightUnit? player)
     {
-        if (!fsm.getCurrSubState().CompareName(EnemyNames.HardControlStr))
-            Post(EnemyNames.HardControlStr, player);
+        if (!fsm.getCurrSubState().CompareName(EnemySetting.HardControlStr))
+            Post(EnemySetting.HardControlStr, player);
     }
 
     protected virtual bool CanIce() => MonsterType != (uint)EnemyType.Boss && !IsDeath;
@@ -52,7 +52,7 @@ public partial class Zombie
         var iceRunning = CountDown(ref iceTime, ref icePs, deltaTime);
         var mabiRunning = CountDown(ref mabiTime, ref mabiPs, deltaTime);
         if (!iceRunning && !mabiRunning)
-            Post(EnemyNames.FollowStr);
+            Post(EnemySetting.FollowStr);
     }
 
     /// <summary>True while the countdown is still running after this frame.</summary>

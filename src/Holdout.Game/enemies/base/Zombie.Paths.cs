@@ -30,7 +30,7 @@ public partial class Zombie
         FollowAniIndex = GetFollowAniIndex();
         acceleration = At(followAccelerationLs, FollowAniIndex);
         moveSpeed = maxSpeed = At(followSpeedLs, FollowAniIndex);
-        animator?.SetInteger(EnemyNames.RunStr, FollowAniIndex);
+        animator?.SetInteger(EnemySetting.RunStr, FollowAniIndex);
     }
 
     protected internal virtual int GetFollowAniIndex() =>

@@ -1,6 +1,6 @@
 using System.Collections;
 using Holdout.Engine;
-using N = Holdout.Game.EnemyNames;
+using N = Holdout.Game.EnemySetting;
 
 namespace Holdout.Game;
 
@@ -76,13 +76,10 @@ public partial class Zombie
             MsgDispatcher.SendLogicMsg(
                 this,
                 MsgType.GuideVisible,
-                new List<object> { GuideZombie, hero.Transform, Transform }
+                new List<object> { GuideType.Zombie, hero.Transform, Transform }
             );
         search = false;
     }
-
-    /// <summary>The off-screen guide's kind for zombies.</summary>
-    private const int GuideZombie = 0;
 
     private State IdleState()
     {

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Holdout.Engine;
-using N = Holdout.Game.EnemyNames;
+using N = Holdout.Game.EnemySetting;
 
 namespace Holdout.Game;
 
@@ -48,6 +48,8 @@ public partial class Zombie
                 moveDirection = (source.Transform.Position - Transform.Position).Normalized();
             return;
         }
+        // Turns here and in the follow steering are clamped blends: a table step above 1 would carry the
+        // heading past the wanted direction by more each frame, and the zombie would spin and be flung away.
         var forward = Mathx.Lerp(Transform.Forward, ToPoint(targetPos), rotateStep);
         Transform.Forward = forward;
         moveDirection = Mathx.Lerp(moveDirection, Transform.Forward, rotateStep);

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Holdout.Engine;
-using N = Holdout.Game.EnemyNames;
+using N = Holdout.Game.EnemySetting;
 
 namespace Holdout.Game;
 

@@ -1,5 +1,5 @@
 using Holdout.Engine;
-using N = Holdout.Game.EnemyNames;
+using N = Holdout.Game.EnemySetting;
 
 namespace Holdout.Game;
 

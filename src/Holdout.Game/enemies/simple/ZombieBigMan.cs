@@ -36,7 +36,7 @@ public sealed class ZombieBigMan : ZombieBig
         roar = true;
         animator?.SetBool(restStr, true);
         PlaySound("sfx_chainsaw_outbreak");
-        SendEnemyFSMMsg(RestSeconds, EnemyNames.FollowStr, targetFight);
+        SendEnemyFSMMsg(RestSeconds, EnemySetting.FollowStr, targetFight);
     }
 
     protected override void RestOver()

@@ -1,7 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Holdout.Engine;
-using N = Holdout.Game.EnemyNames;
+using N = Holdout.Game.EnemySetting;
 
 namespace Holdout.Game;
 

@@ -69,7 +69,7 @@ public sealed class CarBomb : Trap
 
     public void TauntEnemy(Enemy enemy)
     {
-        enemy.Post(EnemyNames.TauntStr, this);
+        enemy.Post(EnemySetting.TauntStr, this);
         tauntEnemies.Add(enemy);
     }
 
@@ -106,7 +106,7 @@ public sealed class CarBomb : Trap
     {
         foreach (var enemy in tauntEnemies)
             if (enemy.Alive())
-                enemy.Post(EnemyNames.TauntEndStr, Host);
+                enemy.Post(EnemySetting.TauntEndStr, Host);
         tauntEnemies.Clear();
         AudioManager.Instance?.Stop(triggerAudioStr);
         AudioManager.Instance?.PlayAmbienceSound(

@@ -1,7 +1,7 @@
 namespace Holdout.Game;
 
 /// <summary>The state, event and animator names every enemy shares, and the force of its limb cuts.</summary>
-public static class EnemyNames
+public static partial class EnemySetting
 {
     /// <summary>Force of the head cut and of the arm cuts of a hit.</summary>
     public const float EnmeyCutBoneForce = 5f;
