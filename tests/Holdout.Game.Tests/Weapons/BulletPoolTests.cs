@@ -68,5 +68,44 @@ public class BulletPoolTests : HeroTest
         }
     }
 
+    private sealed class CountedEffects : IHeroAssets
+    {
+        public int Taken;
+        public int GivenBack;
+
+        public SceneObject? LoadTemplate(string path) =>
+            path == "Prefab/Bullet/Shot" ? Templates.NewTemplate("Shot") : null;
+
+        public void AddCommonEffect(uint effectId) => Taken++;
+
+        public void RemoveCommonEffect(uint effectId) => GivenBack++;
+    }
+
+    [Fact]
+    public void Only_a_gun_that_fires_bullets_holds_and_gives_back_their_strike_effect()
+    {
+        // The flamethrower has no bullets but inherits a strike effect: dropping it must not release the
+        // registration that the guns in hand still show their strikes with.
+        var effects = new CountedEffects();
+        HeroAssets.Current = effects;
+        try
+        {
+            Pistol.BulletName = "";
+            Rifle.BulletName = "Shot";
+            Pistol.BulletExplodeEffect = Rifle.BulletExplodeEffect = 10001;
+            LoadTables();
+            var hero = MakeHero();
+            Assert.Equal(1, effects.Taken);
+
+            hero.FirstWeapon!.OnDestroy();
+            hero.SecondWeapon!.OnDestroy();
+            Assert.Equal(1, effects.GivenBack);
+        }
+        finally
+        {
+            HeroAssets.Current = new NoAssets();
+        }
+    }
+
     private sealed class NoAssets : IHeroAssets;
 }
