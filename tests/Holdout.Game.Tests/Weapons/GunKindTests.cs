@@ -4,8 +4,11 @@ using Holdout.Game.Tests.Heroes;
 
 namespace Holdout.Game.Tests.Weapons;
 
-/// <summary>How each gun family fans the bullets of one shot: the yaw and pitch each bullet is sent with.</summary>
-public class GunSpreadTests : HeroTest
+/// <summary>
+/// What the gun families add to the base gun: how each fans the bullets of a shot (the yaw and pitch each bullet
+/// is sent with), and the crossbow's bomb.
+/// </summary>
+public class GunKindTests : HeroTest
 {
     // The world tests run one at a time, so one list serves whichever test is running.
     private static readonly List<(float Yaw, float Pitch)> Sent = new();
@@ -110,4 +113,24 @@ public class GunSpreadTests : HeroTest
                 Assert.InRange(pitch, -3f, 3f);
             }
         });
+
+    [Theory]
+    [InlineData(0f, "")] // no bomb
+    [InlineData(1f, "CrossbowBomb_Fire")]
+    [InlineData(2f, "CrossbowBomb_Poison")]
+    public void The_crossbow_takes_its_bomb_from_the_gun_row_and_its_blast_from_the_level_row(
+        float bombType,
+        string bombName
+    )
+    {
+        Rifle.WeaponType = 5;
+        Rifle.ParamA = bombType;
+        RifleLevel.ParamA = 6f;
+        RifleLevel.ParamB = 1.5f;
+        LoadTables();
+        var bow = Assert.IsType<Crossbow>(MakeHero().CurWeapon);
+        Assert.Equal((CrossbowBombType)(int)bombType, bow.CrossbowBombType);
+        Assert.Equal(bombName, bow.BombName);
+        Assert.Equal((6f, 1.5f), (bow.ExplosionRange, bow.ExplosionDuration));
+    }
 }
