@@ -5,25 +5,10 @@ namespace Holdout.Game.Tests.Weapons;
 
 public class BulletPoolTests : HeroTest
 {
-    private sealed class OneBullet : IHeroAssets
-    {
-        public readonly SceneObject Template = MakeTemplate();
-
-        private static SceneObject MakeTemplate()
-        {
-            var t = Templates.NewTemplate("Shot");
-            t.AddComponent<Bullet>();
-            return t;
-        }
-
-        public SceneObject? LoadTemplate(string path) =>
-            path == "Prefab/Bullet/Shot" ? Template : null;
-    }
-
     [Fact]
     public void A_bullet_bin_stays_while_another_gun_fires_from_it()
     {
-        HeroAssets.Current = new OneBullet();
+        HeroAssets.Current = new OneBullet<Bullet>();
         try
         {
             Pistol.BulletName = Rifle.BulletName = "Shot";
@@ -45,7 +30,7 @@ public class BulletPoolTests : HeroTest
     [Fact]
     public void A_shot_takes_a_pooled_bullet_that_goes_back_when_its_life_ends()
     {
-        HeroAssets.Current = new OneBullet();
+        HeroAssets.Current = new OneBullet<Bullet>();
         try
         {
             Rifle.BulletName = "Shot";

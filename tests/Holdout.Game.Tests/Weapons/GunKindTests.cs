@@ -22,21 +22,6 @@ public class GunKindTests : HeroTest
         }
     }
 
-    private sealed class OneBullet : IHeroAssets
-    {
-        private readonly SceneObject template = MakeTemplate();
-
-        private static SceneObject MakeTemplate()
-        {
-            var t = Templates.NewTemplate("Shot");
-            t.AddComponent<RecordingBullet>();
-            return t;
-        }
-
-        public SceneObject? LoadTemplate(string path) =>
-            path == "Prefab/Bullet/Shot" ? template : null;
-    }
-
     private sealed class NoAssets : IHeroAssets;
 
     /// <summary>Fires one cycle of the gun of <paramref name="type"/> with <paramref name="pellets"/> a shot.</summary>
@@ -59,7 +44,7 @@ public class GunKindTests : HeroTest
 
     private void WithBullets(Action test)
     {
-        HeroAssets.Current = new OneBullet();
+        HeroAssets.Current = new OneBullet<RecordingBullet>();
         try
         {
             test();
