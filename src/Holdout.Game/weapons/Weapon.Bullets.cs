@@ -14,6 +14,10 @@ public partial class Weapon
 
     private readonly List<string> usedBins = new();
 
+    // The strike effect is held only by a gun that fires bullets; a gun without them (the flamethrower)
+    // must not give back a registration that its neighbours' strikes still use.
+    private bool strikeEffectTaken;
+
     public string BulletTemplateName => bulletName;
 
     public virtual void InitBulletBin()
@@ -22,8 +26,18 @@ public partial class Weapon
             return;
         bulletName = WeaponConfig.BulletName;
         bulletRecycleBin = ShareBin(bulletName, BulletFolder + bulletName);
-        if (WeaponConfig.BulletExplodeEffect != 0)
-            HeroAssets.Current.AddCommonEffect(WeaponConfig.BulletExplodeEffect);
+        if (WeaponConfig.BulletExplodeEffect == 0)
+            return;
+        HeroAssets.Current.AddCommonEffect(WeaponConfig.BulletExplodeEffect);
+        strikeEffectTaken = true;
+    }
+
+    private void ReleaseStrikeEffect()
+    {
+        if (!strikeEffectTaken)
+            return;
+        strikeEffectTaken = false;
+        HeroAssets.Current.RemoveCommonEffect(WeaponConfig.BulletExplodeEffect);
     }
 
     /// <summary>The pool's bin of the template, shared by every gun that fires from it.</summary>

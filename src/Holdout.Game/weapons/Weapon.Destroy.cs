@@ -13,8 +13,7 @@ public partial class Weapon
         WeaponSkillManager?.OnDestroy();
         WeaponSkillManager = null;
         ReleaseBins();
-        if (WeaponConfig.BulletExplodeEffect != 0)
-            HeroAssets.Current.RemoveCommonEffect(WeaponConfig.BulletExplodeEffect);
+        ReleaseStrikeEffect();
         if (View is not null)
             EngineObject.Destroy(View.Owner);
         View = null;

@@ -5,25 +5,10 @@ namespace Holdout.Game.Tests.Weapons;
 
 public class BulletPoolTests : HeroTest
 {
-    private sealed class OneBullet : IHeroAssets
-    {
-        public readonly SceneObject Template = MakeTemplate();
-
-        private static SceneObject MakeTemplate()
-        {
-            var t = Templates.NewTemplate("Shot");
-            t.AddComponent<Bullet>();
-            return t;
-        }
-
-        public SceneObject? LoadTemplate(string path) =>
-            path == "Prefab/Bullet/Shot" ? Template : null;
-    }
-
     [Fact]
     public void A_bullet_bin_stays_while_another_gun_fires_from_it()
     {
-        HeroAssets.Current = new OneBullet();
+        HeroAssets.Current = new OneBullet<Bullet>();
         try
         {
             Pistol.BulletName = Rifle.BulletName = "Shot";
@@ -45,7 +30,7 @@ public class BulletPoolTests : HeroTest
     [Fact]
     public void A_shot_takes_a_pooled_bullet_that_goes_back_when_its_life_ends()
     {
-        HeroAssets.Current = new OneBullet();
+        HeroAssets.Current = new OneBullet<Bullet>();
         try
         {
             Rifle.BulletName = "Shot";
@@ -61,6 +46,45 @@ public class BulletPoolTests : HeroTest
             Assert.Equal(1, bin.LentCount);
             Run(2.1f); // BulletLifespan 2 s: nothing on its line, so it ends by its lifetime
             Assert.Equal(0, bin.LentCount);
+        }
+        finally
+        {
+            HeroAssets.Current = new NoAssets();
+        }
+    }
+
+    private sealed class CountedEffects : IHeroAssets
+    {
+        public int Taken;
+        public int GivenBack;
+
+        public SceneObject? LoadTemplate(string path) =>
+            path == "Prefab/Bullet/Shot" ? Templates.NewTemplate("Shot") : null;
+
+        public void AddCommonEffect(uint effectId) => Taken++;
+
+        public void RemoveCommonEffect(uint effectId) => GivenBack++;
+    }
+
+    [Fact]
+    public void Only_a_gun_that_fires_bullets_holds_and_gives_back_their_strike_effect()
+    {
+        // The flamethrower has no bullets but inherits a strike effect: dropping it must not release the
+        // registration that the guns in hand still show their strikes with.
+        var effects = new CountedEffects();
+        HeroAssets.Current = effects;
+        try
+        {
+            Pistol.BulletName = "";
+            Rifle.BulletName = "Shot";
+            Pistol.BulletExplodeEffect = Rifle.BulletExplodeEffect = 10001;
+            LoadTables();
+            var hero = MakeHero();
+            Assert.Equal(1, effects.Taken);
+
+            hero.FirstWeapon!.OnDestroy();
+            hero.SecondWeapon!.OnDestroy();
+            Assert.Equal(1, effects.GivenBack);
         }
         finally
         {
