@@ -1,3 +1,4 @@
+using Holdout.Contracts.AvatarInfo;
 using Holdout.Contracts.ProtocolCs;
 using Holdout.Engine;
 
@@ -18,8 +19,41 @@ public class LuckyBoxTests : FlowTest
         AssertSettled("Finish");
         var offer = Result!.luckyRewards;
         Assert.Equal(3, offer?.Count);
-        new LobbyHandOver.FromSettlement().ShowLuckyBox(offer!);
+        (discount, precious) = (offer![1], offer[2]);
+        new LobbyHandOver.FromSettlement().ShowLuckyBox(offer);
         return Lucky!;
+    }
+
+    private CommodityInfo? discount;
+    private CommodityInfo? precious;
+
+    private static OutGameCommon.UI_MaterialItem[] Cells(UI_StoneSettlement_Ctrl lucky) =>
+        [
+            lucky.pCom.m_RewardPanel.m_Item1,
+            lucky.pCom.m_RewardPanel.m_Item2,
+            lucky.pCom.m_RewardPanel.m_Item3,
+        ];
+
+    /// <summary>The reward window of the box opened last, once it is up.</summary>
+    private UI_SmallCongratulation_Ctrl RewardWindow(UI_StoneSettlement_Ctrl lucky)
+    {
+        UI_SmallCongratulation_Ctrl? window = null;
+        Assert.True(
+            Game.RunUntil(
+                () => (window = Ui.GetUIControl<UI_SmallCongratulation_Ctrl>()) is not null,
+                300
+            ),
+            "no reward window"
+        );
+        Assert.Same(lucky.reward, window!.reward);
+        return window;
+    }
+
+    private void Confirm(UI_SmallCongratulation_Ctrl window)
+    {
+        Seconds(2);
+        Tap(window.pCom.m_ConfirmButton);
+        Game.Run(2);
     }
 
     [Fact]
@@ -36,17 +70,21 @@ public class LuckyBoxTests : FlowTest
             .Distinct()
             .ToDictionary(id => id, data.GetPropNum);
 
+        // The discount and precious marks go with their records, wherever the shuffle put them.
+        var cells = Cells(lucky);
+        for (var i = 0; i < 3; i++)
+        {
+            var entry = lucky.luckyRewardLs[i];
+            var mark =
+                ReferenceEquals(entry, discount) ? 1
+                : ReferenceEquals(entry, precious) ? 2
+                : 0;
+            Assert.Equal(mark, cells[i].m_ItemVaule.SelectedIndex);
+        }
+
         Tap(lucky.pCom.m_OpenButton2);
-        UI_SmallCongratulation_Ctrl? window = null;
-        Assert.True(
-            Game.RunUntil(
-                () => (window = Ui.GetUIControl<UI_SmallCongratulation_Ctrl>()) is not null,
-                300
-            ),
-            "no reward window"
-        );
+        var window = RewardWindow(lucky);
         var won = lucky.reward!;
-        Assert.Same(won, window!.reward);
         var granted = (CommodityType)won.Type switch
         {
             CommodityType.Gold => data.MoneyInfo.Gold - gold,
@@ -60,22 +98,26 @@ public class LuckyBoxTests : FlowTest
         Assert.Equal("Agian", lucky.pCom.m_OpenButton3.m_Type.SelectedPage);
         Assert.False(lucky.canTouch);
 
-        Seconds(2);
-        Tap(window.pCom.m_ConfirmButton);
-        Game.Run(2);
+        Confirm(window);
         Assert.True(lucky.canTouch);
-        var cells = new[]
-        {
-            lucky.pCom.m_RewardPanel.m_Item1,
-            lucky.pCom.m_RewardPanel.m_Item2,
-            lucky.pCom.m_RewardPanel.m_Item3,
-        };
         for (var i = 0; i < 3; i++)
         {
             var holds =
                 lucky.luckyRewardLs[i].Id == won.Id && lucky.luckyRewardLs[i].Type == won.Type;
             Assert.Equal(holds ? "true" : "false", cells[i].m_IsGot.SelectedPage);
         }
+
+        // A later box takes an ad, which carries that box's index back to the server's pick.
+        Tap(lucky.pCom.m_OpenButton3);
+        Assert.True(Game.RunUntil(() => Video is not null, 60), "no video");
+        Assert.True(
+            Game.RunUntil(() => StoneSettlementCamera.Instance!.box[2].IsOpen, 600),
+            "the third box stayed shut"
+        );
+        Assert.False(StoneSettlementCamera.Instance!.box[0].IsOpen);
+        Assert.False(lucky.pCom.m_OpenButton3.Visible);
+        Assert.True(lucky.pCom.m_OpenButton1.Visible);
+        Confirm(RewardWindow(lucky));
 
         Tap(lucky.pCom.m_BackBtn);
         Game.Run(3);
