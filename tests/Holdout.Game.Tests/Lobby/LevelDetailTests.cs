@@ -143,6 +143,62 @@ public sealed class LevelDetailTests : LobbyTest
     }
 
     [Theory]
+    [InlineData(28u, true)]
+    [InlineData(2u, false)]
+    public void A_trial_weapon_is_offered_only_when_the_energy_suffices(uint energy, bool offered)
+    {
+        Player(105);
+        Data.MoneyInfo!.Energy = energy;
+        var screen = LevelSelect();
+        ConfigManager.Instance.LevelConfigModel.GetConfig(105)!.WeaponID = Main;
+        var before = Sent().Count;
+        Tap(screen.pCom.m_LevelDetail.m_EnterButton);
+        Assert.Equal(offered, screen.pCom.m_experienceWeapon.Visible);
+        var sent = Sent().Skip(before).ToList();
+        if (offered)
+        {
+            Assert.Empty(sent);
+            return;
+        }
+        // Short of energy the request goes out at once, without the weapon; the server refuses it.
+        Assert.Equal(new object?[] { 105, false, false }, Assert.Single(sent).Param);
+    }
+
+    [Fact]
+    public void A_buff_rolled_in_the_roll_window_shows_in_the_panel_once_the_window_closes()
+    {
+        Player(205);
+        ConfigManager.Instance.GachaConfigModel.AddConfig(
+            new GachaConfigARRAY
+            {
+                Items =
+                {
+                    new GachaConfig
+                    {
+                        Id = 3,
+                        TextID = 71001,
+                        Icon = "icon_gacha_hp",
+                    },
+                },
+            }
+        );
+        var screen = LevelSelect();
+        var info = screen.pCom.m_LevelDetail.m_Attribute;
+        Assert.False(info.Visible);
+        Tap(screen.pCom.m_LevelDetail.m_GachaBtn);
+        Frames(1);
+        var roll = Assert.IsType<UI_Gacha_Ctrl>(Ui.Top);
+        Assert.Equal(205u, roll.CurLevelId);
+        Data.BaseInfo!.CurPreBattleGachaId = 3;
+        Seconds(1);
+        Tap(roll.pCom.m_BackBtn);
+        Frames(1);
+        Assert.Same(screen, Ui.Top);
+        Assert.True(info.Visible);
+        Assert.Equal("gun fair", info.m_GachaInfo.Text);
+    }
+
+    [Theory]
     [InlineData(1800, "Free")]
     [InlineData(1799, "AD")]
     public void The_roll_button_of_the_panel_turns_free_when_the_cool_down_ends(

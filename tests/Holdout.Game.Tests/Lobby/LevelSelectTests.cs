@@ -86,6 +86,31 @@ public sealed class LevelSelectTests : LobbyTest
         Assert.False(screen.IsAdvanced);
     }
 
+    [Fact]
+    public void An_advanced_chapter_shorter_than_its_normal_one_hides_its_missing_tiles_and_reveals_the_rest()
+    {
+        var levels = ConfigManager.Instance.LevelConfigModel;
+        var rows = new Run.Res.LevelConfigARRAY();
+        foreach (var chapter in new[] { 0, 10000 })
+            for (var id = chapter + 101; id <= chapter + 610; id++)
+                if (id is not (10209 or 10210) && levels.GetConfig(id) is { } row)
+                    rows.Items.Add(row);
+        levels.AddConfig(rows);
+        Player(601, elite: 10205);
+        LocalSaveManager.Save(SaveType.IsSuperlevel, 1);
+        var screen = LevelSelect();
+        Frames(60);
+        Assert.Equal(2, screen.curChapterId);
+        var tiles = screen.pCom.m_LevelList.Children.OfType<LevelSelect.UI_LevelItem>().ToList();
+        Assert.Equal(11, tiles.Count);
+        Assert.All(tiles[..8], t => Assert.True(t.Visible));
+        Assert.All(tiles[8..10], t => Assert.False(t.Visible));
+        Assert.True(tiles[10].Visible);
+        Assert.Equal("Button", tiles[10].m_Status.SelectedPage);
+        Tap(tiles[3]);
+        Assert.Equal(10204u, screen.curSelectLevelId);
+    }
+
     /// <summary>Half the root's width is 540 UI units on a 1080-wide root, whatever the window's pixels.</summary>
     [Theory]
     [InlineData(540f, 1)]

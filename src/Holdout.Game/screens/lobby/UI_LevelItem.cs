@@ -35,7 +35,7 @@ public partial class UI_LevelItem
             m_Status.SelectedPage = Resting(isAdvanced);
     }
 
-    /// <summary>An advanced chapter shorter than its normal one: the tile shows a closed level and takes no clicks.</summary>
+    /// <summary>An advanced chapter shorter than its normal one: the tile stays hidden (the reveal passes it) and takes no clicks.</summary>
     public void Absent()
     {
         Id = 0;
