@@ -416,4 +416,28 @@ public sealed class HudTests : BattleUiTest
         Assert.Single(Heard, "UnequipSuperWeapon");
         Assert.False(fuel.Visible);
     }
+
+    [Fact]
+    public void A_super_weapon_taken_while_the_flamethrower_burns_is_not_put_away_by_its_fuel()
+    {
+        var hud = OpenHud();
+        var fuel = hud.pCom.m_SuperItemCD;
+        Listen(MsgType.UnequipSuperWeapon);
+
+        Send(MsgType.EquipSuperWeapon, 9001u, 2f);
+        Seconds(1f);
+        Send(MsgType.EquipSuperWeapon, 9002u, 10f); // the mini-gun replaces the flamethrower
+        Assert.False(fuel.Visible);
+        Seconds(3f);
+        Assert.Empty(Heard);
+
+        Send(MsgType.EquipSuperWeapon, 9001u, 2f);
+        Seconds(1.5f);
+        Send(MsgType.EquipSuperWeapon, 9001u, 2f); // a second flamethrower fills the fuel again
+        Seconds(1f);
+        Assert.Empty(Heard);
+        Assert.True(fuel.Visible);
+        Seconds(1.1f);
+        Assert.Single(Heard, "UnequipSuperWeapon");
+    }
 }

@@ -98,13 +98,20 @@ public sealed partial class UI_HUD_Ctrl
 
     /// <summary>
     /// [0] weapon id, [1] seconds. Only the flamethrower runs on the HUD's clock, which is game time: a pause
-    /// holds the fuel where it is.
+    /// holds the fuel where it is. Any super weapon taken replaces the one held, so a flamethrower's fuel still
+    /// burning stops first: run out, it would put the new weapon away.
     /// </summary>
     private void EquipSuperWeapon(List<object> p)
     {
+        var bar = pCom.m_SuperItemCD;
+        if (bar.Visible)
+        {
+            Tween.Kill(bar);
+            bar.Visible = false;
+            bar.Value = 0;
+        }
         if (p.Count < 2 || p[0] is not uint id || id != FlameThrower || p[1] is not float seconds)
             return;
-        var bar = pCom.m_SuperItemCD;
         bar.Max = bar.Value = seconds;
         bar.Visible = true;
         bar.TweenValue(0, seconds)
