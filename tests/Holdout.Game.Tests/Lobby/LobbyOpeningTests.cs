@@ -51,6 +51,27 @@ public sealed class LobbyOpeningTests : LobbyTest
         Assert.Equal(1, LocalSaveManager.Load(SaveType.ChapterUnlock));
     }
 
+    [Theory]
+    [InlineData(RedirectType.Character, "CharacterUI")]
+    [InlineData(RedirectType.Weapon, "WeaponUI")]
+    public void A_redirect_that_leaves_the_lobby_still_lets_the_opening_finish(
+        RedirectType redirect,
+        string screen
+    )
+    {
+        Player(205);
+        LocalSaveManager.Save(SaveType.TutorialWeapon, 1);
+        Holdout.Engine.SceneLoader.Source = new EmptyScenes();
+        var before = Sent().Count;
+        var lobby = Lobby(redirect);
+        Assert.DoesNotContain(lobby, Ui.UICtrlStack);
+        Assert.Null(MainEntryScene.Instance);
+        Assert.True(IsOpen(screen));
+        var sent = Commands().Skip(before).ToList();
+        Assert.Contains(CMD_CS_ID.DEF_CMD_CS_AVATAR_GET_QUEST_LIST_REQ, sent);
+        Assert.Contains(CMD_CS_ID.DEF_CMD_CS_AVATAR_DAILY_SIGN_IN_REQ, sent);
+    }
+
     [Fact]
     public void From_level_104_the_lobby_stays_and_shows_the_player()
     {
@@ -105,5 +126,15 @@ public sealed class LobbyOpeningTests : LobbyTest
         Sounds.Clear();
         Tap(lobby.pCom.m_BlackBG_2);
         Assert.Empty(Sounds);
+    }
+
+    private sealed class EmptyScenes : Holdout.Engine.ISceneSource
+    {
+        public bool Exists(string name) => true;
+
+        public IEnumerable<float> Build(string name)
+        {
+            yield return 1f;
+        }
     }
 }

@@ -175,10 +175,19 @@ public sealed class LobbyWayOutTests : LobbyTest
     public void The_chapter_reward_window_ends_the_redirect_and_the_lesson_check_follows()
     {
         Player(201);
+        var steps = new GuideConfigARRAY();
+        steps.Items.Add(new GuideConfig { Id = (uint)Tutorial.Role_Enter, Hand = 1 });
+        ConfigManager.Instance.GuideConfigModel.AddConfig(steps);
         var lobby = Lobby(RedirectType.ChapterReward);
+        Seconds(1.5f); // the opening transition ends: no lesson while the reward is pending
+        Assert.Null(Ui.GetUIControl<UI_GuideUI_Ctrl>());
         Assert.Equal(RedirectType.ChapterReward, lobby.redirect);
         MsgDispatcher.SendLogicMsg(null, MsgType.SmallCongratulationEnd, []);
         Assert.Equal(RedirectType.None, lobby.redirect);
+        Assert.Null(Ui.GetUIControl<UI_GuideUI_Ctrl>());
+        Seconds(0.6f);
+        Frames(30); // the pointer fades in before the step shows
+        Assert.Equal((uint)Tutorial.Role_Enter, Ui.GetUIControl<UI_GuideUI_Ctrl>()?.guideID);
     }
 
     [Fact]
