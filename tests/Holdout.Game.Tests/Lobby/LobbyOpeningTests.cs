@@ -1,5 +1,6 @@
 using Holdout.Contracts;
 using Holdout.Game.Profile;
+using Holdout.Game.Tests.Ui;
 
 namespace Holdout.Game.Tests.Lobby;
 
@@ -70,6 +71,23 @@ public sealed class LobbyOpeningTests : LobbyTest
         var sent = Commands().Skip(before).ToList();
         Assert.Contains(CMD_CS_ID.DEF_CMD_CS_AVATAR_GET_QUEST_LIST_REQ, sent);
         Assert.Contains(CMD_CS_ID.DEF_CMD_CS_AVATAR_DAILY_SIGN_IN_REQ, sent);
+    }
+
+    [Fact]
+    public void The_lobby_music_starts_half_a_second_after_the_opening_and_at_once_when_displayed()
+    {
+        var music = new List<string>();
+        AudioManager.Service = new RecordingSounds(Sounds, music);
+        Player(120);
+        var lobby = Lobby();
+        Assert.DoesNotContain("music bgm_ui_lobby 1", music);
+        Seconds(0.5f);
+        Assert.Equal(["music bgm_ui_lobby 1"], music);
+        AudioManager.Instance!.StopMusic();
+        lobby.GoToLevelSelect();
+        music.Clear();
+        Ui.PopUI();
+        Assert.Equal(["music bgm_ui_lobby 1"], music);
     }
 
     [Fact]
