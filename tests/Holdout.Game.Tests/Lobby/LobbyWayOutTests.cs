@@ -68,6 +68,28 @@ public sealed class LobbyWayOutTests : LobbyTest
         Assert.NotNull(MainEntryScene.Instance);
     }
 
+    [Theory]
+    [InlineData(RedirectType.None, false)]
+    [InlineData((RedirectType)9, false)]
+    [InlineData(RedirectType.LevelSelect, true)]
+    public void A_redirect_message_is_followed_by_an_open_lobby_and_kept(
+        RedirectType redirect,
+        bool toLevelSelect
+    )
+    {
+        Player(205);
+        var lobby = Lobby();
+        var before = Sent().Count;
+        MsgDispatcher.SendLogicMsg(null, MsgType.MainRedirect, [redirect]);
+        Assert.Equal(redirect, lobby.redirect);
+        Assert.Equal(before, Sent().Count);
+        Assert.False(IsOpen("ReminderWindow"));
+        if (toLevelSelect)
+            Assert.IsType<UI_LevelSelect_Ctrl>(Ui.Top);
+        else
+            Assert.Same(lobby, Assert.Single(Ui.UICtrlStack));
+    }
+
     /// <summary>
     /// Haven floors from the top: F finished, U unfinished, L locked; every floor has two items and one
     /// character, and the table opens <c>open</c> floors. Then the deepest unlocked floor, the floors shown and
