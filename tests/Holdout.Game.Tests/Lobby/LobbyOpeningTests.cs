@@ -130,6 +130,37 @@ public sealed class LobbyOpeningTests : LobbyTest
         Assert.Contains("sfx_interface_cutting_gun", Sounds);
     }
 
+    [Theory]
+    [InlineData(1u, "Other", "Pistol")]
+    [InlineData(2u, "AssaultRifle", "AssaultRifle")]
+    [InlineData(3u, "Rifle", "Rifle")]
+    [InlineData(4u, "AWP", "AWP")]
+    [InlineData(5u, "Other", "Other")]
+    [InlineData(6u, "Other", "Super")]
+    public void The_main_gun_shows_its_type_by_name_and_the_secondary_by_number(
+        uint type,
+        string mainPage,
+        string secondPage
+    )
+    {
+        var weapons = new Run.Res.WeaponConfigARRAY();
+        weapons.Items.Add(
+            new Run.Res.WeaponConfig
+            {
+                Id = 9000,
+                WeaponType = type,
+                GunPosition = "0,0,0;0,0,0;1,1,1",
+            }
+        );
+        ConfigManager.Instance.WeaponConfigModel.AddConfig(weapons);
+        Player(120);
+        Data.BaseInfo!.CurMainWeaponId = Data.BaseInfo.CurSecondaryWeaponId = 9000;
+        Data.CurWeapon = 1;
+        var change = Lobby().pCom.m_ChangeBtn;
+        Assert.Equal(mainPage, change.m_btn0.m_weaponType.SelectedPage);
+        Assert.Equal(secondPage, change.m_btn1.m_weaponType.SelectedPage);
+    }
+
     [Fact]
     public void The_side_menu_opens_and_closes_with_its_dark_layer()
     {
