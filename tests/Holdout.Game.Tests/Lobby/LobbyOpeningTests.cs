@@ -1,5 +1,6 @@
 using Holdout.Contracts;
 using Holdout.Game.Profile;
+using Holdout.Game.Tests.Ui;
 
 namespace Holdout.Game.Tests.Lobby;
 
@@ -51,6 +52,44 @@ public sealed class LobbyOpeningTests : LobbyTest
         Assert.Equal(1, LocalSaveManager.Load(SaveType.ChapterUnlock));
     }
 
+    [Theory]
+    [InlineData(RedirectType.Character, "CharacterUI")]
+    [InlineData(RedirectType.Weapon, "WeaponUI")]
+    public void A_redirect_that_leaves_the_lobby_still_lets_the_opening_finish(
+        RedirectType redirect,
+        string screen
+    )
+    {
+        Player(205);
+        LocalSaveManager.Save(SaveType.TutorialWeapon, 1);
+        Holdout.Engine.SceneLoader.Source = new EmptyScenes();
+        var before = Sent().Count;
+        var lobby = Lobby(redirect);
+        Assert.DoesNotContain(lobby, Ui.UICtrlStack);
+        Assert.Null(MainEntryScene.Instance);
+        Assert.True(IsOpen(screen));
+        var sent = Commands().Skip(before).ToList();
+        Assert.Contains(CMD_CS_ID.DEF_CMD_CS_AVATAR_GET_QUEST_LIST_REQ, sent);
+        Assert.Contains(CMD_CS_ID.DEF_CMD_CS_AVATAR_DAILY_SIGN_IN_REQ, sent);
+    }
+
+    [Fact]
+    public void The_lobby_music_starts_half_a_second_after_the_opening_and_at_once_when_displayed()
+    {
+        var music = new List<string>();
+        AudioManager.Service = new RecordingSounds(Sounds, music);
+        Player(120);
+        var lobby = Lobby();
+        Assert.DoesNotContain("music bgm_ui_lobby 1", music);
+        Seconds(0.5f);
+        Assert.Equal(["music bgm_ui_lobby 1"], music);
+        AudioManager.Instance!.StopMusic();
+        lobby.GoToLevelSelect();
+        music.Clear();
+        Ui.PopUI();
+        Assert.Equal(["music bgm_ui_lobby 1"], music);
+    }
+
     [Fact]
     public void From_level_104_the_lobby_stays_and_shows_the_player()
     {
@@ -91,6 +130,37 @@ public sealed class LobbyOpeningTests : LobbyTest
         Assert.Contains("sfx_interface_cutting_gun", Sounds);
     }
 
+    [Theory]
+    [InlineData(1u, "Other", "Pistol")]
+    [InlineData(2u, "AssaultRifle", "AssaultRifle")]
+    [InlineData(3u, "Rifle", "Rifle")]
+    [InlineData(4u, "AWP", "AWP")]
+    [InlineData(5u, "Other", "Other")]
+    [InlineData(6u, "Other", "Super")]
+    public void The_main_gun_shows_its_type_by_name_and_the_secondary_by_number(
+        uint type,
+        string mainPage,
+        string secondPage
+    )
+    {
+        var weapons = new Run.Res.WeaponConfigARRAY();
+        weapons.Items.Add(
+            new Run.Res.WeaponConfig
+            {
+                Id = 9000,
+                WeaponType = type,
+                GunPosition = "0,0,0;0,0,0;1,1,1",
+            }
+        );
+        ConfigManager.Instance.WeaponConfigModel.AddConfig(weapons);
+        Player(120);
+        Data.BaseInfo!.CurMainWeaponId = Data.BaseInfo.CurSecondaryWeaponId = 9000;
+        Data.CurWeapon = 1;
+        var change = Lobby().pCom.m_ChangeBtn;
+        Assert.Equal(mainPage, change.m_btn0.m_weaponType.SelectedPage);
+        Assert.Equal(secondPage, change.m_btn1.m_weaponType.SelectedPage);
+    }
+
     [Fact]
     public void The_side_menu_opens_and_closes_with_its_dark_layer()
     {
@@ -105,5 +175,15 @@ public sealed class LobbyOpeningTests : LobbyTest
         Sounds.Clear();
         Tap(lobby.pCom.m_BlackBG_2);
         Assert.Empty(Sounds);
+    }
+
+    private sealed class EmptyScenes : Holdout.Engine.ISceneSource
+    {
+        public bool Exists(string name) => true;
+
+        public IEnumerable<float> Build(string name)
+        {
+            yield return 1f;
+        }
     }
 }

@@ -68,6 +68,28 @@ public sealed class LobbyWayOutTests : LobbyTest
         Assert.NotNull(MainEntryScene.Instance);
     }
 
+    [Theory]
+    [InlineData(RedirectType.None, false)]
+    [InlineData((RedirectType)9, false)]
+    [InlineData(RedirectType.LevelSelect, true)]
+    public void A_redirect_message_is_followed_by_an_open_lobby_and_kept(
+        RedirectType redirect,
+        bool toLevelSelect
+    )
+    {
+        Player(205);
+        var lobby = Lobby();
+        var before = Sent().Count;
+        MsgDispatcher.SendLogicMsg(null, MsgType.MainRedirect, [redirect]);
+        Assert.Equal(redirect, lobby.redirect);
+        Assert.Equal(before, Sent().Count);
+        Assert.False(IsOpen("ReminderWindow"));
+        if (toLevelSelect)
+            Assert.IsType<UI_LevelSelect_Ctrl>(Ui.Top);
+        else
+            Assert.Same(lobby, Assert.Single(Ui.UICtrlStack));
+    }
+
     /// <summary>
     /// Haven floors from the top: F finished, U unfinished, L locked; every floor has two items and one
     /// character, and the table opens <c>open</c> floors. Then the deepest unlocked floor, the floors shown and
@@ -175,10 +197,19 @@ public sealed class LobbyWayOutTests : LobbyTest
     public void The_chapter_reward_window_ends_the_redirect_and_the_lesson_check_follows()
     {
         Player(201);
+        var steps = new GuideConfigARRAY();
+        steps.Items.Add(new GuideConfig { Id = (uint)Tutorial.Role_Enter, Hand = 1 });
+        ConfigManager.Instance.GuideConfigModel.AddConfig(steps);
         var lobby = Lobby(RedirectType.ChapterReward);
+        Seconds(1.5f); // the opening transition ends: no lesson while the reward is pending
+        Assert.Null(Ui.GetUIControl<UI_GuideUI_Ctrl>());
         Assert.Equal(RedirectType.ChapterReward, lobby.redirect);
         MsgDispatcher.SendLogicMsg(null, MsgType.SmallCongratulationEnd, []);
         Assert.Equal(RedirectType.None, lobby.redirect);
+        Assert.Null(Ui.GetUIControl<UI_GuideUI_Ctrl>());
+        Seconds(0.6f);
+        Frames(30); // the pointer fades in before the step shows
+        Assert.Equal((uint)Tutorial.Role_Enter, Ui.GetUIControl<UI_GuideUI_Ctrl>()?.guideID);
     }
 
     [Fact]
