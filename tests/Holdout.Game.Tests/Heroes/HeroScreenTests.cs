@@ -189,6 +189,20 @@ public sealed class HeroScreenTests : HeroScreenTest
     }
 
     [Fact]
+    public void A_tap_anywhere_on_the_bonus_shows_what_it_is()
+    {
+        Heroes(101, 0, [(101, 5)], []);
+        var screen = Open();
+        // The middle of the panel is its text, over the pill: the tap must still reach the panel.
+        Tap(screen.pCom.m_StaticMaxHPPanel);
+        Assert.True(IsOpen("Explain"));
+        Assert.Equal(
+            TextUtils.GetTextByID(21),
+            Ui.GetUIControl<UI_Explain_Ctrl>()!.pCom.m_ExplainComp.m_content.m_content.Text
+        );
+    }
+
+    [Fact]
     public void The_swipe_turns_by_whole_units_and_flicks_back_on_release()
     {
         Assert.Equal(0f, HeroTurn.DragTurn(new(1.4f, 0)));

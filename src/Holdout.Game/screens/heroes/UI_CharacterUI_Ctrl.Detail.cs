@@ -214,7 +214,7 @@ public sealed partial class UI_CharacterUI_Ctrl
         Panel.m_IconExp.OnClick.Add(() =>
             UIManager.Instance?.ShowGoodInfo(UpgradeMaterial, (int)CommodityType.Prop)
         );
-        pCom.m_StaticMaxHPPanel.m_StaticMaxHPHint.OnClick.Add(() =>
+        pCom.m_StaticMaxHPPanel.OnClick.Add(() =>
         {
             UIManager
                 .Instance?.ShowUI<UI_Explain_Ctrl>(UIPackageType.OutGameCommon, "Explain")
