@@ -13,7 +13,7 @@ namespace Holdout.Game;
 public sealed partial class UI_CharacterUI_Ctrl
 {
     /// <summary>The level-up material, prop 18.</summary>
-    public const uint UpgradeMaterial = 18;
+    public const uint UpgradeMaterial = Constant.ROLE_UPGRADE_MATERIAL_ID;
 
     private const string Enough = "[color=#90FF00]",
         Short = "[color=#FF6B8A]";
