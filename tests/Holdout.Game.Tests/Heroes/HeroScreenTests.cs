@@ -188,6 +188,51 @@ public sealed class HeroScreenTests : HeroScreenTest
         );
     }
 
+    [Theory]
+    [InlineData(103u, 1u, false, "No", 0)] // not owned: no cell, no glow
+    [InlineData(101u, 1u, true, "Yes", 1)] // owned, still to claim: a tap claims it
+    [InlineData(101u, 0u, true, "No", 0)] // owned, claimed: a tap shows the item
+    public void The_story_reward_is_claimed_once_by_an_owner(
+        uint hero,
+        uint left,
+        bool cell,
+        string glow,
+        int claims
+    )
+    {
+        Heroes(101, 0, [(101, 1)], []);
+        Data.ShopInfoList.Find(s => s.Id == hero + UI_CharacterUI_Ctrl.StoryGoods)!.PurchaseTimes =
+            left;
+        var screen = Open();
+        if (hero != screen.CurrentHeroId)
+            Tap(Tile(screen, hero));
+        Tap(screen.pCom.m_BGButton);
+        var reward = screen.pCom.m_BGPanel.m_Reward;
+        Assert.Equal(cell, reward.Visible);
+        Assert.Equal(glow, screen.pCom.m_BGButton.m_IsNew.SelectedPage);
+        if (!cell)
+            return;
+        Assert.Equal(glow, reward.m_ShowLight.SelectedPage);
+        Assert.Equal(left != 0 ? "false" : "true", reward.m_IsGot.SelectedPage);
+        Tap(reward);
+        Assert.Equal(claims, Requests(CMD_CS_ID.DEF_CMD_CS_AVATAR_PURCHASE_GOODS_REQ));
+        Assert.Equal(claims == 0, IsOpen("GoodInfo"));
+    }
+
+    [Fact]
+    public void A_tap_anywhere_on_the_bonus_shows_what_it_is()
+    {
+        Heroes(101, 0, [(101, 5)], []);
+        var screen = Open();
+        // The middle of the panel is its text, over the pill: the tap must still reach the panel.
+        Tap(screen.pCom.m_StaticMaxHPPanel);
+        Assert.True(IsOpen("Explain"));
+        Assert.Equal(
+            TextUtils.GetTextByID(21),
+            Ui.GetUIControl<UI_Explain_Ctrl>()!.pCom.m_ExplainComp.m_content.m_content.Text
+        );
+    }
+
     [Fact]
     public void The_swipe_turns_by_whole_units_and_flicks_back_on_release()
     {

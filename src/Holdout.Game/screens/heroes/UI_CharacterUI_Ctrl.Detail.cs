@@ -13,7 +13,7 @@ namespace Holdout.Game;
 public sealed partial class UI_CharacterUI_Ctrl
 {
     /// <summary>The level-up material, prop 18.</summary>
-    public const uint UpgradeMaterial = 18;
+    public const uint UpgradeMaterial = Constant.ROLE_UPGRADE_MATERIAL_ID;
 
     private const string Enough = "[color=#90FF00]",
         Short = "[color=#FF6B8A]";
@@ -214,7 +214,7 @@ public sealed partial class UI_CharacterUI_Ctrl
         Panel.m_IconExp.OnClick.Add(() =>
             UIManager.Instance?.ShowGoodInfo(UpgradeMaterial, (int)CommodityType.Prop)
         );
-        pCom.m_StaticMaxHPPanel.m_StaticMaxHPHint.OnClick.Add(() =>
+        pCom.m_StaticMaxHPPanel.OnClick.Add(() =>
         {
             UIManager
                 .Instance?.ShowUI<UI_Explain_Ctrl>(UIPackageType.OutGameCommon, "Explain")

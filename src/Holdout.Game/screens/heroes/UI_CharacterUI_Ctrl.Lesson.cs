@@ -11,7 +11,7 @@ namespace Holdout.Game;
 public sealed partial class UI_CharacterUI_Ctrl
 {
     /// <summary>The hero the lesson unlocks.</summary>
-    public const uint LessonHero = 108;
+    public const uint LessonHero = Constant.TUTORIAL_ROLE_HEIZI_ID;
 
     private static bool LessonOpen => UI_GuideUI_Ctrl.instance is not null;
 
