@@ -10,7 +10,8 @@ namespace Holdout.Game.Tests.Weapons;
 /// <summary>
 /// Guns of every kind on a short ladder of levels: rank 1 tops at 5, ranks 2 and 3 at 10; level n costs 100 × n
 /// gold and n caps (item 11); ranks 2 and 3 carry skills 1 and 2 at the top, open from level 3 (slot 0) and 8
-/// (slot 1); a skill level costs 50 gold and one ticket (item 13), up to 3.
+/// (slot 1); a skill level costs 50 gold and one ticket (item 13), up to 3. Damage rises every level, accuracy
+/// only from 8 to 9 and 9 to 10, the other values never.
 /// </summary>
 public abstract class WeaponScreenTest : LobbyTest
 {
@@ -70,7 +71,8 @@ public abstract class WeaponScreenTest : LobbyTest
                         ReloadTime = 1.5f,
                         ShootGap = 0.3f,
                         FireRange = 20,
-                        HighCriticalChance = 60,
+                        // Accuracy rises on the last two steps of a ten-level ladder only.
+                        HighCriticalChance = 52 + Math.Max(level, 8),
                         StaticCriticalDamage = 0.001f * level,
                         MaterialIDs = [0, Caps],
                         MaterialNums = [100 * level, level],

@@ -140,6 +140,63 @@ public sealed class WeaponScreenTests : WeaponScreenTest
         Assert.Contains("sfx_ui_levelup_weapon", Sounds);
     }
 
+    /// <summary>
+    /// A level-up to 9 of 10 pulses the damage and the accuracy rows with their arrows; one to the top pulses
+    /// the damage row without its arrow and leaves the accuracy row still; the shot delay never changes.
+    /// </summary>
+    [Theory]
+    [InlineData(9u, true)]
+    [InlineData(10u, false)]
+    public void A_level_up_pulses_the_rows_that_changed_and_points_up_only_below_the_top(
+        uint reached,
+        bool belowTop
+    )
+    {
+        Owns(Rifle, Pistol, 99999, 999, (Rifle, reached - 1), (Pistol, 1));
+        var screen = Screen();
+        var rows = Open(screen, Rifle).m_detail.m_MainAttribute;
+        Data.GetWeaponInfo(Rifle)!.Level = reached;
+        MsgDispatcher.SendLogicMsg(null, MsgType.UpdateWeapon, [Rifle]);
+
+        Assert.True(rows.m_attackDetail.m_t0.IsPlaying);
+        Assert.Equal(belowTop, rows.m_attackDetail.m_up.Visible);
+        Assert.Equal(belowTop, rows.m_accuracyDetail.m_t0.IsPlaying);
+        Assert.Equal(belowTop, rows.m_accuracyDetail.m_up.Visible);
+        Assert.False(rows.m_firingRateDetail.m_t0.IsPlaying);
+        Assert.False(rows.m_firingRateDetail.m_up.Visible);
+    }
+
+    [Fact]
+    public void Switching_tabs_redraws_the_list_and_moves_the_live_tile_and_the_selected_tab_does_nothing()
+    {
+        Owns(Rifle, Pistol, 5000, 50, (Rifle, 1), (Carbine, 1), (Marksman, 1), (Pistol, 1));
+        var screen = Screen();
+        int Switches() => Sounds.Count(s => s == "ui_btn_switch");
+        Assert.Same(TileOf(screen, Rifle), screen.preWeaponItem);
+
+        Tap(TabOf(screen, 2));
+        Frames(2);
+        Assert.Equal(0, Switches());
+        Assert.Same(TileOf(screen, Rifle), screen.preWeaponItem);
+
+        Tap(TabOf(screen, 3)); // a main type other than the carried gun's: no live tile
+        Frames(2);
+        Assert.Equal(1, Switches());
+        Assert.Equal([Marksman], ListedIds(screen));
+        Assert.Null(screen.preWeaponItem);
+        Assert.Equal("true", TabOf(screen, 3).m_Select.SelectedPage);
+        Assert.Equal("false", TabOf(screen, 2).m_Select.SelectedPage);
+
+        Tap(TabOf(screen, 1));
+        Frames(2);
+        var pistol = TileOf(screen, Pistol);
+        Assert.Same(pistol, screen.preWeaponItem);
+        Assert.Equal(
+            ("true", "false"),
+            (pistol.m_Select.SelectedPage, pistol.m_IsMainWeapon.SelectedPage)
+        );
+    }
+
     [Theory]
     [InlineData(0.251f, 251)]
     [InlineData(0.999f, 999)]
