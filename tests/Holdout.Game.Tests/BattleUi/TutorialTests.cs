@@ -217,10 +217,7 @@ public sealed class TutorialTests : BattleUiTest
     [Fact]
     public void After_the_fade_in_only_a_step_outside_a_battle_shows_its_hole_even_with_no_hand()
     {
-        var button = new GButton();
-        button.SetSize(400, 130);
-        button.SetXY(340, 1500);
-        GRoot.Instance.AddChild(button);
+        var button = AddButton(340, 1500);
         var overlay = OpenOverlay();
         var area = overlay.pCom.m_TouchArea;
         Row((uint)Tutorial.Settle_101_Next, r => r.Hand = -1);
@@ -466,10 +463,7 @@ public sealed class TutorialTests : BattleUiTest
     [Fact]
     public void A_step_outside_a_battle_whose_button_is_hidden_steps_aside_instead_of_locking_the_screen()
     {
-        var button = new GButton();
-        button.SetSize(400, 130);
-        button.SetXY(560, 1375);
-        GRoot.Instance.AddChild(button);
+        var button = AddButton(560, 1375);
         var overlay = OpenOverlay();
         overlay.SetGuide((uint)Tutorial.Settle_101_Next, new Vector3(560, 1375, 0));
         Fade();
@@ -519,6 +513,16 @@ public sealed class TutorialTests : BattleUiTest
         Send(MsgType.GenerateItem, ItemType.Portal, 0);
         Frames(2);
         Assert.All(signs, s => Assert.False(s.panel!.ui!.Visible));
+    }
+
+    /// <summary>A wide, low button of a result page at a root position.</summary>
+    private static GButton AddButton(float x, float y)
+    {
+        var button = new GButton();
+        button.SetSize(400, 130);
+        button.SetXY(x, y);
+        GRoot.Instance.AddChild(button);
+        return button;
     }
 
     /// <summary>Whether a drawn quad covers a root point, inside its clip.</summary>
