@@ -144,6 +144,99 @@ public sealed class TutorialTests : BattleUiTest
     }
 
     [Fact]
+    public void A_step_shows_after_the_hand_fades_out_and_its_hand_fades_in_half_a_second_later()
+    {
+        var overlay = OpenOverlay();
+        var hand = overlay.pCom.m_GuidePanel;
+        overlay.SetGuide(Start, Vector3.Zero);
+        Frames(1);
+        Assert.Equal(0u, overlay.guideID); // the fade out runs first, even on a fresh overlay
+        Seconds(0.3f);
+        Assert.Equal(Start, overlay.guideID);
+        Assert.True(hand.Alpha < 0.05f, $"{hand.Alpha}");
+        Seconds(0.3f);
+        Assert.True(hand.Alpha < 0.05f, $"{hand.Alpha}"); // still waiting out the half second
+        Seconds(0.5f);
+        Assert.Equal(1f, hand.Alpha, 2);
+    }
+
+    [Fact]
+    public void A_chain_points_the_detonation_step_at_the_super_item_button_and_hand_4_keeps_the_pointer()
+    {
+        var pad = OpenController();
+        var overlay = OpenOverlay();
+        var hand = overlay.pCom.m_GuidePanel;
+        Steps(
+            new GuideConfig
+            {
+                Id = (uint)Tutorial.InGame_205_Install_C4,
+                Hand = 1,
+                NextID = (uint)Tutorial.InGame_205_Trigger_C4,
+                End = 11,
+            },
+            new GuideConfig { Id = (uint)Tutorial.InGame_205_Trigger_C4, Hand = 4 },
+            new GuideConfig
+            {
+                Id = Start,
+                Hand = 0,
+                NextID = Next,
+                End = 11,
+            },
+            new GuideConfig
+            {
+                Id = Next,
+                Hand = -1,
+                PosX = 300,
+            }
+        );
+        pad.pCom.m_C4Btn.SetXY(700, 1300);
+
+        overlay.SetGuide((uint)Tutorial.InGame_205_Install_C4, pad.GetC4BtnPos());
+        Fade();
+        Send(MsgType.InstallSuperItem);
+        Fade();
+        Assert.Equal((uint)Tutorial.InGame_205_Trigger_C4, overlay.guideID);
+        Assert.Equal(new Vector2(700, 1300), hand.Position);
+        Assert.True(hand.Visible);
+        Assert.Equal(1, hand.m_Ctrl.SelectedIndex);
+        Assert.Equal("OnlyFinger", hand.m_Type.SelectedPage);
+
+        // Any other step of a chain points at the root's origin plus its own offset; a hidden hand stays hidden.
+        overlay.SetGuide(Start, new Vector3(500, 500, 0));
+        Fade();
+        Send(MsgType.InstallSuperItem);
+        Fade();
+        Assert.Equal(Next, overlay.guideID);
+        Assert.Equal(new Vector2(300, 0), hand.Position);
+        Assert.False(hand.Visible);
+        overlay.SetGuide((uint)Tutorial.InGame_205_Trigger_C4, Vector3.Zero);
+        Fade();
+        Assert.False(hand.Visible);
+    }
+
+    [Fact]
+    public void After_the_fade_in_only_a_step_outside_a_battle_shows_its_hole_even_with_no_hand()
+    {
+        var button = AddButton(340, 1500);
+        var overlay = OpenOverlay();
+        var area = overlay.pCom.m_TouchArea;
+        Row((uint)Tutorial.Settle_101_Next, r => r.Hand = -1);
+        overlay.SetGuide((uint)Tutorial.Settle_101_Next, new Vector3(340, 1500, 0));
+        Fade();
+        Assert.Equal((uint)Tutorial.Settle_101_Next, overlay.guideID);
+        Assert.False(overlay.pCom.m_GuidePanel.Visible);
+        Assert.True(area.Visible);
+        Assert.Same(area, overlay.pCom.m_Black.Mask);
+        Assert.True(overlay.pCom.m_Black.ReversedMask);
+
+        overlay.SetGuide(Next, Vector3.Zero); // in a battle, with no hand
+        Fade();
+        Assert.Equal(Next, overlay.guideID);
+        Assert.False(area.Visible);
+        Assert.Null(overlay.pCom.m_Black.Mask);
+    }
+
+    [Fact]
     public void The_portal_closes_the_overlay_only_during_a_portal_step()
     {
         var overlay = OpenOverlay();
@@ -370,10 +463,7 @@ public sealed class TutorialTests : BattleUiTest
     [Fact]
     public void A_step_outside_a_battle_whose_button_is_hidden_steps_aside_instead_of_locking_the_screen()
     {
-        var button = new GButton();
-        button.SetSize(400, 130);
-        button.SetXY(560, 1375);
-        GRoot.Instance.AddChild(button);
+        var button = AddButton(560, 1375);
         var overlay = OpenOverlay();
         overlay.SetGuide((uint)Tutorial.Settle_101_Next, new Vector3(560, 1375, 0));
         Fade();
@@ -387,6 +477,52 @@ public sealed class TutorialTests : BattleUiTest
         Fade();
         Assert.Equal(0u, overlay.guideID);
         Assert.False(overlay.IsShown);
+    }
+
+    [Fact]
+    public void The_level_signs_show_their_icons_and_all_go_when_the_exit_portal_appears()
+    {
+        var signs = new[] { UI_IngameTips_Ctrl.Type.Venom, UI_IngameTips_Ctrl.Type.Gas }
+            .Select(
+                (icon, i) =>
+                {
+                    var go = new SceneObject($"Sign{i}");
+                    go.Transform.Position = new Vector3(4f * i, 0f, 20f);
+                    var panel = go.AddComponent<UIPanel>();
+                    panel.PackageName = panel.ComponentName = "IngameTips";
+                    var sign = go.AddComponent<UI_IngameTips_Ctrl>();
+                    sign.IconType = icon;
+                    return sign;
+                }
+            )
+            .ToList();
+        Frames(2);
+        string[] icons = ["icon_venom", "icon_gasoline_can"];
+        for (var i = 0; i < signs.Count; i++)
+        {
+            var ui = signs[i].panel!.ui!;
+            Assert.True(ui.Visible);
+            var loader = (GLoader)((GComponent)ui.GetChildAt(0)).GetChild("Icon")!;
+            Assert.Equal(UIPackage.GetItemURL("IngameTips", icons[i]), loader.Url);
+        }
+
+        Send(MsgType.GenerateItem, ItemType.Caisson, 0);
+        Frames(2);
+        Assert.All(signs, s => Assert.True(s.panel!.ui!.Visible));
+
+        Send(MsgType.GenerateItem, ItemType.Portal, 0);
+        Frames(2);
+        Assert.All(signs, s => Assert.False(s.panel!.ui!.Visible));
+    }
+
+    /// <summary>A wide, low button of a result page at a root position.</summary>
+    private static GButton AddButton(float x, float y)
+    {
+        var button = new GButton();
+        button.SetSize(400, 130);
+        button.SetXY(x, y);
+        GRoot.Instance.AddChild(button);
+        return button;
     }
 
     /// <summary>Whether a drawn quad covers a root point, inside its clip.</summary>
