@@ -151,6 +151,25 @@ public sealed class ShopScreenTests : ShopTest
     }
 
     [Fact]
+    public void The_ad_ticket_badge_goes_with_the_ad_price_only()
+    {
+        Goods(Good(200, [2, 1], [3600, 50], goodType: 5, goodId: 200));
+        States((200, 1, 0));
+        Hold((Constant.ADFreeId, 3));
+        var button = Boxes(Open()).m_Box1.m_purchaseBtn;
+        Assert.Equal(2, button.m_Type.SelectedIndex);
+        Assert.True(button.m_adFree.IsShown);
+
+        States((200, 1, Now)); // the ad is spent: diamonds until it cools down
+        Bought();
+        Frames(2);
+
+        Assert.Equal(1, button.m_Type.SelectedIndex);
+        Assert.Equal("50", button.m_count.Text);
+        Assert.False(button.m_adFree.IsShown);
+    }
+
+    [Fact]
     public void A_sold_out_box_shows_its_limit_and_no_red_point()
     {
         var box1 = Good(200, [4], [0], goodType: 5, goodId: 200);

@@ -144,13 +144,18 @@ public partial class UI_BoxModule
         box.Data = extraId;
     }
 
-    /// <summary>The button's cost picture, price text, ad-ticket badge and chosen entry.</summary>
+    /// <summary>
+    /// The button's cost picture, price text, ad-ticket badge and chosen entry. The badge goes with an ad price
+    /// only: once the ad is spent and the button asks for a currency, it would offer tickets nothing takes.
+    /// </summary>
     private static void ShowPrice(UI_YellowBtnM button, ShopConfig row, uint cost, int index)
     {
         button.m_Type.SelectedIndex = (int)cost;
         button.m_count.Text = ShopCost.PriceText(row, index);
         if (cost == (uint)PriceType.PriceAdvertisement)
             ShowTickets(button.m_HaveADFree, button.m_adFree);
+        else
+            button.m_HaveADFree.SelectedIndex = 0;
         button.m_costTypeIndex = (uint)index;
     }
 
