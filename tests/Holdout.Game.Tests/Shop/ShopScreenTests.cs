@@ -167,6 +167,12 @@ public sealed class ShopScreenTests : ShopTest
         Assert.Equal(1, button.m_Type.SelectedIndex);
         Assert.Equal("50", button.m_count.Text);
         Assert.False(button.m_adFree.IsShown);
+
+        SystemManager.Instance!.CurServerTime = Now + 3_600_000; // cooled down: the ad and its badge are back
+        Frames(1);
+
+        Assert.Equal(2, button.m_Type.SelectedIndex);
+        Assert.True(button.m_adFree.IsShown);
     }
 
     [Fact]

@@ -146,7 +146,8 @@ public partial class UI_BoxModule
 
     /// <summary>
     /// The button's cost picture, price text, ad-ticket badge and chosen entry. The badge goes with an ad price
-    /// only: once the ad is spent and the button asks for a currency, it would offer tickets nothing takes.
+    /// only, and follows the price each frame: a button that asks for a currency while its ad cools down would
+    /// otherwise offer tickets nothing takes, and lose the badge when the ad comes back.
     /// </summary>
     private static void ShowPrice(UI_YellowBtnM button, ShopConfig row, uint cost, int index)
     {
@@ -178,9 +179,7 @@ public partial class UI_BoxModule
             return;
         var (cost, index) = GetPriceType(row.Id);
         var button = box.m_purchaseBtn;
-        button.m_Type.SelectedIndex = (int)cost;
-        button.m_count.Text = ShopCost.PriceText(row, index);
-        button.m_costTypeIndex = (uint)index;
+        ShowPrice(button, row, cost, index);
         box.m_RedPoint.Visible = false;
         if (ShopCost.IsKey(cost))
         {
@@ -198,11 +197,7 @@ public partial class UI_BoxModule
             return;
         }
         if (button.m_Status.SelectedPage != "Normal")
-        {
             DotManager.Instance.ADButtonShow("", "资源_精良补给箱", "资源", "激励视频");
-            if (cost == (uint)PriceType.PriceAdvertisement)
-                ShowTickets(button.m_HaveADFree, button.m_adFree);
-        }
         button.m_Status.SelectedPage = "Normal";
         box.m_Status.SelectedPage = "Available";
         box.m_RedPoint.Visible = row.Id == Box1Id;
