@@ -1,4 +1,5 @@
 using Holdout.Contracts.AvatarInfo;
+using Holdout.Engine.Storage;
 using Holdout.Game.Ads;
 using Holdout.Game.Profile;
 using Holdout.Toolkit;
@@ -76,6 +77,117 @@ public sealed class ShopScreenTests : ShopTest
         Assert.Equal("Normal", box.m_purchaseBtn.m_Status.SelectedPage);
         Assert.Equal("Available", box.m_Status.SelectedPage);
         Assert.True(box.m_RedPoint.Visible);
+    }
+
+    [Theory]
+    [InlineData(new uint[] { 4 }, new uint[] { 86400 }, "CD", 4, 1)] // the wait shows, then one report
+    [InlineData(new uint[] { 4, 1 }, new uint[] { 86400, 50 }, "Normal", 1, 0)] // the diamonds meanwhile
+    public void A_cooling_box_reports_its_ad_button_only_when_its_wait_ends(
+        uint[] costs,
+        uint[] prices,
+        string waiting,
+        int typeWhileWaiting,
+        int reports
+    )
+    {
+        var data = Path.Combine(
+            Path.GetTempPath(),
+            "holdout-shopbox-" + Guid.NewGuid().ToString("N")
+        );
+        DataFolder.Use(data);
+        DotManager.Use(DotType.DotAttribution);
+        try
+        {
+            Goods(Good(200, costs, prices, goodType: 5, goodId: 200));
+            States((200, 1, Now - 1000));
+            var box = Boxes(Open()).m_Box1;
+            Assert.Equal(waiting, box.m_purchaseBtn.m_Status.SelectedPage);
+            Assert.Equal(typeWhileWaiting, box.m_purchaseBtn.m_Type.SelectedIndex);
+
+            SystemManager.Instance!.CurServerTime = Now + 86_400_000;
+            Frames(3);
+
+            Assert.Equal(4, box.m_purchaseBtn.m_Type.SelectedIndex);
+            Assert.Equal("Normal", box.m_purchaseBtn.m_Status.SelectedPage);
+            Assert.True(box.m_RedPoint.Visible);
+            var file = Path.Combine(data, DotAttribution.FileName);
+            var lines = File.Exists(file) ? File.ReadAllLines(file) : [];
+            Assert.Equal(reports, lines.Count(l => l.StartsWith("ADButtonShow\t")));
+        }
+        finally
+        {
+            DotManager.Reset();
+            DataFolder.Reset();
+            if (Directory.Exists(data))
+                Directory.Delete(data, true);
+        }
+    }
+
+    [Theory]
+    [InlineData(201u, false)] // the second box's free opening earns no red point
+    [InlineData(202u, true)] // the season's super box does
+    [InlineData(203u, false)] // another super box opens free without one
+    public void Only_the_first_box_and_the_super_box_202_point_at_a_free_opening(
+        uint good,
+        bool point
+    )
+    {
+        var row = Good(good, [4, 1], [3600, 300], goodType: 5, goodId: good);
+        if (good != 201)
+            (row.ItemLocation, row.OpenTime, row.EndTime) = (4, 20000101000000, 20991231235959);
+        Goods(row);
+        States((good, 1, 0));
+        var boxes = Boxes(Open());
+
+        if (good == 201)
+        {
+            Assert.Equal("Available", boxes.m_Box2.m_Status.SelectedPage);
+            Assert.Equal(point, boxes.m_Box2.m_RedPoint.Visible);
+            return;
+        }
+        Assert.Equal("yes", boxes.m_Box3.m_IsFree.SelectedPage);
+        Assert.Equal("Free", boxes.m_Box3.m_purchaseBtn.m_Type.SelectedPage);
+        Assert.Equal(point, boxes.m_Box3.m_RedPoint.Visible);
+    }
+
+    [Fact]
+    public void The_ad_ticket_badge_goes_with_the_ad_price_only()
+    {
+        Goods(Good(200, [2, 1], [3600, 50], goodType: 5, goodId: 200));
+        States((200, 1, 0));
+        Hold((Constant.ADFreeId, 3));
+        var button = Boxes(Open()).m_Box1.m_purchaseBtn;
+        Assert.Equal(2, button.m_Type.SelectedIndex);
+        Assert.True(button.m_adFree.IsShown);
+
+        States((200, 1, Now)); // the ad is spent: diamonds until it cools down
+        Bought();
+        Frames(2);
+
+        Assert.Equal(1, button.m_Type.SelectedIndex);
+        Assert.Equal("50", button.m_count.Text);
+        Assert.False(button.m_adFree.IsShown);
+
+        SystemManager.Instance!.CurServerTime = Now + 3_600_000; // cooled down: the ad and its badge are back
+        Frames(1);
+
+        Assert.Equal(2, button.m_Type.SelectedIndex);
+        Assert.True(button.m_adFree.IsShown);
+    }
+
+    [Fact]
+    public void A_sold_out_box_shows_its_limit_and_no_red_point()
+    {
+        var box1 = Good(200, [4], [0], goodType: 5, goodId: 200);
+        (box1.LimitType, box1.LimitTimes) = (2, 1);
+        Goods(box1);
+        States((200, 0, 0));
+        var box = Boxes(Open()).m_Box1;
+
+        Assert.Equal("1", box.m_LimitType.SelectedPage);
+        Assert.True(box.m_leftTimes.Visible);
+        Assert.Equal("OutOfStock", box.m_Status.SelectedPage);
+        Assert.False(box.m_RedPoint.Visible);
     }
 
     [Fact]

@@ -144,13 +144,19 @@ public partial class UI_BoxModule
         box.Data = extraId;
     }
 
-    /// <summary>The button's cost picture, price text, ad-ticket badge and chosen entry.</summary>
+    /// <summary>
+    /// The button's cost picture, price text, ad-ticket badge and chosen entry. The badge goes with an ad price
+    /// only, and follows the price each frame: a button that asks for a currency while its ad cools down would
+    /// otherwise offer tickets nothing takes, and lose the badge when the ad comes back.
+    /// </summary>
     private static void ShowPrice(UI_YellowBtnM button, ShopConfig row, uint cost, int index)
     {
         button.m_Type.SelectedIndex = (int)cost;
         button.m_count.Text = ShopCost.PriceText(row, index);
         if (cost == (uint)PriceType.PriceAdvertisement)
             ShowTickets(button.m_HaveADFree, button.m_adFree);
+        else
+            button.m_HaveADFree.SelectedIndex = 0;
         button.m_costTypeIndex = (uint)index;
     }
 
@@ -173,9 +179,7 @@ public partial class UI_BoxModule
             return;
         var (cost, index) = GetPriceType(row.Id);
         var button = box.m_purchaseBtn;
-        button.m_Type.SelectedIndex = (int)cost;
-        button.m_count.Text = ShopCost.PriceText(row, index);
-        button.m_costTypeIndex = (uint)index;
+        ShowPrice(button, row, cost, index);
         box.m_RedPoint.Visible = false;
         if (ShopCost.IsKey(cost))
         {
@@ -193,11 +197,7 @@ public partial class UI_BoxModule
             return;
         }
         if (button.m_Status.SelectedPage != "Normal")
-        {
             DotManager.Instance.ADButtonShow("", "资源_精良补给箱", "资源", "激励视频");
-            if (cost == (uint)PriceType.PriceAdvertisement)
-                ShowTickets(button.m_HaveADFree, button.m_adFree);
-        }
         button.m_Status.SelectedPage = "Normal";
         box.m_Status.SelectedPage = "Available";
         box.m_RedPoint.Visible = row.Id == Box1Id;
