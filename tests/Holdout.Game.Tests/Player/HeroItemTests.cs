@@ -135,6 +135,20 @@ public class HeroItemTests : HeroTest
     }
 
     [Fact]
+    public void The_spare_chance_is_rolled_at_both_presses_of_the_charge()
+    {
+        Hold(10003, 1);
+        hero.NotUseSpuerItemPercentage = 1f; // every use spared
+        Listen(MsgType.NotReduceSuperItemNum);
+        hero.UseSuperItem();
+        Assert.Equal((1, true), (hero.SuperItemNum, hero.UseAgain));
+        Run(0.8f);
+        hero.UseSuperItem();
+        Assert.Equal(2, Heard.Count);
+        Assert.Equal((1, false), (hero.SuperItemNum, hero.UseAgain));
+    }
+
+    [Fact]
     public void A_hero_killed_while_placing_the_charge_stays_dead_when_the_placing_ends()
     {
         Hold(10003, 1);
