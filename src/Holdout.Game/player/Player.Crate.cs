@@ -6,9 +6,6 @@ namespace Holdout.Game;
 // The ammunition crate and the two blast pickups.
 public partial class Player
 {
-    private const uint BlastEffect = 10033;
-    private const uint FreezeEffect = 10035;
-
     /// <summary>
     /// Shares are magazines for the main and the secondary gun. The gun in hand fills first without an
     /// automatic reload (the HUD shows the pickup), the other one reloads at once. Returns the rounds of the
@@ -56,7 +53,7 @@ public partial class Player
             e => ItemAttack(damage, e, AttackType.Boom)
         );
         var effect = BattleFront.Current.ShowEffect(
-            (int)BlastEffect,
+            (int)VFX.A_nuclear_bomb_01,
             Transform.Position,
             Quaternion.Identity,
             true,
@@ -76,7 +73,7 @@ public partial class Player
             e => EnemyReach.Current.Ice(e, this, seconds)
         );
         var effect = BattleFront.Current.ShowEffect(
-            (int)FreezeEffect,
+            (int)VFX.IceExplosion,
             Transform.Position + new Vector3(0f, 2f, 0f),
             Quaternion.Identity,
             true,

@@ -57,20 +57,37 @@ public class HeroGunTests : HeroTest
         Assert.Equal(["ChangeWeaponBtnShake False"], Heard);
     }
 
-    [Fact]
-    public void A_crate_fills_the_gun_in_hand_first_and_reloads_the_other_at_once()
+    // Shares: one rifle magazine (30), two pistol magazines (24). The gun in hand keeps its magazine and
+    // gains reserve; the emptied other one reloads at once. The icon names the gun in hand first.
+    [Theory]
+    [InlineData(false, 60, 12, 12, "icon_ammo12", 24)]
+    [InlineData(true, 36, 30, 0, "icon_ammo21", 30)]
+    public void A_crate_fills_the_gun_in_hand_first_and_reloads_the_other_at_once(
+        bool pistolInHand,
+        int inHandReserve,
+        int otherMagazine,
+        int otherReserve,
+        string icon,
+        int reported
+    )
     {
-        Empty(hero.SecondWeapon!);
+        if (pistolInHand)
+            hero.SetCurWeapon(hero.SecondWeapon);
+        var (inHand, other) = pistolInHand
+            ? (hero.SecondWeapon!, hero.FirstWeapon!)
+            : (hero.FirstWeapon!, hero.SecondWeapon!);
+        var magazine = inHand.BulletNum;
+        Empty(other);
         Listen(MsgType.IngameItemHint, MsgType.PlayerGetItem);
         MsgDispatcher.SendLogicMsg(
             null,
             MsgType.GetItem,
             [hero.Owner, ItemType.Caisson, 0u, 0, 1f, 2f]
         );
-        Assert.Equal(60, hero.FirstWeapon!.BulletNumMax); // 30 + one magazine, the magazine left as it was
-        Assert.Equal((12, 12), (hero.SecondWeapon!.BulletNum, hero.SecondWeapon.BulletNumMax));
-        Assert.Equal("IngameItemHint  icon_ammo12", Heard[0]);
-        Assert.StartsWith("PlayerGetItem Caisson 24", Heard[1]);
+        Assert.Equal((magazine, inHandReserve), (inHand.BulletNum, inHand.BulletNumMax));
+        Assert.Equal((otherMagazine, otherReserve), (other.BulletNum, other.BulletNumMax));
+        Assert.Equal($"IngameItemHint  {icon}", Heard[0]);
+        Assert.StartsWith($"PlayerGetItem Caisson {reported}", Heard[1]);
         Assert.Equal(["add bullet"], ((RecordingHud)HeroHud.Current).Calls);
     }
 

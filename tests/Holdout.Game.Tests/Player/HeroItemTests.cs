@@ -47,6 +47,20 @@ public class HeroItemTests : HeroTest
                         ParamA = 10,
                         ParamB = 5,
                     },
+                    new IngameItemConfig
+                    {
+                        Id = (uint)ItemType.Nuclear,
+                        Icon = "icon_nuclear",
+                        ParamA = 40.7f,
+                        ParamB = 10,
+                    },
+                    new IngameItemConfig
+                    {
+                        Id = (uint)ItemType.IceBomb,
+                        Icon = "icon_ice",
+                        ParamA = 3,
+                        ParamB = 10,
+                    },
                 },
             }
         );
@@ -118,6 +132,20 @@ public class HeroItemTests : HeroTest
         hero.UseSuperItem();
         Assert.Equal((0, false), (hero.SuperItemNum, hero.UseAgain));
         Assert.Single(Heard);
+    }
+
+    [Fact]
+    public void The_spare_chance_is_rolled_at_both_presses_of_the_charge()
+    {
+        Hold(10003, 1);
+        hero.NotUseSpuerItemPercentage = 1f; // every use spared
+        Listen(MsgType.NotReduceSuperItemNum);
+        hero.UseSuperItem();
+        Assert.Equal((1, true), (hero.SuperItemNum, hero.UseAgain));
+        Run(0.8f);
+        hero.UseSuperItem();
+        Assert.Equal(2, Heard.Count);
+        Assert.Equal((1, false), (hero.SuperItemNum, hero.UseAgain));
     }
 
     [Fact]
@@ -202,6 +230,33 @@ public class HeroItemTests : HeroTest
         Assert.Equal(100f, hero.Armor); // the first timer was cancelled
         Run(2.1f);
         Assert.Equal(0f, hero.Armor);
+    }
+
+    // The blast deals the whole part of its damage as an item of the hero's (with the super-class bonus);
+    // both reach only the enemies within the row's radius.
+    [Theory]
+    [InlineData(ItemType.Nuclear, "hit 50 Boom", "IngameItemHint  icon_nuclear")]
+    [InlineData(ItemType.IceBomb, "ice 3", "IngameItemHint  icon_ice")]
+    public void A_blast_pickup_reaches_the_enemies_within_its_radius(
+        ItemType type,
+        string nearEffect,
+        string hint
+    )
+    {
+        hero.WeaponDamageByType[(int)WeaponType.Super - 1] = 10f;
+        var near = TargetEnemy.At(new Vector3(0, 0, 8));
+        var far = TargetEnemy.At(new Vector3(0, 0, 12));
+        Director.AddEnemy(near);
+        Director.AddEnemy(far);
+        Listen(MsgType.IngameItemHint, MsgType.PlayerGetItem);
+        MsgDispatcher.SendLogicMsg(null, MsgType.GetItem, [hero.Owner, type, 0u, 0]);
+        var effects = near
+            .Hits.Select(h => $"hit {h.Damage} {h.AttackType}")
+            .Concat(((ReadyEnemies)EnemyReach.Current).Calls.Where(c => c.StartsWith("ice")));
+        Assert.Equal([nearEffect], effects);
+        Assert.Empty(far.Hits);
+        Assert.Equal(hint, Heard[0]);
+        Assert.StartsWith($"PlayerGetItem {type} 0", Heard[1]);
     }
 
     [Fact]
