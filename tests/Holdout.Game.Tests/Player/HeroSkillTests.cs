@@ -27,7 +27,7 @@ public class HeroSkillTests : HeroTest
     }
 
     public static TheoryData<string> CreationKinds =>
-        new() { "weapon master", "armour", "inspiration", "team", "starting items", "level tag" };
+        new() { "weapon master", "armour", "inspiration", "team", "starting items" };
 
     [Theory]
     [MemberData(nameof(CreationKinds))]
@@ -64,17 +64,31 @@ public class HeroSkillTests : HeroTest
                     (kit.CurSuperItemId, kit.SuperItemNum, kit.CurSuperItemLevel)
                 );
                 break;
-            case "level tag":
-                Director.CurGameMode = GameMode.Sausage; // the sausage mode counts as tag 0
-                var tagged = WithSkill(PlayerSkillType.LevelTag, 0, 0, 10);
-                // Pistols, rifles and snipers gain; crossbows and the super gun do not.
-                Assert.Equal(
-                    [1.1f, 1.1f, 1.1f, 1.1f, 1f, 1f],
-                    tagged.WeaponDamageCoefficientsByType.Select(f => MathF.Round(f, 4))
-                );
-                Assert.Equal(12.2f * 1.1f, tagged.Speed, 3);
-                break;
         }
+    }
+
+    [Theory]
+    [InlineData(GameMode.Sausage, 0u, 0u, true)] // the sausage mode counts as tag 0
+    [InlineData(GameMode.Sausage, 0u, 3u, false)]
+    [InlineData(GameMode.PVE, 3u, 3u, true)]
+    [InlineData(GameMode.PVE, 2u, 3u, false)]
+    public void The_level_tag_bonus_needs_the_levels_tag(
+        GameMode mode,
+        uint levelTag,
+        uint wanted,
+        bool applies
+    )
+    {
+        Director.CurGameMode = mode;
+        Director.CurLevelConfig = new LevelConfig { Tag = levelTag };
+        var hero = WithSkill(PlayerSkillType.LevelTag, wanted, 0, 10);
+        var g = applies ? 1.1f : 1f;
+        // Pistols, rifles and snipers gain; crossbows and the super gun do not.
+        Assert.Equal(
+            [g, g, g, g, 1f, 1f],
+            hero.WeaponDamageCoefficientsByType.Select(f => MathF.Round(f, 4))
+        );
+        Assert.Equal(12.2f * g, hero.Speed, 3);
     }
 
     [Theory]
