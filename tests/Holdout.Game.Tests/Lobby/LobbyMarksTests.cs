@@ -185,6 +185,60 @@ public sealed class LobbyMarksTests : LobbyTest
         Assert.Equal(mark, lobby.pCom.m_HandbookButton.m_IsNew.SelectedPage);
     }
 
+    public static TheoryData<uint, int, uint, bool, bool, bool> RogueBadges =>
+        new()
+        {
+            // newest level, roguelike opened before, season quest to claim, badge, red point, exclamation mark
+            { 110, 0, 0, false, false, false }, // locked: no marks at all
+            { 111, 0, 0, true, false, false }, // never opened: the badge alone
+            { 111, 1, 3, false, true, false }, // a season reward waits: the red point
+            { 111, 1, 2, false, false, true }, // plays left: the exclamation mark
+        };
+
+    [Theory]
+    [MemberData(nameof(RogueBadges))]
+    public void The_roguelike_tab_shows_its_badge_and_its_red_point_each_on_its_own(
+        uint level,
+        int opened,
+        uint quest,
+        bool badge,
+        bool redPoint,
+        bool exclamation
+    )
+    {
+        Player(level);
+        PersistentSingleton<SystemManager>.CreateInstance();
+        SystemManager.Instance!.CurServerTime = 1_800_000_000_000;
+        ConfigManager.Instance.RogueSeasonConfigModel.AddConfig(
+            new RogueSeasonConfigARRAY
+            {
+                Items =
+                {
+                    new RogueSeasonConfig { Id = 1, MatchEndTime = 20991231000000 },
+                },
+            }
+        );
+        Data.ParseData(new RogueInfo { SeasonId = 1, DailyLeftPlayTimes = 2 });
+        Data.ParseSeasonQuest([new QuestInfo { QuestId = 1, QuestStatus = quest }], false);
+        LocalSaveManager.Save(SaveType.RogueOpen, opened);
+        var tab = Lobby().pCom.m_RogueBtn;
+        Assert.Equal(
+            (badge, redPoint, exclamation),
+            (tab.m_NewMark.IsShown, tab.m_RedPoint.IsShown, tab.m_ExclamationMark.IsShown)
+        );
+    }
+
+    [Fact]
+    public void A_new_gun_badges_the_weapon_tab_without_its_red_point()
+    {
+        Player(120);
+        LocalSaveManager.Save(SaveType.NewWeapon, 1);
+        var lobby = Lobby();
+        lobby.CheckRedPoint();
+        var tab = lobby.pCom.m_weaponBtn;
+        Assert.Equal((true, false), (tab.m_NewMark.IsShown, tab.m_RedPoint.IsShown));
+    }
+
     [Fact]
     public void The_tab_badges_are_the_shared_new_mark_on_the_page_of_their_tab()
     {
