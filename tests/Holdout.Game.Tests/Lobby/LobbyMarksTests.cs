@@ -185,22 +185,27 @@ public sealed class LobbyMarksTests : LobbyTest
         Assert.Equal(mark, lobby.pCom.m_HandbookButton.m_IsNew.SelectedPage);
     }
 
-    public static TheoryData<uint, int, uint, bool, bool, bool> RogueBadges =>
+    public static TheoryData<uint, long, int, uint, uint, bool, bool, bool> RogueBadges =>
         new()
         {
-            // newest level, roguelike opened before, season quest to claim, badge, red point, exclamation mark
-            { 110, 0, 0, false, false, false }, // locked: no marks at all
-            { 111, 0, 0, true, false, false }, // never opened: the badge alone
-            { 111, 1, 3, false, true, false }, // a season reward waits: the red point
-            { 111, 1, 2, false, false, true }, // plays left: the exclamation mark
+            // newest level, season's match end, opened before, season quest status, plays left,
+            // badge, red point, exclamation mark
+            { 110, 20991231000000, 0, 0, 2, false, false, false }, // locked: no marks at all
+            { 111, 20991231000000, 0, 0, 2, true, false, false }, // never opened: the badge alone
+            { 111, 20991231000000, 1, 3, 2, false, true, false }, // a season reward waits: the red point
+            { 111, 20991231000000, 1, 2, 2, false, false, true }, // plays left: the exclamation mark
+            { 111, 20991231000000, 1, 2, 1, false, false, false }, // the last play shows nothing
+            { 111, 20200101000000, 0, 0, 2, false, false, false }, // season over: the design's marks stay
         };
 
     [Theory]
     [MemberData(nameof(RogueBadges))]
     public void The_roguelike_tab_shows_its_badge_and_its_red_point_each_on_its_own(
         uint level,
+        long matchEnd,
         int opened,
         uint quest,
+        uint plays,
         bool badge,
         bool redPoint,
         bool exclamation
@@ -214,11 +219,11 @@ public sealed class LobbyMarksTests : LobbyTest
             {
                 Items =
                 {
-                    new RogueSeasonConfig { Id = 1, MatchEndTime = 20991231000000 },
+                    new RogueSeasonConfig { Id = 1, MatchEndTime = matchEnd },
                 },
             }
         );
-        Data.ParseData(new RogueInfo { SeasonId = 1, DailyLeftPlayTimes = 2 });
+        Data.ParseData(new RogueInfo { SeasonId = 1, DailyLeftPlayTimes = plays });
         Data.ParseSeasonQuest([new QuestInfo { QuestId = 1, QuestStatus = quest }], false);
         LocalSaveManager.Save(SaveType.RogueOpen, opened);
         var tab = Lobby().pCom.m_RogueBtn;
