@@ -48,6 +48,24 @@ public sealed class LobbyMarksTests : LobbyTest
         );
     }
 
+    [Theory]
+    [InlineData(1, 1u, "New")] // a chapter opened since the expeditions were last looked at
+    [InlineData(2, 1u, "Warning")] // none under way
+    [InlineData(2, 2u, "Empty")] // one under way
+    [InlineData(2, 3u, "RedPoint")] // one to claim
+    public void The_expedition_button_tells_what_waits(int seen, uint second, string page)
+    {
+        Player(211);
+        Data.ParseData([
+            new ChapterRecord { Id = 1, Status = 1 },
+            new ChapterRecord { Id = 2, Status = second },
+        ]);
+        LocalSaveManager.Save(SaveType.ChapterExplore, seen);
+        var lobby = Lobby();
+        lobby.CheckChapterExplore();
+        Assert.Equal(page, lobby.pCom.m_ExploreBtn.m_state.SelectedPage);
+    }
+
     public static TheoryData<uint[], uint[], uint, uint, bool> Goods =>
         new()
         {
@@ -230,6 +248,44 @@ public sealed class LobbyMarksTests : LobbyTest
         Assert.Equal(
             (badge, redPoint, exclamation),
             (tab.m_NewMark.IsShown, tab.m_RedPoint.IsShown, tab.m_ExclamationMark.IsShown)
+        );
+    }
+
+    [Theory]
+    [InlineData(205u, 0, "true", false)] // an event runs, but the mode opens at 206
+    [InlineData(206u, 0, "false", true)] // open, never entered: the notice
+    [InlineData(206u, 1, "false", false)] // entered before: no notice
+    public void The_sausage_button_opens_at_level_206_with_a_notice_until_first_entered(
+        uint level,
+        int entered,
+        string lockPage,
+        bool notice
+    )
+    {
+        Player(level);
+        PersistentSingleton<SystemManager>.CreateInstance();
+        SystemManager.Instance!.CurServerTime = 1_800_000_000_000;
+        ConfigManager.Instance.SausageGameConfigModel.AddConfig(
+            new SausageGameConfigARRAY
+            {
+                Items =
+                {
+                    new SausageGameConfig
+                    {
+                        Id = 1,
+                        OpenDays = [0, 1, 2, 3, 4, 5, 6],
+                        OpenTime = 20200101000000,
+                        EndTime = 20991231000000,
+                    },
+                },
+            }
+        );
+        LocalSaveManager.Save(SaveType.SausageNewOpen, entered);
+        var lobby = Lobby();
+        Seconds(1f); // the button's swell ends
+        Assert.Equal(
+            (lockPage, notice),
+            (lobby.pCom.m_SausageBtn.m_IsLock.SelectedPage, lobby.pCom.m_openNewSausage.IsShown)
         );
     }
 
