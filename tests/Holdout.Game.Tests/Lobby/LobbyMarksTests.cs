@@ -230,8 +230,7 @@ public sealed class LobbyMarksTests : LobbyTest
     )
     {
         Player(level);
-        PersistentSingleton<SystemManager>.CreateInstance();
-        SystemManager.Instance!.CurServerTime = 1_800_000_000_000;
+        ServerClock();
         ConfigManager.Instance.RogueSeasonConfigModel.AddConfig(
             new RogueSeasonConfigARRAY
             {
@@ -263,8 +262,7 @@ public sealed class LobbyMarksTests : LobbyTest
     )
     {
         Player(level);
-        PersistentSingleton<SystemManager>.CreateInstance();
-        SystemManager.Instance!.CurServerTime = 1_800_000_000_000;
+        ServerClock();
         ConfigManager.Instance.SausageGameConfigModel.AddConfig(
             new SausageGameConfigARRAY
             {
@@ -287,6 +285,13 @@ public sealed class LobbyMarksTests : LobbyTest
             (lockPage, notice),
             (lobby.pCom.m_SausageBtn.m_IsLock.SelectedPage, lobby.pCom.m_openNewSausage.IsShown)
         );
+    }
+
+    /// <summary>A server clock in 2027, inside the test events' windows.</summary>
+    private static void ServerClock()
+    {
+        PersistentSingleton<SystemManager>.CreateInstance();
+        SystemManager.Instance!.CurServerTime = 1_800_000_000_000;
     }
 
     [Fact]
