@@ -48,6 +48,24 @@ public sealed class LobbyMarksTests : LobbyTest
         );
     }
 
+    [Theory]
+    [InlineData(1, 1u, "New")] // a chapter opened since the expeditions were last looked at
+    [InlineData(2, 1u, "Warning")] // none under way
+    [InlineData(2, 2u, "Empty")] // one under way
+    [InlineData(2, 3u, "RedPoint")] // one to claim
+    public void The_expedition_button_tells_what_waits(int seen, uint second, string page)
+    {
+        Player(211);
+        Data.ParseData([
+            new ChapterRecord { Id = 1, Status = 1 },
+            new ChapterRecord { Id = 2, Status = second },
+        ]);
+        LocalSaveManager.Save(SaveType.ChapterExplore, seen);
+        var lobby = Lobby();
+        lobby.CheckChapterExplore();
+        Assert.Equal(page, lobby.pCom.m_ExploreBtn.m_state.SelectedPage);
+    }
+
     public static TheoryData<uint[], uint[], uint, uint, bool> Goods =>
         new()
         {
@@ -183,6 +201,108 @@ public sealed class LobbyMarksTests : LobbyTest
         var lobby = Lobby();
         lobby.CheckHandbookRedPoint();
         Assert.Equal(mark, lobby.pCom.m_HandbookButton.m_IsNew.SelectedPage);
+    }
+
+    public static TheoryData<uint, long, int, uint, uint, bool, bool, bool> RogueBadges =>
+        new()
+        {
+            // newest level, season's match end, opened before, season quest status, plays left,
+            // badge, red point, exclamation mark
+            { 110, 20991231000000, 0, 0, 2, false, false, false }, // locked: no marks at all
+            { 111, 20991231000000, 0, 0, 2, true, false, false }, // never opened: the badge alone
+            { 111, 20991231000000, 1, 3, 2, false, true, false }, // a season reward waits: the red point
+            { 111, 20991231000000, 1, 2, 2, false, false, true }, // plays left: the exclamation mark
+            { 111, 20991231000000, 1, 2, 1, false, false, false }, // the last play shows nothing
+            { 111, 20200101000000, 0, 0, 2, false, false, false }, // season over: the design's marks stay
+        };
+
+    [Theory]
+    [MemberData(nameof(RogueBadges))]
+    public void The_roguelike_tab_shows_its_badge_and_its_red_point_each_on_its_own(
+        uint level,
+        long matchEnd,
+        int opened,
+        uint quest,
+        uint plays,
+        bool badge,
+        bool redPoint,
+        bool exclamation
+    )
+    {
+        Player(level);
+        ServerClock();
+        ConfigManager.Instance.RogueSeasonConfigModel.AddConfig(
+            new RogueSeasonConfigARRAY
+            {
+                Items =
+                {
+                    new RogueSeasonConfig { Id = 1, MatchEndTime = matchEnd },
+                },
+            }
+        );
+        Data.ParseData(new RogueInfo { SeasonId = 1, DailyLeftPlayTimes = plays });
+        Data.ParseSeasonQuest([new QuestInfo { QuestId = 1, QuestStatus = quest }], false);
+        LocalSaveManager.Save(SaveType.RogueOpen, opened);
+        var tab = Lobby().pCom.m_RogueBtn;
+        Assert.Equal(
+            (badge, redPoint, exclamation),
+            (tab.m_NewMark.IsShown, tab.m_RedPoint.IsShown, tab.m_ExclamationMark.IsShown)
+        );
+    }
+
+    [Theory]
+    [InlineData(205u, 0, "true", false)] // an event runs, but the mode opens at 206
+    [InlineData(206u, 0, "false", true)] // open, never entered: the notice
+    [InlineData(206u, 1, "false", false)] // entered before: no notice
+    public void The_sausage_button_opens_at_level_206_with_a_notice_until_first_entered(
+        uint level,
+        int entered,
+        string lockPage,
+        bool notice
+    )
+    {
+        Player(level);
+        ServerClock();
+        ConfigManager.Instance.SausageGameConfigModel.AddConfig(
+            new SausageGameConfigARRAY
+            {
+                Items =
+                {
+                    new SausageGameConfig
+                    {
+                        Id = 1,
+                        OpenDays = [0, 1, 2, 3, 4, 5, 6],
+                        OpenTime = 20200101000000,
+                        EndTime = 20991231000000,
+                    },
+                },
+            }
+        );
+        LocalSaveManager.Save(SaveType.SausageNewOpen, entered);
+        var lobby = Lobby();
+        Seconds(1f); // the button's swell ends
+        Assert.Equal(
+            (lockPage, notice),
+            (lobby.pCom.m_SausageBtn.m_IsLock.SelectedPage, lobby.pCom.m_openNewSausage.IsShown)
+        );
+    }
+
+    /// <summary>A server clock in 2027, inside the test events' windows.</summary>
+    private static void ServerClock()
+    {
+        PersistentSingleton<SystemManager>.CreateInstance();
+        SystemManager.Instance!.CurServerTime = 1_800_000_000_000;
+    }
+
+    [Fact]
+    public void A_new_gun_badges_the_weapon_tab_without_its_red_point()
+    {
+        Player(120);
+        LocalSaveManager.Save(SaveType.NewWeapon, 1);
+        var lobby = Lobby();
+        lobby.CheckRedPoint();
+        var tab = lobby.pCom.m_weaponBtn;
+        Assert.Equal((true, false), (tab.m_NewMark.IsShown, tab.m_RedPoint.IsShown));
     }
 
     [Fact]
