@@ -44,29 +44,6 @@ public sealed class GunShopTests : ShopTest
         return good;
     }
 
-    private static void Guns(params uint[] ids)
-    {
-        var guns = new WeaponConfigARRAY();
-        foreach (var id in ids)
-            guns.Items.Add(
-                new WeaponConfig
-                {
-                    Id = id,
-                    Rank = 2,
-                    GunPosition = "0,0,0;0,0,0;1,1,1",
-                }
-            );
-        ConfigManager.Instance.WeaponConfigModel.AddConfig(guns);
-    }
-
-    private UI_ShopUI_Ctrl Open()
-    {
-        var shop = (UI_ShopUI_Ctrl)Ui.PushUI(UIPackageType.Shop, "ShopUI");
-        shop.SetArgs([null]);
-        Frames(30);
-        return shop;
-    }
-
     private static global::Shop.UI_Weapon Coins(UI_ShopUI_Ctrl shop) =>
         shop.pCom.m_Shop.m_weaponCoinModule.m_weaponCount;
 
