@@ -50,6 +50,7 @@ public static class LintCommand
         LintTexts.Check(RepoPaths.Root, code, tables, report);
         LintTexts.CheckErrorTexts(tables, report);
         LintTexts.CheckChapterTexts(tables, report);
+        LintTexts.CheckExchangeTexts(tables, report);
         LintGlyphs.Check(RepoPaths.Content, tables, report);
         CheckPackages(report);
         var packages = PackagePictures.Read(Path.Combine(RepoPaths.Content, "ui"));

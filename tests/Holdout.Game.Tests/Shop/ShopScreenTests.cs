@@ -25,14 +25,6 @@ public sealed class ShopScreenTests : ShopTest
         LocalSaveManager.Save(SaveType.TutorialShop, 1);
     }
 
-    private UI_ShopUI_Ctrl Open()
-    {
-        var shop = (UI_ShopUI_Ctrl)Ui.PushUI(UIPackageType.Shop, "ShopUI");
-        shop.SetArgs([null]);
-        Frames(30);
-        return shop;
-    }
-
     private static global::Shop.UI_Box Boxes(UI_ShopUI_Ctrl shop) =>
         shop.pCom.m_Shop.m_boxModule.m_boxs;
 
@@ -243,16 +235,7 @@ public sealed class ShopScreenTests : ShopTest
         (good.LimitType, good.LimitTimes) = (4, 1);
         (good.OpenTime, good.EndTime) = (20000101000000, 20991231235959);
         Goods(good);
-        var guns = new WeaponConfigARRAY();
-        guns.Items.Add(
-            new WeaponConfig
-            {
-                Id = gun,
-                Rank = 2,
-                GunPosition = "0,0,0;0,0,0;1,1,1",
-            }
-        );
-        ConfigManager.Instance.WeaponConfigModel.AddConfig(guns);
+        Guns(gun);
         States((3301, left, 0));
         Hold((Constant.WEAPON_TICKET_ID, 7));
         var card = Open().pCom.m_Shop.m_weaponExchangeModule.m_weaponTicketExchange;

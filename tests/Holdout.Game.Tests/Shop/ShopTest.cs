@@ -56,6 +56,31 @@ public abstract class ShopTest : LobbyTest
         ConfigManager.Instance.ShopConfigModel.AddConfig(table);
     }
 
+    /// <summary>The shop screen as the lobby opens it, settled.</summary>
+    protected UI_ShopUI_Ctrl Open()
+    {
+        var shop = (UI_ShopUI_Ctrl)Ui.PushUI(UIPackageType.Shop, "ShopUI");
+        shop.SetArgs([null]);
+        Frames(30);
+        return shop;
+    }
+
+    /// <summary>Guns of rank 2, enough for a card to name and rank them.</summary>
+    protected static void Guns(params uint[] ids)
+    {
+        var guns = new WeaponConfigARRAY();
+        foreach (var id in ids)
+            guns.Items.Add(
+                new WeaponConfig
+                {
+                    Id = id,
+                    Rank = 2,
+                    GunPosition = "0,0,0;0,0,0;1,1,1",
+                }
+            );
+        ConfigManager.Instance.WeaponConfigModel.AddConfig(guns);
+    }
+
     /// <summary>Purchase states: (good, purchases left, last purchase in ms).</summary>
     protected static void States(params (uint Id, uint Left, long Last)[] states) =>
         Data.ParseData(

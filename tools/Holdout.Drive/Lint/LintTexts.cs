@@ -10,7 +10,8 @@ namespace Holdout.Drive;
 /// classes document as "Text id ..."; code ids are the literals and constants passed to the text look-ups,
 /// and every constant named as a text (<c>TextTitle</c>, <c>HintText</c>). Plural names (<c>DescriptionTexts</c>)
 /// are bases that code adds an id to: the tables' rows reach those ids and the table check covers them, save
-/// the chapter texts, which <see cref="CheckChapterTexts"/> works out from the levels.
+/// the chapter texts, which <see cref="CheckChapterTexts"/> works out from the levels, and the ticket exchange's
+/// gun descriptions, which <see cref="CheckExchangeTexts"/> works out from its goods.
 /// </summary>
 public static partial class LintTexts
 {
@@ -128,6 +129,45 @@ public static partial class LintTexts
                         $"text {text} (chapter {chapter}'s {what})",
                         NoText
                     );
+        }
+    }
+
+    /// <summary>
+    /// The description of each gun the ticket exchange offers, worked out from the gun's id; every good of
+    /// the exchange's placement needs one, the goods of later weeks too.
+    /// </summary>
+    public static void CheckExchangeTexts(
+        IReadOnlyDictionary<string, TableData> tables,
+        ContentReport report
+    )
+    {
+        if (
+            !tables.TryGetValue("TextConfig", out var texts)
+            || !tables.TryGetValue("ShopConfig", out var goods)
+        )
+            return;
+        var known = texts.Rows.Select(r => r.Get("Id").Trim()).ToHashSet(StringComparer.Ordinal);
+        var told = new HashSet<long>();
+        foreach (var row in goods.Rows)
+        {
+            if (
+                row.Get("ItemLocation").Trim()
+                    != Shop.UI_WeaponExchangeModule.WeaponExchange.ToString(
+                        System.Globalization.CultureInfo.InvariantCulture
+                    )
+                || !long.TryParse(row.Get("GoodID").Trim(), out var gun)
+            )
+                continue;
+            var text = Shop.UI_WeaponExchangeModule.WeaponDescriptions + gun;
+            if (
+                !known.Contains(text.ToString(System.Globalization.CultureInfo.InvariantCulture))
+                && told.Add(text)
+            )
+                report.Add(
+                    new Where(row.File, row.Line),
+                    $"text {text} (the exchange's description of gun {gun})",
+                    NoText
+                );
         }
     }
 

@@ -9,12 +9,14 @@ namespace Shop;
 /// <summary>The gun of the moment for weapon tickets: its price, the tickets held, whether it is still to be had, and the time to the next.</summary>
 public partial class UI_WeaponExchangeModule
 {
-    private const uint WeaponExchange = 6;
+    public const uint WeaponExchange = 6;
     private const uint WeaponTicketId = 13;
 
     private const uint TextTitle = 160004,
-        TextInfo = 71008,
-        WeaponDescriptions = 300000;
+        TextInfo = 71008;
+
+    /// <summary>Text id of a gun's description on the card: this plus the gun's id.</summary>
+    public const uint WeaponDescriptions = 300000;
 
     public readonly WaitSeconds waitTime = new(1f);
 
