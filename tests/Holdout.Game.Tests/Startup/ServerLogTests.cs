@@ -10,15 +10,24 @@ public sealed class ServerLogTests : StartupTest
     [Fact]
     public void The_built_in_servers_warnings_reach_the_games_log()
     {
-        // Its port held, the server says so and takes another.
+        // Its port held, the server says so and takes another. Another game on this machine may hold it for a
+        // while and let it go just before the boot, so the test holds it itself as soon as it can.
         using var holder = new TcpListener(IPAddress.Loopback, GameServer.DefaultPort);
-        try
+        for (var tries = 0; ; tries++)
         {
-            holder.Start();
-        }
-        catch (SocketException)
-        {
-            // Something else holds it already, which serves as well.
+            try
+            {
+                holder.Start();
+                break;
+            }
+            catch (SocketException) when (tries < 100)
+            {
+                Thread.Sleep(50);
+            }
+            catch (SocketException)
+            {
+                break; // held for good by something else, which serves as well
+            }
         }
         var warnings = Engine.Log.WarningCount;
 
