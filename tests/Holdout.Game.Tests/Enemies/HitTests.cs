@@ -74,6 +74,50 @@ public sealed class HitTests : EnemyTest
         Assert.Equal(type != AttackType.Gun || dealt > 0f, packet.ShowHitEffect);
     }
 
+    // A helmet of 0.5 on 100 HP: no critical lands until the HP is below half.
+    [Theory]
+    [InlineData(40f, false)]
+    [InlineData(51f, true)]
+    public void An_athletes_helmet_refuses_criticals_until_half_its_health_is_gone(
+        float before,
+        bool critical
+    )
+    {
+        var row = Row();
+        row.Param0 = 0.5f;
+        Table(row);
+        var hero = Hero(new Vector3(0, 0, 5));
+        var zombie = Zombie<ZombieAthlete>(Vector3.Zero);
+        zombie.OnHit(From(hero, before));
+        var packet = From(hero, 2f);
+        (packet.CriticalChance, packet.CriticalDamage) = (100u, 2f);
+
+        zombie.OnHit(packet);
+
+        Assert.Equal(critical, packet.Critical);
+        Assert.Equal(100f - before - (critical ? 4f : 2f), zombie.HP);
+    }
+
+    // A fifth of 1000 HP rests the giant: a hit of 450 rests it once and carries 250 toward the next rest.
+    [Fact]
+    public void A_giant_rests_once_for_a_big_hit_and_carries_the_rest_over()
+    {
+        var row = Row(hp: 1000);
+        row.Param0 = 0.2f;
+        Table(row);
+        Ground();
+        var hero = Hero(new Vector3(0, 0, 5));
+        var giant = Zombie<ZombieBig>(Vector3.Zero);
+        Frames(1);
+        Assert.True(giant.follow);
+
+        giant.OnHit(From(hero, 450f));
+
+        Assert.True(giant.rest);
+        Assert.Equal(250f, giant.damageCount);
+        Assert.False(giant.hit, "a giant is never knocked back");
+    }
+
     private sealed class Shielded : Zombie
     {
         protected override void CalcDamage(ref float damage) => damage = 0f;
