@@ -107,7 +107,7 @@ public static class ScreenShots
     private static bool Road(DesktopHost host, string file, Step[] way, int language)
     {
         _build ??= Bake();
-        var data = Directory.CreateTempSubdirectory("holdout-screen-").FullName;
+        var data = ScratchFolder.Make("holdout-screen-");
         using (
             var boot = GameBoot.Start(new GamePaths(RepoPaths.Content, _build, data), speaker: null)
         )

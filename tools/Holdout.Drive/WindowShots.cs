@@ -1,3 +1,4 @@
+using Holdout.ContentBuild;
 using Holdout.ContentBuild.Tables;
 using Holdout.Contracts.AvatarInfo;
 using Holdout.Contracts.ProtocolCs;
@@ -157,7 +158,7 @@ public static partial class WindowShots
     /// <summary>The UI manager as start-up leaves it, speaking <paramref name="language"/>.</summary>
     internal static UIManager OpenManager(int language)
     {
-        var data = Directory.CreateTempSubdirectory("holdout-gallery-").FullName;
+        var data = ScratchFolder.Make("holdout-gallery-");
         LocalSaveManager.Use(new Preferences(Path.Combine(data, Preferences.FileName)));
         new SceneObject("Sound").AddComponent<AudioManager>();
         PersistentSingleton<UIManager>.CreateInstance();
@@ -176,7 +177,7 @@ public static partial class WindowShots
     {
         if (_tables is not null)
             return;
-        _tables = Directory.CreateTempSubdirectory("holdout-gallery-tables-").FullName;
+        _tables = ScratchFolder.Make("holdout-gallery-tables-");
         var errors = TableBaker.BakeAll(RepoPaths.Content, _tables);
         if (errors.Count > 0)
             throw new InvalidOperationException(string.Join('\n', errors));

@@ -1,3 +1,4 @@
+using Holdout.ContentBuild;
 using Holdout.ContentBuild.Tables;
 using ProtoBuf;
 using Run.Res;
@@ -50,7 +51,7 @@ public class BakeTests
     [InlineData("{ Id: 7, Colour: 3 }", "WeaponConfig.Colour")]
     public void A_mistake_names_file_line_and_cell(string row, string name)
     {
-        var content = Directory.CreateTempSubdirectory("holdout-bad-");
+        var content = new DirectoryInfo(ScratchFolder.Make("holdout-bad-"));
         var tables = Directory.CreateDirectory(Path.Combine(content.FullName, "tables"));
         File.WriteAllText(
             Path.Combine(tables.FullName, "guns.yaml"),
@@ -67,10 +68,7 @@ public class BakeTests
     public void Ranges_curves_and_dates_expand()
     {
         var reader = new TableReader(TableSchema.Read(), new DateTime(2031, 2, 27));
-        var path = Path.Combine(
-            Directory.CreateTempSubdirectory("holdout-curve-").FullName,
-            "t.yaml"
-        );
+        var path = Path.Combine(ScratchFolder.Make("holdout-curve-"), "t.yaml");
         File.WriteAllText(
             path,
             "WeaponDPSConfig:\n  defaults: { Rank: 2 }\n  rows:\n    - { Level: 1..3, Dps: curve(100 x1.5) }\nPlayerLevelConfig:\n  rows:\n    - { Id: 1, Level: 1..3, MaxHP: curve(800 x1.03) }\n    - { Id: 2, Level: 1..3, MaxHP: curve(800 x1.03 whole) }\nShopConfig:\n  rows:\n    - { Id: 9, OpenTime: build+2d, EndTime: build-1d }\n    - { Id: 10..11, OpenTime: \"build+{n-10}w\", EndTime: \"build+{n-9}w\" }\n    - { Id: 20..24, GoodID: cycle(2003 2006 1010) }\n"

@@ -1,3 +1,4 @@
+using Holdout.ContentBuild;
 using Holdout.Contracts.ProtocolCs;
 using Holdout.Contracts.Tables;
 using Holdout.Server.Tables;
@@ -8,7 +9,7 @@ public class ServerTablesTests
 {
     private static string CopyOfBaked()
     {
-        var dir = Directory.CreateTempSubdirectory("holdout-load-").FullName;
+        var dir = ScratchFolder.Make("holdout-load-");
         foreach (var file in Directory.GetFiles(BakedTables.Dir))
             File.Copy(file, Path.Combine(dir, Path.GetFileName(file)));
         return dir;
@@ -64,7 +65,7 @@ public class ServerTablesTests
         var dir = CopyOfBaked();
         File.WriteAllBytes(Path.Combine(dir, "HeadFrameConfig"), []);
         using var server = new Holdout.Server.GameServer();
-        var data = Directory.CreateTempSubdirectory("holdout-start-").FullName;
+        var data = ScratchFolder.Make("holdout-start-");
         var failure = Assert.Throws<TableLoadException>(() => server.Start(0, data, dir));
         Assert.Equal("HeadFrameConfig", failure.Table);
         Assert.False(server.IsRunning);

@@ -1,3 +1,4 @@
+using Holdout.ContentBuild;
 using Holdout.ContentBuild.Tables;
 
 namespace Holdout.Net.Tests.Tables;
@@ -31,7 +32,7 @@ public class TableRulesTests
     [InlineData("NewsConfig", "{ Id: 9, OpenTime: 0 }", "NewsConfig.OpenTime")]
     public void A_broken_row_is_named_in_its_file(string table, string row, string name)
     {
-        var content = Directory.CreateTempSubdirectory("holdout-rules-").FullName;
+        var content = ScratchFolder.Make("holdout-rules-");
         var tables = Directory.CreateDirectory(Path.Combine(content, "tables")).FullName;
         foreach (var file in Directory.GetFiles(Path.Combine(BakedTables.ContentDir, "tables")))
             File.Copy(file, Path.Combine(tables, Path.GetFileName(file)));
