@@ -1,5 +1,6 @@
 using System.Numerics;
 using Holdout.Engine;
+using Holdout.Game.Tests.Ui;
 
 namespace Holdout.Game.Tests.Level;
 
@@ -60,5 +61,56 @@ public class SceneEffectTests : LevelTest
         Run(0.1f);
         Assert.Equal(new Vector3(0f, 1000f, 0f), marker.Transform.Position);
         Assert.Equal((false, false), (away.ActiveSelf, facing.ActiveSelf));
+    }
+
+    [Theory]
+    [InlineData(false, "amb_siren", "stop amb_siren")]
+    [InlineData(true, "music amb_siren 1", "stop music")]
+    public void A_placed_sound_waits_its_delay_after_the_hero_is_active_and_stops_with_the_battle(
+        bool isBg,
+        string started,
+        string ended
+    )
+    {
+        var heard = new List<string>();
+        var stopped = new List<string>();
+        AudioManager.Service = new RecordingSounds(heard, heard, stopped);
+        try
+        {
+            new SceneObject("Audio").AddComponent<AudioManager>();
+            var sounds = new List<PlayAudioInGame>();
+            foreach (var playOnAwake in new[] { true, true, false })
+                Build(
+                    "Siren",
+                    Vector3.Zero,
+                    obj =>
+                    {
+                        var s = obj.AddComponent<PlayAudioInGame>();
+                        (s.audioStr, s.playOnAwake, s.delay, s.isBg) = (
+                            "amb_siren",
+                            playOnAwake,
+                            1f,
+                            isBg
+                        );
+                        sounds.Add(s);
+                    }
+                );
+            MsgDispatcher.SendLogicMsg(null, MsgType.PlayerActive, null);
+            Run(0.5f);
+            Assert.Empty(heard);
+
+            EngineObject.Destroy(sounds[1].Owner); // gone before its delay: it never plays
+            Run(1f);
+            Assert.Equal([started], heard);
+            Assert.Equal((true, false), (sounds[0].isPlay, sounds[2].isPlay));
+
+            MsgDispatcher.SendLogicMsg(null, MsgType.GameEnd, null);
+            Assert.False(sounds[0].isPlay);
+            Assert.Equal(ended, isBg ? heard[^1] : $"stop {stopped.Single()}");
+        }
+        finally
+        {
+            AudioManager.Service = null;
+        }
     }
 }
