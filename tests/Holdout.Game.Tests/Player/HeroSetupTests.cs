@@ -138,6 +138,46 @@ public class HeroSetupTests : HeroTest
     }
 
     [Fact]
+    public void The_stick_walks_the_hero_except_in_a_climb_and_a_reset_goes_back_for_this_hero_only()
+    {
+        var hero = MakeHero();
+        var other = new SceneObject("Player_102").AddComponent<Player>();
+        string Now() => hero.fsm!.getCurrSubState().name;
+        void Stick(MsgType type) =>
+            MsgDispatcher.SendLogicMsg(null, type, [new System.Numerics.Vector2(1f, 0f), 1f]);
+
+        Assert.Equal(Player.IdleStr, Now());
+        Stick(MsgType.VirtualMoveBegin);
+        Assert.Equal(Player.MoveStr, Now());
+        Stick(MsgType.VirtualMoveEnd);
+        Assert.Equal(Player.IdleStr, Now());
+
+        hero.fsm!.post(Player.OtherStr);
+        Assert.Equal((Player.OtherMovableStr, true), (Now(), hero.otherState));
+        Stick(MsgType.VirtualMoveBegin);
+        Stick(MsgType.VirtualMove);
+        Stick(MsgType.VirtualMoveEnd);
+        Assert.Equal(Player.OtherMovableStr, Now());
+
+        MsgDispatcher.SendLogicMsg(null, MsgType.ResetFSM, [other, false]);
+        Assert.Equal(Player.OtherMovableStr, Now());
+        MsgDispatcher.SendLogicMsg(null, MsgType.ResetFSM, [hero, false]);
+        Assert.Equal((Player.IdleStr, false), (Now(), hero.otherState));
+        Assert.True(hero.InActiveState);
+    }
+
+    [Fact]
+    public void A_hand_over_meant_for_another_hero_changes_nothing()
+    {
+        var hero = MakeHero();
+        var other = new SceneObject("Player_102").AddComponent<Player>();
+        MsgDispatcher.SendLogicMsg(null, MsgType.ChangePlayer, [other]);
+        Assert.Equal(0f, hero.reviveInvicibleTime);
+        MsgDispatcher.SendLogicMsg(null, MsgType.ChangePlayer, [hero]);
+        Assert.Equal(2f, hero.reviveInvicibleTime);
+    }
+
+    [Fact]
     public void A_destroyed_hero_hears_no_more_messages()
     {
         var hero = MakeHero();
