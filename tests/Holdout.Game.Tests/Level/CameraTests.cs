@@ -1,5 +1,6 @@
 using System.Numerics;
 using Holdout.Engine;
+using Holdout.Game.Tests.Heroes;
 
 namespace Holdout.Game.Tests.Level;
 
@@ -35,6 +36,27 @@ public class CameraTests : LevelTest
         _hero.Transform.Position = Start + new Vector3(0f, 0f, 10f);
         Run(6f);
         Assert.True(Off(_hero.Transform.Position + Offset) < 0.1f);
+    }
+
+    [Theory]
+    [InlineData(0f, 0f)] // straight ahead: no sideways shift
+    [InlineData(6f, -0.4f)] // ahead and to the right
+    [InlineData(-6f, 0.4f)] // ahead and to the left
+    public void A_target_enemy_draws_the_camera_to_the_locked_offset_shifted_by_its_side(
+        float enemyX,
+        float shift
+    )
+    {
+        var locked = new Vector3(2f, 50f, -20f);
+        _camera.lockedPosition = Start + locked;
+        _camera.Init(_hero);
+        var enemy = TargetEnemy.At(Start + new Vector3(enemyX, 0f, 10f));
+        enemy.Owner.SetActive(false); // only the camera's reading of the target is wanted here
+        _hero.targetEnemy = enemy;
+        Run(8f);
+        Assert.Same(enemy, _camera.curTarget);
+        Assert.True(Off(Start + new Vector3(shift, locked.Y, locked.Z)) < 0.05f);
+        Assert.Equal(_camera.LockedFOV, _camera.Host!.FieldOfView, 1);
     }
 
     [Fact]
@@ -103,6 +125,15 @@ public class CameraTests : LevelTest
         Walk(_hero, Start + new Vector3(0f, 0f, 16f));
         Assert.Equal(
             (false, new Vector3(0f, 40f, 50f), 1u),
+            (_camera.follow, _camera.targetPos, zone.CurState)
+        );
+
+        // With one setting, crossing back applies that same setting and turns the state back.
+        _camera.SetTarget(Vector3.Zero, Vector3.Zero, 0f, true);
+        Walk(_hero, Start + new Vector3(0f, 0f, 8f));
+        Walk(_hero, Start);
+        Assert.Equal(
+            (false, new Vector3(0f, 40f, 50f), 0u),
             (_camera.follow, _camera.targetPos, zone.CurState)
         );
     }
