@@ -218,4 +218,43 @@ public class PickupTests : LevelTest
         }
         Assert.Equal((true, main), (crate.IsActive, crate.IsMainWeaponClip));
     }
+
+    private static ContainerItem Container(int subId, Vector3 at) =>
+        Place<ContainerItem>(
+            ItemType.Container,
+            at,
+            c =>
+            {
+                c.SubID = subId;
+                c.anim = c.Owner.AddComponent<ClipPlayer>();
+                c.anim.PlayOnStart = false;
+                c.anim.AddClip(new AnimationClip("", "Active", 1f, false, []));
+            }
+        );
+
+    [Fact]
+    public void A_reveal_trigger_opens_the_container_it_names_and_shows_the_exit_then_goes()
+    {
+        var hero = MakeHero(at: Away);
+        var named = Container(3, new Vector3(0f, 0f, 20f));
+        var other = Container(4, new Vector3(10f, 0f, 20f));
+        var portal = Place<Portal>(
+            ItemType.Portal,
+            new Vector3(0f, 0f, 40f),
+            p => p.InitActive = false
+        );
+        var radio = Place<TriggerItem>(
+            ItemType.TriggerItem,
+            Vector3.Zero,
+            t => (t.ItemTypes, t.ItemIDs) = ([ItemType.Container, ItemType.Portal], [3, 0])
+        );
+        Run(0.1f);
+
+        Walk(hero, Vector3.Zero);
+        Assert.Equal((true, false), (named.anim!.IsPlayingClip("Active"), other.anim!.IsPlaying));
+        Assert.True(portal.Owner.ActiveSelf);
+        Assert.Single(Heard, h => h == "Win");
+        Assert.False(radio.Alive());
+        Assert.Equal(0, Caught(ItemType.TriggerItem)); // it hands the hero nothing itself
+    }
 }
