@@ -136,4 +136,125 @@ public class PickupTests : LevelTest
         Assert.Equal([true, false, false], crates.Select(c => c.IsActive));
         Assert.Same(crates[0], Director.GetCurrentCaissonBox());
     }
+
+    /// <summary>Draws that always answer <paramref name="value"/>.</summary>
+    private sealed class FixedDraw(int value) : Random
+    {
+        public override int Next(int minValue, int maxValue) => value;
+    }
+
+    private static void Reveal(CaissonBox crate) =>
+        MsgDispatcher.SendLogicMsg(null, MsgType.GenerateItem, [ItemType.Caisson, crate.SubID]);
+
+    private static CaissonBox EmptyCrate(Vector3 at, int chance) =>
+        Place<CaissonBox>(
+            ItemType.Caisson,
+            at,
+            c =>
+            {
+                TouchBox(c.Owner);
+                (c.InitActive, c.MainWeaponChance) = (false, chance);
+            }
+        );
+
+    [Fact]
+    public void The_crate_skill_raises_the_chance_at_every_reveal_until_the_exit_empties_the_crate()
+    {
+        var hero = MakeHero(at: Away);
+        hero.CurWeapon!.AddSkill(
+            hero.CurWeapon.WeaponSkillManager!.CreateWeaponSkill(
+                Holdout.Game.WeaponSkill.WeaponSkillType.CaissonBoxMainWeaponNumExtra,
+                hero,
+                hero.CurWeapon,
+                [10f]
+            )
+        );
+        var crate = EmptyCrate(new Vector3(8f, 0f, 0f), 30);
+        Run(0.1f);
+        Reveal(crate);
+        Assert.Equal(30, crate.MainWeaponChance); // nobody has touched it yet
+
+        crate.Inactive();
+        Walk(hero, crate.Transform.Position); // touching the empty crate makes the hero its last toucher
+        Reveal(crate);
+        Assert.Equal(40, crate.MainWeaponChance);
+        crate.Inactive();
+        Reveal(crate);
+        Assert.Equal(50, crate.MainWeaponChance);
+
+        Director.CurPassType = GamePassType.KillAllMonster;
+        Place<Portal>(ItemType.Portal, Away, p => p.InitActive = false);
+        Run(0.1f);
+        MsgDispatcher.SendLogicMsg(null, MsgType.GenerateItem, [ItemType.Portal, 0]);
+        Assert.Equal((true, false), (crate.battleEnd, crate.IsActive));
+        Reveal(crate);
+        Assert.False(crate.IsActive);
+    }
+
+    [Theory]
+    [InlineData(102, 102, 1, true)]
+    [InlineData(102, 102, 0, false)]
+    [InlineData(102, 103, 1, false)]
+    [InlineData(201, 102, 1, false)]
+    public void On_the_gun_lesson_while_it_is_the_newest_level_every_draw_gives_main_clips(
+        int level,
+        int newest,
+        int chance,
+        bool main
+    )
+    {
+        (Director.CurLevelID, Front.NewestLevel) = (level, newest);
+        var crate = EmptyCrate(new Vector3(8f, 0f, 0f), chance);
+        Run(0.1f);
+        var before = Utils.SharedRandom;
+        Utils.SharedRandom = new FixedDraw(99);
+        try
+        {
+            Reveal(crate);
+        }
+        finally
+        {
+            Utils.SharedRandom = before;
+        }
+        Assert.Equal((true, main), (crate.IsActive, crate.IsMainWeaponClip));
+    }
+
+    private static ContainerItem Container(int subId, Vector3 at) =>
+        Place<ContainerItem>(
+            ItemType.Container,
+            at,
+            c =>
+            {
+                c.SubID = subId;
+                c.anim = c.Owner.AddComponent<ClipPlayer>();
+                c.anim.PlayOnStart = false;
+                c.anim.AddClip(new AnimationClip("", "Active", 1f, false, []));
+            }
+        );
+
+    [Fact]
+    public void A_reveal_trigger_opens_the_container_it_names_and_shows_the_exit_then_goes()
+    {
+        var hero = MakeHero(at: Away);
+        var named = Container(3, new Vector3(0f, 0f, 20f));
+        var other = Container(4, new Vector3(10f, 0f, 20f));
+        var portal = Place<Portal>(
+            ItemType.Portal,
+            new Vector3(0f, 0f, 40f),
+            p => p.InitActive = false
+        );
+        var radio = Place<TriggerItem>(
+            ItemType.TriggerItem,
+            Vector3.Zero,
+            t => (t.ItemTypes, t.ItemIDs) = ([ItemType.Container, ItemType.Portal], [3, 0])
+        );
+        Run(0.1f);
+
+        Walk(hero, Vector3.Zero);
+        Assert.Equal((true, false), (named.anim!.IsPlayingClip("Active"), other.anim!.IsPlaying));
+        Assert.True(portal.Owner.ActiveSelf);
+        Assert.Single(Heard, h => h == "Win");
+        Assert.False(radio.Alive());
+        Assert.Equal(0, Caught(ItemType.TriggerItem)); // it hands the hero nothing itself
+    }
 }
