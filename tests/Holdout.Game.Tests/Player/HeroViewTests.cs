@@ -1,3 +1,4 @@
+using System.Numerics;
 using Holdout.Engine;
 using Holdout.Engine.Content;
 using Run.Res;
@@ -176,6 +177,38 @@ public class HeroViewEffectTests : HeroTest
         view.Relay();
         Assert.True(rise.Owner.ActiveInHierarchy);
         Assert.True(rise.IsEmitting);
+    }
+
+    // The figure and its animator sit on a child of the hero; the footstep events of its walk clips must
+    // still reach the view on the hero itself.
+    [Fact]
+    public void Walking_in_the_hero_template_sends_footsteps()
+    {
+        Assert.Empty(AnimationLibrary.Load(HeroViewTests.ContentDir()));
+        PlayerManager.CreateInstance();
+        var manager = PlayerManager.Instance!;
+        var hero = manager.CreatePlayer(HeroId);
+        manager.InitPlayer(
+            hero,
+            Vector3.Zero,
+            Quaternion.Identity,
+            HeroId,
+            1,
+            0,
+            RifleId,
+            1,
+            PistolId,
+            1,
+            RifleId
+        );
+        hero.Owner.SetActive(true);
+        Listen(MsgType.FootFire);
+        for (var i = 0; i < 60; i++)
+        {
+            hero.SetFloatAni(Player.InputMagnitudeStr, 1f);
+            World.Step(1f / 60f);
+        }
+        Assert.True(Heard.Count >= 2, $"{Heard.Count} footsteps in a second of running");
     }
 
     [Fact]
