@@ -123,6 +123,9 @@ public sealed partial class Animator
     /// <summary>Events of the clip each weighted layer's current state plays (the leading one of a blend).</summary>
     private void FireEvents()
     {
+        var target = EventTarget.Alive() ? EventTarget! : Owner;
+        if (_events?.Owner != target)
+            _events = new ClipEventTargets(target);
         foreach (var layer in _layers)
         {
             var s = layer.Def.States[layer.State];

@@ -18,6 +18,9 @@ public sealed partial class Animator : Behaviour, IAnimated
     /// <summary>What root motion carries: the body the figure belongs to; empty carries this object.</summary>
     public Transform? RootMotionTarget;
 
+    /// <summary>Whose behaviours the clip events call: the body the figure belongs to; empty calls this object's.</summary>
+    public SceneObject? EventTarget;
+
     [Authored]
     private float _speed = 1f;
 

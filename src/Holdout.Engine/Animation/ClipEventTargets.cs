@@ -15,6 +15,8 @@ internal sealed partial class ClipEventTargets
 
     public ClipEventTargets(SceneObject owner) => _owner = owner;
 
+    public SceneObject Owner => _owner;
+
     public void Invoke(ClipEvent e)
     {
         if (_owner.Components.Count != _componentStamp)

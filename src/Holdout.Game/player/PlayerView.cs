@@ -34,9 +34,10 @@ public class PlayerView : Behaviour, IMsgSender
     public virtual void Init(Player player)
     {
         Player = player;
-        // A clip's root motion carries the hero itself, body and all, not only the figure under it.
+        // A clip's root motion carries the hero itself, body and all, not only the figure under it, and the
+        // walk clips' footstep events reach this view on the hero, not the figure's own object.
         if (Animator is { } animator)
-            animator.RootMotionTarget = player.Transform;
+            (animator.RootMotionTarget, animator.EventTarget) = (player.Transform, Owner);
         healEffect = MakeEffect(HealEffectPath, active: true);
         if (LevelManager.Instance?.CurGameMode == GameMode.Rogue)
             relayEffect = MakeEffect(RelayEffectPath, active: false);

@@ -1,5 +1,7 @@
+using System.Numerics;
 using Holdout.Engine;
 using Holdout.Engine.Content;
+using Run.Res;
 
 namespace Holdout.Game.Tests.Heroes;
 
@@ -51,6 +53,44 @@ public class HeroViewTests : HeroTest
             );
         }
         Assert.Equal(5, hero.aniLayerIndex);
+    }
+
+    // From the pistol's class (layers from 0, speed 12.2): only the rifle classes and the two heavy guns
+    // move the layers and the base speed; a crossbow or any other super weapon leaves both as they were.
+    [Theory]
+    [InlineData(2001u, 2u, 5, 12.2f)]
+    [InlineData(5001u, 5u, 0, 12.2f)]
+    [InlineData(9001u, 6u, 10, 14f)]
+    [InlineData(9002u, 6u, 10, 14f)]
+    [InlineData(9003u, 6u, 0, 12.2f)]
+    public void Only_known_gun_classes_change_the_animation_class(
+        uint weaponId,
+        uint gunClass,
+        int layer,
+        float speed
+    )
+    {
+        WeaponConfig Row(uint id, uint type) =>
+            new()
+            {
+                Id = id,
+                WeaponType = type,
+                GunPosition = Pistol.GunPosition,
+            };
+        ConfigManager.Instance.WeaponConfigModel.AddConfig(
+            new WeaponConfigARRAY
+            {
+                Items = { Pistol, Rifle, Row(5001, 5), Row(9001, 6), Row(9002, 6), Row(9003, 6) },
+            }
+        );
+        hero.SetGunAni(PistolId);
+        var bonus = hero.Speed / hero.OriginalSpeed; // the modifiers in force on the base speed
+
+        Assert.Equal(gunClass, hero.SetGunAni(weaponId));
+        Assert.Equal((layer, speed), (hero.aniLayerIndex, hero.OriginalSpeed));
+        Assert.Equal(speed * bonus, hero.Speed, 3);
+        Assert.Equal(1f, animator.GetLayerWeight(layer));
+        Assert.Equal(1f, animator.GetLayerWeight(hero.CommonLayerIndex));
     }
 
     [Fact]
@@ -137,6 +177,38 @@ public class HeroViewEffectTests : HeroTest
         view.Relay();
         Assert.True(rise.Owner.ActiveInHierarchy);
         Assert.True(rise.IsEmitting);
+    }
+
+    // The figure and its animator sit on a child of the hero; the footstep events of its walk clips must
+    // still reach the view on the hero itself.
+    [Fact]
+    public void Walking_in_the_hero_template_sends_footsteps()
+    {
+        Assert.Empty(AnimationLibrary.Load(HeroViewTests.ContentDir()));
+        PlayerManager.CreateInstance();
+        var manager = PlayerManager.Instance!;
+        var hero = manager.CreatePlayer(HeroId);
+        manager.InitPlayer(
+            hero,
+            Vector3.Zero,
+            Quaternion.Identity,
+            HeroId,
+            1,
+            0,
+            RifleId,
+            1,
+            PistolId,
+            1,
+            RifleId
+        );
+        hero.Owner.SetActive(true);
+        Listen(MsgType.FootFire);
+        for (var i = 0; i < 60; i++)
+        {
+            hero.SetFloatAni(Player.InputMagnitudeStr, 1f);
+            World.Step(1f / 60f);
+        }
+        Assert.True(Heard.Count >= 2, $"{Heard.Count} footsteps in a second of running");
     }
 
     [Fact]
