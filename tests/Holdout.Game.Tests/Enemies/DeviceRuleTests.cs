@@ -8,7 +8,7 @@ namespace Holdout.Game.Tests.Enemies;
 /// The devices' rules that a player would notice going wrong: a sure critical that outlives its flight, a
 /// sort that flips its order, the turret's and the drone's choice of target, a grenade that hangs in the air,
 /// turret bullets that never go, a car that blinks on after its scene, a drone that falls silent before it
-/// has flown off, and the sniper's fall-off.
+/// has flown off, a fire bottle that goes out early, and the sniper's fall-off.
 /// </summary>
 public sealed class DeviceRuleTests : EnemyTest
 {
@@ -222,6 +222,42 @@ public sealed class DeviceRuleTests : EnemyTest
             Frames(1);
         Assert.True(grenade.isTrigger || !grenade.Alive(), "it hung in the air");
         Assert.InRange(grenade.Transform.Position.Z, 9f, 11f);
+    }
+
+    [Fact]
+    public void Every_fire_bottle_burns_six_seconds_also_one_back_from_the_pool()
+    {
+        var template = new SceneObject("Bottle");
+        template.AddComponent<MolotovCocktail>();
+        template.SetActive(false);
+        var row = new SuperItemConfig
+        {
+            Id = 10004,
+            Level = 1,
+            Damage = 10,
+            ParamA = 3001,
+        };
+        MolotovCocktail? first = null;
+        for (var throwNo = 1; throwNo <= 2; throwNo++)
+        {
+            var bottle = Pools
+                .Spawn(template, new Vector3(0, 3, 0), Quaternion.Identity)
+                .GetComponent<MolotovCocktail>()!;
+            if (throwNo == 2)
+                Assert.Same(first, bottle);
+            first = bottle;
+            bottle.Init(hero, row);
+            bottle.Use(); // no enemy: it lands 10 ahead of the hero
+            for (var i = 0; i < 60 * 5 && !bottle.fire; i++)
+                Frames(1);
+            Assert.True(bottle.fire, $"bottle {throwNo} never caught fire");
+
+            Frames(60 * 58 / 10);
+            Assert.True(bottle.fire, $"bottle {throwNo} went out early");
+            Frames(60 * 4 / 10);
+            Assert.False(bottle.fire, $"bottle {throwNo} still burns");
+            Assert.False(bottle.Owner.ActiveSelf);
+        }
     }
 
     [Fact]

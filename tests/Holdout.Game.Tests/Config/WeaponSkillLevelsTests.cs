@@ -1,0 +1,114 @@
+using System.Globalization;
+using Holdout.ContentBuild.Tables;
+using Holdout.Game.Tests.Lint;
+using Holdout.Game.WeaponSkill;
+
+namespace Holdout.Game.Tests.Config;
+
+/// <summary>
+/// The authored gun skills: a kind that reads a condition first and a bonus second must grow the bonus with
+/// the level, never the condition (a swapped pair makes every upgrade harder to use), and a sniper round's
+/// fall-off list must name every enemy it may strike.
+/// </summary>
+public sealed class WeaponSkillLevelsTests
+{
+    // +1: a larger condition is easier to meet; -1: a smaller one is; 0: it must not change with the level.
+    private static readonly Dictionary<WeaponSkillType, int> Conditioned = new()
+    {
+        [WeaponSkillType.CriticalChanceForAloneEnemy] = -1,
+        [WeaponSkillType.DamageEnhanceInCrowd] = -1,
+        [WeaponSkillType.MovingDamageEnhance] = -1,
+        [WeaponSkillType.StandingCriticalEnhance] = -1,
+        [WeaponSkillType.NearDamageEnhance] = 1,
+        [WeaponSkillType.FarDamageEnhance] = -1,
+        [WeaponSkillType.AWPStrikeNumExtra] = 0,
+        [WeaponSkillType.CriticalChanceEnhanceInCrowd] = -1,
+    };
+
+    [Fact]
+    public void Levelling_a_conditioned_skill_raises_its_bonus_and_never_makes_its_condition_harder()
+    {
+        var rows = Tables()["WeaponSkillLevelConfig"].Rows;
+        var checkedSlots = 0;
+        foreach (var slot in rows.GroupBy(r => r.Get("Id")))
+        {
+            var kind = Kind(slot.First());
+            if (!Conditioned.TryGetValue(kind, out var easier))
+                continue;
+            var levels = slot.OrderBy(r => int.Parse(r.Get("Level"))).Select(Values).ToList();
+            for (var i = 1; i < levels.Count; i++)
+            {
+                var (was, now) = (levels[i - 1], levels[i]);
+                var where = $"slot {slot.Key} ({kind}) level {i + 1}";
+                Assert.True(now[1] >= was[1], $"{where}: the bonus shrinks");
+                Assert.True(
+                    easier == 0 ? now[0] == was[0] : (now[0] - was[0]) * easier >= 0,
+                    $"{where}: the condition gets harder ({was[0]} to {now[0]})"
+                );
+            }
+            checkedSlots++;
+        }
+        Assert.True(checkedSlots > 0, "no conditioned skill in the content");
+    }
+
+    [Fact]
+    public void Every_sniper_fall_off_list_covers_each_enemy_its_round_may_strike()
+    {
+        var tables = Tables();
+        var snipers = tables["WeaponConfig"]
+            .Rows.Where(r => r.Get("WeaponType") == "4")
+            .Select(r => r.Get("Id"))
+            .ToHashSet();
+        var slots = tables["WeaponSkillLevelConfig"]
+            .Rows.GroupBy(r => r.Get("Id"))
+            .ToDictionary(g => g.Key, g => g.ToList());
+        var checkedRows = 0;
+        foreach (
+            var gun in tables["WeaponLevelConfig"].Rows.Where(r => snipers.Contains(r.Get("Id")))
+        )
+        {
+            var skills = Cell(gun, "WeaponSkills")
+                .Where(id => id != "0" && slots.ContainsKey(id))
+                .SelectMany(id => slots[id])
+                .ToList();
+            var strikes =
+                int.Parse(gun.Get("ParamA"))
+                + skills
+                    .Where(r => Kind(r) == WeaponSkillType.AWPStrikeNumExtra)
+                    .Select(r => (int)Values(r)[0])
+                    .DefaultIfEmpty(0)
+                    .Max();
+            var where = $"WeaponLevelConfig {gun.Get("Id")} level {gun.Get("Level")}";
+            // Until its fall-off skill opens the gun's own list is used, so both must be long enough.
+            var own = Cell(gun, "ParamArrays").Count;
+            Assert.True(
+                own == 0 || own >= strikes,
+                $"{where}: {own} entries for {strikes} strikes"
+            );
+            foreach (var falloff in skills.Where(r => Kind(r) == WeaponSkillType.AWPPersistDamage))
+                Assert.True(
+                    Values(falloff).Count >= strikes,
+                    $"{where}: slot {falloff.Get("Id")} has {Values(falloff).Count} for {strikes} strikes"
+                );
+            checkedRows++;
+        }
+        Assert.True(checkedRows > 0, "no sniper in the content");
+    }
+
+    private static IReadOnlyDictionary<string, TableData> Tables() =>
+        TableBaker.Load(Path.Combine(LintFixture.RepoRoot, "content")).Tables;
+
+    private static WeaponSkillType Kind(TableRow row) =>
+        (WeaponSkillType)int.Parse(row.Get("SkillID"));
+
+    private static List<string> Cell(TableRow row, string name) =>
+        row.Cells.TryGetValue(name, out var c)
+            ? c.Values.SelectMany(v => v.Split(';')).Where(v => v.Length > 0).ToList()
+            : [];
+
+    private static List<float> Values(TableRow row) =>
+        row.Cells["Value"]
+            .Values.SelectMany(v => v.Split(';'))
+            .Select(v => float.Parse(v, CultureInfo.InvariantCulture))
+            .ToList();
+}
