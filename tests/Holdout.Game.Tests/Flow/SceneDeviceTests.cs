@@ -75,6 +75,28 @@ public class SceneDeviceTests : FlowTest
     }
 
     [Fact]
+    public void A_resumed_roguelike_run_stands_only_the_barrels_its_snapshot_names()
+    {
+        Play(GamePassType.Arrive, []);
+        SceneObject Barrel(int id) =>
+            Build($"Barrel{id}", Spot, o => o.AddComponent<TNT>().ID = id);
+
+        Director.CurGameMode = GameMode.Rogue;
+        var fresh = Barrel(3);
+        Director.IsRogueContinue = true;
+        Director.TNTList.Remove(3);
+        Director.TNTList.Add(7);
+        var kept = Barrel(7);
+        var used = Barrel(8);
+        Game.Run(1);
+
+        Assert.True(fresh.Alive());
+        Assert.True(kept.Alive());
+        Assert.False(used.Alive());
+        Assert.Equal([7], Director.TNTList);
+    }
+
+    [Fact]
     public void Breakables_go_by_id_or_by_scene_call()
     {
         Play(GamePassType.Arrive, []);
