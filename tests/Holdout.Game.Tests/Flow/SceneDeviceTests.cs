@@ -97,6 +97,42 @@ public class SceneDeviceTests : FlowTest
     }
 
     [Fact]
+    public void A_key_door_opens_when_the_hero_presses_on_it_and_keeps_the_key()
+    {
+        Play(GamePassType.Arrive, []);
+        SceneObject Door(Vector3 at, bool needKey) =>
+            Build(
+                "Door",
+                at,
+                o =>
+                {
+                    var box = o.AddComponent<BoxCollider>();
+                    (box.Size, box.Center) = (new Vector3(4f, 4f, 1f), new Vector3(0f, 2f, 0f));
+                    o.AddComponent<Door>().NeedKey = needKey;
+                }
+            );
+        var plain = Door(Spot + new Vector3(0f, 0f, 12f), false);
+        var locked = Door(Spot, true);
+        var keys = Hero!.GetKey();
+
+        foreach (var door in new[] { plain, locked })
+        {
+            Hero.Transform.Position = door.Transform.Position - new Vector3(0f, 0f, 3f);
+            Game.Run(3);
+            for (var i = 0; i < 20; i++)
+            {
+                Hero.Transform.Position += new Vector3(0f, 0f, 0.25f);
+                Game.Run(1);
+            }
+        }
+        Seconds(0.6f);
+
+        Assert.False(locked.Alive());
+        Assert.True(plain.Alive());
+        Assert.Equal(keys, Hero.GetKey());
+    }
+
+    [Fact]
     public void Breakables_go_by_id_or_by_scene_call()
     {
         Play(GamePassType.Arrive, []);
