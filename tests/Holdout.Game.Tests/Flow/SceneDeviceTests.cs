@@ -1,5 +1,6 @@
 using System.Numerics;
 using Holdout.Engine;
+using Holdout.Game.Profile;
 
 namespace Holdout.Game.Tests.Flow;
 
@@ -72,6 +73,26 @@ public class SceneDeviceTests : FlowTest
         Assert.Equal(hits, near.HP);
         Seconds(5.2f);
         Assert.False(barrel.Alive());
+    }
+
+    [Theory]
+    [InlineData(GameMode.PVE, false, 105, 1u)]
+    [InlineData(GameMode.PVE, true, 10203, 2000u)]
+    [InlineData(GameMode.Rogue, false, 305, 3u)]
+    public void A_barrel_takes_the_chapter_row_in_the_campaign_and_its_own_level_elsewhere(
+        GameMode mode,
+        bool advanced,
+        int levelId,
+        uint row
+    )
+    {
+        Play(GamePassType.Arrive, []);
+        (Director.CurGameMode, Director.CurLevelID) = (mode, levelId);
+        LocalSaveManager.Save(SaveType.IsSuperlevel, advanced ? 1 : 0);
+        var barrel = Build("Barrel", Spot, o => o.AddComponent<TNT>().Level = 3)
+            .GetComponent<TNT>()!;
+        LocalSaveManager.Save(SaveType.IsSuperlevel, 0);
+        Assert.Equal(row, barrel.superItemConfig?.Level);
     }
 
     [Fact]
