@@ -1,5 +1,6 @@
 using System.Numerics;
 using Holdout.Engine;
+using Holdout.Game.Profile;
 
 namespace Holdout.Game.Tests.Flow;
 
@@ -72,6 +73,84 @@ public class SceneDeviceTests : FlowTest
         Assert.Equal(hits, near.HP);
         Seconds(5.2f);
         Assert.False(barrel.Alive());
+    }
+
+    [Theory]
+    [InlineData(GameMode.PVE, false, 105, 1u)]
+    [InlineData(GameMode.PVE, true, 10203, 2000u)]
+    [InlineData(GameMode.Rogue, false, 305, 3u)]
+    public void A_barrel_takes_the_chapter_row_in_the_campaign_and_its_own_level_elsewhere(
+        GameMode mode,
+        bool advanced,
+        int levelId,
+        uint row
+    )
+    {
+        Play(GamePassType.Arrive, []);
+        (Director.CurGameMode, Director.CurLevelID) = (mode, levelId);
+        LocalSaveManager.Save(SaveType.IsSuperlevel, advanced ? 1 : 0);
+        var barrel = Build("Barrel", Spot, o => o.AddComponent<TNT>().Level = 3)
+            .GetComponent<TNT>()!;
+        LocalSaveManager.Save(SaveType.IsSuperlevel, 0);
+        Assert.Equal(row, barrel.superItemConfig?.Level);
+    }
+
+    [Fact]
+    public void A_resumed_roguelike_run_stands_only_the_barrels_its_snapshot_names()
+    {
+        Play(GamePassType.Arrive, []);
+        SceneObject Barrel(int id) =>
+            Build($"Barrel{id}", Spot, o => o.AddComponent<TNT>().ID = id);
+
+        Director.CurGameMode = GameMode.Rogue;
+        var fresh = Barrel(3);
+        Director.IsRogueContinue = true;
+        Director.TNTList.Remove(3);
+        Director.TNTList.Add(7);
+        var kept = Barrel(7);
+        var used = Barrel(8);
+        Game.Run(1);
+
+        Assert.True(fresh.Alive());
+        Assert.True(kept.Alive());
+        Assert.False(used.Alive());
+        Assert.Equal([7], Director.TNTList);
+    }
+
+    [Fact]
+    public void A_key_door_opens_when_the_hero_presses_on_it_and_keeps_the_key()
+    {
+        Play(GamePassType.Arrive, []);
+        SceneObject Door(Vector3 at, bool needKey) =>
+            Build(
+                "Door",
+                at,
+                o =>
+                {
+                    var box = o.AddComponent<BoxCollider>();
+                    (box.Size, box.Center) = (new Vector3(4f, 4f, 1f), new Vector3(0f, 2f, 0f));
+                    o.AddComponent<Door>().NeedKey = needKey;
+                }
+            );
+        var plain = Door(Spot + new Vector3(0f, 0f, 12f), false);
+        var locked = Door(Spot, true);
+        var keys = Hero!.GetKey();
+
+        foreach (var door in new[] { plain, locked })
+        {
+            Hero.Transform.Position = door.Transform.Position - new Vector3(0f, 0f, 3f);
+            Game.Run(3);
+            for (var i = 0; i < 20; i++)
+            {
+                Hero.Transform.Position += new Vector3(0f, 0f, 0.25f);
+                Game.Run(1);
+            }
+        }
+        Seconds(0.6f);
+
+        Assert.False(locked.Alive());
+        Assert.True(plain.Alive());
+        Assert.Equal(keys, Hero.GetKey());
     }
 
     [Fact]

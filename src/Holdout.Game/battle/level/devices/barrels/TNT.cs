@@ -40,6 +40,16 @@ public sealed class TNT : Behaviour, IBarrel, IMsgSender
 
     protected override void OnCreate()
     {
+        // A barrel set off before an interrupted run does not stand again when the run resumes.
+        if (
+            LevelManager.Instance is { IsRogueContinue: true } director
+            && director.IsMode(GameMode.Rogue)
+            && !director.TNTList.Contains(ID)
+        )
+        {
+            Destroy(Owner);
+            return;
+        }
         var level = RowLevel();
         superItemConfig = ConfigManager.Instance.SuperItemConfigModel.GetConfig(BarrelItem, level);
         if (superItemConfig is null)
