@@ -404,6 +404,27 @@ public sealed class DeviceLoopTests : EnemyTest
     }
 
     [Fact]
+    public void A_contact_mine_goes_off_for_every_enemy_that_walks_in_and_each_blast_kills_all_in_reach()
+    {
+        var mine = Spawn("Prefab/Device/Mine", new Vector3(0, 0, 20)).GetComponent<Mine>()!;
+        mine.Host = hero;
+        var (first, beside, later) = (
+            Foe(new Vector3(0, 0, 24)),
+            Foe(new Vector3(3, 0, 23)),
+            Foe(new Vector3(0, 0, 35))
+        );
+        Run(0.2f);
+        first.Transform.Position = new Vector3(0, 0, 20.5f);
+        Run(0.2f);
+        Assert.True(first.IsDeath && beside.IsDeath, "the first blast spared an enemy in reach");
+        Assert.Equal(later.MaxHp, later.HP);
+
+        later.Transform.Position = new Vector3(0, 0, 19.5f);
+        Run(0.2f);
+        Assert.True(later.IsDeath, "the mine did not go off again");
+    }
+
+    [Fact]
     public void Zombies_path_around_the_parked_cars()
     {
         Spawn("Prefab/Trap/CrashCar", new Vector3(10, 0, 0));
