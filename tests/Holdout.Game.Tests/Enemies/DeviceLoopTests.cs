@@ -356,6 +356,75 @@ public sealed class DeviceLoopTests : EnemyTest
     }
 
     [Fact]
+    public void The_car_bomb_lures_only_those_around_it_when_set_off_and_its_blast_hits_all_in_reach()
+    {
+        var lured = Foe(new Vector3(8, 0, 6));
+        var faraway = Foe(new Vector3(0, 0, 26));
+        var trap = SetOff<CarBomb>("Prefab/Trap/CarBomb");
+        var late = Foe(new Vector3(-6, 0, 10));
+        Run(0.1f);
+        Assert.Equal<Enemy>([lured], trap.tauntEnemies);
+        Assert.True(lured.taunt);
+        Assert.False(late.taunt);
+
+        Run(trap.tauntTime - 0.5f);
+        Assert.All(new[] { lured, late }, z => Assert.Equal(z.MaxHp, z.HP));
+        Run(1f);
+        Assert.False(trap.Owner.ActiveSelf);
+        Assert.Empty(trap.tauntEnemies);
+        Assert.False(lured.taunt, "the lured enemy was not let go");
+        Assert.All(new[] { lured, late }, z => Assert.True(z.HP < z.MaxHp));
+        Assert.Equal(faraway.MaxHp, faraway.HP);
+    }
+
+    // With the run's defaults the car covers 15 units speeding up, 20 cruising and 10 braking.
+    [Fact]
+    public void The_crash_car_hits_those_touching_it_at_the_start_and_on_its_way_then_stops_for_good()
+    {
+        var trap = Spawn("Prefab/Trap/CrashCar", new Vector3(5, 0, 0)).GetComponent<CrashCar>()!;
+        var touching = Foe(new Vector3(5, 0, 5.8f));
+        var ahead = Foe(new Vector3(5, 0, 30));
+        Run(0.1f);
+        Assert.Contains(touching, trap.car!.enemies);
+        hero.TriggerTrapAt(trap);
+        Run(0.02f);
+        Assert.True(touching.IsDeath, "a zombie touching the car at the start was spared");
+
+        var start = trap.car.Transform.Position.Z;
+        Run(3.2f);
+        Assert.True(ahead.IsDeath, "a zombie in the car's path was spared");
+        Assert.False(trap.move);
+        Assert.InRange(trap.car.Transform.Position.Z - start, 43f, 47f);
+        Assert.False(trap.spCollider!.Enabled);
+        Assert.True(trap.car.body!.IsKinematic);
+
+        var after = Foe(trap.car.Transform.Position + new Vector3(0, 0, 5.8f));
+        Run(0.5f);
+        Assert.Equal(after.MaxHp, after.HP);
+    }
+
+    [Fact]
+    public void A_contact_mine_goes_off_for_every_enemy_that_walks_in_and_each_blast_kills_all_in_reach()
+    {
+        var mine = Spawn("Prefab/Device/Mine", new Vector3(0, 0, 20)).GetComponent<Mine>()!;
+        mine.Host = hero;
+        var (first, beside, later) = (
+            Foe(new Vector3(0, 0, 24)),
+            Foe(new Vector3(3, 0, 23)),
+            Foe(new Vector3(0, 0, 35))
+        );
+        Run(0.2f);
+        first.Transform.Position = new Vector3(0, 0, 20.5f);
+        Run(0.2f);
+        Assert.True(first.IsDeath && beside.IsDeath, "the first blast spared an enemy in reach");
+        Assert.Equal(later.MaxHp, later.HP);
+
+        later.Transform.Position = new Vector3(0, 0, 19.5f);
+        Run(0.2f);
+        Assert.True(later.IsDeath, "the mine did not go off again");
+    }
+
+    [Fact]
     public void Zombies_path_around_the_parked_cars()
     {
         Spawn("Prefab/Trap/CrashCar", new Vector3(10, 0, 0));

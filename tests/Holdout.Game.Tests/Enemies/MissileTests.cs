@@ -134,4 +134,41 @@ public sealed class MissileTests : EnemyTest
         Frames(2);
         Assert.False(zone.Owner.ActiveSelf);
     }
+
+    /// <summary>Notes where each impact effect is made.</summary>
+    private sealed class Mark : Behaviour
+    {
+        public static readonly List<Vector3> Made = new();
+
+        protected override void OnCreate() => Made.Add(Transform.Position);
+    }
+
+    [Fact]
+    public void A_straight_projectile_leaves_its_impact_off_the_wall_and_its_trail_behind()
+    {
+        Box("Wall", new Vector3(0, 2, 11.5f), new Vector3(4, 4, 4), Constant.WallTag);
+        var impact = new SceneObject("Impact");
+        impact.AddComponent<Mark>();
+        impact.SetActive(false);
+        Mark.Made.Clear();
+        var o = new SceneObject("Hex");
+        o.Transform.Position = new Vector3(0, 2, 0);
+        o.AddComponent<SphereCollider>().Radius = 0.3f;
+        o.AddComponent<Rigidbody>().UseGravity = false;
+        var trail = new SceneObject("Trail");
+        trail.Transform.SetParent(o.Transform, keepWorld: false);
+        var mover = o.AddComponent<ProjectileMover>();
+        (mover.hit, mover.hitOffset) = (impact, 0.5f);
+        mover.Detached.Add(trail);
+        Frames(1);
+        mover.SetSpeed(50f);
+
+        Frames(30);
+
+        Assert.False(o.Alive(), "the projectile is still there");
+        Assert.True(trail.Alive() && trail.Transform.Parent is null, "the trail went with it");
+        var at = Assert.Single(Mark.Made);
+        // The wall's face is at 9.5: the impact stands out of it, on the side the projectile came from.
+        Assert.InRange(at.Z, 8.9f, 9.9f);
+    }
 }

@@ -188,6 +188,56 @@ public class HeroItemTests : HeroTest
 
     private sealed class Counter : IMsgReceiver;
 
+    // The catch carries the pickup's own values: the mini-gun's magazines and level, the flamethrower's time
+    // and its buff id, which the hero does not read.
+    [Theory]
+    [InlineData(ItemType.MiniGun, 9002u, "3 2", 2u, "0")]
+    [InlineData(ItemType.FlameThrower, 9001u, "15 3001", 1u, "15")]
+    public void A_weapon_pickup_hands_the_hero_its_super_weapon(
+        ItemType kind,
+        uint weapon,
+        string sent,
+        uint level,
+        string lifeTime
+    )
+    {
+        (Rifle.Id, Rifle.WeaponType, RifleLevel.Id, RifleLevel.Level) = (weapon, 6, weapon, level);
+        LoadTables();
+        var pickup = new SceneObject("Pickup");
+        pickup.Transform.Position = hero.Transform.Position;
+        pickup.AddComponent<BoxCollider>().IsTrigger = true;
+        Item item;
+        if (kind == ItemType.MiniGun)
+        {
+            var miniGun = pickup.AddComponent<MiniGunItem>();
+            (miniGun.InitMagazineNum, miniGun.Level) = (3, 2);
+            item = miniGun;
+        }
+        else
+        {
+            var flamethrower = pickup.AddComponent<FlameThrowerItem>();
+            (flamethrower.LifeTime, flamethrower.BuffId) = (15f, 3001);
+            item = flamethrower;
+        }
+        item.ItemType = kind;
+        Listen(MsgType.GetItem, MsgType.EquipSuperWeapon);
+        Run(0.1f);
+
+        Assert.False(pickup.Alive(), "the pickup is still there");
+        Assert.Single(
+            Heard,
+            h => h.StartsWith("GetItem ") && h.EndsWith($"{kind} 0 0 {weapon} {sent}")
+        );
+        Assert.Contains($"EquipSuperWeapon {weapon} {lifeTime}", Heard);
+        var gun = hero.SuperWeapon!;
+        Assert.Equal((WeaponName)weapon, gun.weaponName);
+        Assert.Equal(level, gun.level);
+        Assert.Equal(
+            kind == ItemType.MiniGun ? 3 * gun.OriginalBulletNum : 0,
+            gun.BulletNum + gun.BulletNumMax
+        );
+    }
+
     [Theory]
     [InlineData(true, 0f)]
     [InlineData(false, 1f)]
