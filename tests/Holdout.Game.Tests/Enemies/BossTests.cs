@@ -442,6 +442,32 @@ public sealed class BossTests : EnemyTest
         Assert.Equal((3f, 12f), (added!.maxLifeTime, added.Power));
     }
 
+    // Tilted down, the boss throws along its facing with the rise dropped and the rest kept as it is: 0.8 of
+    // its speed, from the hand, though the hero stands off to the side.
+    [Fact]
+    public void The_butchers_axe_leaves_the_hand_along_its_flat_facing_not_at_the_hero()
+    {
+        Skills(Skill(13, 1000, 12, 3, 20));
+        BossRow(13);
+        var butcher = Zombie<Zo_Boss_Butcher>(Vector3.Zero);
+        var template = Templates.NewTemplate("Axe");
+        template.AddComponent<Rigidbody>().IsKinematic = true;
+        butcher.knifeTemplate = template.AddComponent<ButcherAxe>();
+        butcher.knifeObj = new SceneObject("HandAxe");
+        butcher.knifeObj.Transform.Position = new Vector3(1, 3, 1);
+        butcher.targetFight = Hero(new Vector3(8, 0, 2));
+        butcher.Transform.Forward = new Vector3(0, -0.6f, 0.8f);
+        butcher.skill = true;
+
+        MsgDispatcher.SendLogicMsg(butcher, MsgType.CookThrowKnife, [butcher]);
+
+        var axe = Assert.Single(butcher.knifeLs, k => !k.isFree);
+        Assert.Equal(new Vector3(1, 3, 1), axe.Transform.Position);
+        var v = axe.body!.Velocity;
+        Assert.Equal((0f, 0f, 16f), (MathF.Round(v.X, 3), v.Y, MathF.Round(v.Z, 3)));
+        Assert.False(butcher.knifeObj.ActiveSelf);
+    }
+
     [Fact]
     public void The_caster_aims_at_the_marked_distance_ahead_and_never_at_a_hero_beside_or_behind_it()
     {

@@ -133,6 +133,18 @@ public sealed class MissileTests : EnemyTest
         SceneObject.Destroy(early.Owner);
         Frames(2);
         Assert.False(zone.Owner.ActiveSelf);
+
+        // A thrower gone after the landing leaves its fire burning, still credited with the hits.
+        var orphan = Tank(Zombie<Zombie>(new Vector3(10, 0, 40)), 30f);
+        Frames(60 * 2);
+        var thrower = orphan.Host!;
+        SceneObject.Destroy(thrower.Owner);
+        Frames(2);
+        hero.Hits.Clear();
+        Frames(60 * 3);
+        Assert.True(orphan.empty!.Owner.ActiveSelf);
+        Assert.InRange(hero.Hits.Count, 2, 4);
+        Assert.All(hero.Hits, h => Assert.Same(thrower, h.AttackSource));
     }
 
     /// <summary>Notes where each impact effect is made.</summary>
