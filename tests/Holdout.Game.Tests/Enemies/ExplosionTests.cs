@@ -6,7 +6,7 @@ namespace Holdout.Game.Tests.Enemies;
 
 /// <summary>
 /// The bomb suit and the helmeted bomb carrier, standing still through their fuse (an alert speed of 0) on a
-/// row whose blast of 10 reaches 5, lit 6 from the hero, with a fuse of 1 s.
+/// row whose blast of 10 reaches 5, lit within 6 of the hero, with a fuse of 1 s.
 /// </summary>
 public sealed class ExplosionTests : EnemyTest
 {
@@ -15,26 +15,10 @@ public sealed class ExplosionTests : EnemyTest
 
     private sealed class Listener : IMsgReceiver;
 
-    /// <summary>Every effect shown is a bare object where it was asked for, so the rings can be looked at.</summary>
-    private sealed class Effects : IBattleFront
-    {
-        public SceneObject? ShowEffect(
-            int id,
-            Vector3 pos,
-            Quaternion rot,
-            bool autoPlay,
-            bool autoReturn
-        )
-        {
-            var o = new SceneObject($"effect {id}");
-            o.Transform.Position = pos;
-            return o;
-        }
-    }
-
     public ExplosionTests()
     {
-        BattleFront.Current = new Effects();
+        // Every effect shown is a bare object, so the rings can be looked at.
+        BattleFront.Current = new Battle.RecordingFront();
         foreach (var type in new[] { MsgType.InitZombieBionic, MsgType.ZombieBionicBoom })
             MsgDispatcher.RegisterLogicMsg(
                 _listener,
