@@ -97,12 +97,17 @@ public sealed partial class KindLoopTests
             case "throws knives":
             {
                 // The blade leaves the hand in front of the chest, so a hero straight ahead is struck by it,
-                // from beyond the thrower's reach.
+                // from beyond the thrower's reach, through the wall between them.
+                Box("Wall", new Vector3(0, 2.5f, 7.5f), new Vector3(3, 5, 0.4f), Constant.WallTag);
+                var knives = ((ZombieCook)zombie).knifeLs;
+                var pool = knives.ToArray();
                 var seen = new Seen();
+                EnemyMissile? first = null;
                 var struck = Until(
                     () =>
                     {
                         Look(zombie, hero, seen);
+                        first ??= knives.FirstOrDefault(k => !k.isFree);
                         return hero.Hits.Any(h => h.AttackType == AttackType.InDirect);
                     },
                     20f
@@ -112,6 +117,10 @@ public sealed partial class KindLoopTests
                 Assert.True(Distance(zombie, hero) > 2.5f, "the blade came from close by");
                 // The cook never claws: nothing reaches the hero before its knife.
                 Assert.Equal(AttackType.InDirect, hero.Hits[0].AttackType);
+                // The last free knife goes first; one that struck waits in the pool again, and none was added.
+                Assert.Same(pool[1], first);
+                Assert.True(first!.isFree, "the knife that struck is not free again");
+                Assert.Equal(pool, knives);
                 break;
             }
             case "splashes acid at death":

@@ -102,11 +102,17 @@ public partial class Zombie
     protected bool HitTarget(FightUnit? target, float damage, AttackType type) =>
         target.Alive() && !target!.IsDeath && target.OnHit(new AttackInfo(this, damage, type));
 
-    /// <summary>The swing of kinds that strike with "WeaponRight" or "WeaponLeft", with its sound.</summary>
+    /// <summary>Animator triggers of the right-hand and left-hand swings.</summary>
+    protected const string weaponRightStr = "WeaponRight";
+    protected const string weaponLeftStr = "WeaponLeft";
+
+    /// <summary>The swing of kinds that strike with either hand, at even odds, with its sound.</summary>
     protected void WeaponClaw(string sound)
     {
         StartClawTimer();
         PlaySound(sound);
-        animator?.SetTrigger(Utils.SharedRandom.NextSingle() > 0.5f ? "WeaponRight" : "WeaponLeft");
+        animator?.SetTrigger(
+            Utils.SharedRandom.NextSingle() > 0.5f ? weaponRightStr : weaponLeftStr
+        );
     }
 }

@@ -109,8 +109,9 @@ public class ZombieBionic : Zombie
             return false;
         if (alertPs.Alive())
             alertPs!.Transform.Position = BuffAt;
+        // The ring is laid a little above the feet and then follows them; its model lifts its own marks.
         if (alertPs1.Alive())
-            alertPs1!.Transform.Position = Transform.Position + new Vector3(0f, 0.2f, 0f);
+            alertPs1!.Transform.Position = Transform.Position;
         return true;
     }
 

@@ -71,9 +71,14 @@ public sealed class ZombieHunter : Zombie
     {
         skill = alert = true;
         move = follow = false;
+        SKillAttack(targetFight as Player);
+    }
+
+    /// <summary>The pounce on <paramref name="target"/>: its sound and pose, then the leap and the end on timers.</summary>
+    private void SKillAttack(Player? target)
+    {
         PlaySound(jumpAudioStr);
         animator?.SetBool(N.AttackStr, true);
-        var target = targetFight as Player;
         AttackTimer(LeapDelay, MsgType.ZombieAttackReal, target);
         AttackTimer(EndDelay, MsgType.ZombieAttackEnd, target);
     }
