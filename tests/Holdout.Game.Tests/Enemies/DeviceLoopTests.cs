@@ -340,6 +340,37 @@ public sealed class DeviceLoopTests : EnemyTest
         }
     }
 
+    [Theory]
+    [InlineData("Prefab/SuperItem/Drone", 10005u)]
+    [InlineData("Prefab/SuperItem/DroneCannon", 10007u)]
+    public void A_drone_used_again_from_the_pool_fights_only_what_its_new_sphere_holds(
+        string template,
+        uint id
+    )
+    {
+        // On the first flight the zombie stands in the sphere, hidden behind a wall.
+        var bin = Pools.CreateBin(Library.Templates.Get(template)!);
+        var z = Foe(new Vector3(0, 0, 10));
+        var wall = Box("Wall", new Vector3(0, 1.5f, 5), new Vector3(8, 3, 0.5f), Constant.WallTag);
+        var first = bin.Spawn(Vector3.Zero, Quaternion.Identity);
+        var item = first.GetComponent<SuperItemObject>()!;
+        item.Init(hero, Row(id));
+        item.Use();
+        Run(14f);
+        Assert.False(first.ActiveSelf, "the drone did not leave");
+        Assert.Equal(z.MaxHp, z.HP);
+
+        // The wall is gone and the zombie now stands far outside the sphere of the drone's next flight.
+        EngineObject.Destroy(wall.Owner);
+        z.Transform.Position = new Vector3(0, 0, 36);
+        var again = bin.Spawn(Vector3.Zero, Quaternion.Identity);
+        Assert.Same(first, again);
+        item.Init(hero, Row(id));
+        item.Use();
+        Run(10f);
+        Assert.Equal(z.MaxHp, z.HP);
+    }
+
     [Fact]
     public void Every_device_template_is_in_the_loop()
     {
