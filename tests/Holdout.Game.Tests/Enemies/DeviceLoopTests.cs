@@ -340,6 +340,24 @@ public sealed class DeviceLoopTests : EnemyTest
         }
     }
 
+    [Fact]
+    public void A_missile_blasts_every_enemy_within_range_of_the_point_3_units_above_its_target()
+    {
+        // The blast radius is 6. The target is the farthest enemy; beside it, one enemy is 5.1 units from the
+        // aim point, the other 6.4 though it stands within 6 of it along the ground.
+        var target = Foe(new Vector3(0, 0, 20));
+        var near = Foe(new Vector3(4, 0, 19));
+        var beyond = Foe(new Vector3(5.6f, 0, 19));
+        var item = Spawn("Prefab/SuperItem/DroneCannon", Vector3.Zero)
+            .GetComponent<UAVCannonSuperItem>()!;
+        item.Init(hero, Row(10007));
+        item.Use();
+        RunUntilHurt(target, 4f);
+        Run(0.1f);
+        Assert.True(near.HP < near.MaxHp, "an enemy within range of the blast was spared");
+        Assert.Equal(beyond.MaxHp, beyond.HP);
+    }
+
     [Theory]
     [InlineData("Prefab/SuperItem/Drone", 10005u)]
     [InlineData("Prefab/SuperItem/DroneCannon", 10007u)]
