@@ -341,6 +341,55 @@ public sealed class DeviceLoopTests : EnemyTest
     }
 
     [Fact]
+    public void A_missile_blasts_every_enemy_within_range_of_the_point_3_units_above_its_target()
+    {
+        // The blast radius is 6. The target is the farthest enemy; beside it, one enemy is 5.1 units from the
+        // aim point, the other 6.4 though it stands within 6 of it along the ground.
+        var target = Foe(new Vector3(0, 0, 20));
+        var near = Foe(new Vector3(4, 0, 19));
+        var beyond = Foe(new Vector3(5.6f, 0, 19));
+        var item = Spawn("Prefab/SuperItem/DroneCannon", Vector3.Zero)
+            .GetComponent<UAVCannonSuperItem>()!;
+        item.Init(hero, Row(10007));
+        item.Use();
+        RunUntilHurt(target, 4f);
+        Run(0.1f);
+        Assert.True(near.HP < near.MaxHp, "an enemy within range of the blast was spared");
+        Assert.Equal(beyond.MaxHp, beyond.HP);
+    }
+
+    [Theory]
+    [InlineData("Prefab/SuperItem/Drone", 10005u)]
+    [InlineData("Prefab/SuperItem/DroneCannon", 10007u)]
+    public void A_drone_used_again_from_the_pool_fights_only_what_its_new_sphere_holds(
+        string template,
+        uint id
+    )
+    {
+        // On the first flight the zombie stands in the sphere, hidden behind a wall.
+        var bin = Pools.CreateBin(Library.Templates.Get(template)!);
+        var z = Foe(new Vector3(0, 0, 10));
+        var wall = Box("Wall", new Vector3(0, 1.5f, 5), new Vector3(8, 3, 0.5f), Constant.WallTag);
+        var first = bin.Spawn(Vector3.Zero, Quaternion.Identity);
+        var item = first.GetComponent<SuperItemObject>()!;
+        item.Init(hero, Row(id));
+        item.Use();
+        Run(14f);
+        Assert.False(first.ActiveSelf, "the drone did not leave");
+        Assert.Equal(z.MaxHp, z.HP);
+
+        // The wall is gone and the zombie now stands far outside the sphere of the drone's next flight.
+        EngineObject.Destroy(wall.Owner);
+        z.Transform.Position = new Vector3(0, 0, 36);
+        var again = bin.Spawn(Vector3.Zero, Quaternion.Identity);
+        Assert.Same(first, again);
+        item.Init(hero, Row(id));
+        item.Use();
+        Run(10f);
+        Assert.Equal(z.MaxHp, z.HP);
+    }
+
+    [Fact]
     public void Every_device_template_is_in_the_loop()
     {
         var loop = Devices().Count;

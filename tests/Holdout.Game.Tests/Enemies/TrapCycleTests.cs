@@ -116,6 +116,11 @@ public sealed class TrapCycleTests : EnemyTest
         Assert.Null(other.catchTrap);
         Seconds(10.5f);
         Assert.Same(trap, other.catchTrap);
+        // Offered so, it is a hero like any other: pressing and staying through the cooldown offers nothing.
+        other.TriggerTrap();
+        Seconds(41f);
+        Assert.True(trap.ready);
+        Assert.Null(other.catchTrap);
     }
 
     [Fact]

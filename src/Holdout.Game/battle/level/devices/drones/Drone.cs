@@ -71,11 +71,18 @@ public abstract class Drone : Behaviour, IMsgReceiver
 
     public abstract void SuperItemDestroy();
 
+    /// <summary>Seconds on the shot timer when a flight begins.</summary>
+    protected virtual float FirstShootTimer => 0f;
+
     // The drone goes back to its pool rather than being destroyed, so its flying sound, heard through
-    // the leaving clip, stops here.
+    // the leaving clip, stops here. A pooled drone hears no one leave its sphere while it is put away, so
+    // it forgets this flight's enemies and target and comes out next time as new.
     protected void Despawn()
     {
         AudioManager.Instance?.Stop(FlyingSound);
+        enemiesLS.Clear();
+        targetEnemy = null;
+        shootTimer = FirstShootTimer;
         Pools.Despawn(Owner);
     }
 

@@ -14,8 +14,11 @@ public sealed class UAVCannon : Drone
     public UAVCannon()
     {
         bullet = "UAVCannonBullet";
-        shootTimer = 2f;
+        shootTimer = FirstShootTimer;
     }
+
+    // The first shot comes in the first fighting frame with a target.
+    protected override float FirstShootTimer => 2f;
 
     protected override float ShotInterval => 2f;
     protected override float TakeoffSeconds => 2.3f;

@@ -133,8 +133,10 @@ public class Trap : FightUnit, ITrap, ITrapIcon, IMsgSender
         b = 0f;
         ready = true;
         HintEffect?.SetActive(true);
+        // The waiting hero is offered the trap once; from then on it is the host like one who walked in.
         if (spareTire is { } waiting)
         {
+            spareTire = null;
             Host = waiting;
             waiting.OnCatchTrap(this);
         }
