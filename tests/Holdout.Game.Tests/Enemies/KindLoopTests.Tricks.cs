@@ -35,6 +35,7 @@ public sealed partial class KindLoopTests
             { "ZombieHunter1", "stands a while" },
             { "ZombieHunter", "stays put when frozen in its wind-up" },
             { "Zo_Rage", "claws after a throw cut short" },
+            { "ZombieWitch", "trails its claws and leaves the hero one point" },
         };
 
     [Theory]
@@ -274,6 +275,32 @@ public sealed partial class KindLoopTests
                 hero.Transform.Position =
                     zombie.Transform.Position + zombie.Transform.Forward.Flat() * 2f;
                 Assert.True(Until(() => rage.clawing, 0.5f), "no claw after the throw cut short");
+                break;
+            }
+            case "trails its claws and leaves the hero one point":
+            {
+                // The trails show from 0.8 s to 1.5 s into each claw.
+                var witch = (ZombieWitch)zombie;
+                ParticleSystem[] trails = [witch.clawPs1!, witch.clawPs2!];
+                Assert.All(trails, Assert.NotNull);
+                Assert.True(Until(() => witch.clawing, 10f), "it never clawed");
+                Assert.All(trails, t => Assert.False(t.Owner.ActiveSelf, "a trail before 0.8 s"));
+                Seconds(1f);
+                Assert.All(trails, t => Assert.True(t.Owner.ActiveSelf && t.IsPlaying, "no trail"));
+                Seconds(0.7f);
+                Assert.All(trails, t => Assert.False(t.Owner.ActiveSelf, "a trail after 1.5 s"));
+                // Its touch leaves 1 HP, or takes a tenth of the max HP when less than that is left to take.
+                foreach (
+                    var (hp, damage, dying) in new[] { (500f, 499f, true), (80f, 100f, false) }
+                )
+                {
+                    hero.HP = hp;
+                    var sent = Count(MsgType.Dying);
+                    hero.Hits.Clear();
+                    Assert.True(witch.WeaponAttack(hero));
+                    Assert.Equal(damage, Assert.Single(hero.Hits).Damage, 3);
+                    Assert.Equal(dying, Count(MsgType.Dying) > sent);
+                }
                 break;
             }
             default:
