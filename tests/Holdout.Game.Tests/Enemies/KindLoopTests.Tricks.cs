@@ -345,6 +345,41 @@ public sealed partial class KindLoopTests
         Assert.False(zombie.DestroyZombieHelmet());
     }
 
+    /// <summary>
+    /// A meal of 30 % heals at 0, 1 and 2 s while time remains: a tenth each over 3 s, and 12 % each over
+    /// 2.5 s, where the third heal still falls inside the meal. It ends when its time is up.
+    /// </summary>
+    [Theory]
+    [InlineData(3f, 10f)]
+    [InlineData(2.5f, 12f)]
+    public void A_slobber_meal_heals_once_an_interval_while_its_time_lasts(float meal, float each)
+    {
+        var heals = new List<float>();
+        MsgDispatcher.RegisterLogicMsg(
+            new Calls(),
+            MsgType.EnemyHeal,
+            p => heals.Add(Convert.ToSingle(p[1]))
+        );
+        var row = Skill(1);
+        (row.Cd, row.SubParamA, row.SubParamB, row.SubParamC, row.SubParamD) = (
+            0.1f,
+            100,
+            30,
+            meal,
+            1
+        );
+        var (zombie, hero, _) = Start("Prefab/Enemy/SlobberZombie", _ => [row, Skill(2)]);
+        var slobber = (SlobberZombie)zombie;
+        zombie.OnHit(From(hero, 60f, AttackType.Default));
+        Assert.True(Until(() => slobber.skill, 5f), "it never ate");
+        Seconds(2.9f);
+        Assert.True(slobber.skill, "the meal ended early");
+        Assert.Equal([each, each, each], heals.Select(h => MathF.Round(h, 3)));
+        Seconds(0.2f);
+        Assert.False(slobber.skill, "the meal outlasted its time");
+        Assert.Equal(40f + 3 * each, zombie.HP, 3);
+    }
+
     /// <summary>Whether a helmeted kind still wears its helmet.</summary>
     private static Func<bool> HelmetOn(Zombie zombie) =>
         zombie switch
