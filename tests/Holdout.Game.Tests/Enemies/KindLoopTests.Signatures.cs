@@ -113,6 +113,7 @@ public sealed partial class KindLoopTests
             { "ZombieBomber", 1.1f, 2.5f },
             { "Zo_Rage", 1.1f, 2.5f },
             { "ZombieNewJoker", 1.0f, 2.5f },
+            { "ZombiePeaShooter", 0.6f, 0.8f },
             { "BruterZombie", 1.45f, 2f },
             { "FireTankZombie", 1.45f, 2f },
             { "ZombieNewAthlete", 1.45f, 2f },

@@ -35,6 +35,7 @@ public sealed partial class KindLoopTests
             { "ZombieHunter1", "stands a while" },
             { "ZombieHunter", "stays put when frozen in its wind-up" },
             { "Zo_Rage", "claws after a throw cut short" },
+            { "ZombieWitch", "trails its claws and leaves the hero one point" },
         };
 
     [Theory]
@@ -285,6 +286,32 @@ public sealed partial class KindLoopTests
                 Assert.True(Until(() => rage.clawing, 0.5f), "no claw after the throw cut short");
                 break;
             }
+            case "trails its claws and leaves the hero one point":
+            {
+                // The trails show from 0.8 s to 1.5 s into each claw.
+                var witch = (ZombieWitch)zombie;
+                ParticleSystem[] trails = [witch.clawPs1!, witch.clawPs2!];
+                Assert.All(trails, Assert.NotNull);
+                Assert.True(Until(() => witch.clawing, 10f), "it never clawed");
+                Assert.All(trails, t => Assert.False(t.Owner.ActiveSelf, "a trail before 0.8 s"));
+                Seconds(1f);
+                Assert.All(trails, t => Assert.True(t.Owner.ActiveSelf && t.IsPlaying, "no trail"));
+                Seconds(0.7f);
+                Assert.All(trails, t => Assert.False(t.Owner.ActiveSelf, "a trail after 1.5 s"));
+                // Its touch leaves 1 HP, or takes a tenth of the max HP when less than that is left to take.
+                foreach (
+                    var (hp, damage, dying) in new[] { (500f, 499f, true), (80f, 100f, false) }
+                )
+                {
+                    hero.HP = hp;
+                    var sent = Count(MsgType.Dying);
+                    hero.Hits.Clear();
+                    Assert.True(witch.WeaponAttack(hero));
+                    Assert.Equal(damage, Assert.Single(hero.Hits).Damage, 3);
+                    Assert.Equal(dying, Count(MsgType.Dying) > sent);
+                }
+                break;
+            }
             default:
                 throw new ArgumentException(trick);
         }
@@ -325,6 +352,41 @@ public sealed partial class KindLoopTests
         zombie.OnHit(From(hero, 1e6f, AttackType.Gun));
         Assert.True(zombie.IsDeath);
         Assert.False(zombie.DestroyZombieHelmet());
+    }
+
+    /// <summary>
+    /// A meal of 30 % heals at 0, 1 and 2 s while time remains: a tenth each over 3 s, and 12 % each over
+    /// 2.5 s, where the third heal still falls inside the meal. It ends when its time is up.
+    /// </summary>
+    [Theory]
+    [InlineData(3f, 10f)]
+    [InlineData(2.5f, 12f)]
+    public void A_slobber_meal_heals_once_an_interval_while_its_time_lasts(float meal, float each)
+    {
+        var heals = new List<float>();
+        MsgDispatcher.RegisterLogicMsg(
+            new Calls(),
+            MsgType.EnemyHeal,
+            p => heals.Add(Convert.ToSingle(p[1]))
+        );
+        var row = Skill(1);
+        (row.Cd, row.SubParamA, row.SubParamB, row.SubParamC, row.SubParamD) = (
+            0.1f,
+            100,
+            30,
+            meal,
+            1
+        );
+        var (zombie, hero, _) = Start("Prefab/Enemy/SlobberZombie", _ => [row, Skill(2)]);
+        var slobber = (SlobberZombie)zombie;
+        zombie.OnHit(From(hero, 60f, AttackType.Default));
+        Assert.True(Until(() => slobber.skill, 5f), "it never ate");
+        Seconds(2.9f);
+        Assert.True(slobber.skill, "the meal ended early");
+        Assert.Equal([each, each, each], heals.Select(h => MathF.Round(h, 3)));
+        Seconds(0.2f);
+        Assert.False(slobber.skill, "the meal outlasted its time");
+        Assert.Equal(40f + 3 * each, zombie.HP, 3);
     }
 
     /// <summary>Whether a helmeted kind still wears its helmet.</summary>

@@ -183,4 +183,55 @@ public sealed class MissileTests : EnemyTest
         // The wall's face is at 9.5: the impact stands out of it, on the side the projectile came from.
         Assert.InRange(at.Z, 8.9f, 9.9f);
     }
+
+    /// <summary>A bomb dropped on the ground beside the hero, with a fuse of 1 s and a blast of 30.</summary>
+    private ZombieBomberBomb Bomb(Enemy host, float radius)
+    {
+        var o = new SceneObject("Bomb");
+        o.Transform.Position = new Vector3(0, 3, 0);
+        o.AddComponent<BoxCollider>().Size = Vector3.One;
+        o.AddComponent<Rigidbody>();
+        var bomb = o.AddComponent<ZombieBomberBomb>();
+        (bomb.onGroundDuration, bomb.boomDamage, bomb.boomRadius) = (1f, 30f, radius);
+        bomb.Init(host, 5f);
+        bomb.Move(new Vector3(0, 0, 0), 0.5f);
+        return bomb;
+    }
+
+    [Theory]
+    [InlineData(6f, 1)]
+    [InlineData(3f, 0)]
+    public void A_bomb_lies_where_it_lands_and_goes_off_after_its_fuse_on_a_hero_inside_its_blast(
+        float radius,
+        int hits
+    )
+    {
+        Ground();
+        var hero = Hero(new Vector3(0, 0, 4));
+        var zombie = Zombie<Zombie>(new Vector3(0, 0, 40)); // facing away: it never notices the hero
+        var bomb = Bomb(zombie, radius);
+
+        Frames(60);
+        Assert.True(bomb.onGround, "it never landed");
+        var at = bomb.Transform.Position;
+        Assert.Empty(hero.Hits);
+        Frames(60);
+        // Still where it landed; the hero is hurt once by the blast, never by the power it was armed with.
+        Assert.True(
+            Vector3.Distance(at, bomb.Transform.Position) < 0.05f,
+            "it moved on the ground"
+        );
+        Assert.Equal(hits, hero.Hits.Count);
+        Assert.All(
+            hero.Hits,
+            h =>
+                Assert.Equal(
+                    (30f, AttackType.InDirect, zombie),
+                    (h.Damage, h.AttackType, h.AttackSource)
+                )
+        );
+        Frames(60 * 2);
+        Assert.False(bomb.Owner.ActiveSelf, "it outlived its blast");
+        Assert.Equal(hits, hero.Hits.Count);
+    }
 }
