@@ -32,6 +32,11 @@ public sealed class DotAttribution : DotBase
     public override void Login(string username) =>
         Send("Login", ("username", username.Length > 0 ? "set" : ""));
 
+    /// <summary>The player the installation is credited to; held for the sink, never written to the file.</summary>
+    public string CustomerUserId { get; private set; } = "";
+
+    public override void SetCustomerUserId(string userId) => CustomerUserId = userId;
+
     public override void Guide(uint id, string step) =>
         Send("GuideEvent", ("guideid", N(id)), ("guidedesc", step));
 

@@ -11,6 +11,9 @@ public class DotBase
 
     public virtual void Login(string username) { }
 
+    /// <summary>The player the install attribution credits from now on: the avatar id in decimal.</summary>
+    public virtual void SetCustomerUserId(string userId) { }
+
     public virtual void BattleMap(
         int levelid,
         int result,

@@ -53,6 +53,8 @@ public sealed partial class DotManager
 
     public void Login(string username) => Each(d => d.Login(username));
 
+    public void SetCustomerUserId(string userId) => Each(d => d.SetCustomerUserId(userId));
+
     public void Guide(uint id, string step) => Each(d => d.Guide(id, step));
 
     public void BattleMap(int levelid, int result, int passed, int costtime, string type) =>

@@ -1,10 +1,15 @@
 using System.Numerics;
+using Holdout.Contracts.AvatarInfo;
 using Holdout.Engine;
+using Holdout.Game.Profile;
 using Run.Res;
 
 namespace Holdout.Game.Tests.Lobby;
 
-/// <summary>A menu hero model "UIhero101" with a hand, and a pistol, two rifles and a super gun to hold.</summary>
+/// <summary>
+/// A menu hero model "UIhero101" with a hand, and a pistol, two rifles and a super gun to hold; the lobby's
+/// backdrop makes its heroes from the same model.
+/// </summary>
 public sealed class MenuHeroGunTests : GameTest
 {
     private const uint Pistol = 1001,
@@ -20,10 +25,20 @@ public sealed class MenuHeroGunTests : GameTest
             Rifle,
             Sniper,
             Super,
-        }.ToDictionary(
-            id => $"Prefab/Weapon/Weapon{id}",
-            id => Templates.NewTemplate($"Weapon{id}")
-        );
+        }
+            .ToDictionary(
+                id => $"Prefab/Weapon/Weapon{id}",
+                id => Templates.NewTemplate($"Weapon{id}")
+            )
+            .Append(new("Prefab/Player/UI/UIhero101", HeroTemplate()))
+            .ToDictionary();
+
+        private static SceneObject HeroTemplate()
+        {
+            var model = Templates.NewTemplate("UIhero101");
+            model.AddComponent<UIHero>();
+            return model;
+        }
 
         public SceneObject? LoadTemplate(string path) => _models.GetValueOrDefault(path);
     }
@@ -58,11 +73,36 @@ public sealed class MenuHeroGunTests : GameTest
 
     public override void Dispose()
     {
+        PersistentSingleton<MainEntryScene>.DestroyInstance();
+        ProfileManager.Reset();
         HeroAssets.Current = _assetsBefore;
         base.Dispose();
     }
 
-    private string Held => _hero.gun.Alive() ? _hero.gun!.Name.Replace("(Clone)", "") : "";
+    private string Held => HeldBy(_hero);
+
+    private static string HeldBy(UIHero? hero) =>
+        hero?.gun is { } gun && gun.Alive() ? gun.Name.Replace("(Clone)", "") : "";
+
+    /// <summary>The backdrop with its scenery and anchor, for a player carrying the rifle and the pistol.</summary>
+    private static MainEntryScene Backdrop()
+    {
+        ProfileManager.Reset();
+        ProfileManager.Instance.MyPlayerData.ParseData(
+            new AvatarBaseInfo
+            {
+                CurRoleId = 101,
+                CurMainWeaponId = Rifle,
+                CurSecondaryWeaponId = Pistol,
+            }
+        );
+        PersistentSingleton<MainEntryScene>.CreateInstance();
+        var backdrop = MainEntryScene.Instance!;
+        backdrop.Root = new SceneObject("Root");
+        backdrop.heroPos = new SceneObject("heroPos").Transform;
+        backdrop.heroPos.LocalPosition = new(1, 0, 2);
+        return backdrop;
+    }
 
     [Fact]
     public void The_weapon_screen_swaps_after_the_gesture_and_only_the_latest_choice_lands()
@@ -100,5 +140,50 @@ public sealed class MenuHeroGunTests : GameTest
         Assert.Equal((Rifle, (int)WeaponType.AssaultRifle), (_hero.curGunId, _hero.curType));
         Frames(36); // the pending swap still lands
         Assert.Equal("Weapon2001", Held);
+    }
+
+    [Fact]
+    public void The_backdrop_hides_and_shows_its_scenery_even_before_it_has_a_hero()
+    {
+        var backdrop = Backdrop();
+        backdrop.Hide();
+        Assert.False(backdrop.Root!.ActiveSelf);
+        backdrop.Show();
+        Assert.True(backdrop.Root.ActiveSelf);
+        Assert.Null(backdrop.uiHero);
+    }
+
+    [Fact]
+    public void A_second_backdrop_hero_replaces_the_first_at_once_and_holds_the_later_gun()
+    {
+        var backdrop = Backdrop();
+        backdrop.CreateHero(101, Rifle);
+        var first = backdrop.uiHero!.Owner;
+        backdrop.CreateHero(101, Pistol);
+        Assert.True(first.IsDestroyed);
+        var model = backdrop.uiHero!.Owner;
+        Assert.Equal(backdrop.heroPos!.LocalPosition, model.Transform.LocalPosition);
+
+        Frames(6);
+        Assert.True(model.ActiveSelf);
+        Assert.Equal("Weapon1001", HeldBy(backdrop.uiHero));
+    }
+
+    [Fact]
+    public void The_backdrop_shown_again_hands_its_hero_the_gun_chosen_meanwhile()
+    {
+        var backdrop = Backdrop();
+        var data = ProfileManager.Instance.MyPlayerData;
+        data.CurWeapon = 1;
+        backdrop.CreateHero(101, MainEntryScene.CurrentGun(data));
+        Frames(6);
+        Assert.Equal("Weapon2001", HeldBy(backdrop.uiHero));
+
+        backdrop.Hide();
+        Assert.False(backdrop.uiHero!.Owner.ActiveSelf);
+        data.CurWeapon = 0;
+        backdrop.Show();
+        Assert.True(backdrop.uiHero.Owner.ActiveSelf);
+        Assert.Equal("Weapon1001", HeldBy(backdrop.uiHero));
     }
 }

@@ -12,6 +12,8 @@ public sealed class StartupRoadTests : StartupTest
     public void A_fresh_install_downloads_the_tables_logs_in_as_a_guest_and_reaches_the_lobby_scene()
     {
         Boot();
+        var attribution = (Ads.DotAttribution)
+            Ads.DotManager.Use(Ads.DotType.DotAttribution).Sinks.Single();
         Assert.True(Game.RunUntil(() => Splash is not null, 10));
         var splash = Splash!;
         Assert.False(splash.pCom.m_DebugGroup.Visible);
@@ -22,6 +24,8 @@ public sealed class StartupRoadTests : StartupTest
         Assert.True(ProfileManager.Exists);
         var player = ProfileManager.Instance.MyPlayerData;
         Assert.NotEqual(0ul, player.BaseInfo!.AvatarId);
+        // The installation is credited to the player who logged in.
+        Assert.Equal(player.BaseInfo.AvatarId.ToString(), attribution.CustomerUserId);
         Assert.True(ConfigLoader.Instance!.isAllConfigLoaded());
         // A new player is sent on from the lobby to level select.
         Assert.True(Game.RunUntil(() => Ui.Top is UI_LevelSelect_Ctrl), "no level select");

@@ -58,6 +58,7 @@ public abstract class StartupTest : GameTest
     public override void Dispose()
     {
         _game?.Dispose();
+        Ads.DotManager.Reset();
         NetworkManager.Reset();
         Profile.ProfileManager.Reset();
         base.Dispose();

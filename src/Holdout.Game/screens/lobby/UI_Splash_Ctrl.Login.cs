@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Globalization;
 using Holdout.Engine;
 using Holdout.Game.Ads;
 using Holdout.Game.Net;
@@ -49,6 +50,10 @@ public sealed partial class UI_Splash_Ctrl
         pCom.m_State.SelectedPage = "Loading";
         TaskManager.Instance!.CreateTask(LoadScene(LobbyScene), OnLobbyLoaded, true);
         DotManager.Instance.Login(uuid);
+        if (ProfileManager.Exists && ProfileManager.Instance.MyPlayerData.BaseInfo is { } info)
+            DotManager.Instance.SetCustomerUserId(
+                info.AvatarId.ToString(CultureInfo.InvariantCulture)
+            );
     }
 
     private IEnumerator LoadScene(string sceneName)
