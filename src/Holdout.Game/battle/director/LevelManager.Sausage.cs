@@ -17,10 +17,6 @@ public sealed partial class LevelManager
         SausageGameConfig = null;
         SausageLevelConfig = null;
         SausageInitSuperItem = null;
-        UnrgisterGameTimerEnd();
-        InGame = false;
-        StopBgMusic();
-        DestroyBattleServices();
-        Reset();
+        LeaveBattle();
     }
 }
