@@ -168,6 +168,31 @@ public sealed class SettingScreenTests : SettingTest, IMsgReceiver
         Assert.NotNull(World.GetScene("EntryScene"));
     }
 
+    [Theory]
+    [InlineData(GameMode.PVE, true)]
+    [InlineData(GameMode.Sausage, true)]
+    [InlineData(GameMode.Rogue, false)]
+    public void The_way_back_to_the_lobby_ends_a_campaign_or_sausage_battle(
+        GameMode mode,
+        bool ended
+    )
+    {
+        Named();
+        SceneLoader.Source = new LobbyScene();
+        PersistentSingleton<TaskManager>.CreateInstance();
+        LevelManager.CreateInstance();
+        var director = LevelManager.Instance!;
+        director.CurGameMode = mode;
+        director.InGame = true;
+        director.SausageScore = 1250;
+        director.SausageKillCount = 40;
+        Tap(Open(1).pCom.m_Panel.m_MainUIButton);
+        Assert.Equal(!ended, director.InGame);
+        var sausageCleared = mode == GameMode.Sausage;
+        Assert.Equal(sausageCleared ? 0u : 1250u, director.SausageScore);
+        Assert.Equal(sausageCleared ? 0u : 40u, director.SausageKillCount);
+    }
+
     private sealed class LobbyScene : ISceneSource
     {
         public bool Exists(string name) => name == "EntryScene";

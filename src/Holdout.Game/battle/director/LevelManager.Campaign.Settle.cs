@@ -54,6 +54,12 @@ public sealed partial class LevelManager
         if (GetSurpriseIds() is { } found)
             BattleFront.Current.SaveSurpriseInfo(found);
         Send(MsgType.StopGameCheckFPS);
+        LeaveBattle();
+    }
+
+    /// <summary>The common tail of every way out: no time limit, out of the battle, its music and services gone.</summary>
+    private void LeaveBattle()
+    {
         UnrgisterGameTimerEnd();
         InGame = false;
         StopBgMusic();

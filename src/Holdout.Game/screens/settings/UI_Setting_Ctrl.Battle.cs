@@ -47,9 +47,22 @@ public sealed partial class UI_Setting_Ctrl
         ui?.HideUI("VirtualController");
         ui?.DestroyNormalForms();
         ui?.PopAllUI();
-        if (Director is { CurGameMode: GameMode.PVE } director)
-            director.PVEExitGame();
+        ExitBattle();
         TaskManager.Instance?.CreateTask(LoadScene(LobbyScene), OnLobbyLoaded, true);
+    }
+
+    /// <summary>Ends a campaign or sausage battle without settling it; any other mode has a pause window of its own.</summary>
+    private static void ExitBattle()
+    {
+        switch (Director)
+        {
+            case { CurGameMode: GameMode.PVE } director:
+                director.PVEExitGame();
+                break;
+            case { CurGameMode: GameMode.Sausage } director:
+                director.SausageExitGame();
+                break;
+        }
     }
 
     /// <summary>Replaces the scene; ends on the second frame after the first frame on which the load is seen done.</summary>
