@@ -58,6 +58,52 @@ public sealed class GuideTests : BattleUiTest
     }
 
     [Fact]
+    public void An_enemy_behind_the_camera_is_guided_on_the_far_side_and_shrunk_for_its_distance()
+    {
+        var hud = OpenHud();
+        Camera.Main!.Transform.Position = new Vector3(0f, 0f, -20f);
+        var go = new SceneObject("Zombie");
+        // Behind the camera and to its right: its screen point comes out mirrored to the left.
+        go.Transform.Position = new Vector3(20f, 2f, -30f);
+        var enemy = go.AddComponent<Enemy>();
+        go.AddComponent<Seen>();
+        Send(MsgType.GuideVisible, (int)GuideType.Zombie, Hero.Transform, go.Transform);
+        var guide = hud.enemyGuideLs.Find(g => g.enemy == enemy)!;
+
+        Frames(2);
+
+        Assert.True(guide.Visible);
+        var inside = HudPlace.ToUi(new Vector2(Screen.Width - 100f, 0f)).X;
+        Assert.InRange(guide.LocalToRoot(guide.Size / 2f).X, inside - 10f, inside + 10f);
+        Assert.Equal(0.6f, guide.ScaleX, 3);
+        Assert.Equal(0.6f, guide.ScaleY, 3);
+    }
+
+    [Fact]
+    public void The_portal_guide_stands_two_hundred_units_from_the_hero_toward_the_portal()
+    {
+        var hud = OpenHud();
+        var portal = new SceneObject("Portal");
+        portal.Transform.Position = new Vector3(30f, 0f, 80f);
+        var seen = portal.AddComponent<Seen>();
+        Send(MsgType.GuideVisible, (int)GuideType.Portal, Hero.Transform, portal.Transform);
+        var guide = hud.pCom.m_endingGuide;
+
+        Frames(2);
+
+        Assert.True(guide.Visible);
+        Assert.True(HudPlace.TryGet(Hero.Transform.Position + Vector3.UnitY * 2f, out var hero));
+        Assert.True(HudPlace.TryGet(portal.Transform.Position, out var target));
+        var toward = Vector2.Normalize(target - hero);
+        var centre = guide.LocalToRoot(guide.Size / 2f);
+        Assert.Equal(hero.X + 200f * toward.X, centre.X, 1);
+        Assert.Equal(hero.Y + 200f * toward.Y, centre.Y, 1);
+        seen.Now = true;
+        Frames(1);
+        Assert.False(guide.Visible);
+    }
+
+    [Fact]
     public void The_portal_guide_works_for_a_portal_revealed_before_the_set_up()
     {
         var hud = (UI_HUD_Ctrl)Ui.PushUI(UIPackageType.HUD, "HUD");
