@@ -36,13 +36,19 @@ public sealed class GuideTests : BattleUiTest
         Assert.True(guide.IsFree());
     }
 
-    [Fact]
-    public void An_enemy_guide_is_centred_a_hundred_pixels_inside_the_edge_on_the_line_toward_its_enemy()
+    [Theory]
+    [InlineData(60f, 6f, 0f)] // far to the right and a little up
+    [InlineData(20f, 2f, -30f)] // behind the camera on its right: its screen point comes out mirrored
+    public void An_enemy_guide_is_centred_a_hundred_pixels_inside_the_edge_on_the_line_toward_its_enemy(
+        float x,
+        float y,
+        float z
+    )
     {
         var hud = OpenHud();
         Camera.Main!.Transform.Position = new Vector3(0f, 0f, -20f);
         var go = new SceneObject("Zombie");
-        go.Transform.Position = new Vector3(60f, 6f, 0f);
+        go.Transform.Position = new Vector3(x, y, z);
         var enemy = go.AddComponent<Enemy>();
         go.AddComponent<Seen>();
         Send(MsgType.GuideVisible, (int)GuideType.Zombie, Hero.Transform, go.Transform);
@@ -55,26 +61,7 @@ public sealed class GuideTests : BattleUiTest
         var centre = guide.LocalToRoot(guide.Size / 2f);
         Assert.InRange(centre.X, inside - 10f, inside + 10f);
         Assert.InRange(guide.m_arrow.Rotation, 60f, 90f); // pointing right and a little up
-    }
-
-    [Fact]
-    public void An_enemy_behind_the_camera_is_guided_on_the_far_side_and_shrunk_for_its_distance()
-    {
-        var hud = OpenHud();
-        Camera.Main!.Transform.Position = new Vector3(0f, 0f, -20f);
-        var go = new SceneObject("Zombie");
-        // Behind the camera and to its right: its screen point comes out mirrored to the left.
-        go.Transform.Position = new Vector3(20f, 2f, -30f);
-        var enemy = go.AddComponent<Enemy>();
-        go.AddComponent<Seen>();
-        Send(MsgType.GuideVisible, (int)GuideType.Zombie, Hero.Transform, go.Transform);
-        var guide = hud.enemyGuideLs.Find(g => g.enemy == enemy)!;
-
-        Frames(2);
-
-        Assert.True(guide.Visible);
-        var inside = HudPlace.ToUi(new Vector2(Screen.Width - 100f, 0f)).X;
-        Assert.InRange(guide.LocalToRoot(guide.Size / 2f).X, inside - 10f, inside + 10f);
+        // Far from the edge point, so shrunk all the way.
         Assert.Equal(0.6f, guide.ScaleX, 3);
         Assert.Equal(0.6f, guide.ScaleY, 3);
     }
