@@ -9,11 +9,8 @@ public sealed class GuideTests : BattleUiTest
     public void An_enemy_guide_shows_while_its_enemy_is_out_of_view_and_frees_itself_at_its_death()
     {
         var hud = OpenHud();
-        var go = new SceneObject("Zombie");
-        go.Transform.Position = new Vector3(40f, 0f, 5f);
-        var enemy = go.AddComponent<Enemy>();
-        var seen = go.AddComponent<Seen>();
-        Send(MsgType.GuideVisible, (int)GuideType.Zombie, Hero.Transform, go.Transform);
+        var (go, seen) = Target(GuideType.Zombie, new Vector3(40f, 0f, 5f));
+        var enemy = go.GetComponent<Enemy>()!;
         var guide = hud.enemyGuideLs.Find(g => g.enemy == enemy)!;
         Assert.Same(hud.enemyGuideLs.FindLast(g => g.targetVisible is not null), guide);
 
@@ -47,12 +44,8 @@ public sealed class GuideTests : BattleUiTest
     {
         var hud = OpenHud();
         Camera.Main!.Transform.Position = new Vector3(0f, 0f, -20f);
-        var go = new SceneObject("Zombie");
-        go.Transform.Position = new Vector3(x, y, z);
-        var enemy = go.AddComponent<Enemy>();
-        go.AddComponent<Seen>();
-        Send(MsgType.GuideVisible, (int)GuideType.Zombie, Hero.Transform, go.Transform);
-        var guide = hud.enemyGuideLs.Find(g => g.enemy == enemy)!;
+        var (go, _) = Target(GuideType.Zombie, new Vector3(x, y, z));
+        var guide = hud.enemyGuideLs.Find(g => g.enemy == go.GetComponent<Enemy>())!;
 
         Frames(2);
 
@@ -70,10 +63,7 @@ public sealed class GuideTests : BattleUiTest
     public void The_portal_guide_stands_two_hundred_units_from_the_hero_toward_the_portal()
     {
         var hud = OpenHud();
-        var portal = new SceneObject("Portal");
-        portal.Transform.Position = new Vector3(30f, 0f, 80f);
-        var seen = portal.AddComponent<Seen>();
-        Send(MsgType.GuideVisible, (int)GuideType.Portal, Hero.Transform, portal.Transform);
+        var (portal, seen) = Target(GuideType.Portal, new Vector3(30f, 0f, 80f));
         var guide = hud.pCom.m_endingGuide;
 
         Frames(2);
@@ -94,13 +84,22 @@ public sealed class GuideTests : BattleUiTest
     public void The_portal_guide_works_for_a_portal_revealed_before_the_set_up()
     {
         var hud = (UI_HUD_Ctrl)Ui.PushUI(UIPackageType.HUD, "HUD");
-        var portal = new SceneObject("Portal");
-        portal.Transform.Position = new Vector3(0f, 0f, 80f);
-        portal.AddComponent<Seen>();
-        Send(MsgType.GuideVisible, (int)GuideType.Portal, Hero.Transform, portal.Transform);
+        Target(GuideType.Portal, new Vector3(0f, 0f, 80f));
         Frames(2);
         Assert.True(hud.pCom.m_endingGuide.Visible);
         Assert.Contains(hud.pCom.m_endingGuide, hud.guides);
+    }
+
+    /// <summary>A guide message from the hero toward a new target at <paramref name="at"/>, out of view; an enemy for a Zombie guide.</summary>
+    private (SceneObject Target, Seen Seen) Target(GuideType type, Vector3 at)
+    {
+        var go = new SceneObject(type.ToString());
+        go.Transform.Position = at;
+        if (type == GuideType.Zombie)
+            go.AddComponent<Enemy>();
+        var seen = go.AddComponent<Seen>();
+        Send(MsgType.GuideVisible, (int)type, Hero.Transform, go.Transform);
+        return (go, seen);
     }
 
     private sealed class Seen : VisibleOrInvisible
