@@ -9,11 +9,8 @@ public sealed class GuideTests : BattleUiTest
     public void An_enemy_guide_shows_while_its_enemy_is_out_of_view_and_frees_itself_at_its_death()
     {
         var hud = OpenHud();
-        var go = new SceneObject("Zombie");
-        go.Transform.Position = new Vector3(40f, 0f, 5f);
-        var enemy = go.AddComponent<Enemy>();
-        var seen = go.AddComponent<Seen>();
-        Send(MsgType.GuideVisible, (int)GuideType.Zombie, Hero.Transform, go.Transform);
+        var (go, seen) = Target(GuideType.Zombie, new Vector3(40f, 0f, 5f));
+        var enemy = go.GetComponent<Enemy>()!;
         var guide = hud.enemyGuideLs.Find(g => g.enemy == enemy)!;
         Assert.Same(hud.enemyGuideLs.FindLast(g => g.targetVisible is not null), guide);
 
@@ -36,17 +33,19 @@ public sealed class GuideTests : BattleUiTest
         Assert.True(guide.IsFree());
     }
 
-    [Fact]
-    public void An_enemy_guide_is_centred_a_hundred_pixels_inside_the_edge_on_the_line_toward_its_enemy()
+    [Theory]
+    [InlineData(60f, 6f, 0f)] // far to the right and a little up
+    [InlineData(20f, 2f, -30f)] // behind the camera on its right: its screen point comes out mirrored
+    public void An_enemy_guide_is_centred_a_hundred_pixels_inside_the_edge_on_the_line_toward_its_enemy(
+        float x,
+        float y,
+        float z
+    )
     {
         var hud = OpenHud();
         Camera.Main!.Transform.Position = new Vector3(0f, 0f, -20f);
-        var go = new SceneObject("Zombie");
-        go.Transform.Position = new Vector3(60f, 6f, 0f);
-        var enemy = go.AddComponent<Enemy>();
-        go.AddComponent<Seen>();
-        Send(MsgType.GuideVisible, (int)GuideType.Zombie, Hero.Transform, go.Transform);
-        var guide = hud.enemyGuideLs.Find(g => g.enemy == enemy)!;
+        var (go, _) = Target(GuideType.Zombie, new Vector3(x, y, z));
+        var guide = hud.enemyGuideLs.Find(g => g.enemy == go.GetComponent<Enemy>())!;
 
         Frames(2);
 
@@ -55,19 +54,52 @@ public sealed class GuideTests : BattleUiTest
         var centre = guide.LocalToRoot(guide.Size / 2f);
         Assert.InRange(centre.X, inside - 10f, inside + 10f);
         Assert.InRange(guide.m_arrow.Rotation, 60f, 90f); // pointing right and a little up
+        // Far from the edge point, so shrunk all the way.
+        Assert.Equal(0.6f, guide.ScaleX, 3);
+        Assert.Equal(0.6f, guide.ScaleY, 3);
+    }
+
+    [Fact]
+    public void The_portal_guide_stands_two_hundred_units_from_the_hero_toward_the_portal()
+    {
+        var hud = OpenHud();
+        var (portal, seen) = Target(GuideType.Portal, new Vector3(30f, 0f, 80f));
+        var guide = hud.pCom.m_endingGuide;
+
+        Frames(2);
+
+        Assert.True(guide.Visible);
+        Assert.True(HudPlace.TryGet(Hero.Transform.Position + Vector3.UnitY * 2f, out var hero));
+        Assert.True(HudPlace.TryGet(portal.Transform.Position, out var target));
+        var toward = Vector2.Normalize(target - hero);
+        var centre = guide.LocalToRoot(guide.Size / 2f);
+        Assert.Equal(hero.X + 200f * toward.X, centre.X, 1);
+        Assert.Equal(hero.Y + 200f * toward.Y, centre.Y, 1);
+        seen.Now = true;
+        Frames(1);
+        Assert.False(guide.Visible);
     }
 
     [Fact]
     public void The_portal_guide_works_for_a_portal_revealed_before_the_set_up()
     {
         var hud = (UI_HUD_Ctrl)Ui.PushUI(UIPackageType.HUD, "HUD");
-        var portal = new SceneObject("Portal");
-        portal.Transform.Position = new Vector3(0f, 0f, 80f);
-        portal.AddComponent<Seen>();
-        Send(MsgType.GuideVisible, (int)GuideType.Portal, Hero.Transform, portal.Transform);
+        Target(GuideType.Portal, new Vector3(0f, 0f, 80f));
         Frames(2);
         Assert.True(hud.pCom.m_endingGuide.Visible);
         Assert.Contains(hud.pCom.m_endingGuide, hud.guides);
+    }
+
+    /// <summary>A guide message from the hero toward a new target at <paramref name="at"/>, out of view; an enemy for a Zombie guide.</summary>
+    private (SceneObject Target, Seen Seen) Target(GuideType type, Vector3 at)
+    {
+        var go = new SceneObject(type.ToString());
+        go.Transform.Position = at;
+        if (type == GuideType.Zombie)
+            go.AddComponent<Enemy>();
+        var seen = go.AddComponent<Seen>();
+        Send(MsgType.GuideVisible, (int)type, Hero.Transform, go.Transform);
+        return (go, seen);
     }
 
     private sealed class Seen : VisibleOrInvisible

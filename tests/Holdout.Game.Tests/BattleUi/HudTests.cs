@@ -183,6 +183,29 @@ public sealed class HudTests : BattleUiTest
     }
 
     [Fact]
+    public void An_instant_kill_mark_reuses_a_free_number_and_leaves_its_last_text()
+    {
+        var hud = OpenHud();
+        var enemy = new SceneObject("Zombie").AddComponent<Enemy>();
+        Send(MsgType.EnemyDamage, enemy, 12f, false, false);
+        var number = hud.damageShowLs.Find(d => !d.IsFree())!;
+        Seconds(1.5f);
+        Assert.True(number.IsFree());
+
+        Send(MsgType.EnemyInspiration, enemy);
+        Assert.Same(number, hud.damageShowLs.Find(d => !d.IsFree()));
+        Assert.Equal("inspiration", number.m_Critical.SelectedPage);
+        Assert.Equal("12", number.m_damageNum.Text);
+        Assert.EndsWith(
+            Holdout.Toolkit.UIPackage.GetItemURL("HUD", "One_Shot"),
+            number.m_One_Shot.Url
+        );
+        Assert.True(number.m_InspirationPlay.IsPlaying);
+        Seconds(1.5f);
+        Assert.True(number.IsFree());
+    }
+
+    [Fact]
     public void A_damage_number_is_centred_on_its_point_above_the_enemy_give_or_take_its_spread()
     {
         var hud = OpenHud();
