@@ -62,6 +62,21 @@ public sealed class MarketTests : ShopTest
     }
 
     [Fact]
+    public void A_good_missing_from_the_table_leaves_its_slot_and_the_rest_stay_in_place()
+    {
+        Market();
+        Data.SecretMarketInfo.GoodIds = [4001, 4999, 4003];
+        var market = OpenMarket();
+        var cells = market.materialItems;
+
+        Assert.Equal(20u, cells[0].info.Count);
+        Assert.Equal(0u, cells[1].info.Count);
+        Assert.Equal(30u, cells[2].info.Count);
+        Assert.Equal("true", cells[2].m_IsGot.SelectedPage);
+        Assert.Equal("60", market.purchaseButtons[2].m_Price.Text);
+    }
+
+    [Fact]
     public void A_purchase_goes_at_once_and_an_ad_good_after_its_ad()
     {
         Market();
