@@ -174,4 +174,30 @@ public sealed class MarketTests : ShopTest
         shop.ShopType = UI_DiscountShop_Ctrl.EShopType.Month;
         Assert.Empty(shop.Shown);
     }
+
+    [Fact]
+    public void The_day_countdown_stops_in_its_last_seconds_and_a_tab_switch_draws_once()
+    {
+        // A Wednesday, one second before local midnight.
+        var lastSecond = new DateTime(2030, 3, 6, 23, 59, 59, DateTimeKind.Local);
+        SystemManager.Instance!.CurServerTime = new DateTimeOffset(
+            lastSecond
+        ).ToUnixTimeMilliseconds();
+        var shop = (UI_DiscountShop_Ctrl)Ui.PushUI(UIPackageType.DiscountShop, "DiscountShop");
+        var timer = shop.pCom.m_Panel.m_Timer;
+        var undrawn = timer.DisplayText;
+        Frames(2);
+
+        Assert.Equal(-1, shop.onTimerID);
+        Assert.Equal(undrawn, timer.DisplayText);
+
+        shop.ShopType = UI_DiscountShop_Ctrl.EShopType.Week;
+        var weekly = timer.DisplayText;
+        Frames(180);
+
+        // Four days and a second to Monday, in the days form; nothing counts it down afterwards.
+        Assert.StartsWith("Refreshes in 4", weekly);
+        Assert.EndsWith(" 0:00:01", weekly);
+        Assert.Equal(weekly, timer.DisplayText);
+    }
 }
