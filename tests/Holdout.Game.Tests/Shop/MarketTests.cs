@@ -62,6 +62,21 @@ public sealed class MarketTests : ShopTest
     }
 
     [Fact]
+    public void A_good_missing_from_the_table_leaves_its_slot_and_the_rest_stay_in_place()
+    {
+        Market();
+        Data.SecretMarketInfo.GoodIds = [4001, 4999, 4003];
+        var market = OpenMarket();
+        var cells = market.materialItems;
+
+        Assert.Equal(20u, cells[0].info.Count);
+        Assert.Equal(0u, cells[1].info.Count);
+        Assert.Equal(30u, cells[2].info.Count);
+        Assert.Equal("true", cells[2].m_IsGot.SelectedPage);
+        Assert.Equal("60", market.purchaseButtons[2].m_Price.Text);
+    }
+
+    [Fact]
     public void A_purchase_goes_at_once_and_an_ad_good_after_its_ad()
     {
         Market();
@@ -158,5 +173,31 @@ public sealed class MarketTests : ShopTest
         Assert.Equal([420002u], shop.Shown.Select(r => r.Id));
         shop.ShopType = UI_DiscountShop_Ctrl.EShopType.Month;
         Assert.Empty(shop.Shown);
+    }
+
+    [Fact]
+    public void The_day_countdown_stops_in_its_last_seconds_and_a_tab_switch_draws_once()
+    {
+        // A Wednesday, one second before local midnight.
+        var lastSecond = new DateTime(2030, 3, 6, 23, 59, 59, DateTimeKind.Local);
+        SystemManager.Instance!.CurServerTime = new DateTimeOffset(
+            lastSecond
+        ).ToUnixTimeMilliseconds();
+        var shop = (UI_DiscountShop_Ctrl)Ui.PushUI(UIPackageType.DiscountShop, "DiscountShop");
+        var timer = shop.pCom.m_Panel.m_Timer;
+        var undrawn = timer.DisplayText;
+        Frames(2);
+
+        Assert.Equal(-1, shop.onTimerID);
+        Assert.Equal(undrawn, timer.DisplayText);
+
+        shop.ShopType = UI_DiscountShop_Ctrl.EShopType.Week;
+        var weekly = timer.DisplayText;
+        Frames(180);
+
+        // Four days and a second to Monday, in the days form; nothing counts it down afterwards.
+        Assert.StartsWith("Refreshes in 4", weekly);
+        Assert.EndsWith(" 0:00:01", weekly);
+        Assert.Equal(weekly, timer.DisplayText);
     }
 }

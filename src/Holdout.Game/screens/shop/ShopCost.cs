@@ -101,7 +101,7 @@ public static class ShopCost
         return IsKey(cost) ? $"{KeyItemsHeld(cost):D}/{price:D}" : price.ToString();
     }
 
-    /// <summary>Whether the good can be bought again now: no limit, or purchases left on its counter.</summary>
+    /// <summary>The purchases left on the good's counter; 0 when the profile holds no counter for it.</summary>
     public static uint PurchasesLeft(uint shopId) => Data.GetShopInfo(shopId)?.PurchaseTimes ?? 0;
 
     /// <summary>The remaining time of a cool-down as hours (not wrapped), minutes and seconds.</summary>

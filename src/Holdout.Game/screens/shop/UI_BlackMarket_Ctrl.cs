@@ -19,7 +19,9 @@ public sealed class UI_BlackMarket_Ctrl : UI_Base_Ctrl, IMsgReceiver, IMsgSender
 
     public readonly List<OutGameCommon.UI_MaterialItem> materialItems = new();
     public readonly List<BlackMarket.UI_PurchaseButton> purchaseButtons = new();
-    public readonly List<CommodityInfo> commodityInfoLs = new();
+
+    /// <summary>The good of each slot, in slot order; null where the goods table has no row for the slot's id.</summary>
+    public readonly List<CommodityInfo?> commodityInfoLs = new();
 
     /// <summary>End of the offer in seconds since 1970; 0 = no countdown.</summary>
     public long endTimestamp;
@@ -116,8 +118,12 @@ public sealed class UI_BlackMarket_Ctrl : UI_Base_Ctrl, IMsgReceiver, IMsgSender
         var goods = Market.GoodIds ?? [];
         for (var i = 0; i < goods.Length && i < Slots; i++)
         {
+            // An unknown good keeps its slot, so the later goods stay beside their own buttons.
             if (ConfigManager.Instance.ShopConfigModel.GetConfig(goods[i]) is not { } row)
+            {
+                commodityInfoLs.Add(null);
                 continue;
+            }
             var button = purchaseButtons[i];
             button.m_Type.SelectedIndex = row.CostTypes.Count > 0 ? (int)row.CostTypes[0] : 0;
             if (string.IsNullOrEmpty(row.Discount))
@@ -139,8 +145,10 @@ public sealed class UI_BlackMarket_Ctrl : UI_Base_Ctrl, IMsgReceiver, IMsgSender
         var goods = Market.GoodIds ?? [];
         for (var i = 0; i < commodityInfoLs.Count && i < goods.Length; i++)
         {
+            if (commodityInfoLs[i] is not { } good)
+                continue;
             var cell = materialItems[i];
-            cell.RenderItem(commodityInfoLs[i], true, false, 0);
+            cell.RenderItem(good, true, false, 0);
             var soldOut = ShopCost.PurchasesLeft(goods[i]) == 0;
             cell.m_IsGot.SelectedPage = soldOut ? "true" : "false";
             cell.m_ItemVaule.SelectedPage = "Normal";
