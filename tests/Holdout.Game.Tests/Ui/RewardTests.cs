@@ -44,9 +44,14 @@ public sealed class RewardTests : UiTest
         );
         Assert.Equal(new uint[] { 0, 1, 4, 3 }, list.rewards.Select(r => r.Type));
 
+        // The way on shows only once every reward is out.
+        Frames(1);
+        Assert.False(list.pCom.m_ConfirmButton.IsShown);
+
         Seconds(2);
         var entries = list.pCom.m_ItemList;
         Assert.Equal(4, entries.ItemCount);
+        Assert.False(list.pCom.m_ConfirmButton.IsShown);
         Assert.Equal(
             new[] { true, true, true, false },
             Enumerable.Range(0, 4).Select(i => entries.GetChildAt(i).Visible)
