@@ -191,7 +191,7 @@ public static partial class EnemyShots
     }
 
     /// <summary>From behind and above the hero, nearer than a battle's, the kind in the upper middle.</summary>
-    private static Camera Camera(Vector3 hero, Vector3 kind, float back = 1f)
+    internal static Camera Camera(Vector3 hero, Vector3 kind, float back = 1f)
     {
         var o = new SceneObject("Enemy Camera");
         var camera = o.AddComponent<Camera>();

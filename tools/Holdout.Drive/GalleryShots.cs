@@ -13,6 +13,7 @@ public static class GalleryShots
         {
             new("smoke", () => Level(lib, "Level_101")),
             new("street", () => StreetShot.Setup(lib)),
+            LimbShots.Shot(lib),
         };
         foreach (var m in lib.Models.Names.Order(StringComparer.Ordinal))
             shots.Add(new($"model/{m}", () => Model(lib, m)));

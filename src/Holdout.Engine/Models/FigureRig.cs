@@ -15,6 +15,16 @@ public static class FigureRig
 
     public static readonly Quaternion GunSocketRotation = Mathx.Euler(90, 0, 0);
 
+    /// <summary>The child of a joint that carries its glowing pieces.</summary>
+    public const string GlowNode = "Glow";
+
+    /// <summary>The names of the joints, the same for every figure.</summary>
+    public static readonly IReadOnlySet<string> JointNames = Layout(
+            new FigureSizes(new Dictionary<string, float>())
+        )
+        .Select(j => j.Name)
+        .ToHashSet(StringComparer.Ordinal);
+
     public static IReadOnlyList<Joint> Layout(FigureSizes s)
     {
         var joints = new List<Joint>

@@ -20,7 +20,7 @@ public sealed partial class ModelLibrary
             if (built.Meshes.TryGetValue(joint.Name, out var mesh))
                 AddRenderer(node, mesh, StandardMaterial);
             if (built.GlowMeshes.TryGetValue(joint.Name, out var glow))
-                AddRenderer(Child(node, "Glow"), glow, GlowMaterial);
+                AddRenderer(Child(node, FigureRig.GlowNode), glow, GlowMaterial);
         }
         if (built.IsFigure)
         {

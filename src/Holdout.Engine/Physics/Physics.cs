@@ -11,6 +11,12 @@ public static class Physics
 {
     public const int AllLayers = ~0;
 
+    /// <summary>
+    /// Loose pieces that fall and lie, such as severed limbs: a collider on this layer meets only colliders of
+    /// no body (the fixed level: ground, walls, props), so it never shoves, carries or stops anyone.
+    /// </summary>
+    public const int DebrisLayer = 28;
+
     /// <summary>Units per second squared; (0, -9.81, 0) unless a scene changes it.</summary>
     public static Vector3 Gravity
     {

@@ -182,6 +182,12 @@ public sealed partial class PhysicsWorld
     internal static bool SameBodyTree(Collider a, Collider b) =>
         a.RootBody is not null && a.RootBody == b.RootBody;
 
+    /// <summary>Debris meets only colliders of no body, so two pieces of it never meet either.</summary>
+    internal static bool DebrisKeepsApart(Collider a, Collider b) =>
+        (IsDebris(a) && b.Attached is not null) || (IsDebris(b) && a.Attached is not null);
+
+    private static bool IsDebris(Collider c) => c.Owner.Layer == Physics.DebrisLayer;
+
     /// <summary>
     /// Scales read back from a turning transform differ in their last bits from frame to frame; only a real
     /// change (one part in ten thousand) is worth a new shape, which would also drop the body's contacts.

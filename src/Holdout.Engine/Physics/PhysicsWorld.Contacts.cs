@@ -80,7 +80,7 @@ public sealed partial class PhysicsWorld
     }
 
     private static bool CanPair(Collider self, Collider other) =>
-        other.InWorld && !SameBodyTree(self, other);
+        other.InWorld && !SameBodyTree(self, other) && !DebrisKeepsApart(self, other);
 
     private void Mark(Collider a, Collider b, bool trigger, Vector3 point, Vector3 normalAtoB)
     {

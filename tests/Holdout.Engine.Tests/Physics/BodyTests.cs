@@ -34,6 +34,32 @@ public sealed class BodyTests : PhysicsTest
         );
     }
 
+    // Debris falls past a walker and a body held in place alike, and lands on the ground; the same piece on
+    // the default layer comes to rest on top of them.
+    [Theory]
+    [InlineData(false, 2.25f)]
+    [InlineData(true, 0.25f)]
+    public void Debris_falls_through_bodies_onto_the_fixed_level(bool debris, float restsAt)
+    {
+        Ground();
+        var walker = Capsule("Walker", new Vector3(0, 1, 0), radius: 1f, height: 2f);
+        walker.Owner.AddComponent<Rigidbody>().Constraints = RigidbodyConstraints.FreezeRotation;
+        var held = Box("Held", new Vector3(4, 1, 0), new Vector3(2, 2, 2));
+        held.Owner.AddComponent<Rigidbody>().IsKinematic = true;
+        var pieces = new[] { 0f, 4f }
+            .Select(x =>
+            {
+                var piece = Box($"Piece{x}", new Vector3(x, 3, 0), new Vector3(0.5f, 0.5f, 0.5f));
+                piece.Owner.Layer = debris ? Engine.Physics.DebrisLayer : 0;
+                piece.Owner.AddComponent<Rigidbody>();
+                return piece;
+            })
+            .ToList();
+        Steps(150);
+        foreach (var piece in pieces)
+            Assert.InRange(piece.Transform.Position.Y, restsAt - 0.1f, restsAt + 0.1f);
+    }
+
     [Fact]
     public void A_floor_turned_solid_under_a_falling_body_catches_it_and_turned_trigger_lets_it_through()
     {

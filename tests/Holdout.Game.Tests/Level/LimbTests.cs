@@ -1,5 +1,6 @@
 using System.Numerics;
 using Holdout.Engine;
+using Holdout.Game.Tests.Heroes;
 
 namespace Holdout.Game.Tests.Level;
 
@@ -42,7 +43,7 @@ public class LimbTests : LevelTest
         cutter.CutHead(Vector3.UnitZ, 5f);
         var limb = Director.limbsRecycleBinLs[0];
         Assert.Equal(1, limb.LentCount);
-        Assert.False(cutter.Head!.Owner.ActiveSelf);
+        Assert.False(cutter.Head!.Enabled);
         Run(4.6f);
         Assert.Equal(1, limb.LentCount);
         Run(0.8f);
@@ -55,7 +56,7 @@ public class LimbTests : LevelTest
         var cutter = Zombie(withHeadModel: false);
         cutter.CutHead(Vector3.UnitZ, 5f);
         Assert.False(Director.HaveEnemyLimbsByName("Walkerhead"));
-        Assert.True(cutter.Head!.Owner.ActiveSelf);
+        Assert.True(cutter.Head!.Enabled);
     }
 
     [Fact]
@@ -84,7 +85,110 @@ public class LimbTests : LevelTest
         foreach (var cutter in cutters)
             cutter.CutHead(Vector3.UnitZ, 5f);
         Assert.Equal(5, bin.LentCount); // one more than the pool makes ahead
+        // Only the thrown copies are out in the battle; the template lies switched off under the director.
+        Assert.Equal(5, World.FindAll<LimbsReturn>().Count);
         Run(5.5f);
         Assert.Equal(0, bin.LentCount);
+    }
+
+    /// <summary>A plain zombie from the content's template, standing on a floor whose top is at height 0.</summary>
+    private static Zombie ContentZombie(Vector3 at)
+    {
+        Assets.Open(ContentRoot);
+        var floor = new SceneObject("Ground");
+        floor.Transform.Position = new Vector3(0f, -0.5f, 0f);
+        floor.AddComponent<BoxCollider>().Size = new Vector3(100f, 1f, 100f);
+        var copy = Templates.Instantiate(
+            Assets.Load<SceneObject>("Prefab/Enemy/Zombie")!,
+            at,
+            null,
+            null
+        );
+        return copy.GetComponent<Zombie>()!;
+    }
+
+    private static List<MeshRenderer> Shown(Enemy zombie, string joint) =>
+        zombie.Transform.FindDeep(joint)!.Owner.GetComponentsInChildren<MeshRenderer>(true);
+
+    [Fact]
+    public void A_cut_arm_vanishes_whole_while_its_hand_still_claws_and_the_rest_stays_shown()
+    {
+        var zombie = ContentZombie(Vector3.Zero);
+        zombie.CutLeftArm(Vector3.UnitZ, 5f);
+
+        var arm = Shown(zombie, "UpperArm_L");
+        Assert.True(arm.Count >= 3, "the upper arm, forearm and hand each have a mesh");
+        Assert.All(arm, r => Assert.False(r.Enabled));
+        var hand = zombie.Transform.FindDeep("Hand_L")!.Owner;
+        Assert.True(hand.ActiveInHierarchy);
+        Assert.True(hand.GetComponent<EnemyWeapon>()!.Enabled);
+        Assert.True(hand.GetComponent<BoxCollider>()!.Enabled);
+        Assert.All(Shown(zombie, "UpperArm_R"), r => Assert.True(r.Enabled));
+        Assert.All(Shown(zombie, "Head"), r => Assert.True(r.Enabled));
+        Assert.True(
+            zombie.Transform.FindDeep("Chest")!.Owner.GetComponent<MeshRenderer>()!.Enabled
+        );
+    }
+
+    // The loose arm is the figure's pieces alone: no claw trigger, weapon or other part of the enemy
+    // comes along, and its one box wraps the meshes it shows.
+    [Fact]
+    public void A_loose_arm_carries_only_the_arms_meshes_and_a_box_round_them()
+    {
+        var zombie = ContentZombie(Vector3.Zero);
+        var limb = Director.GetEnemyLimbs(zombie.Owner.Name + "rightArm")!;
+
+        Assert.Equal(Physics.DebrisLayer, limb.Layer);
+        Assert.Empty(limb.GetComponentsInChildren<EnemyWeapon>(true));
+        var box = Assert.Single(limb.GetComponentsInChildren<Collider>(true));
+        Assert.Same(limb, box.Owner);
+        Assert.Equal(
+            ["EnemyDestroySelf", "LimbsReturn"],
+            limb.GetComponentsInChildren<Behaviour>(true).Select(b => b.GetType().Name).Order()
+        );
+        var shown = limb.GetComponentsInChildren<MeshRenderer>(true);
+        Assert.Equal(Shown(zombie, "UpperArm_R").Count, shown.Count);
+        var bounds = shown
+            .Select(r => r.Mesh!.LocalBounds.Transformed(r.Transform.LocalToWorld))
+            .Aggregate((a, b) => a.Encapsulate(b));
+        var wraps = box.WorldBounds;
+        Assert.True(
+            Vector3.Distance(bounds.Min, wraps.Min) < 1e-3f
+                && Vector3.Distance(bounds.Max, wraps.Max) < 1e-3f,
+            $"meshes {bounds}, box {wraps}"
+        );
+    }
+
+    [Fact]
+    public void A_thrown_head_falls_through_its_zombie_to_lie_on_the_ground_and_no_bullet_stops_at_it()
+    {
+        var hero = MakeHero(at: new Vector3(-8f, 0f, 0f));
+        var zombie = ContentZombie(Vector3.Zero);
+        Run(0.1f);
+        zombie.Owner.GetComponent<NewCutBoneTest>()!.CutHead(Vector3.UnitX, 5f);
+        var head = Director.limbsRecycleBinLs.Single(b => b.Name.EndsWith("head"));
+        Assert.Equal(1, head.LentCount);
+        Run(2f);
+
+        // The zombie's own body stands where its head falls, and the head passes it by.
+        var limb = World
+            .FindAll<LimbsReturn>()
+            .Single(l => l.Owner.ActiveInHierarchy && l.Owner.Name.EndsWith("head"))
+            .Owner;
+        var lowest = limb.GetComponentsInChildren<MeshRenderer>()
+            .Min(r => r.Mesh!.LocalBounds.Transformed(r.Transform.LocalToWorld).Min.Y);
+        Assert.InRange(lowest, -0.05f, 0.1f);
+
+        zombie.Owner.SetActive(false);
+        var behind = TargetEnemy.At(
+            limb.Transform.Position with { Y = 0f } + new Vector3(6f, 0f, 0f)
+        );
+        hero.targetEnemy = behind;
+        Run(Step);
+        var bullet = new SceneObject("Bullet").AddComponent<Bullet>();
+        bullet.Init(hero.CurWeapon!);
+        var from = behind.Transform.Position - new Vector3(14f, -0.2f, 0f);
+        bullet.Move(from, behind.Transform.Position, 0f, 0f);
+        Assert.Same(behind.Owner, bullet.TargetGo);
     }
 }

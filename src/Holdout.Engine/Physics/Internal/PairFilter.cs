@@ -5,7 +5,8 @@ using JWorld = Jitter2.World;
 namespace Holdout.Engine.PhysicsCore;
 
 /// <summary>
-/// Keeps triggers and the parts of one body tree out of the solver; triggers are found by the world itself.
+/// Keeps out of the solver triggers, the parts of one body tree, and debris against anything but the fixed
+/// level; triggers are found by the world itself.
 /// An upright capsule against another or against a sphere (a crowd shoving itself apart, a ragdoll among
 /// it) gets its contact here in closed form instead of from the general narrow phase, which refines every
 /// pair deeper than a hair by iterating.
@@ -20,7 +21,7 @@ internal sealed class PairFilter(JWorld world) : IBroadPhaseFilter
             return true;
         if (ca.IsTrigger || cb.IsTrigger)
             return false;
-        if (PhysicsWorld.SameBodyTree(ca, cb))
+        if (PhysicsWorld.SameBodyTree(ca, cb) || PhysicsWorld.DebrisKeepsApart(ca, cb))
             return false;
         return !(
             (ca is CapsuleCollider || cb is CapsuleCollider)

@@ -19,6 +19,9 @@ public sealed partial class LevelManager
         if (Pools.HasBin(template.Name))
             return;
         var bin = Pools.CreateBin(template, LimbPoolSize, LimbPoolSize, cull: true);
+        // Under the director the template joins the battle's scene: switched off first, or it would lie there
+        // in view and fall with its own body like a thrown limb.
+        template.SetActive(false);
         template.Transform.SetParent(Transform);
         if (!LimbLs.Contains(template))
             LimbLs.Add(template);

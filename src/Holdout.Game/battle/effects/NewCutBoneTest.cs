@@ -1,5 +1,6 @@
 using System.Numerics;
 using Holdout.Engine;
+using Holdout.Engine.Models;
 
 namespace Holdout.Game;
 
@@ -58,20 +59,56 @@ public sealed class NewCutBoneTest : Behaviour, ILimbCutter
         if (model is null || director is null || director.HaveEnemyLimbsByName(poolName))
             return;
         var limb = Templates.NewTemplate(poolName);
-        var copy = SceneObject.Instantiate(
-            model,
-            Vector3.Zero,
-            Quaternion.Identity,
-            limb.Transform
-        );
-        copy.SetActive(true);
+        limb.Layer = Physics.DebrisLayer; // it falls and lies among the crowd without touching anyone
+        var bounds = CopyPieces(model, limb.Transform);
         var body = limb.AddComponent<Rigidbody>();
         var box = limb.AddComponent<BoxCollider>();
+        if (bounds is { } b)
+            (box.Center, box.Size) = ((b.Min + b.Max) * 0.5f, b.Max - b.Min);
         limb.AddComponent<EnemyDestroySelf>();
         var back = limb.AddComponent<LimbsReturn>();
         (back.ccillider, back.body, back.baseScale) = (box, body, limb.Transform.LocalScale);
         director.AddEnemyLimbs(limb);
     }
+
+    /// <summary>
+    /// Copies the figure's own pieces of a limb under <paramref name="limb"/>: the top joint's mesh, its glow
+    /// and the joints below it, hanging as they hang on the enemy. Colliders, claws, gear and whatever else
+    /// the enemy carries on its joints stay behind. Returns the pieces' bounds in the limb's space.
+    /// </summary>
+    private static Bounds? CopyPieces(SceneObject model, Transform limb)
+    {
+        Bounds? bounds = null;
+        void Copy(SceneObject from, Transform into, bool posed)
+        {
+            var to = Templates.NewTemplate(from.Name, into).Transform;
+            if (posed) // the top joint's pose is the limb's own, taken when it is thrown
+                (to.LocalPosition, to.LocalRotation, to.LocalScale) = (
+                    from.Transform.LocalPosition,
+                    from.Transform.LocalRotation,
+                    from.Transform.LocalScale
+                );
+            if (from.GetComponent<MeshRenderer>() is { Mesh: { } mesh } shown)
+            {
+                var copy = to.Owner.AddComponent<MeshRenderer>();
+                (copy.Mesh, copy.SharedMaterial, copy.CastShadows) = (
+                    mesh,
+                    shown.SharedMaterial,
+                    shown.CastShadows
+                );
+                var box = mesh.LocalBounds.Transformed(to.LocalToWorld);
+                bounds = bounds is { } b ? b.Encapsulate(box) : box;
+            }
+            foreach (var child in from.Transform.Children)
+                if (IsPiece(child.Owner.Name))
+                    Copy(child.Owner, to, posed: true);
+        }
+        Copy(model, limb, posed: false);
+        return bounds;
+    }
+
+    private static bool IsPiece(string name) =>
+        name == FigureRig.GlowNode || FigureRig.JointNames.Contains(name);
 
     public void CutHead(Vector3 dir, float force) =>
         Cut(headObj, headname, Head, headBone, dir, force);
@@ -112,9 +149,19 @@ public sealed class NewCutBoneTest : Behaviour, ILimbCutter
             removal.realDestroy2 = back.realDestroy2;
             removal.Begin(LieSeconds);
         }
-        if (part is null)
-            return;
-        part.Enabled = false;
-        part.Owner.SetActive(false);
+        if (part is not null)
+            Hide(part);
+    }
+
+    /// <summary>
+    /// Our figures carry each mesh part on its own joint, and the rest of the limb (forearm, hand, glow, what
+    /// it holds or wears) on the joints and objects below it. So a cut switches off every renderer from the
+    /// part's joint down and leaves the objects active: the hands' claw triggers and the ragdoll's bones
+    /// stay where they are, and a zombie with one arm left still claws.
+    /// </summary>
+    private static void Hide(MeshRenderer part)
+    {
+        foreach (var shown in part.Owner.GetComponentsInChildren<MeshRenderer>())
+            shown.Enabled = false;
     }
 }
