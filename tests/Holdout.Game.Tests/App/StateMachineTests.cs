@@ -73,6 +73,30 @@ public class StateMachineTests : GameTest
     }
 
     [Fact]
+    public void An_event_posted_by_an_action_finishes_first_and_the_offer_goes_on_along_the_new_path()
+    {
+        var active = Add("Active");
+        Add("Idle", "Active");
+        var move = Add("Move", "Active");
+        Add("Death");
+        var asked = new List<string>();
+        active.addAction("spot", (State.EvtAction)(_ => _fsm.post("run")));
+        active.addAction("run", "Move");
+        move.addAction("spot", (State.EvtAction)(_ => asked.Add("Move")));
+        active.addAction("fall", (State.EvtAction)(_ => _fsm.post("die")));
+        active.addAction("die", "Death");
+        _fsm.init("Idle");
+        _log.Clear();
+
+        _fsm.post("spot");
+        Assert.Equal(["over Idle", "start Move"], _log);
+        Assert.Equal(["Move"], asked); // the leaf entered by the nested event is asked next
+
+        _fsm.post("fall"); // the path shrinks under the walk
+        Assert.Equal("root/Death", Path());
+    }
+
+    [Fact]
     public void A_father_added_after_its_child_gets_no_default_sub_state()
     {
         Add("Idle", "Active");
