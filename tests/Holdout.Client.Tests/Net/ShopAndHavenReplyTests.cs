@@ -160,6 +160,86 @@ public sealed class ShopAndHavenReplyTests
     }
 
     [Theory]
+    [InlineData("Shop", "Gold", 0, "open ShopUI Gold")]
+    [InlineData("Shop", null, 0, "open ShopUI -")]
+    [InlineData("shop", null, 0, "")]
+    [InlineData("", null, 0, "QueryShopInfoSuccess 7 9")]
+    [InlineData(null, null, 0, "QueryShopInfoSuccess 7 9")]
+    [InlineData("DiscountShop", null, 0, "open DiscountShop")]
+    [InlineData("Energy", null, 0, "open Energy")]
+    [InlineData("ExploreTicket", null, 0, "open ExploreTicket")]
+    [InlineData("NeonShop", null, 0, "open NeonShop")]
+    [InlineData("Mystery", null, 0, "")]
+    [InlineData("Energy", null, (int)RetCode.RetErrInternal, "")]
+    [InlineData(null, null, (int)RetCode.RetErrInternal, "")]
+    public void A_shop_query_opens_the_named_window_by_its_exact_name_only_once_it_succeeded(
+        string? nextUI,
+        string? shopFunc,
+        int code,
+        string outcome
+    )
+    {
+        var (f, peer) = WireAndSettleTests.Connected();
+        using var _f = f;
+        using var _p = peer;
+        var seen = new List<string>();
+        ClientFixture.Listen(
+            MsgType.QueryShopInfoSuccess,
+            p => seen.Add($"QueryShopInfoSuccess {string.Join(" ", (uint[])p.Single())}")
+        );
+
+        Answer(
+            peer,
+            n => n.QueryShopInfo([7, 9], nextUI, shopFunc),
+            CMD_CS_ID.DEF_CMD_CS_AVATAR_QUERY_SHOP_INFO_ACK,
+            new QueryShopInfoAck { RetCode = code }
+        );
+
+        seen.AddRange(
+            f.Ui.Opened.Select(o =>
+                string.Join(" ", ["open", o.Name, .. o.Args.Select(a => a?.ToString() ?? "-")])
+            )
+        );
+        Assert.Equal(outcome == "" ? [] : [outcome], seen);
+    }
+
+    [Theory]
+    [InlineData(true, 0, 1)]
+    [InlineData(false, 0, 1)]
+    [InlineData(true, (int)RetCode.RetErrInternal, 0)]
+    [InlineData(false, (int)RetCode.RetErrInternal, 0)]
+    public void The_black_market_is_told_to_refresh_only_when_its_query_or_reroll_succeeded(
+        bool reroll,
+        int code,
+        int refreshes
+    )
+    {
+        var (f, peer) = WireAndSettleTests.Connected();
+        using var _f = f;
+        using var _p = peer;
+        var seen = 0;
+        ClientFixture.Listen(MsgType.RefreshSecretMarket, _ => seen++);
+
+        if (reroll)
+            Answer(
+                peer,
+                n => n.RefreshSecretMarket(),
+                CMD_CS_ID.DEF_CMD_CS_AVATAR_REFRESH_SECRET_MARKET_ACK,
+                new RefreshSecretMarketAck { RetCode = code }
+            );
+        else
+            Answer(
+                peer,
+                n => n.QuerySecretMarketInfo(),
+                CMD_CS_ID.DEF_CMD_CS_AVATAR_QUERY_SECRET_MARKET_INFO_ACK,
+                new QuerySecretMarketInfoAck { RetCode = code }
+            );
+
+        Assert.Equal(refreshes, seen);
+        Assert.Empty(f.Ui.Calls);
+    }
+
+    [Theory]
     [InlineData(0, "UnlockHaven 1", new string[0])]
     [InlineData((int)RetCode.RetErrAvatarMaterialNotEnough, "UnlockHaven", new[] { "reminder 7" })]
     [InlineData((int)RetCode.RetErrAvatarHavenHasNotBeenUnlocked, "UnlockHaven", new string[0])]

@@ -39,6 +39,22 @@ public sealed class NetworkUiTests : UiTest
     }
 
     [Fact]
+    public void The_shop_query_pushes_the_shops_and_shows_energy_and_tickets_beside_the_stack()
+    {
+        Net.OpenWindow("ShopUI", "Gold");
+        var shop = Assert.IsType<UI_ShopUI_Ctrl>(Ui.Top);
+        Net.OpenWindow("DiscountShop");
+        Assert.IsType<UI_DiscountShop_Ctrl>(Ui.Top);
+        Assert.False(shop.IsShown);
+
+        Net.OpenWindow("Energy");
+        Net.OpenWindow("ExploreTicket");
+        Assert.Equal(2, Ui.UICtrlStack.Count);
+        Assert.True(Ui.IsUIShow("Energy"));
+        Assert.True(Ui.IsUIShow("ExploreTicket"));
+    }
+
+    [Fact]
     public void A_screen_the_game_does_not_have_is_a_warning_and_nothing_opens()
     {
         Net.OpenWindow("NoSuchScreen");

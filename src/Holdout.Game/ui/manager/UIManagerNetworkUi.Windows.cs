@@ -13,6 +13,7 @@ public sealed partial class UIManagerNetworkUi
         "BattlePassChange",
         "Energy",
         "ExploreTicket",
+        "NeonShop",
     ];
 
     /// <summary>Packages of the screens replies open whose name is not their package's.</summary>
@@ -26,6 +27,7 @@ public sealed partial class UIManagerNetworkUi
         ["BattlePassChange"] = UIPackageType.BattlePass,
         ["SeasonQuest"] = UIPackageType.Ranking,
         ["ShopUI"] = UIPackageType.Shop,
+        ["NeonShop"] = UIPackageType.DiscountShop,
     };
 
     public void OpenWindow(string name, params object?[] args)
