@@ -105,6 +105,81 @@ public class CatalogueModelTests : GameTest
     }
 
     [Fact]
+    public void Rows_keyed_by_id_and_level_are_found_by_that_pair_only()
+    {
+        Configs.PlayerLevelConfigModel.AddConfig(
+            new()
+            {
+                Items =
+                {
+                    new()
+                    {
+                        Id = 105,
+                        Level = 12,
+                        MaxHP = 900,
+                    },
+                },
+            }
+        );
+        Configs.WeaponSkillLevelConfigModel.AddConfig(
+            new()
+            {
+                Items =
+                {
+                    new()
+                    {
+                        Id = 3,
+                        Level = 2,
+                        Value = "0.5",
+                    },
+                },
+            }
+        );
+        Configs.WeaponDPSConfigModel.AddConfig(
+            new()
+            {
+                Items =
+                {
+                    new()
+                    {
+                        Rank = 2,
+                        Level = 15,
+                        Dps = 340,
+                    },
+                },
+            }
+        );
+        Configs.MonsterSkillConfigModel.AddConfig(
+            new()
+            {
+                Items =
+                {
+                    new()
+                    {
+                        Id = 7,
+                        Level = 4,
+                        Cd = 2.5f,
+                    },
+                },
+            }
+        );
+        Configs.PlayerSkillConfigModel.AddConfig(new() { Items = { new() { Id = 11 } } });
+
+        Assert.Equal(900f, Configs.PlayerLevelConfigModel.GetConfig(105, 12)?.MaxHP);
+        Assert.Equal("0.5", Configs.WeaponSkillLevelConfigModel.GetConfig(3, 2)?.Value);
+        Assert.Equal(340u, Configs.WeaponDPSConfigModel.GetDps(2, 15));
+        Assert.Equal(2.5f, Configs.MonsterSkillConfigModel.GetConfig(7, 4)?.Cd);
+        // The pair turned round, or a level that is not there, finds nothing.
+        Assert.Null(Configs.PlayerLevelConfigModel.GetConfig(12, 105));
+        Assert.Null(Configs.PlayerLevelConfigModel.GetConfig(105, 13));
+        Assert.Null(Configs.WeaponSkillLevelConfigModel.GetConfig(2, 3));
+        Assert.Equal(0u, Configs.WeaponDPSConfigModel.GetDps(15, 2));
+        Assert.Null(Configs.WeaponDPSConfigModel.GetConfig(2, 16));
+        Assert.Null(Configs.MonsterSkillConfigModel.GetConfig(7, 5));
+        Assert.Null(Configs.PlayerSkillConfigModel.GetConfig(12));
+    }
+
+    [Fact]
     public void Heroes_teams_and_choosers_list_in_their_orders()
     {
         Configs.PlayerBasicAttributeModel.AddConfig(
