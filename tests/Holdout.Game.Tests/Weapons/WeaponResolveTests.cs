@@ -1,7 +1,5 @@
 using Holdout.Contracts.AvatarInfo;
 using Holdout.Contracts.ProtocolCs;
-using Holdout.Engine.Storage;
-using Holdout.Game.Ads;
 using Holdout.Game.Profile;
 using Holdout.Game.Tests.Ui;
 using Run.Res;
@@ -54,7 +52,12 @@ public sealed class WeaponResolveTests : UiTest
     public void Duplicates_merge_into_one_tile_a_kind_currencies_first_and_confirm_waits_for_the_last()
     {
         var popup = (UI_WeaponResolve_Ctrl)Ui.PushUI(UIPackageType.OutGameCommon, "WeaponResolve");
-        var reports = GoldReports(() => popup.SetReward([Shotgun, Sniper, Shotgun]));
+        string[] reports;
+        using (var analytics = new AnalyticsLog())
+        {
+            popup.SetReward([Shotgun, Sniper, Shotgun]);
+            reports = analytics.Events("MoneyFlow");
+        }
         // One report for the merged gold, with the player's gold as it stands.
         Assert.Equal(
             "MoneyFlow\tmoneytype=4\tmoneyname=钞票\taddorreduce=1\tmchange=200\tmoneyleft=900\treason=武器分解",
@@ -86,31 +89,6 @@ public sealed class WeaponResolveTests : UiTest
         Tap(popup.pCom.m_ConfirmBtn);
         Frames(2);
         Assert.False(IsOpen("WeaponResolve"));
-    }
-
-    private static string[] GoldReports(Action act)
-    {
-        var data = Path.Combine(
-            Path.GetTempPath(),
-            "holdout-resolve-" + Guid.NewGuid().ToString("N")
-        );
-        DataFolder.Use(data);
-        DotManager.Use(DotType.DotAttribution);
-        try
-        {
-            act();
-            var file = Path.Combine(data, DotAttribution.FileName);
-            return File.Exists(file)
-                ? [.. File.ReadAllLines(file).Where(l => l.StartsWith("MoneyFlow\t"))]
-                : [];
-        }
-        finally
-        {
-            DotManager.Reset();
-            DataFolder.Reset();
-            if (Directory.Exists(data))
-                Directory.Delete(data, true);
-        }
     }
 
     [Fact]
