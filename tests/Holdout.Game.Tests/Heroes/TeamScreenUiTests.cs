@@ -152,4 +152,34 @@ public sealed class TeamScreenUiTests : HeroScreenTest
         Assert.Equal(0, tile.m_IsNew.SelectedIndex);
         Assert.Equal(2, Sounds.Count(s => s == "sfx_ui_team_turn_page"));
     }
+
+    [Fact]
+    public void A_member_tile_is_selected_once_and_every_redraw_clears_the_selection()
+    {
+        var screen = OpenTeams();
+        Ui.HideUI("GuideUI");
+        Frames(1);
+        OutGameCommon.UI_HeroItem Tile(int i) =>
+            (OutGameCommon.UI_HeroItem)screen.pCom.m_HeroList.GetChildAt(i);
+        int Selects() => Sounds.Count(s => s == "sfx_ui_select_role");
+
+        Tap(Tile(1));
+        Assert.Equal((105u, 1), (screen.currentHeroId, Selects()));
+        Assert.Equal("true", Tile(1).m_Select.SelectedPage);
+        Tap(Tile(1)); // the selected tile again: nothing
+        Assert.Equal(1, Selects());
+        Tap(Tile(2));
+        Assert.Equal((106u, 2), (screen.currentHeroId, Selects()));
+        Assert.Equal(
+            ("false", "true"),
+            (Tile(1).m_Select.SelectedPage, Tile(2).m_Select.SelectedPage)
+        );
+
+        Tap(screen.pCom.m_RightButton);
+        Assert.Equal((0u, null), (screen.currentHeroId, screen.currentHeroItem));
+        Assert.All(
+            Enumerable.Range(0, screen.pCom.m_HeroList.NumChildren),
+            i => Assert.Equal("false", Tile(i).m_Select.SelectedPage)
+        );
+    }
 }

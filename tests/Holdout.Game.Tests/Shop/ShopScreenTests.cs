@@ -1,7 +1,7 @@
 using Holdout.Contracts.AvatarInfo;
-using Holdout.Engine.Storage;
 using Holdout.Game.Ads;
 using Holdout.Game.Profile;
+using Holdout.Game.Tests.Ui;
 using Holdout.Toolkit;
 using Run.Res;
 
@@ -82,37 +82,20 @@ public sealed class ShopScreenTests : ShopTest
         int reports
     )
     {
-        var data = Path.Combine(
-            Path.GetTempPath(),
-            "holdout-shopbox-" + Guid.NewGuid().ToString("N")
-        );
-        DataFolder.Use(data);
-        DotManager.Use(DotType.DotAttribution);
-        try
-        {
-            Goods(Good(200, costs, prices, goodType: 5, goodId: 200));
-            States((200, 1, Now - 1000));
-            var box = Boxes(Open()).m_Box1;
-            Assert.Equal(waiting, box.m_purchaseBtn.m_Status.SelectedPage);
-            Assert.Equal(typeWhileWaiting, box.m_purchaseBtn.m_Type.SelectedIndex);
+        using var analytics = new AnalyticsLog();
+        Goods(Good(200, costs, prices, goodType: 5, goodId: 200));
+        States((200, 1, Now - 1000));
+        var box = Boxes(Open()).m_Box1;
+        Assert.Equal(waiting, box.m_purchaseBtn.m_Status.SelectedPage);
+        Assert.Equal(typeWhileWaiting, box.m_purchaseBtn.m_Type.SelectedIndex);
 
-            SystemManager.Instance!.CurServerTime = Now + 86_400_000;
-            Frames(3);
+        SystemManager.Instance!.CurServerTime = Now + 86_400_000;
+        Frames(3);
 
-            Assert.Equal(4, box.m_purchaseBtn.m_Type.SelectedIndex);
-            Assert.Equal("Normal", box.m_purchaseBtn.m_Status.SelectedPage);
-            Assert.True(box.m_RedPoint.Visible);
-            var file = Path.Combine(data, DotAttribution.FileName);
-            var lines = File.Exists(file) ? File.ReadAllLines(file) : [];
-            Assert.Equal(reports, lines.Count(l => l.StartsWith("ADButtonShow\t")));
-        }
-        finally
-        {
-            DotManager.Reset();
-            DataFolder.Reset();
-            if (Directory.Exists(data))
-                Directory.Delete(data, true);
-        }
+        Assert.Equal(4, box.m_purchaseBtn.m_Type.SelectedIndex);
+        Assert.Equal("Normal", box.m_purchaseBtn.m_Status.SelectedPage);
+        Assert.True(box.m_RedPoint.Visible);
+        Assert.Equal(reports, analytics.Events("ADButtonShow").Length);
     }
 
     [Theory]

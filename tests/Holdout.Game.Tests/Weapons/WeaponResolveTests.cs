@@ -52,7 +52,17 @@ public sealed class WeaponResolveTests : UiTest
     public void Duplicates_merge_into_one_tile_a_kind_currencies_first_and_confirm_waits_for_the_last()
     {
         var popup = (UI_WeaponResolve_Ctrl)Ui.PushUI(UIPackageType.OutGameCommon, "WeaponResolve");
-        popup.SetReward([Shotgun, Sniper, Shotgun]);
+        string[] reports;
+        using (var analytics = new AnalyticsLog())
+        {
+            popup.SetReward([Shotgun, Sniper, Shotgun]);
+            reports = analytics.Events("MoneyFlow");
+        }
+        // One report for the merged gold, with the player's gold as it stands.
+        Assert.Equal(
+            "MoneyFlow\tmoneytype=4\tmoneyname=钞票\taddorreduce=1\tmchange=200\tmoneyleft=900\treason=武器分解",
+            Assert.Single(reports)
+        );
 
         Assert.Equal(
             [

@@ -18,6 +18,16 @@ public class TableRulesTests
         "{ Id: 1099, Rank: 1, PutIn: 0, GunPosition: \"1,2;3\" }",
         "WeaponConfig 1099"
     )]
+    [InlineData(
+        "WeaponConfig",
+        "{ Id: 1098, Rank: 1, PutIn: 0, GunPosition: \"0,0,0;0,0,0;1,1,1\", WeaponUIGunScale: \"1;x\" }",
+        "WeaponConfig 1098.WeaponUIGunScale"
+    )]
+    [InlineData(
+        "WeaponConfig",
+        "{ Id: 1097, Rank: 1, PutIn: 0, GunPosition: \"0,0,0;0,0,0;1,1,1\", WeaponUIGunScale: \"1\", ResolveItemTypes: [4, 0], ResolveItemIDs: [11, 0], ResolveItemNums: [5] }",
+        "WeaponConfig 1097.ResolveItemTypes"
+    )]
     [InlineData("TextConfig", "{ Id: 1, textEn: again }", "TextConfig Id 1")]
     [InlineData(
         "MonsterConfig",

@@ -27,6 +27,7 @@ public static partial class TableRules
                     $"WeaponConfig {id}",
                     "needs three \"x,y,z\" triples"
                 );
+            DisplayAndResolve(check, gun, id);
             var rank = Number(gun, "Rank");
             var last =
                 Number(gun, "PutIn") == 0
@@ -65,6 +66,33 @@ public static partial class TableRules
             );
         HeroLevels(check);
     }
+
+    /// <summary>
+    /// The display model's scale is numbers joined by ';', the first three its x, y and z. A duplicate turns
+    /// into one item per resolve type, which takes its id and count from the same place of the other two lists.
+    /// </summary>
+    private static void DisplayAndResolve(Checker check, TableRow gun, long id)
+    {
+        var scale = gun.Get("WeaponUIGunScale").Split(';');
+        if (!scale.All(p => AreNumbers(p, 1)))
+            check.Fail(
+                gun,
+                "WeaponUIGunScale",
+                $"WeaponConfig {id}.WeaponUIGunScale",
+                "needs numbers joined by ';'"
+            );
+        var types = Count(gun, "ResolveItemTypes");
+        if (Count(gun, "ResolveItemIDs") < types || Count(gun, "ResolveItemNums") < types)
+            check.Fail(
+                gun,
+                "ResolveItemTypes",
+                $"WeaponConfig {id}.ResolveItemTypes",
+                "needs a ResolveItemIDs and a ResolveItemNums entry for each resolve item type"
+            );
+    }
+
+    private static int Count(TableRow row, string column) =>
+        row.Cells.TryGetValue(column, out var cell) ? cell.Values.Count : 0;
 
     private static void HeroLevels(Checker check)
     {
