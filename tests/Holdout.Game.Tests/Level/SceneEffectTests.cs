@@ -20,22 +20,39 @@ public class SceneEffectTests : LevelTest
                 flash.curve = [new(0f, 0f), new(0.5f, 3f), new(1f, 0f)];
             }
         );
-        Run(0.02f);
-        var light = flash.aniLight!;
-        Assert.Equal(0f, light.Intensity);
-        var (lit, firstLit, lastLit) = (false, 0f, 0f);
-        for (var t = 0f; t < 12.5f; t += 0.04f)
+        // The shortest draw: the wait is exactly the interval's low end, and the next flash falls after the run.
+        var before = Utils.SharedRandom;
+        Utils.SharedRandom = new LowestDraw();
+        try
         {
-            Run(0.04f);
-            if (light.Intensity <= 0f)
-                continue;
-            if (!lit)
-                (lit, firstLit) = (true, t);
-            lastLit = t;
+            Run(0.02f);
+            var light = flash.aniLight!;
+            Assert.Equal(0f, light.Intensity);
+            var (lit, firstLit, lastLit) = (false, 0f, 0f);
+            for (var t = 0f; t < 11f; t += 0.04f)
+            {
+                Run(0.04f);
+                if (light.Intensity <= 0f)
+                    continue;
+                if (!lit)
+                    (lit, firstLit) = (true, t);
+                lastLit = t;
+            }
+            Assert.True(lit);
+            Assert.InRange(firstLit, 4.9f, 5.2f);
+            Assert.InRange(lastLit - firstLit, 1.7f, 2.1f);
         }
-        Assert.True(lit);
-        Assert.InRange(firstLit, 4.9f, 10.2f);
-        Assert.InRange(lastLit - firstLit, 1.7f, 2.1f);
+        finally
+        {
+            Utils.SharedRandom = before;
+        }
+    }
+
+    private sealed class LowestDraw : Random
+    {
+        public override float NextSingle() => 0f;
+
+        public override double NextDouble() => 0d;
     }
 
     [Fact]
