@@ -200,11 +200,29 @@ public sealed class RetryTests
         ClientFixture.Client.OnApplicationFocus(true);
         Assert.False(peer.Available || WaitForData(peer), "a short absence retried");
 
-        Holdout.Engine.World.Step(1f);
-        for (var i = 0; i < 301 * 3; i++)
-            Holdout.Engine.World.Step(1f / 3);
+        // The request that was waiting ages out meanwhile; a fresh one is pending, far from its own time-out,
+        // when the player comes back, so only the return itself can send the login.
+        Away(peer, 299);
+        ClientFixture.Client.GetTeams();
+        Assert.Equal(CMD_CS_ID.DEF_CMD_CS_AVATAR_GET_TEAMS_REQ, peer.Read().Command);
+        ClientFixture.Pump(() => false, maxTicks: 2);
+        ClientFixture.Client.OnApplicationFocus(true);
+        Assert.False(peer.Available || WaitForData(peer), "retried after 299 s");
+
+        Away(peer, 2);
         ClientFixture.Client.OnApplicationFocus(true);
         Assert.Equal(CMD_CS_ID.DEF_CMD_CS_AVATAR_LOGIN_REQ, peer.Read().Command);
+    }
+
+    /// <summary>Steps <paramref name="seconds"/> of real time with nothing answered, reading what the client sends.</summary>
+    private static void Away(FakeServer peer, int seconds)
+    {
+        for (var i = 0; i < seconds * 3; i++)
+        {
+            Holdout.Engine.World.Step(1f / 3);
+            while (peer.Available)
+                peer.Read();
+        }
     }
 
     private static bool WaitForData(FakeServer peer)
