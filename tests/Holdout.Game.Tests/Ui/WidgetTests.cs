@@ -2,6 +2,7 @@ using System.Numerics;
 using Holdout.Contracts.AvatarInfo;
 using Holdout.Engine;
 using Holdout.Game.Profile;
+using Run.Res;
 
 namespace Holdout.Game.Tests.Ui;
 
@@ -64,6 +65,37 @@ public sealed class WidgetTests : UiTest
         Assert.Equal(8u, ProfileManager.Instance.MyPlayerData.MoneyInfo!.Energy);
         Assert.InRange(Common.UI_Currency.energyCounter, 299.9f, 300f);
         Assert.Equal("05:00", _bar.m_EnergyCounter.Text);
+    }
+
+    [Fact]
+    public void The_point_that_fills_the_energy_hides_the_countdown_and_stops_it()
+    {
+        ConfigManager.Instance.SystemConfigModel.AddConfig(
+            new SystemConfigARRAY
+            {
+                Items =
+                {
+                    new SystemConfig { Id = 3, UintParam = 8 },
+                },
+            }
+        );
+        try
+        {
+            At(1_000_000L, 1_000_299_990L);
+            _bar.OnEnergyNtf();
+            for (var frame = 0; frame < 120; frame++)
+            {
+                Frames(1);
+                _bar.UpdateEnergy();
+            }
+            Assert.Equal(8u, ProfileManager.Instance.MyPlayerData.MoneyInfo!.Energy);
+            Assert.True(Common.UI_Currency.energyCounter <= 0);
+            Assert.False(_bar.m_EnergyCounter.Visible);
+        }
+        finally
+        {
+            ConfigManager.Instance.SystemConfigModel.AddConfig(new SystemConfigARRAY());
+        }
     }
 
     [Theory]
