@@ -34,6 +34,16 @@ public sealed class WidgetTests : UiTest
         SystemManager.Instance!.CurServerTime = serverMilliseconds;
     }
 
+    // Frames with the bar's screen on show: the screen advances the countdown once a frame.
+    private void Run(int frames)
+    {
+        for (var frame = 0; frame < frames; frame++)
+        {
+            Frames(1);
+            _bar.UpdateEnergy();
+        }
+    }
+
     [Theory]
     [InlineData(1_000_000L, 1_000_100_000L, "03:20")]
     [InlineData(1_000_000L, 1_000_299_500L, "00:01")]
@@ -57,11 +67,7 @@ public sealed class WidgetTests : UiTest
     {
         At(1_000_000L, 1_000_299_990L);
         _bar.OnEnergyNtf();
-        for (var frame = 0; frame < 61; frame++)
-        {
-            Frames(1);
-            _bar.UpdateEnergy();
-        }
+        Run(61);
         Assert.Equal(8u, ProfileManager.Instance.MyPlayerData.MoneyInfo!.Energy);
         Assert.InRange(Common.UI_Currency.energyCounter, 299.9f, 300f);
         Assert.Equal("05:00", _bar.m_EnergyCounter.Text);
@@ -83,11 +89,7 @@ public sealed class WidgetTests : UiTest
         {
             At(1_000_000L, 1_000_299_990L);
             _bar.OnEnergyNtf();
-            for (var frame = 0; frame < 120; frame++)
-            {
-                Frames(1);
-                _bar.UpdateEnergy();
-            }
+            Run(120);
             Assert.Equal(8u, ProfileManager.Instance.MyPlayerData.MoneyInfo!.Energy);
             Assert.True(Common.UI_Currency.energyCounter <= 0);
             Assert.False(_bar.m_EnergyCounter.Visible);
