@@ -3,7 +3,7 @@ using Holdout.Engine;
 
 namespace Holdout.Desktop.Rendering;
 
-/// <summary>The lights a view uses: the strongest enabled sun and the few point lights nearest the camera.</summary>
+/// <summary>The lights a view uses: the sun that suits its layers best and the few point lights nearest the camera.</summary>
 internal sealed class FrameLights
 {
     public const int MaxPoints = 4;
@@ -17,8 +17,9 @@ internal sealed class FrameLights
 
     public int PointCount { get; private set; }
 
-    public void Collect(Vector3 cameraPosition)
+    public void Collect(Camera camera)
     {
+        var cameraPosition = camera.Transform.Position;
         Sun = null;
         PointCount = 0;
         _candidates.Clear();
@@ -30,7 +31,7 @@ internal sealed class FrameLights
                 continue;
             if (light.Kind == LightKind.Directional)
             {
-                if (Sun is null || light.Intensity > Sun.Intensity)
+                if (SunChoice.Better(light, Sun, camera.CullingMask))
                     Sun = light;
             }
             else if (light.Range > 0f)

@@ -71,7 +71,7 @@ public sealed class Renderer : IDisposable
     private void DrawMain(CameraView view, int width, int height)
     {
         var camera = view.Camera;
-        _lights.Collect(camera.Transform.Position);
+        _lights.Collect(camera);
         var shadowed = _scene.DrawShadows(_shadows, camera, _culling.AllRenderers, _lights);
         _post.Resize(width, height);
         BeginPass(_post.Scene.Framebuffer, width, height, camera.ClearColor with { W = 0f });
@@ -95,7 +95,7 @@ public sealed class Renderer : IDisposable
     {
         var camera = view.Camera;
         var rt = _targets.Acquire(target);
-        _lights.Collect(camera.Transform.Position);
+        _lights.Collect(camera);
         BeginPass(rt.Framebuffer, target.Width, target.Height, camera.ClearColor);
         var state = ViewState.For(camera, glowInAlpha: false);
         _scene.Draw(view, state, _lights, shadows: null);

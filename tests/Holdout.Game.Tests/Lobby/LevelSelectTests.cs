@@ -16,6 +16,30 @@ public sealed class LevelSelectTests : LobbyTest
             .ToArray();
 
     [Fact]
+    public void The_shared_energy_countdown_stands_still_while_a_screen_covers_level_select()
+    {
+        Player(205);
+        LevelSelect();
+        try
+        {
+            Common.UI_Currency.energyCounter = 100f;
+            Frames(30);
+            var left = Common.UI_Currency.energyCounter;
+            Assert.InRange(left, 98f, 99.9f);
+            Ui.PushUI(UIPackageType.Common, "TestScreen");
+            Frames(30);
+            Assert.Equal(left, Common.UI_Currency.energyCounter);
+            Ui.PopUI();
+            Frames(30);
+            Assert.True(Common.UI_Currency.energyCounter < left);
+        }
+        finally
+        {
+            Common.UI_Currency.energyCounter = 0;
+        }
+    }
+
+    [Fact]
     public void A_player_at_405_starts_on_chapter_4_with_the_newest_level_selected()
     {
         Player(405);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Holdout.Contracts.AvatarInfo;
 using Holdout.Engine;
 using Holdout.Game.Profile;
+using Run.Res;
 
 namespace Holdout.Game.Tests.Ui;
 
@@ -33,6 +34,16 @@ public sealed class WidgetTests : UiTest
         SystemManager.Instance!.CurServerTime = serverMilliseconds;
     }
 
+    // Frames with the bar's screen on show: the screen advances the countdown once a frame.
+    private void Run(int frames)
+    {
+        for (var frame = 0; frame < frames; frame++)
+        {
+            Frames(1);
+            _bar.UpdateEnergy();
+        }
+    }
+
     [Theory]
     [InlineData(1_000_000L, 1_000_100_000L, "03:20")]
     [InlineData(1_000_000L, 1_000_299_500L, "00:01")]
@@ -56,14 +67,37 @@ public sealed class WidgetTests : UiTest
     {
         At(1_000_000L, 1_000_299_990L);
         _bar.OnEnergyNtf();
-        for (var frame = 0; frame < 61; frame++)
-        {
-            Frames(1);
-            _bar.UpdateEnergy();
-        }
+        Run(61);
         Assert.Equal(8u, ProfileManager.Instance.MyPlayerData.MoneyInfo!.Energy);
         Assert.InRange(Common.UI_Currency.energyCounter, 299.9f, 300f);
         Assert.Equal("05:00", _bar.m_EnergyCounter.Text);
+    }
+
+    [Fact]
+    public void The_point_that_fills_the_energy_hides_the_countdown_and_stops_it()
+    {
+        ConfigManager.Instance.SystemConfigModel.AddConfig(
+            new SystemConfigARRAY
+            {
+                Items =
+                {
+                    new SystemConfig { Id = 3, UintParam = 8 },
+                },
+            }
+        );
+        try
+        {
+            At(1_000_000L, 1_000_299_990L);
+            _bar.OnEnergyNtf();
+            Run(120);
+            Assert.Equal(8u, ProfileManager.Instance.MyPlayerData.MoneyInfo!.Energy);
+            Assert.True(Common.UI_Currency.energyCounter <= 0);
+            Assert.False(_bar.m_EnergyCounter.Visible);
+        }
+        finally
+        {
+            ConfigManager.Instance.SystemConfigModel.AddConfig(new SystemConfigARRAY());
+        }
     }
 
     [Theory]

@@ -99,7 +99,9 @@ public sealed partial class UI_LevelSelect_Ctrl : UI_Base_Ctrl, IMsgReceiver
             curTime <= 0
                 ? SystemManager.Instance?.CurServerTime ?? 0
                 : curTime + (long)(GameTime.DeltaTime * 1000f);
-        pCom.m_Energy.UpdateEnergy();
+        // The bars share one countdown, which only the screen on show advances.
+        if (pCom.Visible)
+            pCom.m_Energy.UpdateEnergy();
         UpdateGachaBtnStatus();
     }
 
