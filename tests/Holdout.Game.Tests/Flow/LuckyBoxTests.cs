@@ -128,6 +128,20 @@ public class LuckyBoxTests : FlowTest
     }
 
     [Fact]
+    public void Only_the_box_scenes_own_lights_light_the_boxes()
+    {
+        OpenLuckyBoxes();
+        Assert.Null(StoneSettlementCamera.Instance);
+        var everything = new SceneObject("Sun").AddComponent<Light>();
+        everything.CullingMask = ~0;
+        var preview = new SceneObject("Preview light").AddComponent<Light>();
+        preview.CullingMask = 1 << 5;
+        Assert.True(Game.RunUntil(() => StoneSettlementCamera.Instance is not null, 300));
+        Assert.Equal(~StoneSettlementCamera.LayerMask, everything.CullingMask);
+        Assert.Equal(1 << 5, preview.CullingMask);
+    }
+
+    [Fact]
     public void Leaving_before_the_box_scene_is_in_leaves_no_scene_behind()
     {
         var lucky = OpenLuckyBoxes();

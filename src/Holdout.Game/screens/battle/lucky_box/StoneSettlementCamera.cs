@@ -31,9 +31,11 @@ public sealed class StoneSettlementCamera : Behaviour
     {
         Instance = this;
         PutOnLayer(Root(Transform));
+        // Only the box scene's own lights light the boxes. Clearing the bit, not flipping it, keeps a light
+        // that never lit the boxes (a preview light, say) from starting to.
         foreach (var light in World.FindAll<Light>())
             if (light.Owner.Layer != Layer)
-                light.CullingMask ^= LayerMask;
+                light.CullingMask &= ~LayerMask;
     }
 
     private static Transform Root(Transform t) => t.Parent is { } parent ? Root(parent) : t;
