@@ -38,7 +38,14 @@ internal sealed class RecordingUi : INetworkUi
 
     public void ShowUpdateWindow(bool forced) => Calls.Add($"update {forced}");
 
-    public void OpenWindow(string name, params object?[] args) => Calls.Add($"open {name}");
+    /// <summary>Every window opened with the arguments it was handed, in order.</summary>
+    public List<(string Name, object?[] Args)> Opened { get; } = [];
+
+    public void OpenWindow(string name, params object?[] args)
+    {
+        Calls.Add($"open {name}");
+        Opened.Add((name, args));
+    }
 
     public void UpdateWindow(string name, params object?[] args) => Calls.Add($"update {name}");
 
