@@ -51,7 +51,7 @@ public sealed class LiveOpsReplyTests
         ClientFixture.Listen(MsgType.DailySignIn, _ => signedIn++);
         ClientFixture.Profile.BaseInfo!.CurLevelId = level;
         if (newsChecked)
-            Answer(
+            ReplyHandlerTests.Answer(
                 peer,
                 n => n.CheckNews(false),
                 CMD_CS_ID.DEF_CMD_CS_AVATAR_CHECK_NEWS_ACK,
@@ -59,7 +59,7 @@ public sealed class LiveOpsReplyTests
             );
         f.Ui.Opened.Clear();
 
-        Answer(
+        ReplyHandlerTests.Answer(
             peer,
             n => n.DailySignIn(showUI, false),
             CMD_CS_ID.DEF_CMD_CS_AVATAR_DAILY_SIGN_IN_ACK,
@@ -104,7 +104,7 @@ public sealed class LiveOpsReplyTests
         var announced = 0;
         ClientFixture.Listen(MsgType.GetNewsData, _ => announced++);
 
-        Answer(
+        ReplyHandlerTests.Answer(
             peer,
             n => n.CheckNews(showUI),
             CMD_CS_ID.DEF_CMD_CS_AVATAR_CHECK_NEWS_ACK,
@@ -156,7 +156,7 @@ public sealed class LiveOpsReplyTests
         using var _ = f;
         using var __ = peer;
 
-        Answer(
+        ReplyHandlerTests.Answer(
             peer,
             n => n.ReadMail(7),
             CMD_CS_ID.DEF_CMD_CS_AVATAR_READ_MAIL_ACK,
@@ -176,7 +176,7 @@ public sealed class LiveOpsReplyTests
         using var _ = f;
         using var __ = peer;
 
-        Answer(
+        ReplyHandlerTests.Answer(
             peer,
             n => n.ChapterExplore(2),
             CMD_CS_ID.DEF_CMD_CS_AVATAR_CHAPTER_EXPLORE_ACK,
@@ -213,7 +213,7 @@ public sealed class LiveOpsReplyTests
             new() { Type = (uint)CommodityType.Diamond, Count = 5 },
         ];
 
-        Answer(
+        ReplyHandlerTests.Answer(
             peer,
             n => n.ClaimChapterExploreReward(2),
             CMD_CS_ID.DEF_CMD_CS_AVATAR_CLAIM_CHAPTER_EXPLORE_REWARD_ACK,
@@ -235,25 +235,6 @@ public sealed class LiveOpsReplyTests
         Assert.Equal(
             ["moneytype=3 mchange=20 moneyleft=75", "moneytype=3 mchange=5 moneyleft=75"],
             flows
-        );
-    }
-
-    private static void Answer<T>(
-        FakeServer peer,
-        Action<NetworkManager> send,
-        CMD_CS_ID reply,
-        T ack,
-        bool settled = true
-    )
-        where T : class, IReply
-    {
-        send(ClientFixture.Client);
-        var request = peer.Read();
-        peer.Push(reply, ack, request.Head.Id);
-        Assert.True(
-            ClientFixture.Pump(() =>
-                ClientFixture.Client.PendingCount == 0 || (!settled && peer.Available)
-            )
         );
     }
 }
