@@ -158,10 +158,13 @@ public sealed partial class NetworkManager
     private bool NewsCheckDue =>
         !checkNews && Profile.BaseInfo is { CurLevelId: > NewsCheckAfterLevel };
 
+    // The sign-in and news replies act on their request's arguments: one that reaches them without a pending
+    // record (message id 0) is ignored.
+
     private void HandleMsg_DailySignInAck(DailySignInAck ack, ulong id)
     {
-        var showUI = ParamOf(id) is [true, ..];
-        var isExtra = ParamOf(id) is [_, true, ..];
+        if (ParamOf(id) is not [bool showUI, bool isExtra, ..])
+            return;
         if (ack.RetCode == 0)
             Ui.OpenWindow("MonthlySignIn", true, ack.Infoes, isExtra, NewsCheckDue);
         else if (showUI)
@@ -173,12 +176,12 @@ public sealed partial class NetworkManager
 
     private void HandleMsg_CheckNewAck(CheckNewsAck ack, ulong id)
     {
-        if (ack.RetCode != 0)
+        if (ack.RetCode != 0 || ParamOf(id) is not [bool showUI, ..])
             return;
         checkNews = true;
         Profile.ParseNewsData(ack.Infoes);
         NetBus.Send(MsgType.GetNewsData);
-        if (ParamOf(id) is [true, ..])
+        if (showUI)
             Ui.OpenWindow("News", false);
         else if (ack.Show > 0)
             Ui.OpenWindow("News", true);

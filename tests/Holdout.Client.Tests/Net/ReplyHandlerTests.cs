@@ -409,7 +409,8 @@ public sealed class ReplyHandlerTests
     }
 
     /// <summary>Sends a request, answers it with <paramref name="ack"/> and waits until it is handled.</summary>
-    private static Frame Answer(
+    /// <summary>Sends a request, answers it from the peer and steps until it settles (or a follow-up goes out).</summary>
+    internal static Frame Answer(
         FakeServer peer,
         Action<NetworkManager> send,
         CMD_CS_ID reply,

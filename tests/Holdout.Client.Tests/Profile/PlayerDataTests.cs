@@ -1,3 +1,4 @@
+using System.Globalization;
 using Holdout.Client.Tests.Net;
 using Holdout.Contracts;
 using Holdout.Contracts.AvatarInfo;
@@ -16,8 +17,22 @@ public sealed class PlayerDataTests
     {
         public float? HeroStaticMaxHP(uint heroId, uint level) => heroId == 1 ? 0.1f : 0.2f;
 
+        // Goods 700 to 799 are limited; 900 and up are gift packs.
         public ShopRow? Shop(uint shopId) =>
-            new(shopId, 0, 0, 0, shopId >= 900 ? 1 : 0, 0, 0, 0, 0);
+            new(
+                shopId,
+                0,
+                0,
+                0,
+                shopId >= 900 ? 1 : 0,
+                shopId is >= 700 and < 800 ? 1 : 0,
+                0,
+                0,
+                0
+            );
+
+        // Every expedition takes a second, except that chapter 9 has no row.
+        public long? ChapterTimeCost(uint chapterId) => chapterId == 9 ? null : 1000;
     }
 
     [Fact]
@@ -107,6 +122,90 @@ public sealed class PlayerDataTests
             f.Lines,
             l => l.StartsWith("Dropped DEF_CMD_CS_AVATAR_MONEY_INFO_NTF", StringComparison.Ordinal)
         );
+    }
+
+    /// <summary>Chapter ids and states (2 with a start at 0 ms) before, the time asked, the answer, the states after.</summary>
+    public static TheoryData<uint[], uint[], long, ChapterStatus, uint[]> Expeditions =>
+        new()
+        {
+            { [1, 2, 3], [2, 3, 2], 1000, ChapterStatus.ChapterStatusExplored, [3, 3, 2] },
+            { [1, 2], [2, 1], 999, ChapterStatus.ChapterStatusExploring, [2, 1] },
+            { [9, 2], [2, 1], long.MaxValue / 2, ChapterStatus.ChapterStatusExploring, [2, 1] },
+            { [1, 2], [1, 0], 5000, ChapterStatus.ChapterStatusUnlock, [1, 0] },
+        };
+
+    [Theory]
+    [MemberData(nameof(Expeditions))]
+    public void The_expedition_state_finishes_due_expeditions_up_to_the_first_finished_one(
+        uint[] ids,
+        uint[] before,
+        long now,
+        ChapterStatus answer,
+        uint[] after
+    )
+    {
+        using var f = new ClientFixture(withServer: false);
+        GameTables.Current = new Tables();
+        var data = new PlayerData();
+        data.ParseData(ids.Zip(before, Chapter).ToList());
+
+        Assert.Equal(answer, data.GetChapterExploreStatus(now));
+        Assert.Equal(after, data.ChapterInfoList.Select(c => c.Status));
+    }
+
+    [Theory]
+    [InlineData(5u, 0L, 0u, true)]
+    [InlineData(0u, 0L, 0u, false)]
+    [InlineData(5u, 2_000_000_000L, 0u, true)]
+    [InlineData(5u, 1_750_000_000L, 0u, false)]
+    [InlineData(705u, 0L, 1u, true)]
+    [InlineData(705u, 0L, 0u, false)]
+    [InlineData(706u, 0L, 0u, false)]
+    public void A_gift_offer_is_live_until_its_second_and_while_a_limited_good_has_purchases_left(
+        uint id,
+        long expires,
+        uint left,
+        bool live
+    )
+    {
+        using var f = new ClientFixture(withServer: false);
+        GameTables.Current = new Tables();
+        ServerClock.Now = () => 1_750_000_000_000;
+        var data = new PlayerData();
+        data.ParseData(true, [new ShopInfo { Id = 705, PurchaseTimes = left }]);
+        var offer = new GiftInfo { Id = id, ExpiredTimestamp = expires };
+        data.ParseData([offer]);
+
+        Assert.Equal(live, data.GiftEfficient(offer));
+        Assert.Equal(live ? offer : null, data.GetGiftInfo(id));
+    }
+
+    [Fact]
+    public void Only_weapon_lists_that_replace_mark_weapons_new_to_the_list_and_to_the_device()
+    {
+        var (f, peer) = WireAndSettleTests.Connected();
+        using var _ = f;
+        using var __ = peer;
+        var data = ClientFixture.Profile;
+        static WeaponInfo Gun(uint id) => new() { Id = id, Level = 1 };
+        static string Marks() =>
+            string.Join(
+                " ",
+                new uint[] { 1, 2, 3, 4 }.Select(id =>
+                    LocalSaveManager.LoadWeaponNew(id.ToString(CultureInfo.InvariantCulture), 0)
+                )
+            );
+
+        data.ParseData([Gun(1), Gun(2)]);
+        Assert.Equal(("1 1 0 0", 2), (Marks(), LocalSaveManager.LoadInt(SaveType.NewWeapon, 0)));
+
+        data.ParseWeaponData([Gun(3)]);
+        Assert.Equal(("1 1 0 0", 2), (Marks(), LocalSaveManager.LoadInt(SaveType.NewWeapon, 0)));
+        Assert.Equal([1u, 2u], data.PrevWeaponInfoList.Select(w => w.Id));
+
+        data.ParseData([Gun(1), Gun(2), Gun(3), Gun(4)]);
+        Assert.Equal(("1 1 0 1", 3), (Marks(), LocalSaveManager.LoadInt(SaveType.NewWeapon, 0)));
+        Assert.Equal([1u, 2u, 3u], data.PrevWeaponInfoList.Select(w => w.Id));
     }
 
     private static ChapterInfo Chapter(uint id, uint status) => new() { Id = id, Status = status };
