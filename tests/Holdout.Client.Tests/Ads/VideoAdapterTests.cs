@@ -30,30 +30,18 @@ public sealed class VideoAdapterTests
 
         public void Raise(string step)
         {
-            switch (step)
+            Action raise = step switch
             {
-                case "open":
-                    Opened?.Invoke();
-                    break;
-                case "start":
-                    Started?.Invoke();
-                    break;
-                case "end":
-                    Ended?.Invoke();
-                    break;
-                case "reward":
-                    Rewarded?.Invoke(1, "coins");
-                    break;
-                case "close":
-                    Closed?.Invoke();
-                    break;
-                case "fail":
-                    ShowFailed?.Invoke(7, "no fill");
-                    break;
-                case "gone":
-                    AvailabilityChanged?.Invoke(false);
-                    break;
-            }
+                "open" => () => Opened?.Invoke(),
+                "start" => () => Started?.Invoke(),
+                "end" => () => Ended?.Invoke(),
+                "reward" => () => Rewarded?.Invoke(1, "coins"),
+                "close" => () => Closed?.Invoke(),
+                "fail" => () => ShowFailed?.Invoke(7, "no fill"),
+                "gone" => () => AvailabilityChanged?.Invoke(false),
+                _ => throw new ArgumentException(step),
+            };
+            raise();
         }
     }
 
