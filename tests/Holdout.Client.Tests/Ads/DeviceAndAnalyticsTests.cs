@@ -1,4 +1,5 @@
 using Holdout.Client.Tests.Net;
+using Holdout.Contracts.AvatarInfo;
 using Holdout.Engine.Storage;
 using Holdout.Game.Ads;
 using Holdout.Game.Profile;
@@ -44,5 +45,61 @@ public sealed class DeviceAndAnalyticsTests
         var kept = File.ReadAllText(Path.Combine(f.DataDir, DotAttribution.FileName));
         Assert.DoesNotContain("someone's-device-id", kept);
         Assert.Equal("0a1b2c3d", ADNetwork.appKey);
+    }
+
+    private sealed class Goods : IGameTables
+    {
+        // Good 4500 is paid in diamonds, 4600 in gold; every good costs 30 and good 6000 adds 9 diamonds.
+        public ShopRow? Shop(uint shopId) =>
+            new(shopId, 0, 0, 0, 0, 0, 30, shopId == 4600 ? 0 : 1, shopId == 6000 ? 9u : 0u);
+    }
+
+    [Theory]
+    [InlineData(100u, 0u, true, "3 1 40 500 金库")]
+    [InlineData(100u, 0u, false, "")]
+    [InlineData(200u, 0u, true, "4 1 40 700 精良补给箱")]
+    [InlineData(201u, 0u, true, "3 0 30 500 优质补给箱|4 1 40 700 优质补给箱")]
+    [InlineData(201u, 0u, false, "3 0 30 500 优质补给箱")]
+    [InlineData(202u, 0u, true, "3 0 30 500 特级补给箱|4 1 40 700 特级补给箱")]
+    [InlineData(202u, 1u, true, "4 1 40 700 特级补给箱")]
+    [InlineData(4500u, 0u, true, "3 0 30 500 黑市|4 1 40 700 黑市")]
+    [InlineData(4600u, 0u, true, "4 1 40 700 黑市")]
+    [InlineData(5000u, 0u, true, "3 0 30 500 补给兑换|4 1 40 700 补给兑换")]
+    [InlineData(2u, 0u, true, "3 0 30 500 避难所购买背包")]
+    [InlineData(6000u, 0u, true, "3 1 9 500 精品补给额外奖励")]
+    [InlineData(300u, 0u, true, "")]
+    public void A_purchase_reports_its_spend_and_its_first_gold_reward(
+        uint good,
+        uint priceIndex,
+        bool withGold,
+        string flows
+    )
+    {
+        using var f = new ClientFixture(withServer: false);
+        GameTables.Current = new Goods();
+        ProfileManager.Instance.MyPlayerData.ParseData(new MoneyInfo { Diamond = 500, Gold = 700 });
+        Assert.IsType<DotAttribution>(Assert.Single(DotManager.Use(DotType.DotAttribution).Sinks));
+        List<CommodityInfo> rewards = withGold
+            ?
+            [
+                new() { Type = 1, Count = 5 },
+                new() { Type = 0, Count = 40 },
+                new() { Type = 0, Count = 8 },
+            ]
+            : [new() { Type = 1, Count = 5 }];
+
+        var kept = Path.Combine(f.DataDir, DotAttribution.FileName);
+        DotManager.Instance.TrackMoneyFlowFromPurchase(good, rewards, priceIndex);
+
+        var lines = File.Exists(kept) ? File.ReadAllLines(kept) : [];
+        var seen = lines.Select(l =>
+        {
+            var v = l.Split('\t')
+                .Skip(1)
+                .ToDictionary(kv => kv[..kv.IndexOf('=')], kv => kv[(kv.IndexOf('=') + 1)..]);
+            return $"{v["moneytype"]} {v["addorreduce"]} {v["mchange"]} {v["moneyleft"]} {v["reason"]}";
+        });
+        Assert.Equal(flows, string.Join("|", seen));
+        Assert.All(lines, l => Assert.StartsWith("MoneyFlow\t", l, StringComparison.Ordinal));
     }
 }
