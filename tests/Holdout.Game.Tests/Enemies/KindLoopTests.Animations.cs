@@ -5,7 +5,8 @@ namespace Holdout.Game.Tests.Enemies;
 /// <summary>
 /// Each kind is seen in its own animation, reached by the game's own parameters through its template's
 /// controller: a name the kind sets that its controller lacks (the animator warns of it), or a transition
-/// that never opens, leaves the kind gliding in its chase. Knock-back shots from the fifth second on bring out the hit reactions.
+/// that never opens, leaves the kind gliding in its chase. Knock-back shots from the fifth second on bring
+/// out the hit reactions.
 /// </summary>
 public sealed partial class KindLoopTests
 {
