@@ -156,12 +156,18 @@ public class ContentMotionTests : WorldTest
     }
 
     [Theory]
-    [InlineData("ClawRight")]
-    [InlineData("Claw")]
-    [InlineData("WeaponRight")]
-    public void A_zombie_claw_reaches_well_out_in_front_and_comes_back(string trigger)
+    [InlineData("zombie", "ClawRight")]
+    [InlineData("zombie", "Claw")]
+    [InlineData("zombie", "WeaponRight")]
+    [InlineData("zombie_saw", "Claw")]
+    [InlineData("boss_caster", "ClawRight")]
+    [InlineData("boss_butcher", "Claw")]
+    public void A_zombie_claw_reaches_well_out_in_front_and_comes_back(
+        string controller,
+        string trigger
+    )
     {
-        var (figure, animator) = Figure("zombie");
+        var (figure, animator) = Figure(controller);
         animator.SetInteger("Run", 0);
         Frames(120);
         var hand = TestRig.Find(figure, "Hand_R");
