@@ -100,6 +100,15 @@ public sealed class DeviceLoopTests : EnemyTest
         );
     }
 
+    private static VFXConfig Effect(VFX id) =>
+        new()
+        {
+            Id = (int)id,
+            Path = $"Particle/Effect_{(int)id}",
+            Count = 2,
+            Duration = 1f,
+        };
+
     private sealed class LibraryTemplates : IHeroAssets
     {
         public SceneObject? LoadTemplate(string path) => Engine.Assets.Load<SceneObject>(path);
@@ -265,6 +274,10 @@ public sealed class DeviceLoopTests : EnemyTest
             }
             case "electric fence":
             {
+                ConfigManager.Instance.VFXConfigModel.AddConfig(
+                    new VFXConfigARRAY { Items = { Effect(VFX.ElectricArcs), Effect(VFX.Mabi) } }
+                );
+                VFXManager.DestroyInstance();
                 var trap = Spawn("Prefab/Trap/ElectricFence", new Vector3(0, 0, 3))
                     .GetComponent<ElectricFence>()!;
                 var z = Foe(new Vector3(0, 0, 5));
@@ -273,6 +286,9 @@ public sealed class DeviceLoopTests : EnemyTest
                 Run(0.2f);
                 Assert.NotNull(z.GetBuffOfType(BuffType.ElectricBuff));
                 Assert.True(Held(z), "not paralysed");
+                // The stun's sparks show only when their pool is ready, whatever gun the hero carries.
+                Assert.True(VFXManager.Inst.IsRegistered(VFX.Mabi), "no sparks for the stun");
+                VFXManager.DestroyInstance();
                 break;
             }
             case "flame organ":

@@ -32,6 +32,9 @@ public sealed class ElectricFence : Trap
     {
         base.OnStart();
         VFXManager.Inst.AddCommonEffect(VFX.ElectricArcs);
+        // The fence paralyses what it shocks, and a paralysed zombie shows the stun's sparks: without this
+        // they would show only when the hero's gun happened to carry the shock skill.
+        VFXManager.Inst.AddCommonEffect(VFX.Mabi);
     }
 
     public void EnemyEnter(Enemy enemy)
