@@ -259,7 +259,7 @@ public class PickupTests : LevelTest
     }
 
     [Fact]
-    public void The_content_crate_sparkles_in_the_colour_of_what_it_holds()
+    public void The_content_crate_sparkles_in_the_colour_of_what_it_holds_and_not_once_emptied()
     {
         Assets.Open(ContentRoot);
         var crate = Templates
@@ -277,5 +277,9 @@ public class PickupTests : LevelTest
         Assert.NotNull(main);
         Assert.NotNull(secondary);
         Assert.NotEqual(main, secondary);
+
+        // An emptied crate draws nothing, its sparkle included.
+        crate.Inactive();
+        Assert.False(sparkle.Owner.ActiveInHierarchy);
     }
 }
