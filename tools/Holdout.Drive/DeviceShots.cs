@@ -44,6 +44,12 @@ public static class DeviceShots
         ("minigun-pickup", ["Prefab/Item/MiniGun"], null),
         ("flamethrower-pickup", ["Prefab/Item/FlameThrower"], null),
         ("crate-and-medkit", ["Prefab/Item/Crate", "Prefab/Item/Medkit"], null),
+        // The first crate holds the main gun's magazines, the second the pistol's.
+        (
+            "crate-contents",
+            ["Prefab/Item/Crate", "Prefab/Item/Crate"],
+            o => o.GetComponent<Game.CaissonBox>()!.IsMainWeaponClip = o.Transform.Position.X < 1f
+        ),
         ("nuclear-pickup", ["Prefab/Item/Nuclear"], null),
         ("armour-pickup", ["Prefab/Item/Armour"], null),
         ("ice-bomb-pickup", ["Prefab/Item/IceBomb"], null),

@@ -109,4 +109,31 @@ public class LevelEventTests : LevelTest
         Assert.Single(clear.taskIDs);
         Assert.Same(rubble, clear.doEvents!.Calls[0].Target);
     }
+
+    [Fact]
+    public void The_checkpoint_chimes_on_the_hero_once_as_it_walks_through_and_is_gone()
+    {
+        var heard = new List<string>();
+        AudioManager.Service = new Holdout.Game.Tests.Ui.RecordingSounds(heard);
+        try
+        {
+            new SceneObject("Audio").AddComponent<AudioManager>();
+            LoadLevel("Level_601");
+            var checkpoint = Assert.Single(World.FindAll<DirectionGuideItem>());
+            var line = checkpoint.Transform.Position;
+            var hero = MakeHero(at: line - 10f * System.Numerics.Vector3.UnitZ);
+            Run(0.1f);
+            Assert.DoesNotContain("sfx_checkpoint", heard);
+
+            Walk(hero, line);
+            Walk(hero, line + 10f * System.Numerics.Vector3.UnitZ);
+            Walk(hero, line);
+            Assert.Single(heard, s => s == "sfx_checkpoint");
+            Assert.False(checkpoint.Owner.Alive());
+        }
+        finally
+        {
+            AudioManager.Service = null;
+        }
+    }
 }

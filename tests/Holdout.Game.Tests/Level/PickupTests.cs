@@ -257,4 +257,29 @@ public class PickupTests : LevelTest
         Assert.False(radio.Alive());
         Assert.Equal(0, Caught(ItemType.TriggerItem)); // it hands the hero nothing itself
     }
+
+    [Fact]
+    public void The_content_crate_sparkles_in_the_colour_of_what_it_holds_and_not_once_emptied()
+    {
+        Assets.Open(ContentRoot);
+        var crate = Templates
+            .Instantiate(Assets.Load<SceneObject>("Prefab/Item/Crate")!, Away, null, null)
+            .GetComponent<CaissonBox>()!;
+        Run(0.1f);
+        var sparkle = crate.Renderer;
+        Assert.NotNull(sparkle);
+        Assert.True(sparkle.Owner.ActiveInHierarchy);
+
+        crate.Active(isMainWeaponClip: true);
+        var main = sparkle.Material?.Color;
+        crate.Active(isMainWeaponClip: false);
+        var secondary = sparkle.Material?.Color;
+        Assert.NotNull(main);
+        Assert.NotNull(secondary);
+        Assert.NotEqual(main, secondary);
+
+        // An emptied crate draws nothing, its sparkle included.
+        crate.Inactive();
+        Assert.False(sparkle.Owner.ActiveInHierarchy);
+    }
 }

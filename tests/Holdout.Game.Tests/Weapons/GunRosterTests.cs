@@ -148,6 +148,16 @@ public class GunRosterTests
         var view = held.GetComponent<WeaponView>();
         Assert.NotNull(view);
         Assert.Contains(view.FireEffects, e => e.Effect.Length > 0);
+        // Firearms throw a spent case to their right at each shot; a bow string and a flame leave none.
+        if (type == 5 || id == 9001)
+            Assert.Null(view.BulletEffect);
+        else
+        {
+            Assert.NotNull(view.BulletEffect);
+            Assert.NotEmpty(view.BulletEffect.Effect);
+            var thrown = view.BulletEffect.Transform.Forward;
+            Assert.True(thrown.X > 0.5f && thrown.Y > 0f, $"the case flies along {thrown}");
+        }
 
         var bullet = row.Get("BulletName");
         if (id != 9001) // the flamethrower's fire is its flame, not bullets
