@@ -113,10 +113,7 @@ public class ShotCycleTests : HeroTest
     [Fact]
     public void A_super_gun_fired_dry_is_put_down_after_its_last_shot()
     {
-        Rifle.Id = 9002;
-        Rifle.WeaponType = 6;
-        RifleLevel.Id = 9002;
-        LoadTables();
+        RifleRowsAsMiniGun();
         hero.EquipSuperWeapon(9002, 1, 1, 0f);
         var super = hero.SuperWeapon!;
         var putDownAfter = new List<int>();
