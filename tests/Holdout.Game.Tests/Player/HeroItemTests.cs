@@ -163,10 +163,7 @@ public class HeroItemTests : HeroTest
     [Fact]
     public void A_second_super_weapon_replaces_the_first_and_putting_it_down_brings_back_the_gun()
     {
-        Rifle.Id = 9002;
-        Rifle.WeaponType = 6;
-        RifleLevel.Id = 9002;
-        LoadTables();
+        RifleRowsAsMiniGun();
         hero.EquipSuperWeapon(9002, 1, 1, 0f);
         var first = hero.SuperWeapon!;
         hero.EquipSuperWeapon(9002, 1, 1, 0f);

@@ -140,6 +140,15 @@ public abstract class HeroTest : BattleTest
         tables.WeaponSkillLevelConfigModel.AddConfig(weaponSkills);
     }
 
+    /// <summary>The rifle rows become the mini-gun's (9002, a super gun), for a hero that picks it up.</summary>
+    protected void RifleRowsAsMiniGun()
+    {
+        Rifle.Id = 9002;
+        Rifle.WeaponType = 6;
+        RifleLevel.Id = 9002;
+        LoadTables();
+    }
+
     /// <summary>A hero set up as the manager does, rifle in hand, with a body, a view and a pick sphere.</summary>
     protected Player MakeHero(uint supportSkill = 0, Vector3 at = default, bool pistolFirst = false)
     {

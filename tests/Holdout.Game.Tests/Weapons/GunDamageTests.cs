@@ -157,4 +157,39 @@ public class GunDamageTests : HeroTest
         blocked.Move(new Vector3(0, 1, 0), hidden.Transform.Position, 0f, 0f);
         Assert.Same(wall, blocked.TargetGo);
     }
+
+    // A card may give a round back for a shot that struck a wall: once a flight, and never for an enemy hit.
+    [Theory]
+    [InlineData("a wall, sure return", true, 1f, 1)]
+    [InlineData("a wall, no card", true, 0f, 0)]
+    [InlineData("the enemy, sure return", false, 1f, 0)]
+    public void A_wall_strike_may_give_one_round_back_to_the_reserve(
+        string what,
+        bool wall,
+        float chance,
+        int returned
+    )
+    {
+        if (wall)
+        {
+            var block = new SceneObject("Wall") { Tag = Constant.WallTag };
+            block.Transform.Position = new Vector3(0, 1, 5);
+            block.AddComponent<BoxCollider>().Size = new Vector3(10, 4, 1);
+        }
+        Run(Step); // colliders join the physics
+        var gun = hero.CurWeapon!;
+        hero.ReturnBulletCoefficient[(int)gun.Type - 1] = chance;
+        var reserve = gun.BulletNumMax;
+        Listen(MsgType.ReturnBulletNum);
+
+        var bullet = Fired(new Vector3(0, 1, 0));
+        Assert.Same(wall ? "Wall" : enemy.Owner.Name, bullet.TargetGo!.Name);
+        Run(0.5f);
+        // A late end message of the spent flight gives nothing more.
+        MsgDispatcher.SendLogicMsg(null, MsgType.BulletEnd, [bullet]);
+
+        Assert.False(bullet.Moving, what);
+        Assert.Equal(reserve + returned, gun.BulletNumMax);
+        Assert.Equal(returned, Heard.Count);
+    }
 }

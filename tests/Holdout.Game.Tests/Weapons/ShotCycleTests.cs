@@ -88,6 +88,51 @@ public class ShotCycleTests : HeroTest
         Assert.Same(hero.FirstWeapon, hero.CurWeapon); // the dry pistol handed over to the rifle
     }
 
+    [Fact]
+    public void A_burst_of_none_fires_one_shot_and_closes_after_the_shot_gap()
+    {
+        Rifle.RepeatingShoot = 0;
+        LoadTables();
+        var gun = new Rifle(WeaponName.AssaultRifle2001, 1, 2, hero) { CheckAll = true };
+        // Without shots left in the burst, a shot needs an enemy in reach.
+        hero.enemiesLS.Add(hero.targetEnemy!);
+        var accepted = new List<double>();
+        for (var t = 0; t < 50; t++)
+        {
+            if (gun.Fire())
+                accepted.Add(GameTime.FixedTime);
+            World.Step(Step);
+        }
+        gun.OnDestroy();
+        // One shot 0.2 s into each cycle; the next cycle opens 0.5 s after the shot.
+        Assert.Equal(2, accepted.Count);
+        Near(0.7, accepted[1]);
+        Assert.Equal(28, gun.BulletNum);
+    }
+
+    [Fact]
+    public void A_super_gun_fired_dry_is_put_down_after_its_last_shot()
+    {
+        RifleRowsAsMiniGun();
+        hero.EquipSuperWeapon(9002, 1, 1, 0f);
+        var super = hero.SuperWeapon!;
+        var putDownAfter = new List<int>();
+        MsgDispatcher.RegisterLogicMsg(
+            this,
+            MsgType.UnequipSuperWeapon,
+            _ => putDownAfter.Add(shots.Count)
+        );
+        for (var i = 0; i < 60 * 10 && hero.SuperWeapon is not null; i++)
+        {
+            super.Fire();
+            World.Step(Step);
+        }
+        // Put down on the last shot, before that shot's camera shake.
+        Assert.Equal([29], putDownAfter);
+        Assert.Equal(30, shots.Count);
+        Assert.Null(hero.SuperWeapon);
+    }
+
     [Theory]
     [InlineData(2, 30, 30)]
     [InlineData(1, 30, 0)]
