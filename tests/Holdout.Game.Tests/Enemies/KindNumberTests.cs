@@ -312,6 +312,36 @@ public sealed class KindNumberTests : EnemyTest
             { "Prefab/Device/SentryGun", "launchInterval", 0.2f },
         };
 
+    /// <summary>
+    /// A zombie reads its follow lists by the gait it draws and its knock-back times by the clip it draws: a
+    /// list too short for a gait the row allows would leave it standing still (or knocked back for no time).
+    /// </summary>
+    [Fact]
+    public void Every_monster_rows_lists_cover_every_gait_and_knock_back_it_may_draw()
+    {
+        var faults = new List<string>();
+        foreach (var row in Rows<MonsterConfigARRAY>("MonsterConfig").Items)
+        {
+            var lists = new (string Name, string Text)[]
+            {
+                ("FollowSpeed", row.FollowSpeed),
+                ("FollowAcceleration", row.FollowAcceleration),
+                ("BeatBackSpeed", row.BeatBackSpeed),
+            };
+            if (row.UseFollowAnimations.Count == 0)
+                faults.Add($"{row.Id}: no gait");
+            foreach (var (name, text) in lists)
+            foreach (var gait in row.UseFollowAnimations)
+                if (gait >= Utils.Split(text).Count)
+                    faults.Add($"{row.Id}: {name} has no entry for gait {gait}");
+            if (Utils.Split(row.BeatBackTime).Count < row.CanBeatBackNum)
+                faults.Add($"{row.Id}: BeatBackTime short of CanBeatBackNum");
+            if (row.IdleAniNum < 1 || Utils.Split(row.PatrolSpeed).Count == 0)
+                faults.Add($"{row.Id}: no idle pose or patrol speed");
+        }
+        Assert.Empty(faults.Distinct().Take(10));
+    }
+
     [Theory]
     [MemberData(nameof(Fixed))]
     public void A_template_keeps_the_number_its_kind_is_defined_by(
