@@ -95,6 +95,54 @@ public sealed class WeaponSkillLevelsTests
         Assert.True(checkedRows > 0, "no sniper in the content");
     }
 
+    /// <summary>
+    /// A crossbow bomb sends both area messages; only the area skill its gun carries answers, so a poison
+    /// crossbow with the fire skill would burn instead of poisoning. Each area buff must also show its own kind.
+    /// </summary>
+    [Fact]
+    public void Each_crossbow_carries_the_area_skill_of_its_bomb_and_each_area_buff_shows_its_kind()
+    {
+        var tables = Tables();
+        var bombs = tables["WeaponConfig"]
+            .Rows.Where(r => r.Get("WeaponType") == "5")
+            .ToDictionary(r => r.Get("Id"), r => r.Get("ParamA"));
+        var kinds = tables["WeaponSkillLevelConfig"]
+            .Rows.GroupBy(r => r.Get("Id"))
+            .ToDictionary(g => g.Key, g => Kind(g.First()));
+        var areaSkills = new[] { WeaponSkillType.AOEFireBuff, WeaponSkillType.AOEPoisonBuff };
+        var seen = new HashSet<string>();
+        foreach (
+            var gun in tables["WeaponLevelConfig"].Rows.Where(r => bombs.ContainsKey(r.Get("Id")))
+        )
+        {
+            var bomb = bombs[gun.Get("Id")];
+            var area = Cell(gun, "WeaponSkills")
+                .Where(id => kinds.TryGetValue(id, out var k) && areaSkills.Contains(k))
+                .Select(id => kinds[id])
+                .ToList();
+            var expected =
+                bomb == "2" ? WeaponSkillType.AOEPoisonBuff : WeaponSkillType.AOEFireBuff;
+            Assert.True(
+                area.Count == 1 && area[0] == expected,
+                $"crossbow {gun.Get("Id")} level {gun.Get("Level")} (bomb {bomb}): [{string.Join(", ", area)}]"
+            );
+            seen.Add(bomb);
+        }
+        Assert.Equal(["1", "2"], seen.Order());
+
+        var effects = tables["BuffAttributeConfig"]
+            .Rows.Where(r => r.Get("Level") == "1")
+            .ToDictionary(r => r.Get("Id"), r => r.Get("Effect"));
+        Assert.Equal(
+            ((int)VFX.Fire).ToString(),
+            effects[((int)BuffType.WeaponSkill_FireBuff_AOE).ToString()]
+        );
+        Assert.Equal(
+            ((int)VFX.Poison).ToString(),
+            effects[((int)BuffType.WeaponSkill_PoisonBuff_AOE).ToString()]
+        );
+    }
+
     private static IReadOnlyDictionary<string, TableData> Tables() =>
         TableBaker.Load(Path.Combine(LintFixture.RepoRoot, "content")).Tables;
 
