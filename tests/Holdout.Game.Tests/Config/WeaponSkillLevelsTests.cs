@@ -55,13 +55,8 @@ public sealed class WeaponSkillLevelsTests
     public void Every_sniper_fall_off_list_covers_each_enemy_its_round_may_strike()
     {
         var tables = Tables();
-        var snipers = tables["WeaponConfig"]
-            .Rows.Where(r => r.Get("WeaponType") == "4")
-            .Select(r => r.Get("Id"))
-            .ToHashSet();
-        var slots = tables["WeaponSkillLevelConfig"]
-            .Rows.GroupBy(r => r.Get("Id"))
-            .ToDictionary(g => g.Key, g => g.ToList());
+        var snipers = GunsOfType(tables, 4).Select(r => r.Get("Id")).ToHashSet();
+        var slots = Slots(tables);
         var checkedRows = 0;
         foreach (
             var gun in tables["WeaponLevelConfig"].Rows.Where(r => snipers.Contains(r.Get("Id")))
@@ -103,12 +98,8 @@ public sealed class WeaponSkillLevelsTests
     public void Each_crossbow_carries_the_area_skill_of_its_bomb_and_each_area_buff_shows_its_kind()
     {
         var tables = Tables();
-        var bombs = tables["WeaponConfig"]
-            .Rows.Where(r => r.Get("WeaponType") == "5")
-            .ToDictionary(r => r.Get("Id"), r => r.Get("ParamA"));
-        var kinds = tables["WeaponSkillLevelConfig"]
-            .Rows.GroupBy(r => r.Get("Id"))
-            .ToDictionary(g => g.Key, g => Kind(g.First()));
+        var bombs = GunsOfType(tables, 5).ToDictionary(r => r.Get("Id"), r => r.Get("ParamA"));
+        var kinds = Slots(tables).ToDictionary(s => s.Key, s => Kind(s.Value[0]));
         var areaSkills = new[] { WeaponSkillType.AOEFireBuff, WeaponSkillType.AOEPoisonBuff };
         var seen = new HashSet<string>();
         foreach (
@@ -145,6 +136,19 @@ public sealed class WeaponSkillLevelsTests
 
     private static IReadOnlyDictionary<string, TableData> Tables() =>
         TableBaker.Load(Path.Combine(LintFixture.RepoRoot, "content")).Tables;
+
+    private static IEnumerable<TableRow> GunsOfType(
+        IReadOnlyDictionary<string, TableData> tables,
+        int type
+    ) => tables["WeaponConfig"].Rows.Where(r => r.Get("WeaponType") == type.ToString());
+
+    /// <summary>Each skill slot's level rows, by slot id.</summary>
+    private static Dictionary<string, List<TableRow>> Slots(
+        IReadOnlyDictionary<string, TableData> tables
+    ) =>
+        tables["WeaponSkillLevelConfig"]
+            .Rows.GroupBy(r => r.Get("Id"))
+            .ToDictionary(g => g.Key, g => g.ToList());
 
     private static WeaponSkillType Kind(TableRow row) =>
         (WeaponSkillType)int.Parse(row.Get("SkillID"));
