@@ -55,13 +55,8 @@ public sealed class WeaponSkillLevelsTests
     public void Every_sniper_fall_off_list_covers_each_enemy_its_round_may_strike()
     {
         var tables = Tables();
-        var snipers = tables["WeaponConfig"]
-            .Rows.Where(r => r.Get("WeaponType") == "4")
-            .Select(r => r.Get("Id"))
-            .ToHashSet();
-        var slots = tables["WeaponSkillLevelConfig"]
-            .Rows.GroupBy(r => r.Get("Id"))
-            .ToDictionary(g => g.Key, g => g.ToList());
+        var snipers = GunsOfType(tables, 4).Select(r => r.Get("Id")).ToHashSet();
+        var slots = Slots(tables);
         var checkedRows = 0;
         foreach (
             var gun in tables["WeaponLevelConfig"].Rows.Where(r => snipers.Contains(r.Get("Id")))
@@ -95,8 +90,65 @@ public sealed class WeaponSkillLevelsTests
         Assert.True(checkedRows > 0, "no sniper in the content");
     }
 
+    /// <summary>
+    /// A crossbow bomb sends both area messages; only the area skill its gun carries answers, so a poison
+    /// crossbow with the fire skill would burn instead of poisoning. Each area buff must also show its own kind.
+    /// </summary>
+    [Fact]
+    public void Each_crossbow_carries_the_area_skill_of_its_bomb_and_each_area_buff_shows_its_kind()
+    {
+        var tables = Tables();
+        var bombs = GunsOfType(tables, 5).ToDictionary(r => r.Get("Id"), r => r.Get("ParamA"));
+        var kinds = Slots(tables).ToDictionary(s => s.Key, s => Kind(s.Value[0]));
+        var areaSkills = new[] { WeaponSkillType.AOEFireBuff, WeaponSkillType.AOEPoisonBuff };
+        var seen = new HashSet<string>();
+        foreach (
+            var gun in tables["WeaponLevelConfig"].Rows.Where(r => bombs.ContainsKey(r.Get("Id")))
+        )
+        {
+            var bomb = bombs[gun.Get("Id")];
+            var area = Cell(gun, "WeaponSkills")
+                .Where(id => kinds.TryGetValue(id, out var k) && areaSkills.Contains(k))
+                .Select(id => kinds[id])
+                .ToList();
+            var expected =
+                bomb == "2" ? WeaponSkillType.AOEPoisonBuff : WeaponSkillType.AOEFireBuff;
+            Assert.True(
+                area.Count == 1 && area[0] == expected,
+                $"crossbow {gun.Get("Id")} level {gun.Get("Level")} (bomb {bomb}): [{string.Join(", ", area)}]"
+            );
+            seen.Add(bomb);
+        }
+        Assert.Equal(["1", "2"], seen.Order());
+
+        var effects = tables["BuffAttributeConfig"]
+            .Rows.Where(r => r.Get("Level") == "1")
+            .ToDictionary(r => r.Get("Id"), r => r.Get("Effect"));
+        Assert.Equal(
+            ((int)VFX.Fire).ToString(),
+            effects[((int)BuffType.WeaponSkill_FireBuff_AOE).ToString()]
+        );
+        Assert.Equal(
+            ((int)VFX.Poison).ToString(),
+            effects[((int)BuffType.WeaponSkill_PoisonBuff_AOE).ToString()]
+        );
+    }
+
     private static IReadOnlyDictionary<string, TableData> Tables() =>
         TableBaker.Load(Path.Combine(LintFixture.RepoRoot, "content")).Tables;
+
+    private static IEnumerable<TableRow> GunsOfType(
+        IReadOnlyDictionary<string, TableData> tables,
+        int type
+    ) => tables["WeaponConfig"].Rows.Where(r => r.Get("WeaponType") == type.ToString());
+
+    /// <summary>Each skill slot's level rows, by slot id.</summary>
+    private static Dictionary<string, List<TableRow>> Slots(
+        IReadOnlyDictionary<string, TableData> tables
+    ) =>
+        tables["WeaponSkillLevelConfig"]
+            .Rows.GroupBy(r => r.Get("Id"))
+            .ToDictionary(g => g.Key, g => g.ToList());
 
     private static WeaponSkillType Kind(TableRow row) =>
         (WeaponSkillType)int.Parse(row.Get("SkillID"));
