@@ -1,5 +1,6 @@
 using System.Numerics;
 using Holdout.Engine;
+using Holdout.Game.Profile;
 
 namespace Holdout.Game.Tests.BattleUi;
 
@@ -45,6 +46,30 @@ public sealed class ControllerTests : BattleUiTest
         var gap = Vector2.Distance(ctrl.JoystickPos, Start + new Vector2(200, 0));
         Assert.InRange(gap, 70f, 85f);
         Assert.Equal(ctrl.JoystickPos, ctrl.pCom.m_Joystick.Position);
+    }
+
+    [Fact]
+    public void A_locked_joystick_leans_its_knob_at_most_its_travel_and_keeps_its_base()
+    {
+        LocalSaveManager.Save(SaveType.LockVirtualPos, 1);
+        try
+        {
+            var ctrl = OpenController();
+            var knob = ctrl.pCom.m_Joystick.m_point;
+            var rest = knob.Position;
+            Touch(1, TouchPhase.Began, Start);
+            Touch(1, TouchPhase.Moved, Start + new Vector2(100, 0));
+            Touch(1, TouchPhase.Moved, Start + new Vector2(300, 0));
+            Frames(120);
+            Assert.Equal(Start, ctrl.JoystickPos);
+            Assert.InRange(Vector2.Distance(knob.Position, rest), 99f, 100.01f);
+            Touch(1, TouchPhase.Ended, Start + new Vector2(300, 0));
+            Assert.Equal(rest, knob.Position);
+        }
+        finally
+        {
+            LocalSaveManager.Save(SaveType.LockVirtualPos, 0);
+        }
     }
 
     [Fact]

@@ -95,6 +95,34 @@ public sealed class HudTests : BattleUiTest
     }
 
     [Fact]
+    public void The_warning_starts_on_a_reading_below_ten_and_a_gone_timer_shows_zero()
+    {
+        var hud = OpenHud();
+        LevelManager.Instance!.GameTimerEndTimerID =
+            Singleton<TimerManager>.instance!.RegisterTimer(12, MsgType.GameTimerEnd, null);
+        Send(MsgType.InitTime, 12u);
+        var warning = hud.pCom.m_Time.m_t0;
+        Seconds(1.5f);
+        Assert.False(warning.IsPlaying);
+        Seconds(2.2f);
+        Assert.True(warning.IsPlaying);
+        Seconds(12f);
+        Assert.Equal("00:00", hud.pCom.m_Timer.m_Timer.Text);
+    }
+
+    [Fact]
+    public void The_sausage_mode_shows_its_score_and_no_level()
+    {
+        LevelManager.Instance!.CurGameMode = GameMode.Sausage;
+        var hud = OpenHud();
+        Assert.Null(hud.config);
+        Assert.True(hud.pCom.m_Coin.Visible);
+        Assert.Equal("0", hud.pCom.m_Coin.m_num.Text);
+        Send(MsgType.AddSausageScore, 40u);
+        Assert.Equal("40", hud.pCom.m_Coin.m_num.Text);
+    }
+
+    [Fact]
     public void A_pause_freezes_the_time_warning_and_cancels_the_resume_countdown()
     {
         var hud = OpenHud();
