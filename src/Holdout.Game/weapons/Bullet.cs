@@ -106,6 +106,17 @@ public partial class Bullet : Behaviour, IMsgReceiver, IMsgSender
 
     private static float Deg(float degrees) => degrees * MathF.PI / 180f;
 
+    /// <summary>
+    /// Draws the round <paramref name="height"/> above its path. The strike is cast low, from under the muzzle
+    /// at the shooter's feet, so that it meets the shins of every kind; drawn there, the round would fly along
+    /// the road and under it. Raised by the muzzle's height it is seen leaving the gun.
+    /// </summary>
+    public void LiftView(float height)
+    {
+        if (Transform.Find("Model") is { } view)
+            view.Position = Transform.Position + new Vector3(0f, height, 0f);
+    }
+
     /// <summary>Picks <see cref="targetGo"/>; the answer itself is always false.</summary>
     public virtual bool RayCastWall()
     {

@@ -91,6 +91,7 @@ public partial class Weapon
             targetPos = host.targetEnemy!.Transform.Position;
         var start = BulletStart(host.Transform.Position, muzzle);
         bullet.Move(start, targetPos + new Vector3(0f, -0.5f, 0f), yaw, pitch);
+        bullet.LiftView(muzzle.Y - start.Y);
         return bullet;
     }
 

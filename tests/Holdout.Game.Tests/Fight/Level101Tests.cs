@@ -48,6 +48,23 @@ public sealed class Level101Tests : FightTest
             $"not in reach at {Vector3.Distance(zombie.Transform.Position, hero.Transform.Position):F1} units"
         );
 
+        // The strike is cast low, but the round is drawn leaving the muzzle, not along the road.
+        Bullet? flying = null;
+        Assert.True(
+            Game.RunUntil(
+                () => (flying = World.FindAll<Bullet>().FirstOrDefault(b => b.Moving)) is not null,
+                600
+            ),
+            "no shot"
+        );
+        var drawn = flying!.Transform.Find("Model")!.Position.Y;
+        Assert.True(
+            flying.Transform.Position.Y < 0.5f,
+            $"cast from {flying.Transform.Position.Y:F2}"
+        );
+        Assert.InRange(drawn, hero.CurWeapon!.View!.MuzzlePosition!.Value.Y - 0.8f, 99f);
+        Assert.True(drawn > 2f, $"drawn at {drawn:F2}");
+
         Assert.True(
             Game.RunUntil(() => zombie.IsDeath, 60 * 20),
             $"the zombie lives on: HP {zombie.HP}, gun armed {hero.CurWeapon!.CheckAll}, rounds {hero.CurWeapon!.BulletNum}, at {zombie.Transform.Position}, target {hero.targetEnemy?.Name}, hero {hero.Transform.Position} in reach {hero.enemiesLS.Count}"
