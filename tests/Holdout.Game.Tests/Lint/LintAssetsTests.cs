@@ -192,11 +192,24 @@ public sealed class LintAssetsTests
                 LoadingConfig:
                   rows:
                     - { Id: 1, Icon: Loading_02 }
+                PlayerBasicAttribute:
+                  rows:
+                    - { Id: 101, Rank: 2 }
+                    - { Id: 102, Rank: 3 }
                 """
             ),
             (
                 "content/ui/OutGameCommon.xml",
-                Items("OutGameCommon", "icon_prop_11", "icon_Hero_101", "icon_box_2", "icon_gift_1")
+                Items(
+                    "OutGameCommon",
+                    "icon_prop_11",
+                    "icon_Hero_101",
+                    "icon_box_2",
+                    "icon_gift_1",
+                    "bg_quality2",
+                    "icon_quality2",
+                    "bg_quality3"
+                )
             ),
             ("content/ui/Shop.xml", Items("Shop", "icon_box_2"))
         );
@@ -209,6 +222,7 @@ public sealed class LintAssetsTests
                 $"icons.yaml:12: BoxConfig 600001 BoxIcon 'Shop/icon_gift_1': {LintAssets.NoPicture}",
                 $"icons.yaml:15: SurpriseMissionConfig 101 Icon 'Common/icon_surprice_1': {LintAssets.NoPicture}",
                 $"icons.yaml:18: LoadingConfig 1 Icon 'Loading_02/Loading_pic': {LintAssets.NoPicture}",
+                $"icons.yaml:22: PlayerBasicAttribute 102 Rank 'OutGameCommon/icon_quality3': {LintAssets.NoPicture}",
             ],
             Check(repo)
         );

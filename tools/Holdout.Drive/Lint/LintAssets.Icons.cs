@@ -9,7 +9,8 @@ public static partial class LintAssets
     /// Table columns that name a picture, with the package and item their screens look it up as: a cell is
     /// the item's name unless the reader splits it. Reward cells, the bag, the hero and gun pages show items,
     /// heroes and skills from OutGameCommon (falling back to one generic picture, so a missing name shows a
-    /// wrong picture rather than none); the shop and the reward cells draw a box by the first of its ';'-separated names.
+    /// wrong picture rather than none); a hero tile's quality frame and badge are named by the hero's rank; the
+    /// shop and the reward cells draw a box by the first of its ';'-separated names.
     /// </summary>
     private static readonly (
         string Table,
@@ -19,6 +20,8 @@ public static partial class LintAssets
     [
         ("PropConfig", "Icon", v => ("OutGameCommon", v)),
         ("PlayerBasicAttribute", "Icon", v => ("OutGameCommon", v)),
+        ("PlayerBasicAttribute", "Rank", v => ("OutGameCommon", "bg_quality" + v)),
+        ("PlayerBasicAttribute", "Rank", v => ("OutGameCommon", "icon_quality" + v)),
         ("PlayerSkillConfig", "Icon", v => ("OutGameCommon", v)),
         ("BoxConfig", "BoxIcon", v => ("Shop", v.Split(';')[0])),
         ("BoxConfig", "BoxIcon", v => ("OutGameCommon", v.Split(';')[0])),
