@@ -310,6 +310,51 @@ public sealed class ShopScreenTests : ShopTest
     }
 
     [Fact]
+    public void A_gold_cell_shows_its_first_price_and_buys_with_it_after_the_popup()
+    {
+        Goods(
+            Good(408001, [1], [60], goodType: 5, goodId: 408001),
+            Good(408002, [1, 4], [120, 0], goodType: 5, goodId: 408001),
+            Good(408003, [1], [300], goodType: 5, goodId: 408001)
+        );
+        var pools = new RewardPoolConfigARRAY();
+        pools.Items.Add(
+            new RewardPoolConfig
+            {
+                Id = 408001,
+                RewardType = "0",
+                RewardID = "0",
+                RewardNum = "5000",
+                RewardProp = "1",
+                RewardDrawTimes = "1",
+            }
+        );
+        ConfigManager.Instance.RewardPoolConfigModel.AddConfig(pools);
+        var shop = Open();
+        var gold = shop.pCom.m_Shop.m_moneyModule;
+
+        Assert.False(gold.m_infoBtn.Visible);
+        Assert.Equal(
+            ["60", "120", "300"],
+            new[] { gold.m_gold1, gold.m_gold2, gold.m_gold3 }.Select(c =>
+                c.m_purchaseBtn.m_goldCount.Text
+            )
+        );
+        Assert.Equal("5000", gold.m_gold2.m_Count.Text);
+        Assert.Equal("Gold", gold.m_gold2.m_purchaseBtn.m_Type.SelectedPage);
+
+        shop.GoToGoldGift();
+        Frames(1);
+        Tap(gold.m_gold2.m_purchaseBtn); // a free second entry is not taken: gold always costs its first
+        Assert.Empty(Purchases());
+        var popup = Ui.GetUIControl<UI_PopupWindow_Ctrl>()!;
+        Frames(1);
+        Tap(popup.pCom.m_PopupWindow.m_ConfirmBtn);
+
+        Assert.Equal([(408002u, 0u)], Purchases());
+    }
+
+    [Fact]
     public void Only_the_shops_own_ads_turn_into_purchases()
     {
         States((200, 1, 0));
