@@ -87,6 +87,38 @@ public sealed class WinPageTests : SettlementTest
         Assert.Equal(2, Ui.UICtrlStack.Count);
     }
 
+    [Fact]
+    public void The_money_flows_report_the_settled_counts_and_of_a_doubled_list_only_the_half_added()
+    {
+        using var analytics = new AnalyticsLog();
+        var screen = Win();
+        Assert.Contains(
+            analytics.Events("ADButtonShow"),
+            e => e.Contains("ad_position=翻倍_通关奖励\tad_position_type=翻倍")
+        );
+        Tap(screen.pCom.m_Win.m_AdBtn);
+        Ad.Succeed();
+        MsgDispatcher.SendLogicMsg(null, MsgType.AddCommoditySuccess, []);
+
+        // Type 4 gold at its balance 500, type 3 diamonds at 20; the doubled list shows 2400 and 40.
+        string[] Flows(int type) =>
+            [
+                .. analytics
+                    .Events("MoneyFlow")
+                    .Where(e => e.Contains($"moneytype={type}\t"))
+                    .Select(e =>
+                        string.Join(
+                            " ",
+                            e.Split('\t')
+                                .Where(f => f.StartsWith("mchange=") || f.StartsWith("moneyleft="))
+                        )
+                    ),
+            ];
+        Assert.Equal(["mchange=1200 moneyleft=500", "mchange=1200 moneyleft=500"], Flows(4));
+        Assert.Equal(["mchange=20 moneyleft=20", "mchange=20 moneyleft=20"], Flows(3));
+        Assert.All(analytics.Events("MoneyFlow"), e => Assert.EndsWith("reason=过关奖励", e));
+    }
+
     [Theory]
     [InlineData(101, 101, 101, "guide 1020", 0)]
     [InlineData(102, 102, 102, "guide 1040", 0)]
