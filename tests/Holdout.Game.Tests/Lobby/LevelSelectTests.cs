@@ -250,6 +250,47 @@ public sealed class LevelSelectTests : LobbyTest
         Assert.Equal(new object?[] { 105, true, false }, start.Param);
     }
 
+    /// <summary>Start without the weapon, close, or the ad's reward: each way off the page frees its preview.</summary>
+    [Theory]
+    [InlineData("start", true)]
+    [InlineData("close", false)]
+    [InlineData("ad", true)]
+    public void Every_way_off_the_trial_weapon_page_releases_its_preview(string way, bool starts)
+    {
+        Player(105);
+        var screen = LevelSelect();
+        ConfigManager.Instance.LevelConfigModel.GetConfig(105)!.WeaponID = Rows.Rifle;
+        var trial = screen.pCom.m_experienceWeapon;
+        Tap(screen.pCom.m_LevelDetail.m_EnterButton);
+        Assert.NotEmpty(ModelPreviews.rts);
+        var before = Sent().Count;
+        switch (way)
+        {
+            case "start":
+                Tap(trial.m_page.m_startBtn);
+                break;
+            case "close":
+                Tap(trial.m_page.m_closeBtn);
+                break;
+            default:
+                MsgDispatcher.SendLogicMsg(
+                    null,
+                    MsgType.ReceiveAdReward,
+                    [Ads.ADType.ExperienceGun]
+                );
+                break;
+        }
+        Assert.Empty(ModelPreviews.rts);
+        Assert.Empty(ModelPreviews.cameras);
+        Assert.Empty(ModelPreviews.objs);
+        var started = Sent()
+            .Skip(before)
+            .Any(s => s.cmdId == CMD_CS_ID.DEF_CMD_CS_AVATAR_PVE_START_GAME_REQ);
+        Assert.Equal(starts, started);
+        if (!starts)
+            Assert.False(trial.Visible);
+    }
+
     [Fact]
     public void The_back_button_returns_to_the_lobby()
     {

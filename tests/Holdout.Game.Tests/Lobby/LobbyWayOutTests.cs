@@ -226,6 +226,23 @@ public sealed class LobbyWayOutTests : LobbyTest
     }
 
     [Fact]
+    public void A_closed_lobby_frees_every_preview_and_no_longer_follows_redirects()
+    {
+        Player(205);
+        var lobby = Lobby();
+        ModelPreviews.GetRTByPath(ModelPreviews.WeaponPath, out _, 64, 64, 16, 1f);
+        Ui.PopUI();
+        Frames(1);
+        Assert.Empty(ModelPreviews.rts);
+        Assert.Empty(ModelPreviews.cameras);
+        Assert.Equal(0, lobby.neonCountdownID);
+        Assert.Equal(0, lobby.rollCountdownId);
+        var before = Sent().Count;
+        MsgDispatcher.SendLogicMsg(null, MsgType.MainRedirect, [RedirectType.ChapterReward]);
+        Assert.Equal(before, Sent().Count);
+    }
+
+    [Fact]
     public void A_logout_lands_on_a_single_start_up_screen()
     {
         LocalSaveManager.Save(SaveType.Comic, 1);
