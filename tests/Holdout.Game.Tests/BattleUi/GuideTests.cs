@@ -60,6 +60,18 @@ public sealed class GuideTests : BattleUiTest
     }
 
     [Fact]
+    public void Enemy_guides_made_at_any_time_lie_under_the_heros_hp_panel()
+    {
+        var hud = OpenHud();
+        // More noticing enemies than the pool holds, so the last guides are made during the fight.
+        for (var i = 0; i < 10; i++)
+            Target(GuideType.Zombie, new Vector3(40f + i, 0f, 5f));
+        Assert.True(hud.enemyGuideLs.Count > 8);
+        var panel = hud.pCom.GetChildIndex(hud.pCom.m_HPBar);
+        Assert.All(hud.enemyGuideLs, g => Assert.True(hud.pCom.GetChildIndex(g) < panel));
+    }
+
+    [Fact]
     public void The_portal_guide_stands_two_hundred_units_from_the_hero_toward_the_portal()
     {
         var hud = OpenHud();
