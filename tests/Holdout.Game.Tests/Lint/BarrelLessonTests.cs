@@ -1,7 +1,7 @@
 using Holdout.Drive;
 using Holdout.Engine;
 using Holdout.Engine.Content;
-using Holdout.Game.Tests.Heroes;
+using Holdout.Game.Tests.Enemies;
 
 namespace Holdout.Game.Tests.Lint;
 
@@ -31,9 +31,7 @@ public sealed class BarrelLessonTests : GameTest
     [Fact]
     public void The_barrel_lesson_finger_is_in_while_a_running_hero_is_in_the_first_barrels_reach()
     {
-        var report = new ContentReport();
-        var lib = ContentLibrary.Read(HeroViewTests.ContentDir(), report);
-        Assert.True(report.Ok, string.Join("\n", report.Problems));
+        var lib = DeviceLoopTests.Library;
         var hero = lib.Templates.Get(LevelReach.HeroTemplate)!.GetComponent<CapsuleCollider>()!;
         using var still = lib.Scenes.BuildStill(Level, new ContentReport());
         var line = still
