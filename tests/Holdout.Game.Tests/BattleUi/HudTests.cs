@@ -400,6 +400,8 @@ public sealed class HudTests : BattleUiTest
         var bar = Assert.Single(hud.pickupItemLs);
         Assert.True(bar.Visible);
         Assert.Equal(2, bar.m_PickupItemBar.Max, 3);
+        // drawn under the objective banner, which a bar high on the screen would otherwise cover
+        Assert.True(hud.pCom.GetChildIndex(bar) < hud.pCom.GetChildIndex(hud.pCom.m_LevelGoal));
 
         Send(MsgType.PickupItem, true, item, 2f);
         Seconds(1.5f);

@@ -205,6 +205,8 @@ public sealed partial class UI_HUD_Ctrl
     }
 
     /// <summary>A bar over every pickup of the level that takes time to pick up, in the director's order.</summary>
+    // The bars go in under the objective banner: a police car near the top of the screen carries its bar
+    // up there, and the banner's words stay readable over it.
     private void InitPickupItem()
     {
         if (LevelManager.Instance is not { } director)
@@ -212,6 +214,7 @@ public sealed partial class UI_HUD_Ctrl
         foreach (var item in director.MedkitLs)
         {
             var bar = Add(HUD.UI_PickupItem.CreateInstance()!, visible: true);
+            pCom.SetChildIndex(bar, pCom.GetChildIndex(pCom.m_LevelGoal));
             bar.Init(item, item.pickupTime, 0);
             pickupItemLs.Add(bar);
         }
