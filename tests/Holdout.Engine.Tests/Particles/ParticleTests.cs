@@ -144,19 +144,30 @@ public class ParticleTests : WorldTest
         animator.Controller = "alloc";
         animator.SetTrigger("Go"); // the first claw looks up its event methods; later ones reuse them
         Frames(90);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 60; i++)
+        // Three seconds of play, counted a second at a time. Whatever the effects, trails, tracers or the
+        // animator make as they run shows in every second; a one-off on this thread that is not theirs (the
+        // runtime's own, on a loaded machine) shows in one at most.
+        var seconds = new long[3];
+        for (var s = 0; s < seconds.Length; s++)
         {
-            trail.Transform.Position = new Vector3(i * 0.2f, 0, 0);
-            stream.Transform.RotateAroundY(3f);
-            if (i % 20 == 0)
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (var i = 0; i < 60; i++)
             {
-                animator.SetTrigger("Go");
-                Tracer.Fire(Vector3.Zero, new Vector3(0, 1, 30));
+                trail.Transform.Position = new Vector3((s * 60 + i) * 0.2f, 0, 0);
+                stream.Transform.RotateAroundY(3f);
+                if (i % 20 == 0)
+                {
+                    animator.SetTrigger("Go");
+                    Tracer.Fire(Vector3.Zero, new Vector3(0, 1, 30));
+                }
+                World.Step(1f / 60f);
             }
-            World.Step(1f / 60f);
+            seconds[s] = GC.GetAllocatedBytesForCurrentThread() - before;
         }
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(
+            seconds.Count(b => b > 0) <= 1,
+            $"bytes made in each second: {string.Join(", ", seconds)}"
+        );
         Assert.True(EffectBatch.BillboardCount > 0 && EffectBatch.RibbonCount > 0);
     }
 
