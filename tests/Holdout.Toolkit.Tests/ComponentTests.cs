@@ -323,6 +323,38 @@ public sealed class ComponentTests : ToolkitFixture
             expected,
             expected.Select(x => (x.Item1, rows.GetChild(x.Item1)!.X, rows.GetChild(x.Item1)!.Y))
         );
+        // Each dock word on each axis, in the designed 1000 x 1000 and after the parent grows by 200 x 100.
+        (
+            string,
+            float X,
+            float Y,
+            float W,
+            float H,
+            float GrownX,
+            float GrownY,
+            float GrownW,
+            float GrownH
+        )[] docks =
+        [
+            ("corner", 5, 6, 40, 20, 5, 6, 40, 20),
+            ("middle", 485, 496, 40, 20, 585, 546, 40, 20),
+            ("fill", 5, 6, 990, 988, 5, 6, 1190, 1088),
+            ("sill", 5, 974, 990, 20, 5, 1074, 1190, 20),
+        ];
+        (string, float, float, float, float) Place(string name)
+        {
+            var o = rows.GetChild(name)!;
+            return (name, o.X, o.Y, o.Width, o.Height);
+        }
+        Assert.Equal(
+            docks.Select(d => (d.Item1, d.X, d.Y, d.W, d.H)),
+            docks.Select(d => Place(d.Item1))
+        );
+        rows.SetSize(1200, 1100);
+        Assert.Equal(
+            docks.Select(d => (d.Item1, d.GrownX, d.GrownY, d.GrownW, d.GrownH)),
+            docks.Select(d => Place(d.Item1))
+        );
         var docked = Common.UI_ReminderWindow.CreateInstance()!;
         var x = docked.m_content.X;
         docked.SetSize(1080 + 200, 1920);

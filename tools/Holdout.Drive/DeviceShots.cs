@@ -77,7 +77,9 @@ public static class DeviceShots
             [gas ? "Level/FuelCan" : "Level/IngameTips"],
             shown =>
             {
-                var sign = gas ? Place(lib, "Level/IngameTips", shown.Transform.Position) : shown;
+                var sign = gas
+                    ? Stage.Place(lib, "Level/IngameTips", shown.Transform.Position)
+                    : shown;
                 if (sign.GetComponent<Game.UI_IngameTips_Ctrl>() is { } tips)
                     tips.IconType = icon;
             }
@@ -106,12 +108,12 @@ public static class DeviceShots
         Assets.Use(lib);
         Stage.Dusk();
         for (var z = -1; z <= 1; z++)
-            Place(lib, "Props/road", new Vector3(0, 0, z * 20f));
+            Stage.Place(lib, "Props/road", new Vector3(0, 0, z * 20f));
         var shown = new SceneObject("Shown");
         var x = 0f;
         foreach (var name in templates)
         {
-            var copy = Place(lib, name, new Vector3(x, 0, 0));
+            var copy = Stage.Place(lib, name, new Vector3(x, 0, 0));
             copy.Transform.SetParent(shown.Transform);
             pose?.Invoke(copy);
             x += 3f;
@@ -119,16 +121,6 @@ public static class DeviceShots
         for (var i = 0; i < 40; i++)
             World.Step(1f / 60f);
         return Stage.Frame(shown);
-    }
-
-    private static SceneObject Place(ContentLibrary lib, string name, Vector3 at)
-    {
-        var template =
-            lib.Templates.Get(name)
-            ?? throw new InvalidOperationException($"template '{name}' does not build");
-        var copy = SceneObject.Instantiate(template, at);
-        copy.SetActive(true);
-        return copy;
     }
 
     private static void Fly(SceneObject drone)

@@ -45,12 +45,12 @@ public static class GunShots
         Assets.Use(lib);
         Stage.Dusk();
         for (var x = -1; x <= 1; x++)
-            Place(lib, "Props/sidewalk", new Vector3(x * 6f, 0, 0));
+            Stage.Place(lib, "Props/sidewalk", new Vector3(x * 6f, 0, 0));
         var plinth = new SceneObject("Plinth");
         lib.Models.Attach("weapon_plinth", plinth);
         plinth.Transform.Position = new Vector3(0, Kerb, 0);
 
-        var gun = Place(lib, Folder + id, Vector3.Zero);
+        var gun = Stage.Place(lib, Folder + id, Vector3.Zero);
         gun.Transform.Rotation = Mathx.Euler(0, -90, 0); // the muzzle to the camera's right
         var centre = Bounds(gun).Center;
         gun.Transform.Position = new Vector3(-centre.X, Height - centre.Y, -centre.Z);
@@ -60,7 +60,7 @@ public static class GunShots
         var shown = new List<SceneObject> { gun };
         if (bullet.Length > 0)
         {
-            var shot = Place(lib, BulletFolder + bullet, muzzle - Vector3.UnitX * 2.2f);
+            var shot = Stage.Place(lib, BulletFolder + bullet, muzzle - Vector3.UnitX * 2.2f);
             shot.Transform.Forward = -Vector3.UnitX;
             shown.Add(shot);
         }
@@ -71,16 +71,6 @@ public static class GunShots
         World.Step(1f / 60f);
         GameTime.TimeScale = 0f; // a flash lasts a few frames: hold it for the picture (the next shot resets the clocks)
         return Camera(shown.Select(Bounds).Aggregate((a, b) => a.Encapsulate(b)));
-    }
-
-    private static SceneObject Place(ContentLibrary lib, string name, Vector3 at)
-    {
-        var template =
-            lib.Templates.Get(name)
-            ?? throw new InvalidOperationException($"template '{name}' does not build");
-        var copy = SceneObject.Instantiate(template, at);
-        copy.SetActive(true);
-        return copy;
     }
 
     private static Bounds Bounds(SceneObject o) =>

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Holdout.Engine;
+using Holdout.Engine.Content;
 
 namespace Holdout.Drive;
 
@@ -13,6 +14,17 @@ public static class Stage
         sun.AddComponent<Light>().Intensity = 1.25f;
         RenderSettings.Reset();
         RenderSettings.FogEnabled = false;
+    }
+
+    /// <summary>A live copy of the template <paramref name="name"/> at <paramref name="at"/>.</summary>
+    public static SceneObject Place(ContentLibrary lib, string name, Vector3 at)
+    {
+        var template =
+            lib.Templates.Get(name)
+            ?? throw new InvalidOperationException($"template '{name}' does not build");
+        var copy = SceneObject.Instantiate(template, at);
+        copy.SetActive(true);
+        return copy;
     }
 
     /// <summary>A camera from the front, to the right and above, at a distance that fits every renderer below <paramref name="subject"/>.</summary>

@@ -62,10 +62,7 @@ public sealed partial class SoundSystem
         var (left, right) = TargetGains(v);
         var stepLeft = (left - v.GainLeft) / frames;
         var stepRight = (right - v.GainRight) / frames;
-        var ended =
-            v.Clip.Channels == 1
-                ? RenderMono(v, block, frames, rate, stepLeft, stepRight)
-                : RenderStereo(v, block, frames, rate, stepLeft, stepRight);
+        var ended = Render(v, block, frames, rate, stepLeft, stepRight);
         v.GainLeft = left;
         v.GainRight = right;
         if (ended || (v.Stopping && v.Fade <= 0f))
@@ -87,56 +84,19 @@ public sealed partial class SoundSystem
         return (g * v.SpatialLeft, g * v.SpatialRight);
     }
 
+    /// <summary>
+    /// Adds the voice's next <paramref name="frames"/> to the stereo block, reading its clip at its pitch with
+    /// linear interpolation. A mono clip reads one sample a frame for both ears; a stereo one is interleaved
+    /// left then right.
+    /// </summary>
     /// <returns>True when a clip that does not loop has played to its end.</returns>
-    private static bool RenderMono(
-        Voice v,
-        Span<float> block,
-        int frames,
-        int rate,
-        float dl,
-        float dr
-    )
+    private static bool Render(Voice v, Span<float> block, int frames, int rate, float dl, float dr)
     {
         var s = v.Clip.Samples;
         var length = v.Clip.Frames;
         var loop = v.Clip.Settings.Loop;
-        var step = (double)v.Clip.SampleRate / rate * v.Pitch;
-        var pos = v.Position;
-        float gl = v.GainLeft,
-            gr = v.GainRight;
-        for (var i = 0; i < frames; i++)
-        {
-            if (pos >= length && !Wrap(ref pos, length, loop))
-                return true;
-            var i0 = (int)pos;
-            var t = (float)(pos - i0);
-            var next =
-                i0 + 1 < length ? s[i0 + 1]
-                : loop ? s[0]
-                : 0f;
-            var x = s[i0] + (next - s[i0]) * t;
-            block[i * 2] += x * gl;
-            block[i * 2 + 1] += x * gr;
-            gl += dl;
-            gr += dr;
-            pos += step;
-        }
-        v.Position = pos;
-        return false;
-    }
-
-    private static bool RenderStereo(
-        Voice v,
-        Span<float> block,
-        int frames,
-        int rate,
-        float dl,
-        float dr
-    )
-    {
-        var s = v.Clip.Samples;
-        var length = v.Clip.Frames;
-        var loop = v.Clip.Settings.Loop;
+        var stride = v.Clip.Channels == 1 ? 1 : 2;
+        var right = stride - 1;
         var step = (double)v.Clip.SampleRate / rate * v.Pitch;
         var pos = v.Position;
         float gl = v.GainLeft,
@@ -151,10 +111,10 @@ public sealed partial class SoundSystem
                 i0 + 1 < length ? i0 + 1
                 : loop ? 0
                 : -1;
-            float l = s[i0 * 2],
-                r = s[i0 * 2 + 1];
-            float nl = n0 < 0 ? 0f : s[n0 * 2],
-                nr = n0 < 0 ? 0f : s[n0 * 2 + 1];
+            float l = s[i0 * stride],
+                r = s[i0 * stride + right];
+            float nl = n0 < 0 ? 0f : s[n0 * stride],
+                nr = n0 < 0 ? 0f : s[n0 * stride + right];
             block[i * 2] += (l + (nl - l) * t) * gl;
             block[i * 2 + 1] += (r + (nr - r) * t) * gr;
             gl += dl;

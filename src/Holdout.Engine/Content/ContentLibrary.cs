@@ -106,13 +106,6 @@ public sealed class ContentLibrary
         ColliderRules.Check(this, report);
     }
 
-    private static IEnumerable<string> Files(string root, string folder)
-    {
-        var dir = Path.Combine(root, folder);
-        return Directory.Exists(dir)
-            ? Directory
-                .GetFiles(dir, "*.yaml", SearchOption.AllDirectories)
-                .Order(StringComparer.Ordinal)
-            : [];
-    }
+    private static IEnumerable<string> Files(string root, string folder) =>
+        YamlDoc.FilesUnder(Path.Combine(root, folder));
 }

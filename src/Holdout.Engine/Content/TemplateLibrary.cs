@@ -36,13 +36,7 @@ public sealed partial class TemplateLibrary(
     /// <summary>Reads every template file under <paramref name="dir"/>; the defs are built later.</summary>
     public void ReadFolder(string contentRoot, string dir, ContentReport report)
     {
-        if (!Directory.Exists(dir))
-            return;
-        foreach (
-            var file in Directory
-                .GetFiles(dir, "*.yaml", SearchOption.AllDirectories)
-                .Order(StringComparer.Ordinal)
-        )
+        foreach (var file in YamlDoc.FilesUnder(dir))
             report.Guard(() => Read(YamlDoc.Load(contentRoot, file), report));
     }
 

@@ -44,6 +44,17 @@ public sealed class YamlDoc
     public static YamlDoc Load(string root, string fullPath) =>
         Parse(ContentPaths.Relative(root, fullPath), System.IO.File.ReadAllText(fullPath));
 
+    /// <summary>
+    /// Every YAML file in <paramref name="dir"/> and the folders below it, in ordinal path order so that every
+    /// machine reads them alike; none when the folder is missing.
+    /// </summary>
+    public static IEnumerable<string> FilesUnder(string dir) =>
+        Directory.Exists(dir)
+            ? Directory
+                .GetFiles(dir, "*.yaml", SearchOption.AllDirectories)
+                .Order(StringComparer.Ordinal)
+            : [];
+
     private static string OneLine(YamlException e) =>
         (e.InnerException?.Message ?? e.Message).Split('\n')[0].Trim();
 

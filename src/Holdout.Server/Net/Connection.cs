@@ -52,13 +52,7 @@ internal sealed class Connection(GameServer server, TcpClient client, int number
                 }
             }
         }
-        catch (Exception e)
-            when (e
-                    is IOException
-                        or SocketException
-                        or ObjectDisposedException
-                        or OperationCanceledException
-            )
+        catch (Exception e) when (Gone(e))
         {
             // The peer went away or the server is stopping: nothing to answer any more.
         }
@@ -136,13 +130,7 @@ internal sealed class Connection(GameServer server, TcpClient client, int number
                     await SendAsync(pushes, cancel);
             }
         }
-        catch (Exception e)
-            when (e
-                    is IOException
-                        or SocketException
-                        or ObjectDisposedException
-                        or OperationCanceledException
-            )
+        catch (Exception e) when (Gone(e))
         {
             // The connection is closing.
         }
@@ -178,13 +166,7 @@ internal sealed class Connection(GameServer server, TcpClient client, int number
             using var timeout = new CancellationTokenSource(TimeSpan.FromSeconds(2));
             await SendAsync([frame], timeout.Token);
         }
-        catch (Exception e)
-            when (e
-                    is IOException
-                        or SocketException
-                        or ObjectDisposedException
-                        or OperationCanceledException
-            )
+        catch (Exception e) when (Gone(e))
         {
             // Already gone.
         }
@@ -193,6 +175,14 @@ internal sealed class Connection(GameServer server, TcpClient client, int number
             Close();
         }
     }
+
+    /// <summary>What reading or writing throws once the peer has left, the socket is closed or the server stops.</summary>
+    private static bool Gone(Exception e) =>
+        e
+            is IOException
+                or SocketException
+                or ObjectDisposedException
+                or OperationCanceledException;
 
     public void Close()
     {

@@ -89,6 +89,34 @@ internal static partial class PackageBuilder
             Touchable = d.Touchable ?? (v.Touchable != null ? obj.Touchable : null),
         };
 
+    /// <summary>An axis's words for its two edges and its centre, and the relations that keep each.</summary>
+    private readonly record struct DockAxis(
+        string Start,
+        string Centre,
+        string End,
+        RelationType KeepCentre,
+        RelationType KeepEnd,
+        RelationType Stretch
+    );
+
+    private static readonly DockAxis DockX = new(
+        "left",
+        "center",
+        "right",
+        RelationType.KeepCenterX,
+        RelationType.KeepRight,
+        RelationType.Width
+    );
+
+    private static readonly DockAxis DockY = new(
+        "top",
+        "middle",
+        "bottom",
+        RelationType.KeepCenterY,
+        RelationType.KeepBottom,
+        RelationType.Height
+    );
+
     /// <summary>Places an object against its parent's edges and keeps it there when the parent resizes.</summary>
     private static void Dock(GObject obj, GObject parent, string dock, Vector2 margin)
     {
@@ -96,50 +124,16 @@ internal static partial class PackageBuilder
             dock == "fill"
                 ? new[] { "stretch", "stretch" }
                 : dock.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        var size = obj.Size * obj.Scale;
         var h = parts.Length > 0 ? parts[0] : "left";
         var v = parts.Length > 1 ? parts[1] : "top";
-        var size = obj.Size * obj.Scale;
-        var relation = RelationType.None;
-        float x = obj.X,
-            y = obj.Y;
-        switch (h)
-        {
-            case "left":
-                x = margin.X;
-                break;
-            case "center":
-                x = (parent.Width - size.X) / 2 + margin.X;
-                relation |= RelationType.KeepCenterX;
-                break;
-            case "right":
-                x = parent.Width - size.X - margin.X;
-                relation |= RelationType.KeepRight;
-                break;
-            case "stretch":
-                x = margin.X;
-                obj.Width = parent.Width - margin.X * 2;
-                relation |= RelationType.Width;
-                break;
-        }
-        switch (v)
-        {
-            case "top":
-                y = margin.Y;
-                break;
-            case "middle":
-                y = (parent.Height - size.Y) / 2 + margin.Y;
-                relation |= RelationType.KeepCenterY;
-                break;
-            case "bottom":
-                y = parent.Height - size.Y - margin.Y;
-                relation |= RelationType.KeepBottom;
-                break;
-            case "stretch":
-                y = margin.Y;
-                obj.Height = parent.Height - margin.Y * 2;
-                relation |= RelationType.Height;
-                break;
-        }
+        var (x, width, keepX) = DockOn(DockX, h, obj.X, parent.Width, size.X, margin.X);
+        var (y, height, keepY) = DockOn(DockY, v, obj.Y, parent.Height, size.Y, margin.Y);
+        if (width is { } wide)
+            obj.Width = wide;
+        if (height is { } tall)
+            obj.Height = tall;
+        var relation = keepX | keepY;
         if (obj.PivotAsAnchor)
         {
             x += obj.Pivot.X * size.X;
@@ -148,5 +142,29 @@ internal static partial class PackageBuilder
         obj.SetXY(x, y);
         if (relation != RelationType.None)
             obj.AddRelation(parent, relation);
+    }
+
+    /// <summary>
+    /// Where the object stands on one axis for a dock word, the length it stretches to when it does, and the
+    /// relation that keeps it there. A word the axis does not know leaves the designed place.
+    /// </summary>
+    private static (float At, float? Length, RelationType Keep) DockOn(
+        in DockAxis axis,
+        string where,
+        float at,
+        float parent,
+        float size,
+        float margin
+    )
+    {
+        if (where == axis.Start)
+            return (margin, null, RelationType.None);
+        if (where == axis.Centre)
+            return ((parent - size) / 2 + margin, null, axis.KeepCentre);
+        if (where == axis.End)
+            return (parent - size - margin, null, axis.KeepEnd);
+        if (where == "stretch")
+            return (margin, parent - margin * 2, axis.Stretch);
+        return (at, null, RelationType.None);
     }
 }

@@ -94,6 +94,16 @@ internal sealed class ClientFixture : IDisposable
             return Lines.Contains(line);
     }
 
+    /// <summary>A client with no server of its own, connected to a scripted peer that answers only what a test pushes.</summary>
+    public static (ClientFixture Fixture, FakeServer Peer) ToPeer()
+    {
+        var f = new ClientFixture(withServer: false);
+        var peer = new FakeServer();
+        Client.gameServerPort = peer.Port;
+        Assert.True(Client.ConnectGameServer());
+        return (f, peer);
+    }
+
     public static NetworkManager Client => NetworkManager.Instance;
 
     private sealed class TestReceiver : IMsgReceiver;

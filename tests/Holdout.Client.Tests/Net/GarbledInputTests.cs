@@ -9,15 +9,6 @@ namespace Holdout.Client.Tests.Net;
 /// <summary>Whatever the peer writes, the client keeps running; what is whole is delivered, the rest dropped.</summary>
 public sealed class GarbledInputTests
 {
-    private static (ClientFixture Fixture, FakeServer Peer) Connected()
-    {
-        var f = new ClientFixture(withServer: false);
-        var peer = new FakeServer();
-        ClientFixture.Client.gameServerPort = peer.Port;
-        Assert.True(ClientFixture.Client.ConnectGameServer());
-        return (f, peer);
-    }
-
     private static byte[] FullProfile(ulong avatarId, long timeStamp = 1_750_000_000_000) =>
         Frame
             .Plain(
@@ -42,7 +33,7 @@ public sealed class GarbledInputTests
     [Fact]
     public void A_frame_cut_at_any_byte_arrives_once_whole()
     {
-        var (f, peer) = Connected();
+        var (f, peer) = ClientFixture.ToPeer();
         using var _ = f;
         using var __ = peer;
         var profiles = 0;
@@ -66,7 +57,7 @@ public sealed class GarbledInputTests
     [Fact]
     public void Garbled_payloads_are_dropped_and_the_request_stays_pending()
     {
-        var (f, peer) = Connected();
+        var (f, peer) = ClientFixture.ToPeer();
         using var _ = f;
         using var __ = peer;
         var random = new Random(1234);
@@ -128,7 +119,7 @@ public sealed class GarbledInputTests
     [InlineData(0xFFFFFFFFu)]
     public void A_length_outside_the_frame_limits_breaks_the_connection(uint totalLen)
     {
-        var (f, peer) = Connected();
+        var (f, peer) = ClientFixture.ToPeer();
         using var _ = f;
         using var __ = peer;
         var head = new CSMessageHead(
@@ -165,7 +156,7 @@ public sealed class GarbledInputTests
     [InlineData(-1, 1_750_000_000_000)]
     public void Only_a_time_stamp_a_date_can_hold_moves_the_server_clock(long stamp, long clock)
     {
-        var (f, peer) = Connected();
+        var (f, peer) = ClientFixture.ToPeer();
         using var _ = f;
         using var __ = peer;
         var profiles = 0;

@@ -8,22 +8,13 @@ namespace Holdout.Client.Tests.Net;
 
 public sealed class LoginAndKeepAliveTests
 {
-    private static (ClientFixture Fixture, FakeServer Peer) Connected()
-    {
-        var f = new ClientFixture(withServer: false);
-        var peer = new FakeServer();
-        ClientFixture.Client.gameServerPort = peer.Port;
-        Assert.True(ClientFixture.Client.ConnectGameServer());
-        return (f, peer);
-    }
-
     [Theory]
     [InlineData(4, "update True")]
     [InlineData(5, "update False")]
     [InlineData(7, "reminder 'Login Failed 3'")]
     public void A_refused_login_says_why(int code, string shown)
     {
-        var (f, peer) = Connected();
+        var (f, peer) = ClientFixture.ToPeer();
         using var _ = f;
         using var __ = peer;
 
@@ -42,7 +33,7 @@ public sealed class LoginAndKeepAliveTests
     [Fact]
     public void An_unanswered_login_offers_only_to_send_it_again()
     {
-        var (f, peer) = Connected();
+        var (f, peer) = ClientFixture.ToPeer();
         using var _ = f;
         using var __ = peer;
 
@@ -64,7 +55,7 @@ public sealed class LoginAndKeepAliveTests
     [InlineData(2, false)]
     public void Only_a_kick_for_a_login_elsewhere_ends_the_run(int reason, bool ends)
     {
-        var (f, peer) = Connected();
+        var (f, peer) = ClientFixture.ToPeer();
         using var _ = f;
         using var __ = peer;
         peer.Push(
@@ -84,7 +75,7 @@ public sealed class LoginAndKeepAliveTests
     // Quarter-second frames land the countdown on exactly 0, which must send too.
     public void The_keep_alive_starts_with_the_login_and_goes_every_three_minutes_under_id_1()
     {
-        var (f, peer) = Connected();
+        var (f, peer) = ClientFixture.ToPeer();
         using var _ = f;
         using var __ = peer;
         var login = ClientFixture.Client.LoginReq("alive", false, false, null, "", false, true);

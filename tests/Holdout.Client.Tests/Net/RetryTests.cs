@@ -11,10 +11,7 @@ public sealed class RetryTests
 {
     private static (ClientFixture Fixture, FakeServer Peer) LoggedIn()
     {
-        var f = new ClientFixture(withServer: false);
-        var peer = new FakeServer();
-        ClientFixture.Client.gameServerPort = peer.Port;
-        Assert.True(ClientFixture.Client.ConnectGameServer());
+        var (f, peer) = ClientFixture.ToPeer();
         ClientFixture.Client.LoginReq("retry-player", false, false, null, "", false, true);
         AnswerLogin(peer, peer.Read());
         Assert.True(ClientFixture.Pump(() => f.HasLine("Login Success")));

@@ -11,10 +11,7 @@ public sealed class WireAndSettleTests
     /// <summary>A client logged in to a scripted peer that answers only what a test pushes.</summary>
     internal static (ClientFixture Fixture, FakeServer Peer) Connected()
     {
-        var f = new ClientFixture(withServer: false);
-        var peer = new FakeServer();
-        ClientFixture.Client.gameServerPort = peer.Port;
-        Assert.True(ClientFixture.Client.ConnectGameServer());
+        var (f, peer) = ClientFixture.ToPeer();
         peer.Push(
             CMD_CS_ID.DEF_CMD_CS_AVATAR_INFO_NTF,
             new AvatarInfoNtf

@@ -1,4 +1,5 @@
 using Holdout.Engine;
+using Holdout.Engine.Tests.Content;
 using Holdout.Engine.Tests.Core;
 
 namespace Holdout.Engine.Tests.Animation;
@@ -6,30 +7,6 @@ namespace Holdout.Engine.Tests.Animation;
 /// <summary>The game's own clips and controllers: they load cleanly and carry what the game code asks for.</summary>
 public class ContentAnimationTests : WorldTest
 {
-    private static readonly string[] RigJoints =
-    [
-        "Root",
-        "Hips",
-        "Spine",
-        "Chest",
-        "Neck",
-        "Head",
-        "Shoulder_L",
-        "UpperArm_L",
-        "LowerArm_L",
-        "Hand_L",
-        "Shoulder_R",
-        "UpperArm_R",
-        "LowerArm_R",
-        "Hand_R",
-        "UpperLeg_L",
-        "LowerLeg_L",
-        "Foot_L",
-        "UpperLeg_R",
-        "LowerLeg_R",
-        "Foot_R",
-    ];
-
     internal static string ContentDir()
     {
         for (var d = new DirectoryInfo(AppContext.BaseDirectory); d is not null; d = d.Parent)
@@ -46,7 +23,7 @@ public class ContentAnimationTests : WorldTest
         Assert.True(clips.Count > 30);
         foreach (var clip in clips)
         foreach (var curve in clip.Curves)
-            Assert.True(RigJoints.Contains(curve.Joint), $"{clip}: joint '{curve.Joint}'");
+            Assert.True(ModelKitTests.Rig.Contains(curve.Joint), $"{clip}: joint '{curve.Joint}'");
         foreach (var name in new[] { "Walk", "Run" })
             Assert.Contains(
                 AnimationLibrary.FindClip("humanoid", name)!.Events,

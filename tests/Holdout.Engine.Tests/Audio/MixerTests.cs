@@ -122,6 +122,23 @@ public sealed class MixerTests
         Assert.Equal(1, s.PlayingCount);
     }
 
+    [Fact]
+    public void A_stereo_clip_keeps_its_ears_apart_and_ends_after_its_frames()
+    {
+        // Interleaved left 0.4, right 0.1: half a second of frames.
+        var samples = new float[Rate];
+        for (var i = 0; i < samples.Length; i += 2)
+            (samples[i], samples[i + 1]) = (0.4f, 0.1f);
+        var s = System(new SoundClip("pair", samples, 2, Rate, new SoundSettings()));
+        var h = s.Play2D("pair");
+        var (left, right) = Listen(s, 0.4f);
+        Assert.Equal(0.4f, left, 2);
+        Assert.Equal(0.1f, right, 2);
+        Assert.True(h.IsPlaying);
+        s.Mix(new float[(int)(0.15f * Rate) * 2]);
+        Assert.False(h.IsPlaying);
+    }
+
     [Theory]
     [InlineData(1f, 0.5f)]
     [InlineData(2f, 0.25f)]

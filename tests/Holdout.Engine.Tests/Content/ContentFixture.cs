@@ -1,41 +1,13 @@
 using Holdout.Engine;
 using Holdout.Engine.Content;
+using Holdout.Tests.Support;
 
 namespace Holdout.Engine.Tests.Content;
 
 /// <summary>A throw-away content folder written from strings, read through the real loaders.</summary>
-public sealed class ContentFixture : IDisposable
+public sealed class ContentFixture(params (string Path, string Text)[] files)
+    : ContentFolder("holdout-content-", "models/kit.yaml", files)
 {
-    public ContentFixture(params (string Path, string Text)[] files)
-    {
-        Root = Directory.CreateTempSubdirectory("holdout-content-").FullName;
-        Write("models/kit.yaml", Kit);
-        foreach (var (path, text) in files)
-            Write(path, text);
-    }
-
-    public string Root { get; }
-
-    /// <summary>The least kit: the two materials and one box prop.</summary>
-    public const string Kit = """
-        palette:
-          grey: "#808080"
-        materials:
-          Materials/Standard: { shader: Standard }
-          Materials/Glow: { shader: Glow, emission: "#ffffff" }
-        props:
-          block:
-            pieces:
-              - [box, [0, 0.5, 0], [1, 1, 1], grey]
-        """;
-
-    public void Write(string path, string text)
-    {
-        var file = Path.Combine(Root, path);
-        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
-        File.WriteAllText(file, text);
-    }
-
     /// <summary>Reads and checks everything, as the lint does.</summary>
     public (ContentLibrary Lib, ContentReport Report) Check()
     {
@@ -51,8 +23,6 @@ public sealed class ContentFixture : IDisposable
         Assert.True(report.Ok, string.Join("\n", report.Problems));
         return lib;
     }
-
-    public void Dispose() => Directory.Delete(Root, recursive: true);
 }
 
 public enum ProbeKind

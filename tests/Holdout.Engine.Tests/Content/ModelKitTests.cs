@@ -7,7 +7,8 @@ namespace Holdout.Engine.Tests.Content;
 
 public class ModelKitTests : WorldTest
 {
-    private static readonly string[] Rig =
+    /// <summary>The joints every figure stands on, which the humanoid clips key.</summary>
+    internal static readonly string[] Rig =
     [
         "Root",
         "Hips",

@@ -100,31 +100,8 @@ public sealed class PictureTests : BattleUiTest
     private void Draw(string name, UI_VirtualController_Ctrl ctrl, float seconds)
     {
         Seconds(seconds);
-        foreach (var text in ShownTexts(GRoot.Instance))
-            Assert.False(
-                string.IsNullOrWhiteSpace(text.DisplayText),
-                $"{name}: '{text.Name}' is empty"
-            );
-        var frame = FrameBuilder.Build(GRoot.Instance);
-        using var bitmap = FrameRasteriser.Rasterise(frame, new SKColor(38, 42, 56));
-        var path = Path.Combine(Folder, name + ".png");
-        using (var file = File.Create(path))
-            bitmap.Encode(file, SKEncodedImageFormat.Png, 90);
-        Assert.True(new FileInfo(path).Length > 5000, name);
-    }
-
-    private static IEnumerable<GTextField> ShownTexts(GComponent com)
-    {
-        foreach (var child in com.Children)
-        {
-            if (!child.IsShown || child.Alpha <= 0.01f)
-                continue;
-            if (child is GTextField { Text.Length: > 0 } text)
-                yield return text;
-            else if (child is GComponent inner)
-                foreach (var t in ShownTexts(inner))
-                    yield return t;
-        }
+        Pictures.NoBlankText(name, Pictures.ShownTexts(GRoot.Instance, skipFaded: true));
+        Pictures.Save(Folder, name, new SKColor(38, 42, 56));
     }
 
     private sealed class Barrel : IBarrel

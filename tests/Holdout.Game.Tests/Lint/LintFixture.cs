@@ -1,6 +1,7 @@
 using Holdout.ContentBuild.Tables;
 using Holdout.Drive;
 using Holdout.Engine.Content;
+using Holdout.Tests.Support;
 
 namespace Holdout.Game.Tests.Lint;
 
@@ -8,18 +9,9 @@ namespace Holdout.Game.Tests.Lint;
 /// A throw-away repository written from strings: content files under <c>content/</c>, source files under
 /// <c>src/</c>. The lint's checks read it through the same loaders as the real one.
 /// </summary>
-public sealed class LintFixture : IDisposable
+public sealed class LintFixture(params (string Path, string Text)[] files)
+    : ContentFolder("holdout-lint-", "content/models/kit.yaml", files)
 {
-    public LintFixture(params (string Path, string Text)[] files)
-    {
-        Root = Directory.CreateTempSubdirectory("holdout-lint-").FullName;
-        Write("content/models/kit.yaml", Kit);
-        foreach (var (path, text) in files)
-            Write(path, text);
-    }
-
-    public string Root { get; }
-
     /// <summary>The repository these tests run in.</summary>
     public static string RepoRoot { get; } = FindRepo();
 
@@ -32,26 +24,6 @@ public sealed class LintFixture : IDisposable
     }
 
     public string Content => Path.Combine(Root, "content");
-
-    /// <summary>The least kit: the two materials and one box prop.</summary>
-    private const string Kit = """
-        palette:
-          grey: "#808080"
-        materials:
-          Materials/Standard: { shader: Standard }
-          Materials/Glow: { shader: Glow, emission: "#ffffff" }
-        props:
-          block:
-            pieces:
-              - [box, [0, 0.5, 0], [1, 1, 1], grey]
-        """;
-
-    public void Write(string path, string text)
-    {
-        var file = Path.Combine(Root, path);
-        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
-        File.WriteAllText(file, text);
-    }
 
     /// <summary>The content library, which must read without a mistake.</summary>
     public ContentLibrary Library()
@@ -78,6 +50,4 @@ public sealed class LintFixture : IDisposable
             .ThenBy(p => p.Where.Line)
             .Select(p => p.ToString())
             .ToList();
-
-    public void Dispose() => Directory.Delete(Root, recursive: true);
 }

@@ -34,11 +34,6 @@ public sealed class LobbyPictureTests : LobbyTest
     private static void Draw(string name, GComponent window)
     {
         Assert.True(window.IsShown, name);
-        var frame = FrameBuilder.Build(GRoot.Instance);
-        using var bitmap = FrameRasteriser.Rasterise(frame, new SKColor(46, 52, 80));
-        var path = Path.Combine(Folder, name + ".png");
-        using (var file = File.Create(path))
-            bitmap.Encode(file, SKEncodedImageFormat.Png, 90);
-        Assert.True(new FileInfo(path).Length > 5000, name);
+        Pictures.Save(Folder, name, new SKColor(46, 52, 80));
     }
 }

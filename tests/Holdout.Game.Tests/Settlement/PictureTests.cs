@@ -60,33 +60,9 @@ public sealed class PictureTests : SettlementTest
 
     private static void Draw(string name, GComponent page)
     {
-        foreach (var text in ShownTexts(page))
-        {
-            Assert.False(
-                string.IsNullOrWhiteSpace(text.DisplayText),
-                $"{name}: '{text.Name}' is empty"
-            );
-            Assert.DoesNotContain("ui://", text.DisplayText);
-        }
-        var frame = FrameBuilder.Build(GRoot.Instance);
-        using var bitmap = FrameRasteriser.Rasterise(frame, new SKColor(34, 40, 62));
-        var path = Path.Combine(Folder, name + ".png");
-        using (var file = File.Create(path))
-            bitmap.Encode(file, SKEncodedImageFormat.Png, 90);
-        Assert.True(new FileInfo(path).Length > 5000, name);
-    }
-
-    private static IEnumerable<GTextField> ShownTexts(GComponent com)
-    {
-        foreach (var child in com.Children)
-        {
-            if (!child.IsShown)
-                continue;
-            if (child is GTextField { Text.Length: > 0 } text)
-                yield return text;
-            else if (child is GComponent inner)
-                foreach (var t in ShownTexts(inner))
-                    yield return t;
-        }
+        var texts = Pictures.ShownTexts(page).ToList();
+        Pictures.NoBlankText(name, texts);
+        Assert.All(texts, text => Assert.DoesNotContain("ui://", text.DisplayText));
+        Pictures.Save(Folder, name, new SKColor(34, 40, 62));
     }
 }

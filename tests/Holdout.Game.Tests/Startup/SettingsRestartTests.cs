@@ -72,13 +72,7 @@ public sealed class SettingsRestartTests : StartupTest
     /// <summary>Client and built-in server shut down and start again over the same data folder.</summary>
     private void Restart()
     {
-        Game.Dispose();
-        NetworkManager.Reset();
-        ProfileManager.Reset();
-        World.Reset();
-        MsgDispatcher.Reset();
-        Toolkit.UIToolkit.Reset();
-        Boot();
+        Reboot();
         Assert.True(InLevelSelect(), "no second login");
     }
 }

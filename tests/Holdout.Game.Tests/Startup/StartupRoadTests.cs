@@ -48,14 +48,7 @@ public sealed class StartupRoadTests : StartupTest
         Boot();
         Assert.True(Game.RunUntil(() => InLobbyScene));
         var first = ProfileManager.Instance.MyPlayerData.BaseInfo!.AvatarId;
-        Game.Dispose();
-        NetworkManager.Reset();
-        ProfileManager.Reset();
-        World.Reset();
-        MsgDispatcher.Reset();
-        Toolkit.UIToolkit.Reset();
-
-        Boot();
+        Reboot();
         var pages = new HashSet<string>();
         Assert.True(
             Game.RunUntil(() =>

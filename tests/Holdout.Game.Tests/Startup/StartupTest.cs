@@ -35,6 +35,18 @@ public abstract class StartupTest : GameTest
 
     protected HeadlessGame Boot() => _game = new HeadlessGame(Paths);
 
+    /// <summary>Shuts the game and its built-in server down and boots both again over the same data folder.</summary>
+    protected HeadlessGame Reboot()
+    {
+        Game.Dispose();
+        NetworkManager.Reset();
+        Profile.ProfileManager.Reset();
+        Engine.World.Reset();
+        MsgDispatcher.Reset();
+        UIToolkit.Reset();
+        return Boot();
+    }
+
     protected static UIManager Ui => UIManager.Instance!;
 
     protected static UI_Splash_Ctrl? Splash => UIManager.Instance?.GetUIControl<UI_Splash_Ctrl>();

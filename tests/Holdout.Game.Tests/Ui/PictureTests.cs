@@ -173,31 +173,7 @@ public sealed class PictureTests : UiTest
 
     private static void Draw(string name, GComponent window)
     {
-        foreach (var text in ShownTexts(window))
-            Assert.False(
-                string.IsNullOrWhiteSpace(text.DisplayText),
-                $"{name}: '{text.Name}' is empty"
-            );
-        var frame = FrameBuilder.Build(GRoot.Instance);
-        using var bitmap = FrameRasteriser.Rasterise(frame, new SKColor(34, 40, 62));
-        var path = Path.Combine(Folder, name + ".png");
-        using (var file = File.Create(path))
-            bitmap.Encode(file, SKEncodedImageFormat.Png, 90);
-        Assert.True(new FileInfo(path).Length > 5000, name);
-    }
-
-    /// <summary>Text fields on screen that have a design text or were given one (empty designed fields are placeholders left blank on purpose).</summary>
-    private static IEnumerable<GTextField> ShownTexts(GComponent com)
-    {
-        foreach (var child in com.Children)
-        {
-            if (!child.IsShown)
-                continue;
-            if (child is GTextField { Text.Length: > 0 } text)
-                yield return text;
-            else if (child is GComponent inner)
-                foreach (var t in ShownTexts(inner))
-                    yield return t;
-        }
+        Pictures.NoBlankText(name, Pictures.ShownTexts(window));
+        Pictures.Save(Folder, name, new SKColor(34, 40, 62));
     }
 }

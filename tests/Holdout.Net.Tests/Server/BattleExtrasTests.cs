@@ -6,30 +6,13 @@ namespace Holdout.Net.Tests.Server;
 
 public class BattleExtrasTests
 {
-    private static Answer<PveSettleAck> Win(WireClient client, int level)
-    {
-        Assert.Equal(
-            0,
-            client
-                .Call<PveStartGameAck>(
-                    CMD_CS_ID.DEF_CMD_CS_AVATAR_PVE_START_GAME_REQ,
-                    new PveStartGameReq { LevelId = level }
-                )
-                .Code
-        );
-        return client.Call<PveSettleAck>(
-            CMD_CS_ID.DEF_CMD_CS_AVATAR_PVE_SETTLE_REQ,
-            new PveSettleReq { LevelId = level, IsWin = true }
-        );
-    }
-
     [Fact]
     public void Each_lucky_box_is_granted_once_and_a_fourth_is_refused()
     {
         using var server = new ServerFixture();
         using var client = server.Connect();
         ServerFixture.LogIn(client, "picker");
-        var offer = Win(client, 101).Reply.LuckyRewardInfoes;
+        var offer = ServerFixture.Win(client, 101).Reply.LuckyRewardInfoes;
         Assert.Equal(3, offer.Count);
 
         Answer<LuckySelectAck> Pick() =>
@@ -59,7 +42,7 @@ public class BattleExtrasTests
         using var server = new ServerFixture();
         using var client = server.Connect();
         ServerFixture.LogIn(client, "doubler");
-        var shown = Win(client, 101).Reply.RewardInfoes;
+        var shown = ServerFixture.Win(client, 101).Reply.RewardInfoes;
         var gold = shown.First(r => r.Type == (uint)CommodityType.Gold);
         // 1-1's first clear pays diamonds: the screen doubles them with the rest
         var firstClear = shown.First(r => r.Type == (uint)CommodityType.Diamond);

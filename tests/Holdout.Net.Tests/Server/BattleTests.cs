@@ -5,46 +5,19 @@ namespace Holdout.Net.Tests.Server;
 
 public sealed class BattleTests
 {
-    private static PveStartGameAck Start(WireClient client, int level)
-    {
-        var id = client.Send(
-            CMD_CS_ID.DEF_CMD_CS_AVATAR_PVE_START_GAME_REQ,
-            new PveStartGameReq { LevelId = level }
-        );
-        while (true)
-        {
-            var frame = client.Next();
-            if (frame.Head.Id == 0)
-                continue;
-            Assert.Equal(CMD_CS_ID.DEF_CMD_CS_AVATAR_PVE_START_GAME_ACK, frame.Command);
-            Assert.Equal(id, frame.Head.Id);
-            return ProtoWire.Deserialize<PveStartGameAck>(frame.Payload);
-        }
-    }
+    private static PveStartGameAck Start(WireClient client, int level) =>
+        client
+            .Call<PveStartGameAck>(
+                CMD_CS_ID.DEF_CMD_CS_AVATAR_PVE_START_GAME_REQ,
+                new PveStartGameReq { LevelId = level }
+            )
+            .Reply;
 
-    private static (PveSettleAck Reply, List<Frame> Pushes) Settle(
-        WireClient client,
-        int level,
-        bool win
-    )
-    {
-        var id = client.Send(
+    private static Answer<PveSettleAck> Settle(WireClient client, int level, bool win) =>
+        client.Call<PveSettleAck>(
             CMD_CS_ID.DEF_CMD_CS_AVATAR_PVE_SETTLE_REQ,
             new PveSettleReq { LevelId = level, IsWin = win }
         );
-        var pushes = new List<Frame>();
-        while (true)
-        {
-            var frame = client.Next();
-            if (frame.Head.Id == 0)
-            {
-                pushes.Add(frame);
-                continue;
-            }
-            Assert.Equal(id, frame.Head.Id);
-            return (ProtoWire.Deserialize<PveSettleAck>(frame.Payload), pushes);
-        }
-    }
 
     [Fact]
     public void Too_little_energy_is_code_111_and_charges_nothing()

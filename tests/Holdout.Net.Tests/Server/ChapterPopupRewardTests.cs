@@ -13,23 +13,6 @@ public sealed class ChapterPopupRewardTests
             new PurchaseGoodReq { Id = good, Times = 1 }
         );
 
-    private static Answer<PveSettleAck> Win(WireClient client, int level)
-    {
-        Assert.Equal(
-            0,
-            client
-                .Call<PveStartGameAck>(
-                    CMD_CS_ID.DEF_CMD_CS_AVATAR_PVE_START_GAME_REQ,
-                    new PveStartGameReq { LevelId = level }
-                )
-                .Code
-        );
-        return client.Call<PveSettleAck>(
-            CMD_CS_ID.DEF_CMD_CS_AVATAR_PVE_SETTLE_REQ,
-            new PveSettleReq { LevelId = level, IsWin = true }
-        );
-    }
-
     [Fact]
     public void The_reward_has_no_record_until_the_last_advanced_level_of_its_chapter_is_won_and_comes_once()
     {
@@ -52,8 +35,10 @@ public sealed class ChapterPopupRewardTests
         ServerFixture.LogIn(client, "climber");
         Assert.Equal((int)RetCode.RetErrAvatarTargetNotExist, Buy(client, 7501).Code);
 
-        Assert.False(Win(client, 10109).Pushed(CMD_CS_ID.DEF_CMD_CS_AVATAR_SHOP_INFO_NTF));
-        var cleared = Win(client, 10110);
+        Assert.False(
+            ServerFixture.Win(client, 10109).Pushed(CMD_CS_ID.DEF_CMD_CS_AVATAR_SHOP_INFO_NTF)
+        );
+        var cleared = ServerFixture.Win(client, 10110);
         var earned = cleared
             .Push<ShopInfoNtf>(CMD_CS_ID.DEF_CMD_CS_AVATAR_SHOP_INFO_NTF)
             .Infoes.Single(s => s.Id == 7501);
@@ -67,6 +52,8 @@ public sealed class ChapterPopupRewardTests
         );
         Assert.Equal((int)RetCode.RetErrAvatarShopReachPurchaseLimit, Buy(client, 7501).Code);
         // A replay of the chapter's last level gives the claimed reward no new record.
-        Assert.False(Win(client, 10110).Pushed(CMD_CS_ID.DEF_CMD_CS_AVATAR_SHOP_INFO_NTF));
+        Assert.False(
+            ServerFixture.Win(client, 10110).Pushed(CMD_CS_ID.DEF_CMD_CS_AVATAR_SHOP_INFO_NTF)
+        );
     }
 }

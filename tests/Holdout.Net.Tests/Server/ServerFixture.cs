@@ -76,6 +76,24 @@ internal sealed class ServerFixture : IDisposable
         return profile;
     }
 
+    /// <summary>Starts <paramref name="level"/>, checking that it starts, and settles it as won.</summary>
+    public static Answer<PveSettleAck> Win(WireClient client, int level)
+    {
+        Assert.Equal(
+            0,
+            client
+                .Call<PveStartGameAck>(
+                    CMD_CS_ID.DEF_CMD_CS_AVATAR_PVE_START_GAME_REQ,
+                    new PveStartGameReq { LevelId = level }
+                )
+                .Code
+        );
+        return client.Call<PveSettleAck>(
+            CMD_CS_ID.DEF_CMD_CS_AVATAR_PVE_SETTLE_REQ,
+            new PveSettleReq { LevelId = level, IsWin = true }
+        );
+    }
+
     private void Record(ServerLogLevel level, string message)
     {
         lock (Lines)
