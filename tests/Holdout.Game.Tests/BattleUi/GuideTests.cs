@@ -60,7 +60,7 @@ public sealed class GuideTests : BattleUiTest
     }
 
     [Fact]
-    public void Enemy_guides_made_at_any_time_lie_under_the_heros_hp_panel()
+    public void Enemy_guides_made_at_any_time_lie_under_the_heros_hp_panel_and_the_objective_banner()
     {
         var hud = OpenHud();
         // More noticing enemies than the pool holds, so the last guides are made during the fight.
@@ -68,7 +68,10 @@ public sealed class GuideTests : BattleUiTest
             Target(GuideType.Zombie, new Vector3(40f + i, 0f, 5f));
         Assert.True(hud.enemyGuideLs.Count > 8);
         var panel = hud.pCom.GetChildIndex(hud.pCom.m_HPBar);
+        var banner = hud.pCom.GetChildIndex(hud.pCom.m_LevelGoal);
         Assert.All(hud.enemyGuideLs, g => Assert.True(hud.pCom.GetChildIndex(g) < panel));
+        // a row of markers along the top edge would otherwise hide the objective's words
+        Assert.All(hud.enemyGuideLs, g => Assert.True(hud.pCom.GetChildIndex(g) < banner));
     }
 
     [Fact]

@@ -42,13 +42,13 @@ public sealed partial class UI_HUD_Ctrl
     private HUD.UI_GetItem NewGainIcon() => Add(HUD.UI_GetItem.CreateInstance()!);
 
     // Placed and scaled about its centre, as the layout's own guides are: the edge point it is given is
-    // where the marker's middle belongs. It goes in at the layout's guide layer, however late it is made, so
-    // that a marker at the top edge lies under the hero's HP panel instead of over it.
+    // where the marker's middle belongs. It goes in under the objective banner, however late it is made, so
+    // that a row of markers along the top edge neither hides the banner's words nor covers the hero's HP panel.
     private HUD.UI_Guide NewEnemyGuide()
     {
         var guide = Add(HUD.UI_Guide.CreateInstance()!);
         guide.SetPivot(0.5f, 0.5f, asAnchor: true);
-        pCom.SetChildIndex(guide, pCom.GetChildIndex(pCom.m_zombieGuide));
+        pCom.SetChildIndex(guide, pCom.GetChildIndex(pCom.m_LevelGoal));
         return guide;
     }
 
