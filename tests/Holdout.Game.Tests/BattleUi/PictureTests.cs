@@ -84,6 +84,7 @@ public sealed class PictureTests : BattleUiTest
         Send(MsgType.EnemyDamage, zombie, 95.2f, false, false);
         Send(MsgType.EnemyDamage, zombie, 247.6f, true, false);
         Send(MsgType.PlayerGetItem, ItemType.Caisson, 30u, Hero, Hero.Transform, 0);
+        Send(MsgType.EnemyDamage, Zombie(new Vector3(-7f, 0f, 12f)), 88f, true, true);
     }
 
     private static Enemy Zombie(Vector3 at)
