@@ -5,46 +5,19 @@ namespace Holdout.Net.Tests.Server;
 
 public sealed class BattleTests
 {
-    private static PveStartGameAck Start(WireClient client, int level)
-    {
-        var id = client.Send(
-            CMD_CS_ID.DEF_CMD_CS_AVATAR_PVE_START_GAME_REQ,
-            new PveStartGameReq { LevelId = level }
-        );
-        while (true)
-        {
-            var frame = client.Next();
-            if (frame.Head.Id == 0)
-                continue;
-            Assert.Equal(CMD_CS_ID.DEF_CMD_CS_AVATAR_PVE_START_GAME_ACK, frame.Command);
-            Assert.Equal(id, frame.Head.Id);
-            return ProtoWire.Deserialize<PveStartGameAck>(frame.Payload);
-        }
-    }
+    private static PveStartGameAck Start(WireClient client, int level) =>
+        client
+            .Call<PveStartGameAck>(
+                CMD_CS_ID.DEF_CMD_CS_AVATAR_PVE_START_GAME_REQ,
+                new PveStartGameReq { LevelId = level }
+            )
+            .Reply;
 
-    private static (PveSettleAck Reply, List<Frame> Pushes) Settle(
-        WireClient client,
-        int level,
-        bool win
-    )
-    {
-        var id = client.Send(
+    private static Answer<PveSettleAck> Settle(WireClient client, int level, bool win) =>
+        client.Call<PveSettleAck>(
             CMD_CS_ID.DEF_CMD_CS_AVATAR_PVE_SETTLE_REQ,
             new PveSettleReq { LevelId = level, IsWin = win }
         );
-        var pushes = new List<Frame>();
-        while (true)
-        {
-            var frame = client.Next();
-            if (frame.Head.Id == 0)
-            {
-                pushes.Add(frame);
-                continue;
-            }
-            Assert.Equal(id, frame.Head.Id);
-            return (ProtoWire.Deserialize<PveSettleAck>(frame.Payload), pushes);
-        }
-    }
 
     [Fact]
     public void Too_little_energy_is_code_111_and_charges_nothing()
@@ -124,9 +97,10 @@ public sealed class BattleTests
 
         var (win, _) = Settle(client, 101, win: true);
 
-        // The level's gold (150) and the win pool's (40): the screen shows only the last gold entry it is given.
+        // The level's gold (60), the win pool's (40) and the first clear's (120): the screen shows only the last
+        // gold entry it is given.
         var gold = Assert.Single(win.RewardInfoes, r => r.Type == (uint)CommodityType.Gold);
-        Assert.Equal(190u, gold.Count);
+        Assert.Equal(220u, gold.Count);
     }
 
     [Fact]
