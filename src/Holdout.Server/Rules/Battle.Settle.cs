@@ -54,10 +54,7 @@ internal static partial class Battle
         var firstClear = request.IsWin && Advance(context.Tables, profile.BaseInfo!, level.Id);
         if (firstClear && ClearsAdvancedChapter(context.Tables, level.Id))
             Shop.EarnChapterPopupReward(context, GameTables.ChapterOf(level.Id));
-        var earned = Earned(context, level, request.IsWin);
-        var rewards = Grants.Give(context, earned);
-        if (firstClear)
-            rewards.AddRange(Grants.Give(context, Grants.Roll(context, level.FirstRewardID)));
+        var rewards = Grants.Give(context, Earned(context, level, request.IsWin, firstClear));
         var lucky = request.IsWin ? LuckyOffer(context, level.LuckyRewardID) : [];
         player.State.LuckyOffer = lucky;
         // the result screen doubles every stack it shows but weapons, a first clear's among them
@@ -88,11 +85,15 @@ internal static partial class Battle
         };
     }
 
-    /// <summary>A win pays the level's gold and its pool; a loss a quarter of the gold.</summary>
+    /// <summary>
+    /// A win pays the level's gold and its pool, and the first one the first clear's pool too; a loss a quarter
+    /// of the gold.
+    /// </summary>
     private static List<CommodityInfo> Earned(
         RequestContext context,
         Run.Res.LevelConfig level,
-        bool win
+        bool win,
+        bool firstClear
     )
     {
         var gold = win ? level.GoldPay : level.GoldPay / 4;
@@ -108,12 +109,14 @@ internal static partial class Battle
             );
         if (win)
             earned.AddRange(Grants.Roll(context, level.RewardID));
+        if (firstClear)
+            earned.AddRange(Grants.Roll(context, level.FirstRewardID));
         return OneGoldLine(earned);
     }
 
     /// <summary>
-    /// The level's gold and the win pool's as one entry: the result screen shows a single gold line, the last gold
-    /// entry it is given, so two would show the pool's gold alone.
+    /// All the gold a battle pays as one entry: the result screen shows a single gold line, the last gold entry it
+    /// is given, so two would show the last pool's gold alone.
     /// </summary>
     private static List<CommodityInfo> OneGoldLine(List<CommodityInfo> earned)
     {

@@ -97,9 +97,10 @@ public sealed class BattleTests
 
         var (win, _) = Settle(client, 101, win: true);
 
-        // The level's gold (60) and the win pool's (40): the screen shows only the last gold entry it is given.
+        // The level's gold (60), the win pool's (40) and the first clear's (120): the screen shows only the last
+        // gold entry it is given.
         var gold = Assert.Single(win.RewardInfoes, r => r.Type == (uint)CommodityType.Gold);
-        Assert.Equal(100u, gold.Count);
+        Assert.Equal(220u, gold.Count);
     }
 
     [Fact]
