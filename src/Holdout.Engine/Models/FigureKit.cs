@@ -101,6 +101,43 @@ public static class FigureKit
         return body;
     }
 
+    /// <summary>
+    /// The raw ends a figure shows once it has lost a limb, on the joint the limb hangs from: at each shoulder
+    /// round the top of the upper arm, and on top of the neck. Each is a little wider than the limb's own end,
+    /// so it reads round the cut from any side. The limb's own cut end (the top of the upper arm, the bottom of
+    /// the head) carries a thinner one, which only the loose limb shows.
+    /// </summary>
+    public static Dictionary<string, List<PieceDef>> Wounds(FigureSizes s, Where where)
+    {
+        PieceDef Wound(Vector3 at, Vector3 size) =>
+            new(new Shape(ShapeKind.Bevel), at, size, Quaternion.Identity, WoundSlot, where);
+        float w = s.Width,
+            hd = s.HeadSize;
+        var wounds = new Dictionary<string, List<PieceDef>>(StringComparer.Ordinal)
+        {
+            ["Neck"] = [Wound(new(0, 0.02f + 0.11f * s.Height, 0), new(0.36f, 0.12f, 0.36f))],
+            ["Head"] = [Wound(new(0, 0.01f, 0), new(0.5f * hd, 0.04f, 0.5f * hd))],
+        };
+        foreach (var (side, x) in new[] { ("L", -1f), ("R", 1f) })
+        {
+            wounds[$"Shoulder_{side}"] =
+            [
+                Wound(
+                    new(x * s.UpperArmX, 0.02f, 0),
+                    new(0.3f * w + 0.08f, 0.2f, 0.32f * w + 0.08f)
+                ),
+            ];
+            wounds[$"UpperArm_{side}"] =
+            [
+                Wound(new(0, 0.09f, 0), new(0.3f * w + 0.02f, 0.04f, 0.32f * w + 0.02f)),
+            ];
+        }
+        return wounds;
+    }
+
+    /// <summary>The slot that paints a figure's wounds; a figure that states it carries them.</summary>
+    public const string WoundSlot = "wound";
+
     /// <summary>Two eyes on the front of the head; on zombies they are drawn with the glow material.</summary>
     public static IEnumerable<PieceDef> Eyes(float headSize, Where where)
     {

@@ -18,6 +18,12 @@ public static class FigureRig
     /// <summary>The child of a joint that carries its glowing pieces.</summary>
     public const string GlowNode = "Glow";
 
+    /// <summary>
+    /// The child of a joint that carries the wound its limb leaves; its renderer starts off and is switched on
+    /// when the limb comes off.
+    /// </summary>
+    public const string WoundNode = "Wound";
+
     /// <summary>The names of the joints, the same for every figure.</summary>
     public static readonly IReadOnlySet<string> JointNames = Layout(
             new FigureSizes(new Dictionary<string, float>())

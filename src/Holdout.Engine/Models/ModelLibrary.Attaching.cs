@@ -5,7 +5,7 @@ public sealed partial class ModelLibrary
     /// <summary>
     /// Adds the model under <paramref name="into"/>: a figure as its joint tree from "Root" (each limb its own
     /// object and renderer, so it can come off), a prop as one "Model" object; glowing pieces sit on a
-    /// "Glow" child of their node.
+    /// "Glow" child of their node, and a figure's wounds on a hidden "Wound" child of theirs.
     /// </summary>
     public void Attach(string model, SceneObject into)
     {
@@ -21,6 +21,9 @@ public sealed partial class ModelLibrary
                 AddRenderer(node, mesh, StandardMaterial);
             if (built.GlowMeshes.TryGetValue(joint.Name, out var glow))
                 AddRenderer(Child(node, FigureRig.GlowNode), glow, GlowMaterial);
+            if (built.WoundMeshes.TryGetValue(joint.Name, out var wound))
+                AddRenderer(Child(node, FigureRig.WoundNode), wound, StandardMaterial).Enabled =
+                    false;
         }
         if (built.IsFigure)
         {
@@ -30,12 +33,13 @@ public sealed partial class ModelLibrary
         }
     }
 
-    private void AddRenderer(SceneObject node, Mesh mesh, string material)
+    private MeshRenderer AddRenderer(SceneObject node, Mesh mesh, string material)
     {
         var r = node.AddComponent<MeshRenderer>();
         r.Mesh = mesh;
         r.SharedMaterial = Material(material);
         r.CastShadows = material == StandardMaterial;
+        return r;
     }
 
     private static SceneObject Child(SceneObject parent, string name)

@@ -68,6 +68,7 @@ public sealed partial class ModelLibrary
             kv => new List<PieceDef>(kv.Value),
             StringComparer.Ordinal
         );
+        var wounds = new Dictionary<string, List<PieceDef>>(StringComparer.Ordinal);
         IReadOnlyList<FigureRig.Joint> joints = [new FigureRig.Joint("Model", null, Vector3.Zero)];
         if (def.IsFigure)
         {
@@ -86,6 +87,8 @@ public sealed partial class ModelLibrary
                         .Select(e => e with { Color = GlowEyesSlot }),
                     .. glow.GetValueOrDefault("Head") ?? [],
                 ];
+            if (def.Colors.ContainsKey(FigureKit.WoundSlot))
+                wounds = FigureKit.Wounds(sizes, def.Where);
         }
         foreach (var node in pieces.Keys.Concat(glow.Keys))
             if (joints.All(j => j.Name != node))
@@ -96,7 +99,8 @@ public sealed partial class ModelLibrary
             def.IsFigure,
             joints,
             Meshes(def, pieces, name),
-            Meshes(def, glow, name + "/glow")
+            Meshes(def, glow, name + "/glow"),
+            Meshes(def, wounds, name + "/wound")
         );
         _built[name] = built;
         _failed.Remove(name);

@@ -54,6 +54,7 @@ public sealed partial class ModelLibrary : IModelSource
         bool IsFigure,
         IReadOnlyList<FigureRig.Joint> Joints,
         Dictionary<string, Mesh> Meshes,
-        Dictionary<string, Mesh> GlowMeshes
+        Dictionary<string, Mesh> GlowMeshes,
+        Dictionary<string, Mesh> WoundMeshes
     );
 }

@@ -1,5 +1,7 @@
 using System.Numerics;
 using Holdout.Engine;
+using Holdout.Engine.Content;
+using Holdout.Engine.Models;
 using Holdout.Game.Tests.Heroes;
 
 namespace Holdout.Game.Tests.Level;
@@ -123,11 +125,90 @@ public class LimbTests : LevelTest
         Assert.True(hand.ActiveInHierarchy);
         Assert.True(hand.GetComponent<EnemyWeapon>()!.Enabled);
         Assert.True(hand.GetComponent<BoxCollider>()!.Enabled);
-        Assert.All(Shown(zombie, "UpperArm_R"), r => Assert.True(r.Enabled));
-        Assert.All(Shown(zombie, "Head"), r => Assert.True(r.Enabled));
+        // A limb's own cut end stays hidden while it is on; only its loose copy shows it.
+        bool IsWound(MeshRenderer r) => r.Owner.Name == FigureRig.WoundNode;
+        Assert.All(Shown(zombie, "UpperArm_R"), r => Assert.Equal(!IsWound(r), r.Enabled));
+        Assert.All(Shown(zombie, "Head"), r => Assert.Equal(!IsWound(r), r.Enabled));
         Assert.True(
             zombie.Transform.FindDeep("Chest")!.Owner.GetComponent<MeshRenderer>()!.Enabled
         );
+    }
+
+    private static MeshRenderer Wound(Transform limb) =>
+        limb.Parent!.Find(FigureRig.WoundNode)!.Owner.GetComponent<MeshRenderer>()!;
+
+    [Theory]
+    [InlineData("Head")]
+    [InlineData("UpperArm_L")]
+    [InlineData("UpperArm_R")]
+    public void A_cut_shows_the_wound_on_the_joint_the_limb_hung_from_and_the_loose_limb_its_cut_end(
+        string limb
+    )
+    {
+        var zombie = ContentZombie(Vector3.Zero);
+        string[] limbs = ["Head", "UpperArm_L", "UpperArm_R"];
+        var wounds = limbs.ToDictionary(l => l, l => Wound(zombie.Transform.FindDeep(l)!));
+        Assert.All(wounds.Values, w => Assert.False(w.Enabled));
+        var cutter = zombie.Owner.GetComponent<NewCutBoneTest>()!;
+        Action<Vector3, float> cut = limb switch
+        {
+            "Head" => cutter.CutHead,
+            "UpperArm_L" => cutter.CutLeftArm,
+            _ => cutter.CutRightArm,
+        };
+        cut(Vector3.UnitZ, 5f);
+
+        foreach (var (l, wound) in wounds)
+            Assert.True(l == limb == wound.Enabled, $"the wound where {l} hangs");
+        var loose = World.FindAll<LimbsReturn>().Single(l => l.Owner.ActiveInHierarchy).Owner;
+        Assert.Contains(
+            loose.GetComponentsInChildren<MeshRenderer>(),
+            r => r.Owner.Name == FigureRig.WoundNode && r.Enabled
+        );
+    }
+
+    // One loop over every kind that loses limbs, whatever its build: the joint each cut part hangs from holds
+    // a wound, hidden while the limb is on, round the joint and as wide as the narrower end that meets there.
+    [Fact]
+    public void Every_kind_that_loses_limbs_hides_a_wound_where_each_limb_hangs()
+    {
+        var report = new ContentReport();
+        var lib = ContentLibrary.Read(ContentRoot, report);
+        Assert.True(report.Ok, string.Join("\n", report.Problems));
+        var kinds = 0;
+        foreach (var name in lib.Templates.Names)
+        {
+            var cutter = lib.Templates.Get(name)!.GetComponent<NewCutBoneTest>();
+            if (cutter is null)
+                continue;
+            kinds++;
+            foreach (var part in new[] { cutter.Head, cutter.LeftArm, cutter.RightArm })
+            {
+                var limb = part!.Transform;
+                var wound = Wound(limb);
+                var where = $"{name}: the wound where {limb.Owner.Name} hangs";
+                Assert.False(wound.Enabled, where);
+                var box = wound.Mesh!.LocalBounds;
+                var at = limb.LocalPosition;
+                Assert.True(
+                    Vector3.Clamp(at, box.Min, box.Max) == at,
+                    $"{where} is off the joint: {box}"
+                );
+                var ends = new[]
+                {
+                    part.Mesh,
+                    limb.Parent!.Owner.GetComponent<MeshRenderer>()?.Mesh,
+                }
+                    .OfType<Mesh>()
+                    .Select(m => m.LocalBounds.Size)
+                    .ToList();
+                Assert.True(
+                    box.Size.X >= ends.Min(e => e.X) && box.Size.Z >= ends.Min(e => e.Z),
+                    $"{where} is narrower than the cut: {box.Size}"
+                );
+            }
+        }
+        Assert.True(kinds > 20, $"only {kinds} kinds lose limbs");
     }
 
     // The loose arm is the figure's pieces alone: no claw trigger, weapon or other part of the enemy

@@ -5,9 +5,10 @@ using Holdout.Engine.Models;
 namespace Holdout.Game;
 
 /// <summary>
-/// Throws an enemy's head and arms off: the mesh part vanishes and a pooled loose copy of the limb flies off,
-/// lies a few seconds, sinks and goes back to its pool. Pools are named after the enemy object plus the limb,
-/// so copies of one enemy template share them. A limb without a loose model is never cut.
+/// Throws an enemy's head and arms off: the mesh part vanishes, the joint it hung from shows its wound (when the
+/// figure carries wounds), and a pooled loose copy of the limb flies off, lies a few seconds, sinks and goes
+/// back to its pool. Pools are named after the enemy object plus the limb, so copies of one enemy template
+/// share them. A limb without a loose model is never cut.
 /// </summary>
 public sealed class NewCutBoneTest : Behaviour, ILimbCutter
 {
@@ -72,9 +73,10 @@ public sealed class NewCutBoneTest : Behaviour, ILimbCutter
     }
 
     /// <summary>
-    /// Copies the figure's own pieces of a limb under <paramref name="limb"/>: the top joint's mesh, its glow
-    /// and the joints below it, hanging as they hang on the enemy. Colliders, claws, gear and whatever else
-    /// the enemy carries on its joints stay behind. Returns the pieces' bounds in the limb's space.
+    /// Copies the figure's own pieces of a limb under <paramref name="limb"/>: the top joint's mesh, its glow,
+    /// its cut end (shown on the copy, though hidden on the enemy) and the joints below it, hanging as they
+    /// hang on the enemy. Colliders, claws, gear and whatever else the enemy carries on its joints stay
+    /// behind. Returns the pieces' bounds in the limb's space.
     /// </summary>
     private static Bounds? CopyPieces(SceneObject model, Transform limb)
     {
@@ -108,7 +110,7 @@ public sealed class NewCutBoneTest : Behaviour, ILimbCutter
     }
 
     private static bool IsPiece(string name) =>
-        name == FigureRig.GlowNode || FigureRig.JointNames.Contains(name);
+        name is FigureRig.GlowNode or FigureRig.WoundNode || FigureRig.JointNames.Contains(name);
 
     public void CutHead(Vector3 dir, float force) =>
         Cut(headObj, headname, Head, headBone, dir, force);
@@ -163,5 +165,13 @@ public sealed class NewCutBoneTest : Behaviour, ILimbCutter
     {
         foreach (var shown in part.Owner.GetComponentsInChildren<MeshRenderer>())
             shown.Enabled = false;
+        ShowWound(part.Transform);
+    }
+
+    /// <summary>The joint the part hung from shows the wound it leaves, when its figure carries one.</summary>
+    private static void ShowWound(Transform part)
+    {
+        if (part.Parent?.Find(FigureRig.WoundNode)?.Owner.GetComponent<MeshRenderer>() is { } wound)
+            wound.Enabled = true;
     }
 }
