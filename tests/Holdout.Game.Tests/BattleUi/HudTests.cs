@@ -360,7 +360,7 @@ public sealed class HudTests : BattleUiTest
     }
 
     [Fact]
-    public void Hp_bars_made_at_any_time_lie_under_every_damage_number()
+    public void Hp_bars_made_at_any_time_lie_under_every_damage_number_and_the_objective_banner()
     {
         var hud = OpenHud();
         // More hit enemies than the pool holds, so the last bars are made during the fight.
@@ -373,6 +373,8 @@ public sealed class HudTests : BattleUiTest
         Assert.True(hud.enemyHpLs.Count > 8);
         var lowestNumber = hud.damageShowLs.Min(d => hud.pCom.GetChildIndex(d));
         Assert.All(hud.enemyHpLs, bar => Assert.True(hud.pCom.GetChildIndex(bar) < lowestNumber));
+        var banner = hud.pCom.GetChildIndex(hud.pCom.m_LevelGoal);
+        Assert.All(hud.damageShowLs, d => Assert.True(hud.pCom.GetChildIndex(d) < banner));
     }
 
     [Fact]

@@ -31,11 +31,14 @@ public sealed partial class UI_HUD_Ctrl
         return widget;
     }
 
-    // Placed about its centre: the spread drawn around the point above the enemy is to both sides of it.
+    // Placed about its centre: the spread drawn around the point above the enemy is to both sides of it. It
+    // goes in under the objective banner, however late it is made, so that the hits of a fight high on the
+    // screen never hide the banner's words.
     private HUD.UI_DamageShow NewDamageShow()
     {
         var number = Add(HUD.UI_DamageShow.CreateInstance()!);
         number.SetPivot(0.5f, 0.5f, asAnchor: true);
+        pCom.SetChildIndex(number, pCom.GetChildIndex(pCom.m_LevelGoal));
         return number;
     }
 
@@ -61,14 +64,14 @@ public sealed partial class UI_HUD_Ctrl
 
     // Centred and scaled about its middle, as the hero's bar in the layout is: the point it is given is
     // straight above its unit, and a boss's wider bar grows to both sides. It goes in under the damage
-    // numbers, however late it is made, so that the figure of a hit is never hidden behind the bar of the
-    // enemy it lands on.
+    // numbers and the objective banner, however late it is made, so that neither the figure of a hit nor the
+    // banner is hidden behind the bar of an enemy.
     private HUD.UI_RoleHP NewHpBar()
     {
         var bar = Add(HUD.UI_RoleHP.CreateInstance()!);
         bar.SetPivot(0.5f, 0.5f, asAnchor: true);
-        if (damageShowLs.Count > 0)
-            pCom.SetChildIndex(bar, pCom.GetChildIndex(damageShowLs[0]));
+        Holdout.Toolkit.GObject under = damageShowLs.Count > 0 ? damageShowLs[0] : pCom.m_LevelGoal;
+        pCom.SetChildIndex(bar, pCom.GetChildIndex(under));
         return bar;
     }
 
