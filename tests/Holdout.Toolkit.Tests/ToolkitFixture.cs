@@ -1,4 +1,5 @@
 using Holdout.Engine;
+using Holdout.Tests.Support;
 using Holdout.Toolkit;
 
 namespace Holdout.Toolkit.Tests;
@@ -20,20 +21,7 @@ public abstract class ToolkitFixture : IDisposable
         Loading.LoadingBinder.BindAll();
     }
 
-    public static string ContentUi
-    {
-        get
-        {
-            for (
-                var dir = new DirectoryInfo(AppContext.BaseDirectory);
-                dir != null;
-                dir = dir.Parent
-            )
-                if (Directory.Exists(Path.Combine(dir.FullName, "content", "ui")))
-                    return Path.Combine(dir.FullName, "content", "ui");
-            throw new DirectoryNotFoundException("content/ui");
-        }
-    }
+    public static string ContentUi => Path.Combine(RepoFolder.Content, "ui");
 
     protected static void Frame(float seconds = 0.016f) => GRoot.Instance.Update(seconds, seconds);
 

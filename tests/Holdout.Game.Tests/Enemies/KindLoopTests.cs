@@ -1,6 +1,7 @@
 using System.Numerics;
 using Holdout.Engine;
 using Holdout.Engine.Content;
+using Holdout.Tests.Support;
 using Run.Res;
 
 namespace Holdout.Game.Tests.Enemies;
@@ -17,7 +18,7 @@ public sealed partial class KindLoopTests : EnemyTest
     private static ContentLibrary ReadContent()
     {
         var report = new ContentReport();
-        var lib = ContentLibrary.Read(ContentDir(), report);
+        var lib = ContentLibrary.Read(RepoFolder.Content, report);
         Assert.True(report.Ok, string.Join("\n", report.Problems));
         return lib;
     }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Holdout.ContentBuild.Tables;
 using Holdout.Engine;
 using Holdout.Engine.Content;
+using Holdout.Tests.Support;
 using Run.Res;
 
 namespace Holdout.Game.Tests.Enemies;
@@ -18,7 +19,7 @@ public sealed class KindNumberTests : EnemyTest
 
     private static (ContentLibrary, Dictionary<string, byte[]>) Read()
     {
-        var dir = ContentDir();
+        var dir = RepoFolder.Content;
         var report = new ContentReport();
         var lib = ContentLibrary.Read(dir, report);
         Assert.True(report.Ok, string.Join("\n", report.Problems));

@@ -2,6 +2,7 @@ using Holdout.Drive;
 using Holdout.Engine;
 using Holdout.Engine.Content;
 using Holdout.Game.Tests.Heroes;
+using Holdout.Tests.Support;
 
 namespace Holdout.Game.Tests.Lint;
 
@@ -24,7 +25,7 @@ public sealed class BroadWalkerPocketsTests : GameTest
     )
     {
         var report = new ContentReport();
-        var lib = ContentLibrary.Read(HeroViewTests.ContentDir(), report);
+        var lib = ContentLibrary.Read(RepoFolder.Content, report);
         Assert.True(report.Ok, string.Join("\n", report.Problems));
         var hero = lib.Templates.Get(LevelReach.HeroTemplate)!.GetComponent<CapsuleCollider>()!;
         var pockets = LevelPockets.Find(lib, level, hero.Radius);

@@ -13,15 +13,7 @@ public sealed class LintFixture(params (string Path, string Text)[] files)
     : ContentFolder("holdout-lint-", "content/models/kit.yaml", files)
 {
     /// <summary>The repository these tests run in.</summary>
-    public static string RepoRoot { get; } = FindRepo();
-
-    private static string FindRepo()
-    {
-        for (var dir = AppContext.BaseDirectory; dir is not null; dir = Path.GetDirectoryName(dir))
-            if (File.Exists(Path.Combine(dir, "Holdout.sln")))
-                return dir;
-        throw new DirectoryNotFoundException("Holdout.sln");
-    }
+    public static string RepoRoot => RepoFolder.Root;
 
     public string Content => Path.Combine(Root, "content");
 
