@@ -8,11 +8,5 @@ public static class RepoContent
 {
     public static string Root => RepoFolder.Content;
 
-    public static ContentLibrary Read()
-    {
-        var report = new ContentReport();
-        var lib = ContentLibrary.Read(Root, report);
-        Assert.True(report.Ok, string.Join("\n", report.Problems));
-        return lib;
-    }
+    public static ContentLibrary Read() => CleanContent.Read(Root);
 }

@@ -14,15 +14,7 @@ namespace Holdout.Game.Tests.Enemies;
 /// </summary>
 public sealed class DeviceLoopTests : EnemyTest
 {
-    internal static readonly ContentLibrary Library = ReadContent();
-
-    private static ContentLibrary ReadContent()
-    {
-        var report = new ContentReport();
-        var lib = ContentLibrary.Read(RepoFolder.Content, report);
-        Assert.True(report.Ok, string.Join("\n", report.Problems));
-        return lib;
-    }
+    internal static readonly ContentLibrary Library = CleanContent.Read(RepoFolder.Content);
 
     private TestHero hero = null!;
 

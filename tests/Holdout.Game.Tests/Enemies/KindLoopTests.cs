@@ -13,15 +13,7 @@ namespace Holdout.Game.Tests.Enemies;
 /// </summary>
 public sealed partial class KindLoopTests : EnemyTest
 {
-    private static readonly ContentLibrary Library = ReadContent();
-
-    private static ContentLibrary ReadContent()
-    {
-        var report = new ContentReport();
-        var lib = ContentLibrary.Read(RepoFolder.Content, report);
-        Assert.True(report.Ok, string.Join("\n", report.Problems));
-        return lib;
-    }
+    private static readonly ContentLibrary Library = CleanContent.Read(RepoFolder.Content);
 
     /// <summary>Kinds that never hurt the hero by themselves: the summoner, the medkit carrier and the stander.</summary>
     private static readonly HashSet<string> Harmless = ["ZombieJoker", "ZombieSausage"];

@@ -20,9 +20,7 @@ public sealed class KindNumberTests : EnemyTest
     private static (ContentLibrary, Dictionary<string, byte[]>) Read()
     {
         var dir = RepoFolder.Content;
-        var report = new ContentReport();
-        var lib = ContentLibrary.Read(dir, report);
-        Assert.True(report.Ok, string.Join("\n", report.Problems));
+        var lib = CleanContent.Read(dir);
         var (_, tables, errors) = TableBaker.Load(dir);
         Assert.Empty(errors);
         var files = new Dictionary<string, byte[]>();

@@ -24,9 +24,7 @@ public sealed class BroadWalkerPocketsTests : GameTest
         float fromZ
     )
     {
-        var report = new ContentReport();
-        var lib = ContentLibrary.Read(RepoFolder.Content, report);
-        Assert.True(report.Ok, string.Join("\n", report.Problems));
+        var lib = CleanContent.Read(RepoFolder.Content);
         var hero = lib.Templates.Get(LevelReach.HeroTemplate)!.GetComponent<CapsuleCollider>()!;
         var pockets = LevelPockets.Find(lib, level, hero.Radius);
         Assert.Empty(pockets.Where(p => p.Max.Y >= fromZ).Select(p => p.ToString()));

@@ -18,13 +18,7 @@ public sealed class LintFixture(params (string Path, string Text)[] files)
     public string Content => Path.Combine(Root, "content");
 
     /// <summary>The content library, which must read without a mistake.</summary>
-    public ContentLibrary Library()
-    {
-        var report = new ContentReport();
-        var lib = ContentLibrary.Read(Content, report);
-        Assert.True(report.Ok, string.Join("\n", report.Problems));
-        return lib;
-    }
+    public ContentLibrary Library() => CleanContent.Read(Content);
 
     /// <summary>The tables as the lint reads them; their own rule breaks do not matter to these checks.</summary>
     public IReadOnlyDictionary<string, TableData> Tables()

@@ -115,12 +115,8 @@ public class HeroViewTests : HeroTest
 public class HeroViewEffectTests : HeroTest
 {
     private static readonly Lazy<ContentLibrary> Content = new(() =>
-    {
-        var report = new ContentReport();
-        var library = ContentLibrary.Read(RepoFolder.Content, report);
-        Assert.True(report.Ok, string.Join("\n", report.Problems));
-        return library;
-    });
+        CleanContent.Read(RepoFolder.Content)
+    );
 
     private readonly IHeroAssets before = HeroAssets.Current;
 

@@ -24,9 +24,7 @@ public class GunRosterTests
         var dir = RepoFolder.Content;
         var (_, tables, errors) = TableBaker.Load(dir);
         Assert.Empty(errors);
-        var report = new ContentReport();
-        var lib = ContentLibrary.Read(dir, report);
-        Assert.True(report.Ok, string.Join("\n", report.Problems));
+        var lib = CleanContent.Read(dir);
         var sounds = Directory
             .GetFiles(Path.Combine(dir, "sounds"), "*.yaml")
             .SelectMany(f => RecipeReader.ReadFile(f, []))
