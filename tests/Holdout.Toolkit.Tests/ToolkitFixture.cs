@@ -23,6 +23,15 @@ public abstract class ToolkitFixture : IDisposable
 
     public static string ContentUi => Path.Combine(RepoFolder.Content, "ui");
 
+    /// <summary>An image of a theme style at the root, at the given size in UI units.</summary>
+    protected static GImage Panel(string style, float w, float h)
+    {
+        var image = new GImage { Style = style };
+        image.SetSize(w, h);
+        GRoot.Instance.AddChild(image);
+        return image;
+    }
+
     protected static void Frame(float seconds = 0.016f) => GRoot.Instance.Update(seconds, seconds);
 
     /// <summary>A finger as the window reports it, through the engine's touch input.</summary>
