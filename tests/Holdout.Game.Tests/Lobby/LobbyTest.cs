@@ -62,6 +62,14 @@ public abstract class LobbyTest : UiTest
 
     protected static PlayerData Data => ProfileManager.Instance.MyPlayerData;
 
+    /// <summary>A server clock at <paramref name="now"/> (milliseconds), and the tasks that count by it.</summary>
+    protected static void StartServerClock(long now)
+    {
+        PersistentSingleton<SystemManager>.CreateInstance();
+        PersistentSingleton<TaskManager>.CreateInstance();
+        SystemManager.Instance!.CurServerTime = now;
+    }
+
     /// <summary>A player whose newest level is <paramref name="level"/>, with 28 energy.</summary>
     protected static void Player(uint level, uint elite = 0, bool allPassed = false)
     {
