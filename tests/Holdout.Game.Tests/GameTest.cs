@@ -8,10 +8,13 @@ namespace Holdout.Game.Tests;
 public sealed class WorldCollection { }
 
 [Collection("world")]
-public abstract class GameTest : IDisposable
+public abstract class GameTest : IDisposable, IMsgReceiver
 {
     /// <summary>Every log line of the test, as "level: text".</summary>
     protected readonly List<string> Lines = new();
+
+    /// <summary>Every message heard through <see cref="Listen"/>, as "Type" or "Type a b".</summary>
+    protected readonly List<string> Heard = new();
     private readonly Action<LogLevel, string> _sink;
     private int _expectedErrors;
 
@@ -38,6 +41,16 @@ public abstract class GameTest : IDisposable
             Log.ErrorCount == _expectedErrors,
             "unexpected errors:\n" + string.Join("\n", Lines.Where(l => l.StartsWith("Error")))
         );
+    }
+
+    protected void Listen(params MsgType[] types)
+    {
+        foreach (var type in types)
+            MsgDispatcher.RegisterLogicMsg(
+                this,
+                type,
+                args => Heard.Add(string.Join(" ", [type.ToString(), .. args]))
+            );
     }
 
     protected static void Frames(int n, float dt = 1f / 60f)

@@ -23,4 +23,15 @@ internal static class Texts
             );
         ConfigManager.Instance.TextConfigModel.AddConfig(file);
     }
+
+    /// <summary>A row that reads <paramref name="en"/> in every language a player can pick.</summary>
+    public static TextConfig Same(uint id, string en) =>
+        new()
+        {
+            Id = id,
+            textEn = en,
+            textCnt = en,
+            textJpn = en,
+            textKr = en,
+        };
 }

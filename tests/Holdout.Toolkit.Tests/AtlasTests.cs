@@ -8,14 +8,6 @@ public sealed class AtlasTests : ToolkitFixture
 {
     public AtlasTests() => GRoot.Instance.SetWindowSize(1080, 1920);
 
-    private static GImage Panel(string style, float w, float h)
-    {
-        var image = new GImage { Style = style };
-        image.SetSize(w, h);
-        GRoot.Instance.AddChild(image);
-        return image;
-    }
-
     private static UiFrame Build() => FrameBuilder.Build(GRoot.Instance);
 
     /// <summary>Frames at 60 a second, long enough for a held size to settle.</summary>

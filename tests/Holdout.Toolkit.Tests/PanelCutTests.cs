@@ -81,14 +81,6 @@ public sealed class PanelCutTests : ToolkitFixture
         Assert.True(cuts > 40, $"only {cuts} panels were cut");
     }
 
-    private static GImage Panel(string style, float w, float h)
-    {
-        var image = new GImage { Style = style };
-        image.SetSize(w, h);
-        GRoot.Instance.AddChild(image);
-        return image;
-    }
-
     [Fact]
     public void A_cut_panels_three_quads_cover_its_rectangle_from_the_ends_and_the_middle()
     {

@@ -1,4 +1,5 @@
 using Holdout.Engine;
+using Holdout.Tests.Support;
 using Holdout.Toolkit;
 
 namespace Holdout.Toolkit.Tests;
@@ -20,19 +21,15 @@ public abstract class ToolkitFixture : IDisposable
         Loading.LoadingBinder.BindAll();
     }
 
-    public static string ContentUi
+    public static string ContentUi => Path.Combine(RepoFolder.Content, "ui");
+
+    /// <summary>An image of a theme style at the root, at the given size in UI units.</summary>
+    protected static GImage Panel(string style, float w, float h)
     {
-        get
-        {
-            for (
-                var dir = new DirectoryInfo(AppContext.BaseDirectory);
-                dir != null;
-                dir = dir.Parent
-            )
-                if (Directory.Exists(Path.Combine(dir.FullName, "content", "ui")))
-                    return Path.Combine(dir.FullName, "content", "ui");
-            throw new DirectoryNotFoundException("content/ui");
-        }
+        var image = new GImage { Style = style };
+        image.SetSize(w, h);
+        GRoot.Instance.AddChild(image);
+        return image;
     }
 
     protected static void Frame(float seconds = 0.016f) => GRoot.Instance.Update(seconds, seconds);

@@ -6,7 +6,7 @@ namespace Holdout.Tests.Support;
 /// <summary>The repository's tables, baked for a test run into a temporary folder that goes with the process.</summary>
 public static class RepoTables
 {
-    public static string ContentDir { get; } = FindContent();
+    public static string ContentDir => RepoFolder.Content;
 
     /// <summary>Bakes with dates counted from <paramref name="buildDay"/>; a mistake fails the run at once.</summary>
     public static string Bake(DateTime buildDay, string tag)
@@ -16,13 +16,5 @@ public static class RepoTables
         if (errors.Count > 0)
             throw new InvalidOperationException(string.Join('\n', errors));
         return dir;
-    }
-
-    private static string FindContent()
-    {
-        for (var dir = AppContext.BaseDirectory; dir is not null; dir = Path.GetDirectoryName(dir))
-            if (Directory.Exists(Path.Combine(dir, "content", "tables")))
-                return Path.Combine(dir, "content");
-        throw new DirectoryNotFoundException("content/tables");
     }
 }

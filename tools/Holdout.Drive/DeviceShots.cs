@@ -118,8 +118,7 @@ public static class DeviceShots
             pose?.Invoke(copy);
             x += 3f;
         }
-        for (var i = 0; i < 40; i++)
-            World.Step(1f / 60f);
+        ShotFrames.Step(40);
         return Stage.Frame(shown);
     }
 

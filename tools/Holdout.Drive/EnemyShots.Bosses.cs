@@ -91,8 +91,7 @@ public static partial class EnemyShots
                 );
                 break;
         }
-        for (var i = 0; i < 60; i++)
-            World.Step(1f / 60f); // the effects fill in
+        ShotFrames.Step(60); // the effects fill in
         if (copy.GetComponentInChildren<Animator>() is { } animator)
         {
             if (boss is Zo_Boss_Rocket)

@@ -55,8 +55,7 @@ public static partial class EnemyShots
         var pose = PoseOf(zombie, hero, at);
         foreach (var (effect, where, scale) in pose.Warnings)
             Show(effect, where, scale);
-        for (var i = 0; i < 100; i++)
-            World.Step(1f / 60f); // the warnings' particles fill in
+        ShotFrames.Step(100); // the warnings' particles fill in
         Hold(zombie);
         if (copy.GetComponentInChildren<Animator>() is { } animator)
         {

@@ -59,9 +59,7 @@ public static class GalleryShots
         Assets.Use(lib);
         // the level's own objects read their rows (surprise missions, barrels, effects) as they are made
         WindowShots.LoadTables();
-        var load = SceneLoader.LoadAsync(name);
-        for (var i = 0; i < 600 && !load.IsDone; i++)
-            World.Step(1f / 60f);
+        ShotFrames.Load(name);
         return Camera.Main ?? throw new InvalidOperationException($"level '{name}' has no camera");
     }
 }

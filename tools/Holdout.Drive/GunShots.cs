@@ -64,8 +64,7 @@ public static class GunShots
             shot.Transform.Forward = -Vector3.UnitX;
             shown.Add(shot);
         }
-        for (var i = 0; i < 20; i++)
-            World.Step(1f / 60f);
+        ShotFrames.Step(20);
         foreach (var flash in view?.FireEffects ?? [])
             flash.Play();
         World.Step(1f / 60f);

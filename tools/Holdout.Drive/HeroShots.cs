@@ -38,20 +38,11 @@ public static partial class WindowShots
         ModelPreviews.LoadTemplate = Assets.Load<SceneObject>;
         HeroAssets.Current = new ContentHeroAssets();
         open(OpenManager(language));
-        for (var i = 0; i < 90; i++)
-            World.Step(1f / 60f);
+        ShotFrames.Step(90);
         UIManager.Instance?.HideUI("NetworkLoading");
-        for (var i = 0; i < 10; i++)
-            World.Step(1f / 60f);
+        ShotFrames.Step(10);
         return Camera.Main
             ?? throw new InvalidOperationException("the screen's scene has no camera");
-    }
-
-    private static void Load(string scene)
-    {
-        var load = SceneLoader.LoadAsync(scene);
-        for (var i = 0; i < 600 && !load.IsDone; i++)
-            World.Step(1f / 60f);
     }
 
     /// <summary>Heroes 101 (level 7), 104 (level 33, enhanced) and 110; the fragments of 108; gold and kits.</summary>
@@ -110,12 +101,11 @@ public static partial class WindowShots
         HeroPlayer();
         LocalSaveManager.Save(SaveType.TutorialRole, 1);
         ui.ShowUI(UIPackageType.CharacterUI, UI_CharacterUI_Ctrl.Window);
-        Load("Role");
+        ShotFrames.Load("Role");
         UI_CharacterUI_Ctrl.SceneLoaded();
         if (!levelUp)
             return;
-        for (var i = 0; i < 30; i++)
-            World.Step(1f / 60f);
+        ShotFrames.Step(30);
         var button = ui.GetUIControl<UI_CharacterUI_Ctrl>()!.pCom.m_heroDetail.m_LevelUpButton;
         var at = button.LocalToGlobal(button.Size / 2);
         TouchInput.Send(new TouchEvent(1, TouchPhase.Began, at));
@@ -126,8 +116,7 @@ public static partial class WindowShots
     private static void LockedHero(UIManager ui)
     {
         HeroScreen(ui, false);
-        for (var i = 0; i < 30; i++)
-            World.Step(1f / 60f);
+        ShotFrames.Step(30);
         var list = ui.GetUIControl<UI_CharacterUI_Ctrl>()!.pCom.m_heroList;
         var tile = Enumerable
             .Range(0, list.NumChildren)
@@ -143,7 +132,7 @@ public static partial class WindowShots
     {
         var data = HeroPlayer();
         ui.ShowUI(UIPackageType.Team, UI_Team_Ctrl.Window);
-        Load("renwuxuanze1");
+        ShotFrames.Load("renwuxuanze1");
         UI_Team_Ctrl.SceneLoaded();
         data.ParseData([
             new TeamInfo { Id = 10001, UnlockStatus = 0 },

@@ -23,8 +23,7 @@ public static class LimbShots
         var oneArm = Zombie(hero + new Vector3(-2.5f, 0f, 8f), hero);
         var noArms = Zombie(hero + new Vector3(2.5f, 0f, 9f), hero);
         var killed = Zombie(hero + new Vector3(0f, 0f, 11f), hero);
-        for (var i = 0; i < 20; i++)
-            World.Step(1f / 60f); // mid-stride, as the shots find them
+        ShotFrames.Step(20); // mid-stride, as the shots find them
         var force = EnemySetting.EnmeyCutBoneForce;
         oneArm.CutLeftArm(Vector3.UnitZ, force);
         noArms.CutLeftArm(Vector3.UnitZ, force);
@@ -32,8 +31,7 @@ public static class LimbShots
         killed.CutRightArm(Vector3.UnitZ, force);
         killed.Owner.GetComponent<NewCutBoneTest>()!.CutHead(Vector3.UnitZ, force);
         killed.Owner.SetActive(false); // the body's own fall is the ragdoll's picture, not this one
-        for (var i = 0; i < 60; i++)
-            World.Step(1f / 60f); // the limbs land
+        ShotFrames.Step(60); // the limbs land
         return EnemyShots.Camera(hero, hero + new Vector3(0f, 0f, 9f), back: 0.6f);
     }
 

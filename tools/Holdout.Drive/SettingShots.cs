@@ -30,7 +30,7 @@ public static class SettingShots
         Player();
         var setting = ui.ShowUI<UI_Setting_Ctrl>(UIPackageType.Setting, "Setting");
         setting.SetType(type);
-        Frames(30);
+        ShotFrames.Step(30);
         return setting;
     }
 
@@ -56,15 +56,9 @@ public static class SettingShots
     private static void Touch(GObject target)
     {
         DispatchClick.Invoke(null, [target, 0, target.LocalToGlobal(target.Size / 2)]);
-        Frames(2);
+        ShotFrames.Step(2);
         UIManager.Instance?.HideUI("NetworkLoading");
-        Frames(20);
-    }
-
-    private static void Frames(int count)
-    {
-        for (var i = 0; i < count; i++)
-            World.Step(1f / 60f);
+        ShotFrames.Step(20);
     }
 
     private static void Player()

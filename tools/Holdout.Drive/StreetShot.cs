@@ -14,8 +14,7 @@ public static class StreetShot
     {
         var start = Street(lib);
         GatherCrowd(start);
-        for (var i = 0; i < 50; i++)
-            World.Step(1f / 60f); // let every clip reach mid-stride
+        ShotFrames.Step(50); // let every clip reach mid-stride
         return FollowCamera(start);
     }
 
@@ -23,9 +22,7 @@ public static class StreetShot
     public static Vector3 Street(ContentLibrary lib)
     {
         Assets.Use(lib);
-        var load = SceneLoader.LoadAsync("Level_101");
-        for (var i = 0; i < 600 && !load.IsDone; i++)
-            World.Step(1f / 60f);
+        ShotFrames.Load("Level_101");
         var start =
             SceneObject.Find("Level/PlayerStart")?.Transform.Position ?? new Vector3(0, 0, 24);
         var hero = SceneObject.Instantiate(

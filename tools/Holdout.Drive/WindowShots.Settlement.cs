@@ -92,8 +92,7 @@ public static partial class WindowShots
     {
         ADManager.Instance.Init();
         Result(ui, "Revive", null);
-        for (var i = 0; i < 60; i++)
-            World.Step(1f / 60f);
+        ShotFrames.Step(60);
         var finger = new ScreenPilot();
         if (!finger.Tap("ReviveADButton"))
             throw new InvalidOperationException(

@@ -107,13 +107,10 @@ public static partial class WindowShots
         Armoury();
         HeroAssets.Current = new ContentHeroAssets();
         var screen = (UI_WeaponUI_Ctrl)ui.ShowUI(UIPackageType.WeaponUI, "WeaponUI");
-        var load = SceneLoader.LoadAsync("Arsenal");
-        for (var i = 0; i < 600 && !load.IsDone; i++)
-            World.Step(1f / 60f);
+        ShotFrames.Load("Arsenal");
         UI_WeaponUI_Ctrl.SceneLoaded();
         ui.HideUI("NetworkLoading"); // the lesson flag goes to a server there is none of here
-        for (var i = 0; i < 30; i++)
-            World.Step(1f / 60f);
+        ShotFrames.Step(30);
         if (page is null)
             return;
         TapOn(screen.pCom.m_weaponList.GetChildAt(0));
@@ -128,8 +125,7 @@ public static partial class WindowShots
         TouchInput.Send(new TouchEvent(7, TouchPhase.Began, at));
         World.Step(1f / 60f);
         TouchInput.Send(new TouchEvent(7, TouchPhase.Ended, at));
-        for (var i = 0; i < 30; i++)
-            World.Step(1f / 60f);
+        ShotFrames.Step(30);
     }
 
     private static void WeaponResolvePopup(UIManager ui)

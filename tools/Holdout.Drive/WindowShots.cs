@@ -147,8 +147,7 @@ public static partial class WindowShots
         Assets.Use(lib);
         ModelPreviews.LoadTemplate = Assets.Load<SceneObject>;
         open(OpenManager(language));
-        for (var i = 0; i < 60; i++)
-            World.Step(1f / 60f);
+        ShotFrames.Step(60);
         return Camera.Main
             ?? throw new InvalidOperationException("the screen's scene has no camera");
     }

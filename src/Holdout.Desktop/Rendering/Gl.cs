@@ -16,6 +16,20 @@ internal static class Gl
     public const int SrcAlpha = 0x0302;
     public const int OneMinusSrcAlpha = 0x0303;
     public const int FuncAdd = 0x8006;
+    private const int TextureMinFilter = 0x2801;
+    private const int TextureMagFilter = 0x2800;
+    private const int Linear = 0x2601;
+
+    /// <summary>A new RGBA texture of <paramref name="pixels"/>, one level, sampled linearly near and far.</summary>
+    public static unsafe uint LoadRgbaLinear(byte[] pixels, int width, int height)
+    {
+        uint id;
+        fixed (byte* p = pixels)
+            id = Rlgl.LoadTexture(p, width, height, PixelFormat.UncompressedR8G8B8A8, 1);
+        Rlgl.TextureParameters(id, TextureMinFilter, Linear);
+        Rlgl.TextureParameters(id, TextureMagFilter, Linear);
+        return id;
+    }
 
     /// <summary>Maps Direct3D-style clip depth (0 to 1, as the engine's projections give) to GL's -1 to 1.</summary>
     public static readonly Matrix4x4 DepthToGl = new(

@@ -4,7 +4,7 @@ using EngineTexture = Holdout.Engine.Texture;
 namespace Holdout.Desktop.Rendering;
 
 /// <summary>GPU copies of material textures, uploaded on first use and again when a texture's version changes.</summary>
-internal sealed unsafe class TextureCache : IDisposable
+internal sealed class TextureCache : IDisposable
 {
     private const int KeepFrames = 600;
     private readonly Dictionary<EngineTexture, (uint Id, int Version, long LastUsed)> _table =
@@ -21,20 +21,7 @@ internal sealed unsafe class TextureCache : IDisposable
         }
         if (entry.Id != 0)
             Rlgl.UnloadTexture(entry.Id);
-        uint id;
-        fixed (byte* p = texture.Pixels)
-            id = Rlgl.LoadTexture(
-                p,
-                texture.Width,
-                texture.Height,
-                PixelFormat.UncompressedR8G8B8A8,
-                1
-            );
-        const int minFilter = 0x2801,
-            magFilter = 0x2800,
-            linear = 0x2601;
-        Rlgl.TextureParameters(id, minFilter, linear);
-        Rlgl.TextureParameters(id, magFilter, linear);
+        var id = Gl.LoadRgbaLinear(texture.Pixels, texture.Width, texture.Height);
         _table[texture] = (id, texture.Version, _frame);
         return id;
     }

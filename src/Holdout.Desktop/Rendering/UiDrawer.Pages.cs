@@ -6,10 +6,6 @@ namespace Holdout.Desktop.Rendering;
 /// <summary>GPU copies of the UI's pages, made when first drawn and refreshed when their version moves on.</summary>
 internal sealed unsafe partial class UiDrawer
 {
-    private const int TextureMinFilter = 0x2801,
-        TextureMagFilter = 0x2800,
-        Linear = 0x2601;
-
     private readonly Dictionary<int, (uint Id, int Version, int Width, int Height)> _pages = new();
 
     private uint Upload(UiPage page)
@@ -38,11 +34,7 @@ internal sealed unsafe partial class UiDrawer
         }
         if (known.Id != 0)
             Rlgl.UnloadTexture(known.Id);
-        uint id;
-        fixed (byte* p = page.Pixels)
-            id = Rlgl.LoadTexture(p, page.Width, page.Height, PixelFormat.UncompressedR8G8B8A8, 1);
-        Rlgl.TextureParameters(id, TextureMinFilter, Linear);
-        Rlgl.TextureParameters(id, TextureMagFilter, Linear);
+        var id = Gl.LoadRgbaLinear(page.Pixels, page.Width, page.Height);
         _pages[page.Id] = (id, page.Version, page.Width, page.Height);
         return id;
     }

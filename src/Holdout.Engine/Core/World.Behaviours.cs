@@ -290,24 +290,17 @@ public static partial class World
         yield return _persistent;
     }
 
-    internal static SceneObject? FindByName(string name)
-    {
-        foreach (var scene in AllScenes())
-        foreach (var root in scene.Roots)
-        {
-            var found = FindInTree(root, o => o.Name == name);
-            if (found is not null)
-                return found;
-        }
-        return null;
-    }
+    internal static SceneObject? FindByName(string name) => FindFirst(o => o.Name == name);
 
-    internal static SceneObject? FindWithTag(string tag)
+    internal static SceneObject? FindWithTag(string tag) => FindFirst(o => o.Tag == tag);
+
+    /// <summary>The first live, active object that matches, scene by scene, each tree depth first.</summary>
+    private static SceneObject? FindFirst(Func<SceneObject, bool> match)
     {
         foreach (var scene in AllScenes())
         foreach (var root in scene.Roots)
         {
-            var found = FindInTree(root, o => o.Tag == tag);
+            var found = FindInTree(root, match);
             if (found is not null)
                 return found;
         }

@@ -7,20 +7,7 @@ public sealed class SizeCurve((float Time, float Value)[] keys)
 {
     public (float Time, float Value)[] Keys { get; } = keys;
 
-    public float Sample(float t)
-    {
-        var k = Keys;
-        if (t <= k[0].Time)
-            return k[0].Value;
-        for (var i = 0; i < k.Length - 1; i++)
-            if (t <= k[i + 1].Time)
-                return Mathx.Lerp(
-                    k[i].Value,
-                    k[i + 1].Value,
-                    Mathx.InverseLerp(k[i].Time, k[i + 1].Time, t)
-                );
-        return k[^1].Value;
-    }
+    public float Sample(float t) => LifeKeys.Sample(Keys, t, Mathx.Lerp);
 }
 
 /// <summary>A colour that multiplies the start colour over a particle's life, keys blended linearly.</summary>
@@ -28,14 +15,19 @@ public sealed class ColorCurve((float Time, Vector4 Value)[] keys)
 {
     public (float Time, Vector4 Value)[] Keys { get; } = keys;
 
-    public Vector4 Sample(float t)
+    public Vector4 Sample(float t) => LifeKeys.Sample(Keys, t, Vector4.Lerp);
+}
+
+internal static class LifeKeys
+{
+    /// <summary>The value at life <paramref name="t"/>: held before the first key and after the last, blended between.</summary>
+    public static T Sample<T>((float Time, T Value)[] k, float t, Func<T, T, float, T> lerp)
     {
-        var k = Keys;
         if (t <= k[0].Time)
             return k[0].Value;
         for (var i = 0; i < k.Length - 1; i++)
             if (t <= k[i + 1].Time)
-                return Vector4.Lerp(
+                return lerp(
                     k[i].Value,
                     k[i + 1].Value,
                     Mathx.InverseLerp(k[i].Time, k[i + 1].Time, t)

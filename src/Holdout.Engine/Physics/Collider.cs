@@ -38,26 +38,14 @@ public abstract partial class Collider : Component
     public bool IsTrigger
     {
         get => _isTrigger;
-        set
-        {
-            if (_isTrigger == value)
-                return;
-            _isTrigger = value;
-            ShapeChanged();
-        }
+        set => SetShape(ref _isTrigger, value);
     }
 
     /// <summary>Centre of the shape in the object's local space (scaled by the transform).</summary>
     public Vector3 Center
     {
         get => _center;
-        set
-        {
-            if (_center == value)
-                return;
-            _center = value;
-            ShapeChanged();
-        }
+        set => SetShape(ref _center, value);
     }
 
     /// <summary>The box round the shape in world space: its local box carried by the object's transform.</summary>
@@ -68,6 +56,16 @@ public abstract partial class Collider : Component
 
     /// <summary>The body this collider moves with: the nearest <see cref="Rigidbody"/> on this object or a parent.</summary>
     public Rigidbody? AttachedRigidbody => Owner.GetComponentInParent<Rigidbody>();
+
+    /// <summary>Sets a field the shape is made from, telling the physics world only when it changes.</summary>
+    protected void SetShape<T>(ref T field, T value)
+        where T : IEquatable<T>
+    {
+        if (field.Equals(value))
+            return;
+        field = value;
+        ShapeChanged();
+    }
 
     /// <summary>Tells the physics world that size, kind or switch changed.</summary>
     protected void ShapeChanged()

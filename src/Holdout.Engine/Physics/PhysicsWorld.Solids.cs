@@ -56,12 +56,7 @@ public sealed partial class PhysicsWorld
             Mark(solid, other, trigger: false, point, normal);
     }
 
-    // Who hears solid contacts, found when a solid first asks after a change of who hears: colliders whose
-    // side hears every contact, and those whose side hears contacts of one tag, by that tag.
-    private readonly List<RigidBodyShape> _contactListeners = new(32);
-    private readonly Dictionary<string, ShapesOf> _contactListenersForTag = new();
-    private (int, int, int) _contactListenersFoundFrom = (-1, -1, -1);
-    private int _contactListenersBuilt;
+    private readonly Hearers _contactHearers = new(triggers: false, capacity: 32);
 
     /// <summary>Whether something on the solid's side, as the dispatch tells it, hears its contacts with anyone.</summary>
     private static bool HearsEveryContact(Collider solid) =>
@@ -89,17 +84,8 @@ public sealed partial class PhysicsWorld
     /// </summary>
     private int CountSolidsToMeet(Collider solid, JBoundingBox box, out RigidBodyShape? only)
     {
-        if (_contactListenersFoundFrom != PhysicsRegistry.ListenerInputs)
-            FindContactListeners();
         var self = solid.Shape;
-        var count = CountListeners(
-            _contactListeners,
-            _contactListenersForTag,
-            _contactListenersBuilt,
-            solid,
-            box,
-            out only
-        );
+        var count = _contactHearers.CountNear(solid, box, out only);
         count = CountHeardTags(solid.Owner, self, box, ref only, count);
         if (solid.Attached is { } body && body.Owner != solid.Owner && body.Alive())
             count = CountHeardTags(body.Owner, self, box, ref only, count);
@@ -119,37 +105,6 @@ public sealed partial class PhysicsWorld
             if (list[i] is Behaviour { HearsContacts: true, HearsContactsOfTag: { } tag })
                 count = Count(WithTag(tag), self, box, ref only, count);
         return count;
-    }
-
-    private void FindContactListeners()
-    {
-        _contactListenersFoundFrom = PhysicsRegistry.ListenerInputs;
-        _contactListenersBuilt++;
-        _contactListeners.Clear();
-        foreach (var c in PhysicsRegistry.Colliders)
-        {
-            if (c.Shape is not { } shape || c.IsTrigger)
-                continue;
-            NoteContactListeners(c.Owner, shape);
-            if (c.Attached is { } body && body.Owner != c.Owner && body.Alive())
-                NoteContactListeners(body.Owner, shape);
-        }
-    }
-
-    private void NoteContactListeners(SceneObject side, RigidBodyShape shape)
-    {
-        var list = side.ComponentList;
-        for (var i = 0; i < list.Count; i++)
-        {
-            if (list[i] is not Behaviour { HearsContacts: true } b)
-                continue;
-            if (b.HearsContactsOfTag is not { } tag)
-            {
-                _contactListeners.Add(shape);
-                return;
-            }
-            Fresh(_contactListenersForTag, tag, _contactListenersBuilt).Shapes.Add(shape);
-        }
     }
 
     /// <summary>

@@ -53,11 +53,11 @@ public sealed partial class PhysicsWorld
     private bool MayMeetBodiless(Collider trigger, in JBoundingBox box)
     {
         var self = trigger.Shape;
-        if (BodilessIn(_listeners, self, box))
+        if (BodilessIn(_triggerHearers.Everything, self, box))
             return true;
         if (
-            _listenersForTag.TryGetValue(trigger.Owner.Tag, out var hearing)
-            && hearing.Stamp == _listenersBuilt
+            _triggerHearers.ForTag.TryGetValue(trigger.Owner.Tag, out var hearing)
+            && hearing.Stamp == _triggerHearers.Built
             && HasBodiless(hearing)
             && BodilessIn(hearing.Shapes, self, box)
         )
@@ -143,15 +143,10 @@ public sealed partial class PhysicsWorld
         return true;
     }
 
-    // What a trigger heard only for some tags could meet: colliders whose side hears every trigger and those
-    // whose side hears triggers of one tag, by that tag, found when such a trigger first asks after a change of
-    // who hears (see PhysicsRegistry.Hearing); and colliders by their own tag, found once a step, since tags
-    // change without notice.
-    private readonly List<RigidBodyShape> _listeners = new(64);
-    private readonly Dictionary<string, ShapesOf> _listenersForTag = new();
+    // What a trigger heard only for some tags could meet: who hears triggers, and colliders by their own tag,
+    // found once a step, since tags change without notice.
+    private readonly Hearers _triggerHearers = new(triggers: true, capacity: 64);
     private readonly Dictionary<string, ShapesOf> _withTag = new();
-    private (int, int, int) _listenersFoundFrom = (-1, -1, -1);
-    private int _listenersBuilt;
 
     private sealed class ShapesOf
     {
@@ -170,41 +165,12 @@ public sealed partial class PhysicsWorld
     /// </summary>
     private int CountToMeet(Collider trigger, JBoundingBox box, out RigidBodyShape? only)
     {
-        if (_listenersFoundFrom != PhysicsRegistry.ListenerInputs)
-            FindListeners();
         var self = trigger.Shape;
-        var count = CountListeners(
-            _listeners,
-            _listenersForTag,
-            _listenersBuilt,
-            trigger,
-            box,
-            out only
-        );
+        var count = _triggerHearers.CountNear(trigger, box, out only);
         var list = trigger.Owner.ComponentList;
         for (var i = 0; i < list.Count && count < 2; i++)
             if (list[i] is Behaviour { HearsTriggers: true, HearsTriggersOfTag: { } tag })
                 count = Count(WithTag(tag), self, box, ref only, count);
-        return count;
-    }
-
-    /// <summary>
-    /// The colliders in the box (none, one, or 2 for more) of the listeners that hear everything and of those
-    /// that hear <paramref name="c"/>'s tag.
-    /// </summary>
-    private int CountListeners(
-        List<RigidBodyShape> everything,
-        Dictionary<string, ShapesOf> forTag,
-        int built,
-        Collider c,
-        in JBoundingBox box,
-        out RigidBodyShape? only
-    )
-    {
-        only = null;
-        var count = Count(everything, c.Shape, box, ref only);
-        if (count < 2 && forTag.TryGetValue(c.Owner.Tag, out var hearing) && hearing.Stamp == built)
-            count = Count(hearing.Shapes, c.Shape, box, ref only, count);
         return count;
     }
 
@@ -226,37 +192,6 @@ public sealed partial class PhysicsWorld
             only = s;
         }
         return count;
-    }
-
-    private void FindListeners()
-    {
-        _listenersFoundFrom = PhysicsRegistry.ListenerInputs;
-        _listenersBuilt++;
-        _listeners.Clear();
-        foreach (var c in PhysicsRegistry.Colliders)
-        {
-            if (c.Shape is not { } shape)
-                continue;
-            NoteListeners(c.Owner, shape);
-            if (!c.IsTrigger && c.Attached is { } body && body.Owner != c.Owner && body.Alive())
-                NoteListeners(body.Owner, shape);
-        }
-    }
-
-    private void NoteListeners(SceneObject side, RigidBodyShape shape)
-    {
-        var list = side.ComponentList;
-        for (var i = 0; i < list.Count; i++)
-        {
-            if (list[i] is not Behaviour { HearsTriggers: true } b)
-                continue;
-            if (b.HearsTriggersOfTag is not { } tag)
-            {
-                _listeners.Add(shape);
-                return;
-            }
-            Fresh(_listenersForTag, tag, _listenersBuilt).Shapes.Add(shape);
-        }
     }
 
     private List<RigidBodyShape> WithTag(string tag) => ShapesWithTag(tag).Shapes;

@@ -72,7 +72,8 @@ public sealed partial class PhysicsWorld : IWorldSystem
         PhysicsRegistry.Clear();
         _pairs.Clear();
         _events.Clear();
-        _listenersFoundFrom = _contactListenersFoundFrom = (-1, -1, -1);
+        _triggerHearers.Forget();
+        _contactHearers.Forget();
         StaticVersion++;
         Navigation.PathFinder.Reset();
     }

@@ -13,13 +13,7 @@ public sealed class SphereCollider : Collider
     public float Radius
     {
         get => _radius;
-        set
-        {
-            if (_radius == value)
-                return;
-            _radius = value;
-            ShapeChanged();
-        }
+        set => SetShape(ref _radius, value);
     }
 
     internal float WorldRadius(Vector3 scale) => MathF.Abs(_radius) * ShapeMath.MaxAbs(scale);

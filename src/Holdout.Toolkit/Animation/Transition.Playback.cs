@@ -40,14 +40,8 @@ public sealed partial class Transition
         if (IsPaused)
             return true;
         var dt = TimeScaleAware ? scaledSeconds : realSeconds;
-        if (_delay > 0)
-        {
-            _delay -= dt;
-            if (_delay > 0)
-                return true;
-            dt = -_delay;
-            _delay = 0;
-        }
+        if (!UiTicker.PastDelay(ref _delay, ref dt))
+            return true;
         var before = _time;
         _time += dt;
         if (TotalDuration <= 0 && _loopsLeft < 0)

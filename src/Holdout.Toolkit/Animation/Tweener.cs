@@ -95,14 +95,8 @@ public sealed class Tweener : ITickable
         if (IsPaused)
             return true;
         var dt = IgnoreEngineTimeScale ? realSeconds : scaledSeconds;
-        if (_delay > 0)
-        {
-            _delay -= dt;
-            if (_delay > 0)
-                return true;
-            dt = -_delay;
-            _delay = 0;
-        }
+        if (!UiTicker.PastDelay(ref _delay, ref dt))
+            return true;
         _elapsed += dt;
         Step(_elapsed, _elapsed >= _duration);
         return !IsCompleted;

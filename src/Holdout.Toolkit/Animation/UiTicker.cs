@@ -53,6 +53,22 @@ internal static class UiTicker
         }
     }
 
+    /// <summary>
+    /// Spends <paramref name="seconds"/> on a start delay first. False while the delay still runs; once it
+    /// ends, <paramref name="seconds"/> is what is left of the frame past it, so no time is lost at the start.
+    /// </summary>
+    public static bool PastDelay(ref float delay, ref float seconds)
+    {
+        if (delay <= 0)
+            return true;
+        delay -= seconds;
+        if (delay > 0)
+            return false;
+        seconds = -delay;
+        delay = 0;
+        return true;
+    }
+
     public static void Reset()
     {
         Active.Clear();

@@ -50,21 +50,16 @@ public static partial class FrameBuilder
         var local = Matrix3x2.CreateScale(shrink) * Matrix3x2.CreateTranslation(0, top) * m;
         var lineOffsets = LineOffsets(layout, format, field.Width / shrink);
         if (format.Shadow > 0)
-            Glyphs(
-                frame,
-                layout,
-                lineOffsets,
-                local,
-                px,
-                scale * shrink,
+            Pass(
                 format.Outline * scale * shrink,
                 UiColor.Black.WithAlpha(0.5f),
-                alpha,
-                gray,
-                clip,
                 new Vector2(0, format.Shadow)
             );
         if (format.Outline > 0)
+            Pass(format.Outline * scale * shrink, format.OutlineColor, Vector2.Zero);
+        Pass(0, null, Vector2.Zero);
+
+        void Pass(float strokePx, UiColor? color, Vector2 shift) =>
             Glyphs(
                 frame,
                 layout,
@@ -72,27 +67,13 @@ public static partial class FrameBuilder
                 local,
                 px,
                 scale * shrink,
-                format.Outline * scale * shrink,
-                format.OutlineColor,
+                strokePx,
+                color,
                 alpha,
                 gray,
                 clip,
-                Vector2.Zero
+                shift
             );
-        Glyphs(
-            frame,
-            layout,
-            lineOffsets,
-            local,
-            px,
-            scale * shrink,
-            0,
-            null,
-            alpha,
-            gray,
-            clip,
-            Vector2.Zero
-        );
     }
 
     /// <summary>One pass over the glyphs: outlines (stroked, one colour) or the fill (each run's colour).</summary>

@@ -1,24 +1,17 @@
 using Holdout.Engine;
 using Holdout.Engine.Tests.Content;
 using Holdout.Engine.Tests.Core;
+using Holdout.Tests.Support;
 
 namespace Holdout.Engine.Tests.Animation;
 
 /// <summary>The game's own clips and controllers: they load cleanly and carry what the game code asks for.</summary>
 public class ContentAnimationTests : WorldTest
 {
-    internal static string ContentDir()
-    {
-        for (var d = new DirectoryInfo(AppContext.BaseDirectory); d is not null; d = d.Parent)
-            if (Directory.Exists(Path.Combine(d.FullName, "content", "animations")))
-                return Path.Combine(d.FullName, "content");
-        throw new DirectoryNotFoundException("content");
-    }
-
     [Fact]
     public void Every_file_loads_and_every_humanoid_clip_keys_only_rig_joints()
     {
-        Assert.Empty(AnimationLibrary.Load(ContentDir()));
+        Assert.Empty(AnimationLibrary.Load(RepoFolder.Content));
         var clips = AnimationLibrary.ClipsOf("humanoid").ToList();
         Assert.True(clips.Count > 30);
         foreach (var clip in clips)
@@ -66,7 +59,7 @@ public class ContentAnimationTests : WorldTest
         string states
     )
     {
-        Assert.Empty(AnimationLibrary.Load(ContentDir()));
+        Assert.Empty(AnimationLibrary.Load(RepoFolder.Content));
         var c = AnimationLibrary.FindController(controller)!;
         Assert.Equal(layers, c.Layers.Length);
         void Has(string names, ParameterKind kind)
@@ -87,7 +80,7 @@ public class ContentAnimationTests : WorldTest
     [Fact]
     public void The_hero_reloads_vaults_climbs_and_throws_in_the_times_the_game_waits_for()
     {
-        Assert.Empty(AnimationLibrary.Load(ContentDir()));
+        Assert.Empty(AnimationLibrary.Load(RepoFolder.Content));
         float Length(string clip) => AnimationLibrary.FindClip("humanoid", clip)!.Length;
         Assert.Equal(2.16f, Length("PistolReload"), 3);
         Assert.Equal(2.16f, Length("RifleReload"), 3);
@@ -125,7 +118,7 @@ public class ContentMotionTests : WorldTest
 {
     private static (SceneObject Figure, Animator Animator) Figure(string controller)
     {
-        Assert.Empty(AnimationLibrary.Load(ContentAnimationTests.ContentDir()));
+        Assert.Empty(AnimationLibrary.Load(RepoFolder.Content));
         var figure = TestRig.Build();
         var animator = figure.AddComponent<Animator>();
         animator.Controller = controller;

@@ -1,5 +1,6 @@
 using Holdout.ContentBuild.Sounds;
 using Holdout.Engine.Audio;
+using Holdout.Tests.Support;
 
 namespace Holdout.Engine.Tests.Audio;
 
@@ -134,7 +135,7 @@ public sealed class SynthesisTests
     public void Every_sound_of_the_game_renders_audible_within_its_length_and_ends_cleanly()
     {
         const int rate = 22050;
-        var recipes = SoundBaker.ReadAll(Path.Combine(RepoRoot(), "content", "sounds"));
+        var recipes = SoundBaker.ReadAll(Path.Combine(RepoFolder.Content, "sounds"));
         Assert.Contains(recipes, r => r.Id == "bgm_battle");
         Assert.Contains(recipes, r => r.Id == "bgm_ui_lobby");
         var faults = new System.Collections.Concurrent.ConcurrentBag<string>();
@@ -179,16 +180,5 @@ public sealed class SynthesisTests
         for (var i = 1; i < samples.Length; i++)
             step = MathF.Max(step, MathF.Abs(samples[i] - samples[i - 1]));
         return step;
-    }
-
-    private static string RepoRoot()
-    {
-        var dir = new DirectoryInfo(AppContext.BaseDirectory);
-        while (
-            dir is not null && !Directory.Exists(Path.Combine(dir.FullName, "content", "sounds"))
-        )
-            dir = dir.Parent;
-        return dir?.FullName
-            ?? throw new DirectoryNotFoundException("content/sounds above the test binaries");
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Holdout.Engine;
 using Holdout.Engine.Tests.Core;
+using Holdout.Tests.Support;
 
 namespace Holdout.Engine.Tests.Particles;
 
@@ -197,7 +198,7 @@ public class ContentEffectTests : WorldTest
     [Fact]
     public void Every_effect_loads_plays_shows_and_a_one_shot_ends_by_itself()
     {
-        Assert.Empty(EffectLibrary.Load(Animation.ContentAnimationTests.ContentDir()));
+        Assert.Empty(EffectLibrary.Load(RepoFolder.Content));
         var names = EffectLibrary.Names.ToList();
         foreach (
             var required in new[]

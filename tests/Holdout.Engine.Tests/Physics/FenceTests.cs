@@ -20,14 +20,6 @@ public sealed class FenceTests : PhysicsTest
 
     private static float PanelX(int i) => (i - (Panels - 1) * 0.5f) * 8f;
 
-    private static Transform Walker(string name, Vector3 at, float radius)
-    {
-        var c = Capsule(name, at, radius, 4.75f);
-        c.Center = Vector3.Zero;
-        c.Owner.AddComponent<Rigidbody>().Constraints = RigidbodyConstraints.FreezeRotation;
-        return c.Transform;
-    }
-
     private static void Fence()
     {
         Ground();

@@ -63,6 +63,15 @@ public abstract class PhysicsTest : WorldTest
         return c;
     }
 
+    /// <summary>A hero-tall upright capsule on a body that does not tip over, centred on its object.</summary>
+    protected static Transform Walker(string name, Vector3 at, float radius)
+    {
+        var c = Capsule(name, at, radius, 4.75f);
+        c.Center = Vector3.Zero;
+        c.Owner.AddComponent<Rigidbody>().Constraints = RigidbodyConstraints.FreezeRotation;
+        return c.Transform;
+    }
+
     protected static BoxCollider Ground() =>
         Box("Ground", new Vector3(0, -0.5f, 0), new Vector3(200, 1, 200), tag: "Ground");
 

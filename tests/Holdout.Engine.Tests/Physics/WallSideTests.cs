@@ -14,14 +14,6 @@ public sealed class WallSideTests : PhysicsTest
     private const float Face = 12.1f;
     private const float HeroRadius = 0.9f;
 
-    private static Transform Walker(string name, Vector3 at, float radius)
-    {
-        var c = Capsule(name, at, radius, 4.75f);
-        c.Center = Vector3.Zero;
-        c.Owner.AddComponent<Rigidbody>().Constraints = RigidbodyConstraints.FreezeRotation;
-        return c.Transform;
-    }
-
     private static Transform KerbAndHero(float heroX)
     {
         Ground();

@@ -6,12 +6,9 @@ using Holdout.Game;
 namespace Holdout.Game.Tests.Battle;
 
 /// <summary>A battle from a clean slate: no clock, no director, a front that records what the battle asks of it.</summary>
-public abstract class BattleTest : GameTest, IMsgReceiver
+public abstract class BattleTest : GameTest
 {
     protected readonly RecordingFront Front = new();
-
-    /// <summary>Every message heard, as "Type" or "Type a b".</summary>
-    protected readonly List<string> Heard = new();
 
     protected BattleTest()
     {
@@ -25,16 +22,6 @@ public abstract class BattleTest : GameTest, IMsgReceiver
         Singleton<LockstepManager>.DestroyInstance();
         BattleFront.Reset();
         base.Dispose();
-    }
-
-    protected void Listen(params MsgType[] types)
-    {
-        foreach (var type in types)
-            MsgDispatcher.RegisterLogicMsg(
-                this,
-                type,
-                args => Heard.Add(string.Join(" ", [type.ToString(), .. args]))
-            );
     }
 
     protected static T Spawn<T>(Vector3 at = default)

@@ -11,12 +11,10 @@ namespace Holdout.Game.Tests.BattleUi;
 /// a main camera, and a bare hero with a gun. The window is half the design size, so one window pixel is two
 /// UI units.
 /// </summary>
-public abstract class BattleUiTest : UiTest, IMsgReceiver
+public abstract class BattleUiTest : UiTest
 {
     protected const int Level = 305;
 
-    /// <summary>Every message heard, as "Type" or "Type a b".</summary>
-    protected readonly List<string> Heard = new();
     protected readonly Player Hero;
     protected readonly Weapon Gun = new();
 
@@ -60,16 +58,6 @@ public abstract class BattleUiTest : UiTest, IMsgReceiver
     {
         Singleton<LockstepManager>.DestroyInstance();
         base.Dispose();
-    }
-
-    protected void Listen(params MsgType[] types)
-    {
-        foreach (var type in types)
-            MsgDispatcher.RegisterLogicMsg(
-                this,
-                type,
-                args => Heard.Add(string.Join(" ", [type.ToString(), .. args]))
-            );
     }
 
     /// <summary>Adds super item rows to the tables.</summary>

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Holdout.Engine;
 using Holdout.Engine.Content;
+using Holdout.Tests.Support;
 using Run.Res;
 
 namespace Holdout.Game.Tests.Enemies;
@@ -13,15 +14,7 @@ namespace Holdout.Game.Tests.Enemies;
 /// </summary>
 public sealed class DeviceLoopTests : EnemyTest
 {
-    internal static readonly ContentLibrary Library = ReadContent();
-
-    private static ContentLibrary ReadContent()
-    {
-        var report = new ContentReport();
-        var lib = ContentLibrary.Read(ContentDir(), report);
-        Assert.True(report.Ok, string.Join("\n", report.Problems));
-        return lib;
-    }
+    internal static readonly ContentLibrary Library = CleanContent.Read(RepoFolder.Content);
 
     private TestHero hero = null!;
 

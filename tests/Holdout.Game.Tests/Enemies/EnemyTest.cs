@@ -1,5 +1,6 @@
 using System.Numerics;
 using Holdout.Engine;
+using Holdout.Tests.Support;
 using Run.Res;
 
 namespace Holdout.Game.Tests.Enemies;
@@ -21,7 +22,7 @@ public abstract class EnemyTest : GameTest
 
     protected EnemyTest()
     {
-        Assert.Empty(AnimationLibrary.Load(ContentDir()));
+        Assert.Empty(AnimationLibrary.Load(RepoFolder.Content));
         Singleton<TimerManager>.CreateInstance();
         LevelManager.CreateInstance();
         Director.Init();
@@ -97,14 +98,6 @@ public abstract class EnemyTest : GameTest
         ConfigManager.Instance.MonsterConfigModel.AddConfig(
             new MonsterConfigARRAY { Items = rows.ToList() }
         );
-
-    protected static string ContentDir()
-    {
-        for (var d = new DirectoryInfo(AppContext.BaseDirectory); d is not null; d = d.Parent)
-            if (Directory.Exists(Path.Combine(d.FullName, "content", "animations")))
-                return Path.Combine(d.FullName, "content");
-        throw new DirectoryNotFoundException("content");
-    }
 
     protected static BoxCollider Box(string name, Vector3 at, Vector3 size, string tag)
     {

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Holdout.Engine;
 using Holdout.Engine.Content;
+using Holdout.Tests.Support;
 using Run.Res;
 
 namespace Holdout.Game.Tests.Enemies;
@@ -12,15 +13,7 @@ namespace Holdout.Game.Tests.Enemies;
 /// </summary>
 public sealed partial class KindLoopTests : EnemyTest
 {
-    private static readonly ContentLibrary Library = ReadContent();
-
-    private static ContentLibrary ReadContent()
-    {
-        var report = new ContentReport();
-        var lib = ContentLibrary.Read(ContentDir(), report);
-        Assert.True(report.Ok, string.Join("\n", report.Problems));
-        return lib;
-    }
+    private static readonly ContentLibrary Library = CleanContent.Read(RepoFolder.Content);
 
     /// <summary>Kinds that never hurt the hero by themselves: the summoner, the medkit carrier and the stander.</summary>
     private static readonly HashSet<string> Harmless = ["ZombieJoker", "ZombieSausage"];

@@ -2,6 +2,7 @@ using System.Numerics;
 using Holdout.ContentBuild.Tables;
 using Holdout.Engine;
 using Holdout.Engine.Content;
+using Holdout.Tests.Support;
 using Run.Res;
 
 namespace Holdout.Game.Tests.Enemies;
@@ -18,10 +19,8 @@ public sealed class KindNumberTests : EnemyTest
 
     private static (ContentLibrary, Dictionary<string, byte[]>) Read()
     {
-        var dir = ContentDir();
-        var report = new ContentReport();
-        var lib = ContentLibrary.Read(dir, report);
-        Assert.True(report.Ok, string.Join("\n", report.Problems));
+        var dir = RepoFolder.Content;
+        var lib = CleanContent.Read(dir);
         var (_, tables, errors) = TableBaker.Load(dir);
         Assert.Empty(errors);
         var files = new Dictionary<string, byte[]>();

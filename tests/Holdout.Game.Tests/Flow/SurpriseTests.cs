@@ -39,6 +39,14 @@ public class SurpriseTests : FlowTest
         return mission;
     }
 
+    /// <summary>The first argument of every message of <paramref name="type"/> sent from now on.</summary>
+    private static List<object> FirstArguments(MsgType type)
+    {
+        var heard = new List<object>();
+        MsgDispatcher.RegisterLogicMsg(new Ear(), type, p => heard.Add(p[0]));
+        return heard;
+    }
+
     private static void Blast(MsgType type, Vector3 at, float range)
     {
         var blast = new SceneObject("Blast");
@@ -50,12 +58,7 @@ public class SurpriseTests : FlowTest
     public void An_object_found_with_the_eye_is_reported_with_the_win()
     {
         Play(GamePassType.Arrive, []);
-        var icons = new List<object>();
-        MsgDispatcher.RegisterLogicMsg(
-            new Ear(),
-            MsgType.ShowHandBookSurpriseMission,
-            p => icons.Add(p[0])
-        );
+        var icons = FirstArguments(MsgType.ShowHandBookSurpriseMission);
         var mission = Mission(101, Spot);
         Walk(Spot);
         Assert.True(Pad.pCom.m_EyeButton.Visible);
@@ -249,12 +252,7 @@ public class SurpriseTests : FlowTest
     public void A_kill_mission_is_found_by_wiping_out_its_group_and_a_timed_kill_never_is()
     {
         Play(GamePassType.Arrive, []);
-        var icons = new List<object>();
-        MsgDispatcher.RegisterLogicMsg(
-            new Ear(),
-            MsgType.ShowHandBookSurpriseMission,
-            p => icons.Add(p[0])
-        );
+        var icons = FirstArguments(MsgType.ShowHandBookSurpriseMission);
         // The first pack names the kill mission, as its scene would; the timed kill watches beside.
         var pack = World.FindAll<PveEnemyGroup>().Single(g => g.groupId == 1);
         pack.SurpriseMissionID = 107;
@@ -285,8 +283,7 @@ public class SurpriseTests : FlowTest
     public void A_goal_counts_a_ball_once_until_it_leaves()
     {
         Play(GamePassType.Arrive, []);
-        var goals = new List<object>();
-        MsgDispatcher.RegisterLogicMsg(new Ear(), MsgType.Goal, p => goals.Add(p[0]));
+        var goals = FirstArguments(MsgType.Goal);
         var goal = Mission(101, Spot).Owner.AddComponent<FootBall>();
         var ball = new SceneObject("Ball") { Tag = Constant.SurpriseSystemTriggerTag };
         ball.AddComponent<SphereCollider>().Radius = 0.5f;

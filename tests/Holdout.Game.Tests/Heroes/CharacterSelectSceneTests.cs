@@ -1,5 +1,6 @@
 using Holdout.Engine;
 using Holdout.Engine.Content;
+using Holdout.Tests.Support;
 
 namespace Holdout.Game.Tests.Heroes;
 
@@ -27,7 +28,7 @@ public sealed class CharacterSelectSceneTests : GameTest
 
     public CharacterSelectSceneTests()
     {
-        Assert.Empty(AnimationLibrary.Load(HeroViewTests.ContentDir()));
+        Assert.Empty(AnimationLibrary.Load(RepoFolder.Content));
         HeroAssets.Current = new Models();
         _scene = new SceneObject("CharacterSelectScene").AddComponent<CharacterSelectScene>();
         _scene.heroPos = new SceneObject("heroPos").Transform;

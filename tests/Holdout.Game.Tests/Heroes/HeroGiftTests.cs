@@ -12,9 +12,7 @@ public sealed class HeroGiftTests : HeroScreenTest
 
     public HeroGiftTests()
     {
-        PersistentSingleton<SystemManager>.CreateInstance();
-        PersistentSingleton<TaskManager>.CreateInstance();
-        SystemManager.Instance!.CurServerTime = Now;
+        StartServerClock(Now);
         var goods = new ShopConfigARRAY();
         foreach (var hero in ConfigManager.Instance.PlayerBasicAttributeModel.GetAllHeros())
             goods.Items.Add(

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Holdout.Engine;
 using Holdout.Engine.Content;
+using Holdout.Tests.Support;
 using Run.Res;
 
 namespace Holdout.Game.Tests.Level;
@@ -14,9 +15,7 @@ public class EffectTests : LevelTest
     {
         Write("models/kit.yaml", "palette:\n  grey: \"#808080\"\n");
         Write("templates/fx.yaml", $"- name: {Template}\n  components: [GameEffect]\n");
-        var report = new ContentReport();
-        Assets.Use(ContentLibrary.Read(_root, report));
-        Assert.True(report.Ok, string.Join("\n", report.Problems));
+        Assets.Use(CleanContent.Read(_root));
         ConfigManager.Instance.VFXConfigModel.AddConfig(
             new VFXConfigARRAY { Items = { Row(VFX.BulletShell), Row(VFX.BombExplosion) } }
         );

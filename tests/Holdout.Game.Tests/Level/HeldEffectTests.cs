@@ -1,6 +1,7 @@
 using Holdout.ContentBuild.Tables;
 using Holdout.Engine;
 using Holdout.Engine.Content;
+using Holdout.Tests.Support;
 
 namespace Holdout.Game.Tests.Level;
 
@@ -16,9 +17,7 @@ public class HeldEffectTests : LevelTest
     [Fact]
     public void Every_effect_kept_on_show_loops_for_as_long_as_it_is_shown()
     {
-        var report = new ContentReport();
-        var lib = ContentLibrary.Read(ContentRoot, report);
-        Assert.True(report.Ok, string.Join("\n", report.Problems));
+        var lib = CleanContent.Read(ContentRoot);
         var tables = TableBaker.Load(ContentRoot).Tables;
         var rows = tables["VFXConfig"].Rows.ToDictionary(r => int.Parse(r.Get("Id")));
         var held = rows

@@ -2,6 +2,7 @@ using System.Numerics;
 using Holdout.ContentBuild.Tables;
 using Holdout.Engine;
 using Holdout.Game.Tests.Heroes;
+using Holdout.Tests.Support;
 using Run.Res;
 
 namespace Holdout.Game.Tests.Level;
@@ -10,7 +11,7 @@ namespace Holdout.Game.Tests.Level;
 public abstract class LevelTest : HeroTest
 {
     /// <summary>The repository's content folder.</summary>
-    protected static readonly string ContentRoot = FindContent();
+    protected static readonly string ContentRoot = RepoFolder.Content;
 
     protected LevelTest()
     {
@@ -78,14 +79,6 @@ public abstract class LevelTest : HeroTest
     {
         hero.Transform.Position = to;
         Run(0.1f);
-    }
-
-    private static string FindContent()
-    {
-        for (var dir = AppContext.BaseDirectory; dir is not null; dir = Path.GetDirectoryName(dir))
-            if (Directory.Exists(Path.Combine(dir, "content", "levels")))
-                return Path.Combine(dir, "content");
-        throw new DirectoryNotFoundException("content/levels");
     }
 
     private sealed class NoEnemyBattle : IEnemyBattle;

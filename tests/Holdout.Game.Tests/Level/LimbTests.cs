@@ -3,6 +3,7 @@ using Holdout.Engine;
 using Holdout.Engine.Content;
 using Holdout.Engine.Models;
 using Holdout.Game.Tests.Heroes;
+using Holdout.Tests.Support;
 
 namespace Holdout.Game.Tests.Level;
 
@@ -172,9 +173,7 @@ public class LimbTests : LevelTest
     [Fact]
     public void Every_kind_that_loses_limbs_hides_a_wound_where_each_limb_hangs()
     {
-        var report = new ContentReport();
-        var lib = ContentLibrary.Read(ContentRoot, report);
-        Assert.True(report.Ok, string.Join("\n", report.Problems));
+        var lib = CleanContent.Read(ContentRoot);
         var kinds = 0;
         foreach (var name in lib.Templates.Names)
         {

@@ -2,6 +2,7 @@ using Holdout.Drive;
 using Holdout.Engine;
 using Holdout.Engine.Content;
 using Holdout.Game.Tests.Heroes;
+using Holdout.Tests.Support;
 
 namespace Holdout.Game.Tests.Lint;
 
@@ -23,9 +24,7 @@ public sealed class BroadWalkerPocketsTests : GameTest
         float fromZ
     )
     {
-        var report = new ContentReport();
-        var lib = ContentLibrary.Read(HeroViewTests.ContentDir(), report);
-        Assert.True(report.Ok, string.Join("\n", report.Problems));
+        var lib = CleanContent.Read(RepoFolder.Content);
         var hero = lib.Templates.Get(LevelReach.HeroTemplate)!.GetComponent<CapsuleCollider>()!;
         var pockets = LevelPockets.Find(lib, level, hero.Radius);
         Assert.Empty(pockets.Where(p => p.Max.Y >= fromZ).Select(p => p.ToString()));

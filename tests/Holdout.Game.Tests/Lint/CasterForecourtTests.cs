@@ -3,6 +3,7 @@ using Holdout.Engine;
 using Holdout.Engine.Content;
 using Holdout.Engine.Navigation;
 using Holdout.Game.Tests.Heroes;
+using Holdout.Tests.Support;
 
 namespace Holdout.Game.Tests.Lint;
 
@@ -22,9 +23,7 @@ public sealed class CasterForecourtTests : GameTest
     [Fact]
     public void The_hero_cannot_walk_round_the_forecourt_fence_where_the_caster_cannot_follow()
     {
-        var report = new ContentReport();
-        var lib = ContentLibrary.Read(HeroViewTests.ContentDir(), report);
-        Assert.True(report.Ok, string.Join("\n", report.Problems));
+        var lib = CleanContent.Read(RepoFolder.Content);
         var hero = lib.Templates.Get("Prefab/Player/Player")!.GetComponent<CapsuleCollider>()!;
         using var still = lib.Scenes.BuildStill(Level, new ContentReport());
         var start = still.Roots.Single(r => r.Name == "PlayerStartPoint").Transform.Position;

@@ -13,26 +13,12 @@ public sealed class LintFixture(params (string Path, string Text)[] files)
     : ContentFolder("holdout-lint-", "content/models/kit.yaml", files)
 {
     /// <summary>The repository these tests run in.</summary>
-    public static string RepoRoot { get; } = FindRepo();
-
-    private static string FindRepo()
-    {
-        for (var dir = AppContext.BaseDirectory; dir is not null; dir = Path.GetDirectoryName(dir))
-            if (File.Exists(Path.Combine(dir, "Holdout.sln")))
-                return dir;
-        throw new DirectoryNotFoundException("Holdout.sln");
-    }
+    public static string RepoRoot => RepoFolder.Root;
 
     public string Content => Path.Combine(Root, "content");
 
     /// <summary>The content library, which must read without a mistake.</summary>
-    public ContentLibrary Library()
-    {
-        var report = new ContentReport();
-        var lib = ContentLibrary.Read(Content, report);
-        Assert.True(report.Ok, string.Join("\n", report.Problems));
-        return lib;
-    }
+    public ContentLibrary Library() => CleanContent.Read(Content);
 
     /// <summary>The tables as the lint reads them; their own rule breaks do not matter to these checks.</summary>
     public IReadOnlyDictionary<string, TableData> Tables()

@@ -11,9 +11,7 @@ public sealed class LobbyGiftTests : LobbyTest
 
     public LobbyGiftTests()
     {
-        PersistentSingleton<SystemManager>.CreateInstance();
-        PersistentSingleton<TaskManager>.CreateInstance();
-        SystemManager.Instance!.CurServerTime = Now;
+        StartServerClock(Now);
     }
 
     /// <summary>Goods 901.. with the given orders, each a box whose lobby icon is "img_gift_1"; good 909 limited.</summary>

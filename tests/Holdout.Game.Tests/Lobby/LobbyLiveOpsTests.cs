@@ -14,9 +14,7 @@ public sealed class LobbyLiveOpsTests : LobbyTest
 
     public LobbyLiveOpsTests()
     {
-        PersistentSingleton<SystemManager>.CreateInstance();
-        PersistentSingleton<TaskManager>.CreateInstance();
-        SystemManager.Instance!.CurServerTime = Now;
+        StartServerClock(Now);
     }
 
     // The battle pass

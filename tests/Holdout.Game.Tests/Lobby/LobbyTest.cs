@@ -39,16 +39,16 @@ public abstract class LobbyTest : UiTest
         ConfigManager.Instance.LevelConfigModel.AddConfig(Campaign());
         var texts = new TextConfigARRAY();
         for (uint chapter = 1; chapter <= 6; chapter++)
-            texts.Items.Add(Text(39999 + chapter, $"Street {chapter}"));
-        texts.Items.Add(Text(490001, "Crossing"));
-        texts.Items.Add(Text(491001, "The dead come up the road."));
-        texts.Items.Add(Text(71911, "Advanced levels are closed"));
-        texts.Items.Add(Text(13, "d"));
-        texts.Items.Add(Text(71001, "gun fair"));
-        texts.Items.Add(Text(71002, "gun weak"));
-        texts.Items.Add(Text(71003, "hero weak"));
-        texts.Items.Add(Text(121110, "Elite Pass"));
-        texts.Items.Add(Text(121111, "Claim!"));
+            texts.Items.Add(Texts.Same(39999 + chapter, $"Street {chapter}"));
+        texts.Items.Add(Texts.Same(490001, "Crossing"));
+        texts.Items.Add(Texts.Same(491001, "The dead come up the road."));
+        texts.Items.Add(Texts.Same(71911, "Advanced levels are closed"));
+        texts.Items.Add(Texts.Same(13, "d"));
+        texts.Items.Add(Texts.Same(71001, "gun fair"));
+        texts.Items.Add(Texts.Same(71002, "gun weak"));
+        texts.Items.Add(Texts.Same(71003, "hero weak"));
+        texts.Items.Add(Texts.Same(121110, "Elite Pass"));
+        texts.Items.Add(Texts.Same(121111, "Claim!"));
         ConfigManager.Instance.TextConfigModel.AddConfig(texts);
     }
 
@@ -61,6 +61,14 @@ public abstract class LobbyTest : UiTest
     }
 
     protected static PlayerData Data => ProfileManager.Instance.MyPlayerData;
+
+    /// <summary>A server clock at <paramref name="now"/> (milliseconds), and the tasks that count by it.</summary>
+    protected static void StartServerClock(long now)
+    {
+        PersistentSingleton<SystemManager>.CreateInstance();
+        PersistentSingleton<TaskManager>.CreateInstance();
+        SystemManager.Instance!.CurServerTime = now;
+    }
 
     /// <summary>A player whose newest level is <paramref name="level"/>, with 28 energy.</summary>
     protected static void Player(uint level, uint elite = 0, bool allPassed = false)
@@ -111,16 +119,6 @@ public abstract class LobbyTest : UiTest
             EnergyCost = 5,
             Weather = 1,
             RecoValues = [-1, -1, -1], // strong enough: no advice
-        };
-
-    private static TextConfig Text(uint id, string en) =>
-        new()
-        {
-            Id = id,
-            textEn = en,
-            textCnt = en,
-            textJpn = en,
-            textKr = en,
         };
 
     /// <summary>The requests sent since the client was made, with what each keeps for its reply.</summary>

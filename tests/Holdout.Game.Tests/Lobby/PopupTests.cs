@@ -4,6 +4,7 @@ using Holdout.Engine.Content;
 using Holdout.Game.Ads;
 using Holdout.Game.Net;
 using Holdout.Game.Profile;
+using Holdout.Tests.Support;
 using Run.Res;
 
 namespace Holdout.Game.Tests.Lobby;
@@ -24,9 +25,7 @@ public sealed class PopupTests : LobbyTest
                 + "- { name: Prefab/UI/Comic_KR, components: [ComicAnimation: { Strip: Strip_KR }] }\n"
                 + "- { name: Prefab/UI/Comic_CNT, components: [ComicAnimation: { Strip: Strip_CNT }] }\n"
         );
-        var report = new ContentReport();
-        Assets.Use(ContentLibrary.Read(_root, report));
-        Assert.True(report.Ok, string.Join("\n", report.Problems));
+        Assets.Use(CleanContent.Read(_root));
         AppInfo.OpenUrlsForReal = false;
         ConfigManager.Instance.SystemConfigModel.AddConfig(
             new SystemConfigARRAY

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Holdout.Engine;
 using Holdout.Engine.Content;
+using Holdout.Tests.Support;
 using Run.Res;
 
 namespace Holdout.Game.Tests.Heroes;
@@ -8,20 +9,12 @@ namespace Holdout.Game.Tests.Heroes;
 /// <summary>The hero's animator through its view, on the game's own hero controller.</summary>
 public class HeroViewTests : HeroTest
 {
-    internal static string ContentDir()
-    {
-        for (var d = new DirectoryInfo(AppContext.BaseDirectory); d is not null; d = d.Parent)
-            if (Directory.Exists(Path.Combine(d.FullName, "content", "animations")))
-                return Path.Combine(d.FullName, "content");
-        throw new DirectoryNotFoundException("content");
-    }
-
     private readonly Player hero;
     private readonly Animator animator;
 
     public HeroViewTests()
     {
-        Assert.Empty(AnimationLibrary.Load(ContentDir()));
+        Assert.Empty(AnimationLibrary.Load(RepoFolder.Content));
         hero = MakeHero(pistolFirst: true);
         animator = hero.Owner.AddComponent<Animator>();
         animator.Controller = "hero";
@@ -122,12 +115,8 @@ public class HeroViewTests : HeroTest
 public class HeroViewEffectTests : HeroTest
 {
     private static readonly Lazy<ContentLibrary> Content = new(() =>
-    {
-        var report = new ContentReport();
-        var library = ContentLibrary.Read(HeroViewTests.ContentDir(), report);
-        Assert.True(report.Ok, string.Join("\n", report.Problems));
-        return library;
-    });
+        CleanContent.Read(RepoFolder.Content)
+    );
 
     private readonly IHeroAssets before = HeroAssets.Current;
 
@@ -184,7 +173,7 @@ public class HeroViewEffectTests : HeroTest
     [Fact]
     public void Walking_in_the_hero_template_sends_footsteps()
     {
-        Assert.Empty(AnimationLibrary.Load(HeroViewTests.ContentDir()));
+        Assert.Empty(AnimationLibrary.Load(RepoFolder.Content));
         PlayerManager.CreateInstance();
         var manager = PlayerManager.Instance!;
         var hero = manager.CreatePlayer(HeroId);

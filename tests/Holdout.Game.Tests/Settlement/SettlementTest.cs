@@ -75,14 +75,6 @@ public abstract class SettlementTest : UiTest
         ProfileManager.Instance.MyPlayerData.ParseData(money);
     }
 
-    protected static CommodityInfo Of(CommodityType type, uint id, uint count) =>
-        new()
-        {
-            Type = (uint)type,
-            Id = id,
-            Count = count,
-        };
-
     protected static List<CommodityInfo> Rewards() =>
         [
             Of(CommodityType.Gold, 0, 1200),

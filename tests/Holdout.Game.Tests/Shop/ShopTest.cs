@@ -15,9 +15,7 @@ public abstract class ShopTest : LobbyTest
 
     protected ShopTest()
     {
-        PersistentSingleton<SystemManager>.CreateInstance();
-        PersistentSingleton<TaskManager>.CreateInstance();
-        SystemManager.Instance!.CurServerTime = Now;
+        StartServerClock(Now);
         ADManager.Reset();
         Player(205);
     }

@@ -1,6 +1,7 @@
 using Holdout.ContentBuild.Tables;
 using Holdout.Desktop;
 using Holdout.Game.Net;
+using Holdout.Tests.Support;
 using Holdout.Toolkit;
 
 namespace Holdout.Game.Tests.Startup;
@@ -31,7 +32,7 @@ public abstract class StartupTest : GameTest
 
     protected HeadlessGame Game => _game ?? throw new InvalidOperationException("not booted");
 
-    protected static string ContentDir { get; } = FindContent();
+    protected static string ContentDir => RepoFolder.Content;
 
     protected HeadlessGame Boot() => _game = new HeadlessGame(Paths);
 
@@ -88,13 +89,5 @@ public abstract class StartupTest : GameTest
         if (errors.Count > 0)
             throw new InvalidOperationException(string.Join('\n', errors));
         return build;
-    }
-
-    private static string FindContent()
-    {
-        for (var dir = AppContext.BaseDirectory; dir is not null; dir = Path.GetDirectoryName(dir))
-            if (File.Exists(Path.Combine(dir, "content", "ui", "Common.xml")))
-                return Path.Combine(dir, "content");
-        throw new DirectoryNotFoundException("content");
     }
 }

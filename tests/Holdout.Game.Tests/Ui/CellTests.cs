@@ -17,14 +17,6 @@ public sealed class CellTests : UiTest
         _cell.SetXY(400, 800);
     }
 
-    private static CommodityInfo Of(CommodityType type, uint id, uint count = 1) =>
-        new()
-        {
-            Type = (uint)type,
-            Id = id,
-            Count = count,
-        };
-
     private static string Item(string name) => UIPackage.GetItemURL("OutGameCommon", name);
 
     [Theory]

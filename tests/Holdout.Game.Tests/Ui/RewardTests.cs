@@ -18,14 +18,6 @@ public sealed class RewardTests : UiTest
         base.Dispose();
     }
 
-    private static CommodityInfo Of(CommodityType type, uint id, uint count = 1) =>
-        new()
-        {
-            Type = (uint)type,
-            Id = id,
-            Count = count,
-        };
-
     private UI_Congratulation_Ctrl OpenList(params CommodityInfo[] rewards)
     {
         var list = (UI_Congratulation_Ctrl)Ui.PushUI(UIPackageType.OutGameCommon, "Congratulation");

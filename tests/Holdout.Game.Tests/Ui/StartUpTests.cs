@@ -2,6 +2,7 @@ using Holdout.Engine;
 using Holdout.Engine.Content;
 using Holdout.Game.Profile;
 using Holdout.Game.Tests.Config;
+using Holdout.Tests.Support;
 using Run.Res;
 
 namespace Holdout.Game.Tests.Ui;
@@ -83,9 +84,7 @@ public sealed class StartUpTests : UiTest
                 Path.Combine(root, "templates", "comic.yaml"),
                 "- { name: Prefab/UI/Comic_EN, components: [ComicAnimation: { Strip: Strip_EN }] }\n"
             );
-            var report = new ContentReport();
-            Assets.Use(ContentLibrary.Read(root, report));
-            Assert.True(report.Ok, string.Join("\n", report.Problems));
+            Assets.Use(CleanContent.Read(root));
         }
         finally
         {

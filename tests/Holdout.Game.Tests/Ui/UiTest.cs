@@ -1,4 +1,6 @@
 using System.Numerics;
+using Holdout.Contracts.AvatarInfo;
+using Holdout.Contracts.ProtocolCs;
 using Holdout.Engine;
 using Holdout.Engine.Storage;
 using Holdout.Game.Profile;
@@ -43,6 +45,15 @@ public abstract class UiTest : GameTest
     }
 
     /// <summary>A press and release at the middle of <paramref name="target"/>, as the window would send it.</summary>
+    /// <summary>A reward entry, as the server sends one.</summary>
+    protected static CommodityInfo Of(CommodityType type, uint id, uint count = 1) =>
+        new()
+        {
+            Type = (uint)type,
+            Id = id,
+            Count = count,
+        };
+
     protected static void Tap(GObject target)
     {
         var at = target.LocalToGlobal(target.Size / 2);

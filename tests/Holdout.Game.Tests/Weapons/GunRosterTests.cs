@@ -2,6 +2,7 @@ using Holdout.ContentBuild.Sounds;
 using Holdout.ContentBuild.Tables;
 using Holdout.Engine;
 using Holdout.Engine.Content;
+using Holdout.Tests.Support;
 
 namespace Holdout.Game.Tests.Weapons;
 
@@ -20,26 +21,16 @@ public class GunRosterTests
 
     private static (IReadOnlyDictionary<string, TableData>, ContentLibrary, HashSet<string>) Read()
     {
-        var dir = ContentDir();
+        var dir = RepoFolder.Content;
         var (_, tables, errors) = TableBaker.Load(dir);
         Assert.Empty(errors);
-        var report = new ContentReport();
-        var lib = ContentLibrary.Read(dir, report);
-        Assert.True(report.Ok, string.Join("\n", report.Problems));
+        var lib = CleanContent.Read(dir);
         var sounds = Directory
             .GetFiles(Path.Combine(dir, "sounds"), "*.yaml")
             .SelectMany(f => RecipeReader.ReadFile(f, []))
             .Select(r => r.Id)
             .ToHashSet(StringComparer.Ordinal);
         return (tables, lib, sounds);
-    }
-
-    private static string ContentDir()
-    {
-        for (var d = new DirectoryInfo(AppContext.BaseDirectory); d is not null; d = d.Parent)
-            if (Directory.Exists(Path.Combine(d.FullName, "content", "tables")))
-                return Path.Combine(d.FullName, "content");
-        throw new DirectoryNotFoundException("content");
     }
 
     public static TheoryData<WeaponName> Guns => new(Enum.GetValues<WeaponName>());

@@ -121,13 +121,13 @@ public abstract class WeaponScreenTest : LobbyTest
         props.Items.Add(new PropConfig { Id = Tickets, Icon = "icon_cards" });
         tables.PropConfigModel.AddConfig(props);
         var texts = new TextConfigARRAY();
-        texts.Items.AddRange(Guns.Select(g => Line(400000 + g.Id, $"Gun {g.Id}")));
-        texts.Items.Add(Line(471004, "Damage +{0}% for {1} s"));
-        texts.Items.Add(Line(71909, "locked"));
-        texts.Items.Add(Line(20005, "Next: "));
-        texts.Items.Add(Line(20001, " (locked)"));
-        texts.Items.Add(Line(20002, " (locked higher)"));
-        texts.Items.Add(Line(20003, " (locked top)"));
+        texts.Items.AddRange(Guns.Select(g => Texts.Same(400000 + g.Id, $"Gun {g.Id}")));
+        texts.Items.Add(Texts.Same(471004, "Damage +{0}% for {1} s"));
+        texts.Items.Add(Texts.Same(71909, "locked"));
+        texts.Items.Add(Texts.Same(20005, "Next: "));
+        texts.Items.Add(Texts.Same(20001, " (locked)"));
+        texts.Items.Add(Texts.Same(20002, " (locked higher)"));
+        texts.Items.Add(Texts.Same(20003, " (locked top)"));
         tables.TextConfigModel.AddConfig(texts);
         var steps = new GuideConfigARRAY();
         // Offsets from the control's corner to its middle, as the shipped rows give them.
@@ -152,16 +152,6 @@ public abstract class WeaponScreenTest : LobbyTest
             );
         tables.GuideConfigModel.AddConfig(steps);
     }
-
-    private static TextConfig Line(uint id, string en) =>
-        new()
-        {
-            Id = id,
-            textEn = en,
-            textCnt = en,
-            textJpn = en,
-            textKr = en,
-        };
 
     /// <summary>A player at level 120 who carries <paramref name="main"/> and <paramref name="side"/> and owns <paramref name="guns"/>.</summary>
     protected static void Owns(

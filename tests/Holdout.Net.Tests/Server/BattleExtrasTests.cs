@@ -187,17 +187,24 @@ public class BattleExtrasTests
         );
     }
 
+    /// <summary>Logs in and starts level 101: the energy pushed with the start, what the battle left.</summary>
+    private static EnergyInfoNtf StartSpendingEnergy(WireClient client, string uniqueId)
+    {
+        ServerFixture.LogIn(client, uniqueId);
+        return client
+            .Call<PveStartGameAck>(
+                CMD_CS_ID.DEF_CMD_CS_AVATAR_PVE_START_GAME_REQ,
+                new PveStartGameReq { LevelId = 101 }
+            )
+            .Push<EnergyInfoNtf>(CMD_CS_ID.DEF_CMD_CS_AVATAR_ENERGY_INFO_NTF);
+    }
+
     [Fact]
     public void Energy_earned_while_idle_is_pushed_unasked()
     {
         using var server = new ServerFixture();
         using var client = server.Connect();
-        ServerFixture.LogIn(client, "idle");
-        var start = client.Call<PveStartGameAck>(
-            CMD_CS_ID.DEF_CMD_CS_AVATAR_PVE_START_GAME_REQ,
-            new PveStartGameReq { LevelId = 101 }
-        );
-        var spent = start.Push<EnergyInfoNtf>(CMD_CS_ID.DEF_CMD_CS_AVATAR_ENERGY_INFO_NTF);
+        var spent = StartSpendingEnergy(client, "idle");
 
         server.Clock.Advance(TimeSpan.FromSeconds(300));
         var frame = client.Next(TimeSpan.FromSeconds(5));
@@ -218,12 +225,7 @@ public class BattleExtrasTests
     {
         using var server = new ServerFixture();
         using var client = server.Connect();
-        ServerFixture.LogIn(client, "waiting");
-        var start = client.Call<PveStartGameAck>(
-            CMD_CS_ID.DEF_CMD_CS_AVATAR_PVE_START_GAME_REQ,
-            new PveStartGameReq { LevelId = 101 }
-        );
-        var spent = start.Push<EnergyInfoNtf>(CMD_CS_ID.DEF_CMD_CS_AVATAR_ENERGY_INFO_NTF);
+        var spent = StartSpendingEnergy(client, "waiting");
 
         Assert.Throws<ArgumentOutOfRangeException>(() =>
             server.Server.Clock.MoveOn(TimeSpan.FromMinutes(-5))

@@ -58,7 +58,7 @@ public static partial class LintTexts
     {
         if (!tables.TryGetValue("TextConfig", out var texts))
             return;
-        var known = texts.Rows.Select(r => r.Get("Id").Trim()).ToHashSet(StringComparer.Ordinal);
+        var known = TextIds(texts);
         CheckLanguages(texts, report);
         CheckTraditional(texts, report);
         var columns = TextColumns(Path.Combine(root, "src", "Holdout.Contracts", "Tables"));
@@ -77,9 +77,9 @@ public static partial class LintTexts
     {
         if (!tables.TryGetValue("TextConfig", out var texts))
             return;
-        var known = texts.Rows.Select(r => r.Get("Id").Trim()).ToHashSet(StringComparer.Ordinal);
+        var known = TextIds(texts);
         foreach (var (code, id) in Holdout.Game.Net.NetworkUtils.CodeDict)
-            if (!known.Contains(id.ToString(System.Globalization.CultureInfo.InvariantCulture)))
+            if (!Knows(known, id))
                 report.Add(
                     new Where(Path.Combine("src", "Holdout.Game", "net", "NetworkUtils.cs"), 0),
                     $"text {id} (reply code {code})",
@@ -101,7 +101,7 @@ public static partial class LintTexts
             || !tables.TryGetValue("LevelConfig", out var levels)
         )
             return;
-        var known = texts.Rows.Select(r => r.Get("Id").Trim()).ToHashSet(StringComparer.Ordinal);
+        var known = TextIds(texts);
         var told = new HashSet<long>();
         foreach (var row in levels.Rows)
         {
@@ -117,13 +117,7 @@ public static partial class LintTexts
                     (Holdout.Game.UI_ChapterInfo_Ctrl.DescriptionTexts + chapter, "story"),
                 ];
             foreach (var (text, what) in needed)
-                if (
-                    chapter > 0
-                    && !known.Contains(
-                        text.ToString(System.Globalization.CultureInfo.InvariantCulture)
-                    )
-                    && told.Add(text)
-                )
+                if (chapter > 0 && !Knows(known, text) && told.Add(text))
                     report.Add(
                         new Where(row.File, row.Line),
                         $"text {text} (chapter {chapter}'s {what})",
@@ -146,7 +140,7 @@ public static partial class LintTexts
             || !tables.TryGetValue("ShopConfig", out var goods)
         )
             return;
-        var known = texts.Rows.Select(r => r.Get("Id").Trim()).ToHashSet(StringComparer.Ordinal);
+        var known = TextIds(texts);
         var told = new HashSet<long>();
         foreach (var row in goods.Rows)
         {
@@ -159,10 +153,7 @@ public static partial class LintTexts
             )
                 continue;
             var text = Shop.UI_WeaponExchangeModule.WeaponDescriptions + gun;
-            if (
-                !known.Contains(text.ToString(System.Globalization.CultureInfo.InvariantCulture))
-                && told.Add(text)
-            )
+            if (!Knows(known, text) && told.Add(text))
                 report.Add(
                     new Where(row.File, row.Line),
                     $"text {text} (the exchange's description of gun {gun})",
@@ -232,6 +223,13 @@ public static partial class LintTexts
         return found;
     }
 
+    /// <summary>The ids of the text table, as written.</summary>
+    private static HashSet<string> TextIds(TableData texts) =>
+        texts.Rows.Select(r => r.Get("Id").Trim()).ToHashSet(StringComparer.Ordinal);
+
+    private static bool Knows(HashSet<string> known, long id) =>
+        known.Contains(id.ToString(System.Globalization.CultureInfo.InvariantCulture));
+
     private static void CheckTables(
         IReadOnlyDictionary<string, TableData> tables,
         HashSet<(string Table, string Column)> columns,
@@ -274,10 +272,7 @@ public static partial class LintTexts
             .Concat(code.Constants(TextConstant().IsMatch))
             .DistinctBy(f => (f.File, f.Line, f.Id));
         foreach (var f in found)
-            if (
-                f.Id != 0
-                && !known.Contains(f.Id.ToString(System.Globalization.CultureInfo.InvariantCulture))
-            )
+            if (f.Id != 0 && !Knows(known, f.Id))
                 report.Add(new Where(f.File, f.Line), $"text {f.Id} ({f.Written})", NoText);
     }
 }
