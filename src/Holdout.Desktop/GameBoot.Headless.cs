@@ -7,17 +7,22 @@ namespace Holdout.Desktop;
 
 /// <summary>
 /// The whole game without a window, for tests and tools: the same boot, stepped by <see cref="HeadlessHost"/>.
-/// While a request is on the wire each frame first waits for its reply, up to a frame's real time, so the clock
-/// never runs ahead of a slow server and a busy machine causes no false time-outs; while asset work runs on the
-/// thread pool it waits a little real time for it.
+/// Before each frame it waits, in real time, until every request on the wire has its reply waiting and all
+/// asset work on the thread pool has finished, so what a frame sees depends on the frames before it alone: a
+/// seed repeats a run, and neither a slow server nor a busy machine causes a time-out the game would not see.
 /// </summary>
 public sealed class HeadlessGame : IDisposable
 {
-    /// <summary>Milliseconds of real time a frame waits while asset work runs.</summary>
-    private const int WorkWaitMs = 3;
+    /// <summary>
+    /// The longest real time one request is waited for. The server leaves a request unanswered on purpose (one
+    /// that needs a login, sent before it); the game's own time-out then takes over, counted in frames.
+    /// </summary>
+    private static readonly long ReplyWaitTicks = Stopwatch.Frequency * 10;
 
-    /// <summary>The longest real time a frame waits for a reply: the game time a frame stands for.</summary>
-    private static readonly long ReplyWaitTicks = Stopwatch.Frequency / 60;
+    /// <summary>Requests whose reply has been seen waiting, or given up on; only those still pending are kept.</summary>
+    private readonly HashSet<NetworkManager.MessageInfo> _settled = new(
+        ReferenceEqualityComparer.Instance
+    );
 
     public HeadlessGame(GamePaths paths)
     {
@@ -40,17 +45,34 @@ public sealed class HeadlessGame : IDisposable
     /// </summary>
     private void WaitForWork()
     {
-        if (
-            PersistentSingleton<NetworkManager>.Instance is { PendingCount: > 0 } net
-            && net.MainSocket.IsConnected
-        )
+        WaitForReplies();
+        while (Boot.Groups.Running > 0)
+            Thread.Sleep(1);
+    }
+
+    private void WaitForReplies()
+    {
+        if (PersistentSingleton<NetworkManager>.Instance is not { } net)
         {
-            var until = Stopwatch.GetTimestamp() + ReplyWaitTicks;
-            while (!net.MainSocket.HasFramesWaiting && Stopwatch.GetTimestamp() < until)
-                Thread.Sleep(1);
+            _settled.Clear();
+            return;
         }
-        if (Boot.Groups.Running > 0)
-            Thread.Sleep(WorkWaitMs);
+        var pending = net.Pending.ToList();
+        _settled.IntersectWith(pending);
+        foreach (var request in pending)
+        {
+            if (_settled.Contains(request))
+                continue;
+            var until = Stopwatch.GetTimestamp() + ReplyWaitTicks;
+            while (
+                net.MainSocket.IsConnected
+                && !net.MainSocket.HasFrameWaiting(request.Id)
+                && Stopwatch.GetTimestamp() < until
+            )
+                Thread.Sleep(1);
+            if (net.MainSocket.IsConnected)
+                _settled.Add(request);
+        }
     }
 
     public void Dispose() => Boot.Dispose();

@@ -63,6 +63,8 @@ public static class BattleCommand
         if (!ContentBuilder.Build(RepoPaths.Content, build))
             return false;
         var paths = new GamePaths(RepoPaths.Content, build, options.DataFolder());
+        // the seed holds from the first frame: the lobby of this login draws on the same generator as the fight
+        Utils.SharedRandom = new Random(options.Seed);
         using (var game = new HeadlessGame(paths))
         {
             var inLobby = game.RunUntil(

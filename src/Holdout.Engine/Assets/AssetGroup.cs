@@ -29,22 +29,25 @@ public sealed partial class AssetGroup
         string what
     )
     {
-        owner.Started();
+        var order = owner.Started();
         Task.Run(() =>
         {
             try
             {
                 var result = work(op);
-                owner.Post(() => op.Finish(result, null));
+                owner.Post(order, () => op.Finish(result, null));
             }
             catch (Exception e)
             {
                 var error = $"{what} of asset group '{Name}' failed: {e.Message}";
-                owner.Post(() =>
-                {
-                    Log.Warning(error);
-                    op.Finish(default, error);
-                });
+                owner.Post(
+                    order,
+                    () =>
+                    {
+                        Log.Warning(error);
+                        op.Finish(default, error);
+                    }
+                );
             }
         });
         return op;

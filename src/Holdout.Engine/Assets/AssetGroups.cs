@@ -1,17 +1,17 @@
-using System.Collections.Concurrent;
-
 namespace Holdout.Engine.Remote;
 
 /// <summary>
 /// The named groups of remote assets. "Remote" is a folder of baked files, one sub-folder a group;
 /// a download copies a group into the cache folder. Work runs on the thread pool, and every completion
-/// waits in a queue until the host's <see cref="Pump"/> delivers it on the main thread.
+/// waits until the host's <see cref="Pump"/> delivers it on the main thread; those delivered together go in
+/// the order their work was started, whichever finished first.
 /// </summary>
 public sealed class AssetGroups(string remoteRoot, string cacheRoot)
 {
-    private readonly ConcurrentQueue<Action> completions = new();
+    private readonly List<(long Order, Action Done)> completions = [];
     private readonly Dictionary<string, AssetGroup> groups = new(StringComparer.Ordinal);
     private int running;
+    private long started;
 
     /// <summary>Groups under "cache" in the data folder.</summary>
     public AssetGroups(string remoteRoot)
@@ -32,7 +32,16 @@ public sealed class AssetGroups(string remoteRoot, string cacheRoot)
     public void Pump()
     {
         // Only what is queued now: a handler that starts new work sees it complete next frame.
-        for (var n = completions.Count; n > 0 && completions.TryDequeue(out var done); n--)
+        (long Order, Action Done)[] batch;
+        lock (completions)
+        {
+            if (completions.Count == 0)
+                return;
+            batch = [.. completions];
+            completions.Clear();
+        }
+        Array.Sort(batch, (x, y) => x.Order.CompareTo(y.Order));
+        foreach (var (_, done) in batch)
         {
             try
             {
@@ -48,11 +57,17 @@ public sealed class AssetGroups(string remoteRoot, string cacheRoot)
     /// <summary>Work started on the thread pool whose completion has not been queued yet.</summary>
     public int Running => Volatile.Read(ref running);
 
-    internal void Started() => Interlocked.Increment(ref running);
-
-    internal void Post(Action completion)
+    /// <summary>Counts work started; the number returned orders its completion.</summary>
+    internal long Started()
     {
-        completions.Enqueue(completion);
+        Interlocked.Increment(ref running);
+        return Interlocked.Increment(ref started);
+    }
+
+    internal void Post(long order, Action completion)
+    {
+        lock (completions)
+            completions.Add((order, completion));
         Interlocked.Decrement(ref running);
     }
 }

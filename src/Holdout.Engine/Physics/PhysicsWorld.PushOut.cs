@@ -21,8 +21,8 @@ public sealed partial class PhysicsWorld
 
     /// <summary>
     /// The solids that could block the walker being settled, found with one tree query and shared by its
-    /// push-out passes and wall-side checks. Each pass keeps those whose box meets its own, which are just
-    /// what its own query would have found, in the same order.
+    /// push-out passes and wall-side checks, in the order of their shapes' ids. Each pass keeps those whose box
+    /// meets its own, which are just what its own query would have found.
     /// </summary>
     private readonly List<ColliderShape> _nearSolids = new(32);
     private JBoundingBox _nearBox;
@@ -75,11 +75,14 @@ public sealed partial class PhysicsWorld
         _nearSolids.Clear();
         var sink = new SolidsNear(c, _nearSolids);
         _jitter.DynamicTree.Query(ref sink, in _nearBox);
+        // The tree finds them in an order that is not the same from one process to the next; the passes sum
+        // their pushes, and a sum taken in another order differs in its last bits.
+        _nearSolids.Sort(static (a, b) => a.ShapeId.CompareTo(b.ShapeId));
     }
 
     /// <summary>
-    /// Keeps what the tree query finds that could block the walker, in the order found: a crowd's shin boxes
-    /// and the walker itself are turned away as they come, with no list of every candidate in between.
+    /// Keeps what the tree query finds that could block the walker: a crowd's shin boxes and the walker itself
+    /// are turned away as they come, with no list of every candidate in between.
     /// </summary>
     private readonly struct SolidsNear(CapsuleCollider walker, List<ColliderShape> into)
         : Jitter2.DataStructures.ISink<IDynamicTreeProxy>

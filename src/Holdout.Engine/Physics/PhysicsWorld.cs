@@ -78,9 +78,19 @@ public sealed partial class PhysicsWorld : IWorldSystem
         Navigation.PathFinder.Reset();
     }
 
+    /// <summary>
+    /// The solver takes its contacts in a fixed order: the order they are made in varies from one process to
+    /// the next, and with it the last bits of every pose, so that a seed would not repeat a run. It costs the
+    /// crowd's step a few per cent.
+    /// </summary>
     private static JWorld NewJitter()
     {
-        var w = new JWorld { Gravity = new JVector(0f, -9.81f, 0f), AllowDeactivation = true };
+        var w = new JWorld
+        {
+            Gravity = new JVector(0f, -9.81f, 0f),
+            AllowDeactivation = true,
+            SolveMode = Jitter2.SolveMode.Deterministic,
+        };
         w.BroadPhaseFilter = new PairFilter(w);
         w.DynamicTree.Filter = KeepsPair;
         return w;

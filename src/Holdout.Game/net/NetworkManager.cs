@@ -93,4 +93,7 @@ public sealed partial class NetworkManager : PersistentSingleton<NetworkManager>
 
     /// <summary>Requests on the wire, for tools that wait for replies before stepping on.</summary>
     public int PendingCount => csMessageMap.Count + csMessageAddList.Count;
+
+    /// <summary>The requests on the wire themselves, for the same tools.</summary>
+    public IEnumerable<MessageInfo> Pending => csMessageMap.Values.Concat(csMessageAddList);
 }

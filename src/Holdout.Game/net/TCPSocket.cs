@@ -120,13 +120,15 @@ public sealed partial class TCPSocket(ITCPSocketCallback? callback) : IDisposabl
 
     public void Dispose() => Close();
 
-    /// <summary>Frames received and not yet delivered by <see cref="FixUpdate"/>.</summary>
-    public bool HasFramesWaiting
+    /// <summary>Whether a frame with head id <paramref name="id"/> (the reply to that request) waits for <see cref="FixUpdate"/>.</summary>
+    public bool HasFrameWaiting(ulong id)
     {
-        get
+        lock (frameQueueLock)
         {
-            lock (frameQueueLock)
-                return packets.Count > 0;
+            foreach (var frame in packets)
+                if (frame.Head.Id == id)
+                    return true;
+            return false;
         }
     }
 

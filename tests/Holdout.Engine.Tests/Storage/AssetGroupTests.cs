@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Holdout.Engine.Remote;
 
 namespace Holdout.Engine.Tests.Storage;
@@ -95,5 +96,36 @@ public sealed class AssetGroupTests : IDisposable
         var missing = Wait(config.LoadAsync("NoSuchARRAY"));
         Assert.False(missing.Succeeded);
         Assert.False(Wait(config.LoadAsync("../../escape")).Succeeded);
+    }
+
+    [DllImport("libc", SetLastError = true)]
+    private static extern int mkfifo(string path, uint mode);
+
+    [Fact]
+    public async Task Work_finished_by_the_same_pump_is_delivered_in_the_order_it_was_started()
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+        Source("FastARRAY.bytes", 3);
+        // a pipe's bytes can be read only once something writes them: the load started first finishes last
+        var slow = Path.Combine(root, "remote", "config", "SlowARRAY.bytes");
+        Assert.Equal(0, mkfifo(slow, 0b110_000_000));
+        var config = groups.Get("config");
+        var delivered = new List<string>();
+        config.LoadAsync("SlowARRAY").Completed += op => delivered.Add($"slow {op.Result?.Length}");
+        config.LoadAsync("FastARRAY").Completed += op => delivered.Add($"fast {op.Result?.Length}");
+        Assert.True(
+            SpinWait.SpinUntil(() => groups.Running == 1, 5000),
+            "the fast load never ended"
+        );
+        var writer = Task.Run(() => File.WriteAllBytes(slow, [1, 2, 3, 4, 5]));
+        Assert.True(
+            SpinWait.SpinUntil(() => groups.Running == 0, 5000),
+            "the slow load never ended"
+        );
+        await writer.WaitAsync(TimeSpan.FromSeconds(5));
+        Assert.Empty(delivered);
+        groups.Pump();
+        Assert.Equal(["slow 5", "fast 3"], delivered);
     }
 }
