@@ -52,7 +52,8 @@ public sealed class HeadlessGame : IDisposable
 
     private void WaitForReplies()
     {
-        if (PersistentSingleton<NetworkManager>.Instance is not { } net)
+        // Most frames have nothing on the wire: they return before any list is made.
+        if (PersistentSingleton<NetworkManager>.Instance is not { PendingCount: > 0 } net)
         {
             _settled.Clear();
             return;
