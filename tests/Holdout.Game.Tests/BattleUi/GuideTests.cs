@@ -95,6 +95,56 @@ public sealed class GuideTests : BattleUiTest
         Assert.False(guide.Visible);
     }
 
+    // The battle camera keeps the hero's head from a little above the middle of the screen to about two
+    // thirds down; the crate is most often up the road, straight ahead or to one side.
+    [Theory]
+    [InlineData(-1.9f, 0f)]
+    [InlineData(-1.9f, -12f)]
+    [InlineData(-1.9f, 12f)]
+    [InlineData(-4f, 0f)]
+    [InlineData(-5.5f, 0f)]
+    [InlineData(-5.5f, 20f)]
+    public void The_out_of_ammo_reminder_leaves_the_crate_marker_and_its_arrow_in_sight(
+        float heroHeight,
+        float crateSide
+    )
+    {
+        var hud = OpenHud();
+        Camera.Main!.Transform.Position = new Vector3(0f, 0f, -20f);
+        Hero.Transform.Position = new Vector3(0f, heroHeight, 0f);
+        Gun.BulletNum = Gun.BulletNumMax = 0;
+        Send(MsgType.HUDGun);
+        Target(GuideType.Ammo, new Vector3(crateSide, heroHeight + 40f, 0f));
+
+        Frames(2);
+
+        var guide = hud.pCom.m_gunGuide;
+        var reminder = hud.pCom.m_Reminder;
+        Assert.True(guide.Visible && reminder.Visible);
+        var words = RootBounds(reminder);
+        Assert.False(words.Overlaps(RootBounds(guide.m_arrow)), "the arrow is under the reminder");
+        Assert.False(words.Overlaps(RootBounds(guide.m_center)), "the crate is under the reminder");
+    }
+
+    private readonly record struct Box(Vector2 Min, Vector2 Max)
+    {
+        public bool Overlaps(Box o) =>
+            Min.X < o.Max.X && o.Min.X < Max.X && Min.Y < o.Max.Y && o.Min.Y < Max.Y;
+    }
+
+    /// <summary>The smallest upright box round a widget, in UI root units, turned and scaled as drawn.</summary>
+    private static Box RootBounds(Holdout.Toolkit.GObject o)
+    {
+        Vector2[] corners =
+        [
+            o.LocalToRoot(Vector2.Zero),
+            o.LocalToRoot(new Vector2(o.Size.X, 0f)),
+            o.LocalToRoot(new Vector2(0f, o.Size.Y)),
+            o.LocalToRoot(o.Size),
+        ];
+        return new Box(corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max));
+    }
+
     [Fact]
     public void The_portal_guide_works_for_a_portal_revealed_before_the_set_up()
     {
