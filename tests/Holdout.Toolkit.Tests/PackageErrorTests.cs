@@ -2,9 +2,25 @@ using Holdout.Toolkit.Schema;
 
 namespace Holdout.Toolkit.Tests;
 
-public sealed class PackageErrorTests
+public sealed class PackageErrorTests : IDisposable
 {
     private const string Head = "<package name=\"P\" id=\"abcdefgh\">\n";
+
+    private string? _folder;
+
+    /// <summary>A throw-away UI folder holding one package file, P.xml: the package head, then <paramref name="body"/>.</summary>
+    private string PackageFolder(string body)
+    {
+        _folder = Directory.CreateTempSubdirectory().FullName;
+        File.WriteAllText(Path.Combine(_folder, "P.xml"), Head + body);
+        return _folder;
+    }
+
+    public void Dispose()
+    {
+        if (_folder is not null)
+            Directory.Delete(_folder, recursive: true);
+    }
 
     [Theory]
     [InlineData(
@@ -92,10 +108,8 @@ public sealed class PackageErrorTests
     public void The_shipped_packages_pass_the_lint()
     {
         Assert.Empty(PackageLint.Check(ToolkitFixture.ContentUi).Select(e => e.Message));
-        var folder = Directory.CreateTempSubdirectory().FullName;
-        File.WriteAllText(
-            Path.Combine(folder, "P.xml"),
-            Head + "<image name=\"gone\" id=\"g\" svg=\"icons/gone.svg\" />\n</package>"
+        var folder = PackageFolder(
+            "<image name=\"gone\" id=\"g\" svg=\"icons/gone.svg\" />\n</package>"
         );
         var error = Assert.Single(PackageLint.Check(folder));
         Assert.Equal((2, "gone"), (error.Line, error.Name));
@@ -116,11 +130,8 @@ public sealed class PackageErrorTests
         string? problem
     )
     {
-        var folder = Directory.CreateTempSubdirectory().FullName;
-        File.WriteAllText(
-            Path.Combine(folder, "P.xml"),
-            Head
-                + "<component name=\"A\" id=\"a\">\n<controller name=\"kind\" pages=\"a,b\" />\n"
+        var folder = PackageFolder(
+            "<component name=\"A\" id=\"a\">\n<controller name=\"kind\" pages=\"a,b\" />\n"
                 + "<image />\n<text name=\"label\" text=\"x\">\n<when ctrl=\"kind\" page=\"b\" text=\"y\" />\n</text>\n"
                 + "</component>\n</package>"
         );
@@ -143,11 +154,8 @@ public sealed class PackageErrorTests
     [Fact]
     public void Every_designed_word_is_translated_in_every_language_but_English_and_its_own()
     {
-        var folder = Directory.CreateTempSubdirectory().FullName;
-        File.WriteAllText(
-            Path.Combine(folder, "P.xml"),
-            Head
-                + "<component name=\"A\" id=\"a\">\n<controller name=\"kind\" pages=\"a,b\" />\n"
+        var folder = PackageFolder(
+            "<component name=\"A\" id=\"a\">\n<controller name=\"kind\" pages=\"a,b\" />\n"
                 + "<text text=\"{n=0} / [color=#ff0000]12[/color]\" />\n"
                 + "<text name=\"label\" text=\"Mail\">\n<when ctrl=\"kind\" page=\"b\" text=\"News\" />\n</text>\n"
                 + "<com name=\"go\" src=\"A\" title=\"Go\" />\n"

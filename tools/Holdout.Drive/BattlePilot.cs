@@ -22,8 +22,6 @@ namespace Holdout.Drive;
 /// </summary>
 public sealed class BattlePilot
 {
-    private const int Finger = 7;
-
     /// <summary>Screen share of the height: nearer than this, a zombie is too close.</summary>
     private const float TooClose = 0.07f;
 
@@ -33,7 +31,7 @@ public sealed class BattlePilot
     /// <summary>How far the finger pushes from where it landed, in UI root units.</summary>
     private const float Push = 90f;
 
-    private Vector2? _down;
+    private readonly Fingertip _finger = new(7);
     private Vector2 _stick;
     private float _sidestep = 1f;
     private Vector2 _anchor;
@@ -655,28 +653,22 @@ public sealed class BattlePilot
             Release();
             return;
         }
-        if (_down is null)
+        if (_finger.Down is not { } at)
         {
-            _down = Root(new Vector2(0.5f, 0.72f));
-            Touch(TouchPhase.Began, _down.Value);
+            at = Root(new Vector2(0.5f, 0.72f));
+            _finger.Put(at);
             _stick = Vector2.Zero;
         }
         var goal = direction * Push;
         _stick = Vector2.Lerp(_stick, goal, 0.5f);
-        Touch(TouchPhase.Moved, _down.Value + new Vector2(_stick.X, -_stick.Y));
+        _finger.Move(at + new Vector2(_stick.X, -_stick.Y));
     }
 
     public void Release()
     {
         _buttons.Lift();
-        if (_down is not { } at)
-            return;
-        Touch(TouchPhase.Ended, at);
-        _down = null;
+        _finger.Lift();
     }
 
     private static Vector2 Root(Vector2 share) => GRoot.Instance.Size * share;
-
-    private static void Touch(TouchPhase phase, Vector2 root) =>
-        TouchInput.Send(new TouchEvent(Finger, phase, GRoot.Instance.RootToScreen(root)));
 }

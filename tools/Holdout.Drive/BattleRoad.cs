@@ -173,16 +173,15 @@ public sealed class BattleRoad(int level, Action frame, Func<string, bool>? phot
 
     private bool Tap(Holdout.Toolkit.GObject button)
     {
-        var middle = GRoot.Instance.RootToScreen(
+        _tapper.Put(
             button.LocalToRoot(new System.Numerics.Vector2(button.Width / 2f, button.Height / 2f))
         );
-        TouchInput.Send(new TouchEvent(TapFinger, TouchPhase.Began, middle));
         frame();
-        TouchInput.Send(new TouchEvent(TapFinger, TouchPhase.Ended, middle));
+        _tapper.Lift();
         return true;
     }
 
-    private const int TapFinger = 8;
+    private readonly Fingertip _tapper = new(8);
 
     /// <summary>The hero is shown and the touch controller is up.</summary>
     private static bool Fighting() =>

@@ -10,7 +10,7 @@ namespace Holdout.Drive;
 /// </summary>
 public sealed class GuideSense
 {
-    private const int Finger = 8;
+    private static readonly Fingertip Finger = new(8);
 
     /// <summary>Seconds before a hole still lit at the same place is touched again.</summary>
     private const float Again = 4f;
@@ -78,8 +78,7 @@ public sealed class GuideSense
 
     private static void Tap(Vector2 root)
     {
-        var at = GRoot.Instance.RootToScreen(root);
-        TouchInput.Send(new TouchEvent(Finger, TouchPhase.Began, at));
-        TouchInput.Send(new TouchEvent(Finger, TouchPhase.Ended, at));
+        Finger.Put(root);
+        Finger.Lift();
     }
 }

@@ -13,8 +13,6 @@ namespace Holdout.Drive;
 /// </summary>
 public sealed class PilotButtons
 {
-    private const int Finger = 9;
-
     /// <summary>Within this share of the screen height of the hero, zombies make a crowd.</summary>
     private const float CrowdReach = 0.2f;
 
@@ -25,7 +23,7 @@ public sealed class PilotButtons
     private const float Between = 0.6f;
 
     private float _wait;
-    private Vector2? _down;
+    private readonly Fingertip _finger = new(9);
 
     public void Press(PilotSight sight, float dt)
     {
@@ -96,14 +94,7 @@ public sealed class PilotButtons
             .Any(type => UIPackage.GetItemURL("Common", $"icon_{type}") == shown);
 
     /// <summary>Lifts the finger of the last tap; true when one was down.</summary>
-    public bool Lift()
-    {
-        if (_down is not { } at)
-            return false;
-        Touch(TouchPhase.Ended, at);
-        _down = null;
-        return true;
-    }
+    public bool Lift() => _finger.Lift();
 
     private static float Share(Vector2 a, Vector2 b) => Vector2.Distance(a, b) / Screen.Height;
 
@@ -115,12 +106,8 @@ public sealed class PilotButtons
         var middle = button.LocalToRoot(button.Size / 2f);
         if (!ScreenPilot.Reaches(button, middle))
             return false;
-        _down = middle;
         _wait = Between;
-        Touch(TouchPhase.Began, middle);
+        _finger.Put(middle);
         return true;
     }
-
-    private static void Touch(TouchPhase phase, Vector2 root) =>
-        TouchInput.Send(new TouchEvent(Finger, phase, GRoot.Instance.RootToScreen(root)));
 }

@@ -12,8 +12,6 @@ namespace Holdout.Drive;
 /// </summary>
 public sealed class ScreenPilot
 {
-    private const int Finger = 3;
-
     /// <summary>
     /// What a player looks for first, and then: go on, start, refill (energy, for an ad or diamonds), confirm,
     /// close, decline ("Not now" on the rating prompt), and back out last.
@@ -37,20 +35,13 @@ public sealed class ScreenPilot
         "BackBtn",
     ];
 
-    private Vector2? _down;
+    private readonly Fingertip _finger = new(3);
 
     /// <summary>The name of the last thing tapped, for the road's report.</summary>
     public string LastTapped { get; private set; } = "";
 
     /// <summary>Lifts a finger that is down; true when a tap was under way, so this look is spent.</summary>
-    public bool Lift()
-    {
-        if (_down is not { } at)
-            return false;
-        Touch(TouchPhase.Ended, at);
-        _down = null;
-        return true;
-    }
+    public bool Lift() => _finger.Lift();
 
     /// <summary>Puts a finger on the best button on screen; false when nothing is there to tap.</summary>
     public bool TapSomething() =>
@@ -128,11 +119,10 @@ public sealed class ScreenPilot
     private void Press(Vector2 root, string what)
     {
         Lift();
-        _down = root;
         LastTapped = what;
         if (what is Refill or "EnterButton")
             _refilled = what == Refill;
-        Touch(TouchPhase.Began, root);
+        _finger.Put(root);
     }
 
     /// <summary>Visible, touchable objects of that name on stage, front-most (last drawn) first.</summary>
@@ -162,7 +152,4 @@ public sealed class ScreenPilot
                 return true;
         return false;
     }
-
-    private static void Touch(TouchPhase phase, Vector2 root) =>
-        TouchInput.Send(new TouchEvent(Finger, phase, GRoot.Instance.RootToScreen(root)));
 }

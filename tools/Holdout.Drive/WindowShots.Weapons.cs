@@ -121,10 +121,10 @@ public static partial class WindowShots
     /// <summary>A finger down and up on the middle of <paramref name="target"/>, and half a second to settle.</summary>
     private static void TapOn(GObject target)
     {
-        var at = GRoot.Instance.RootToScreen(target.LocalToRoot(target.Size / 2f));
-        TouchInput.Send(new TouchEvent(7, TouchPhase.Began, at));
+        var finger = new Fingertip(7);
+        finger.Put(target.LocalToRoot(target.Size / 2f));
         World.Step(1f / 60f);
-        TouchInput.Send(new TouchEvent(7, TouchPhase.Ended, at));
+        finger.Lift();
         ShotFrames.Step(30);
     }
 

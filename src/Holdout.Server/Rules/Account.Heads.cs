@@ -8,28 +8,26 @@ internal static partial class AccountRules
     /// <summary>Mark type of the icons (the client sends 0 when it has shown them); any other type clears the frame flag.</summary>
     private const uint HeadMark = 0;
 
-    /// <summary>A head is worn only when its unlocking item is owned.</summary>
     private static IReply ChangeHead(RequestContext context, ChangeHeadIconReq request)
     {
-        Refused.Unless(
-            context.Tables.HeadIcons.TryGetValue(request.Id, out var head)
-                && Owns(context, head!.PropID),
-            RetCode.RetErrAvatarTargetNotExist
-        );
+        RefuseUnowned(context, context.Tables.HeadIcons.GetValueOrDefault(request.Id)?.PropID);
         context.Player.Profile.BaseInfo!.CurHeadIconId = request.Id;
         return new ChangeHeadIconAck();
     }
 
     private static IReply ChangeFrame(RequestContext context, ChangeHeadFrameReq request)
     {
-        Refused.Unless(
-            context.Tables.HeadFrames.TryGetValue(request.Id, out var frame)
-                && Owns(context, frame!.PropID),
-            RetCode.RetErrAvatarTargetNotExist
-        );
+        RefuseUnowned(context, context.Tables.HeadFrames.GetValueOrDefault(request.Id)?.PropID);
         context.Player.Profile.BaseInfo!.CurHeadFrameId = request.Id;
         return new ChangeHeadFrameAck();
     }
+
+    /// <summary>A head or a frame is worn only when its table lists it and its unlocking item is owned.</summary>
+    private static void RefuseUnowned(RequestContext context, uint? unlockItem) =>
+        Refused.Unless(
+            unlockItem is { } item && Owns(context, item),
+            RetCode.RetErrAvatarTargetNotExist
+        );
 
     /// <summary>Clears a "new" flag; succeeds when it is clear already.</summary>
     private static IReply MarkHead(RequestContext context, MarkNewHeadInfoReq request)

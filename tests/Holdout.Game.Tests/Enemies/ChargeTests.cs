@@ -14,43 +14,42 @@ public sealed class ChargeTests : EnemyTest
     /// Both skills ready after a second of following; a charge of <paramref name="rushRange"/> at 20 units/s
     /// for 2 s hitting for 33, a throw of <paramref name="throwRange"/>. The zombie stands while it follows.
     /// </summary>
-    private BruterZombie Brute(float rushRange, float throwRange, Vector3 hero)
-    {
-        ConfigManager.Instance.MonsterSkillConfigModel.AddConfig(
-            new MonsterSkillConfigARRAY
+    private BruterZombie Brute(float rushRange, float throwRange, Vector3 hero) =>
+        Thrower<BruterZombie>(
+            new MonsterSkillConfig
             {
-                Items =
-                {
-                    new MonsterSkillConfig
-                    {
-                        Id = ChargeRow,
-                        Level = 1,
-                        Cd = 1,
-                        SubParamA = rushRange,
-                        SubParamB = 20,
-                        SubParamC = 2,
-                        SubParamD = 33,
-                    },
-                    new MonsterSkillConfig
-                    {
-                        Id = ThrowRow,
-                        Level = 1,
-                        Cd = 1,
-                        SubParamA = throwRange,
-                        SubParamB = 40,
-                        SubParamC = 0.4f,
-                    },
-                },
-            }
+                Cd = 1,
+                SubParamA = rushRange,
+                SubParamB = 20,
+                SubParamC = 2,
+                SubParamD = 33,
+            },
+            new MonsterSkillConfig
+            {
+                Cd = 1,
+                SubParamA = throwRange,
+                SubParamB = 40,
+                SubParamC = 0.4f,
+            },
+            hero
+        );
+
+    /// <summary>A standing thrower of kind <typeparamref name="T"/> with these charge and throw skills, following the hero.</summary>
+    private T Thrower<T>(MonsterSkillConfig charge, MonsterSkillConfig toss, Vector3 hero)
+        where T : BruterZombie, new()
+    {
+        (charge.Id, charge.Level, toss.Id, toss.Level) = (ChargeRow, 1, ThrowRow, 1);
+        ConfigManager.Instance.MonsterSkillConfigModel.AddConfig(
+            new MonsterSkillConfigARRAY { Items = { charge, toss } }
         );
         var row = Row(hp: 10000, type: 1);
         (row.Param0, row.Param1, row.FollowSpeed) = (ChargeRow, ThrowRow, "0");
         Table(row);
         var target = Hero(hero);
-        var brute = Zombie<BruterZombie>(Vector3.Zero);
-        brute.TriggerEnemy(target, false);
-        brute.Post(EnemySetting.FollowStr, target);
-        return brute;
+        var thrower = Zombie<T>(Vector3.Zero);
+        thrower.TriggerEnemy(target, false);
+        thrower.Post(EnemySetting.FollowStr, target);
+        return thrower;
     }
 
     public static TheoryData<string, float, float, bool, bool> Edges() =>
@@ -127,41 +126,21 @@ public sealed class ChargeTests : EnemyTest
         BruterZombie thrower;
         if (tank)
         {
-            ConfigManager.Instance.MonsterSkillConfigModel.AddConfig(
-                new MonsterSkillConfigARRAY
+            var fire = Thrower<FireTankZombie>(
+                new MonsterSkillConfig { Cd = 1000, SubParamF = 30 },
+                new MonsterSkillConfig
                 {
-                    Items =
-                    {
-                        new MonsterSkillConfig
-                        {
-                            Id = ChargeRow,
-                            Level = 1,
-                            Cd = 1000,
-                            SubParamF = 30,
-                        },
-                        new MonsterSkillConfig
-                        {
-                            Id = ThrowRow,
-                            Level = 1,
-                            Cd = 1,
-                            SubParamA = 2,
-                            SubParamB = 40,
-                            SubParamC = 3,
-                            SubParamD = 1,
-                            SubParamE = 5,
-                            SubParamF = 3,
-                        },
-                    },
-                }
+                    Cd = 1,
+                    SubParamA = 2,
+                    SubParamB = 40,
+                    SubParamC = 3,
+                    SubParamD = 1,
+                    SubParamE = 5,
+                    SubParamF = 3,
+                },
+                new Vector3(0, 0, 10)
             );
-            var row = Row(hp: 10000, type: 1);
-            (row.Param0, row.Param1, row.FollowSpeed) = (ChargeRow, ThrowRow, "0");
-            Table(row);
-            var target = Hero(new Vector3(0, 0, 10));
-            var fire = Zombie<FireTankZombie>(Vector3.Zero);
             fire.car = Projectile<BossTank>();
-            fire.TriggerEnemy(target, false);
-            fire.Post(EnemySetting.FollowStr, target);
             thrower = fire;
         }
         else

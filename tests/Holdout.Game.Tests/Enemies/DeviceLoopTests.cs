@@ -24,9 +24,7 @@ public sealed class DeviceLoopTests : EnemyTest
         HeroAssets.Current = new LibraryTemplates();
         Singleton<BuffManager>.CreateInstance();
         Ground();
-        hero = Hero(new Vector3(0, 0, 0));
-        Array.Fill(hero.WeaponDamageCoefficientsByType, 1f);
-        Array.Fill(hero.ToMomsterDamageCoefficiens, 1f);
+        hero = FullDamageHero(new Vector3(0, 0, 0));
         var tables = ConfigManager.Instance;
         tables.SuperItemConfigModel.AddConfig(
             new SuperItemConfigARRAY

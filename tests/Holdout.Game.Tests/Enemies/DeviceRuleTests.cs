@@ -17,9 +17,7 @@ public sealed class DeviceRuleTests : EnemyTest
     public DeviceRuleTests()
     {
         Ground();
-        hero = Hero(Vector3.Zero);
-        Array.Fill(hero.WeaponDamageCoefficientsByType, 1f);
-        Array.Fill(hero.ToMomsterDamageCoefficiens, 1f);
+        hero = FullDamageHero(Vector3.Zero);
         ConfigManager.Instance.WeaponConfigModel.AddConfig(
             new WeaponConfigARRAY
             {

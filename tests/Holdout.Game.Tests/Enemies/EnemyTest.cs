@@ -125,6 +125,15 @@ public abstract class EnemyTest : GameTest
         return hero;
     }
 
+    /// <summary>The stand-in hero with every gun-type and zombie-type damage factor at 1, as devices and traps assume.</summary>
+    protected TestHero FullDamageHero(Vector3 at)
+    {
+        var hero = Hero(at);
+        Array.Fill(hero.WeaponDamageCoefficientsByType, 1f);
+        Array.Fill(hero.ToMomsterDamageCoefficiens, 1f);
+        return hero;
+    }
+
     /// <summary>A started zombie of kind T facing +z, with a trigger on each hand.</summary>
     protected T Zombie<T>(Vector3 at, Action<SceneObject>? dress = null)
         where T : Zombie, new()

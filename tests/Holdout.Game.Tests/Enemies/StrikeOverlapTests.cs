@@ -14,9 +14,7 @@ public sealed class StrikeOverlapTests : EnemyTest
         Engine.Assets.Use(DeviceLoopTests.Library);
         HeroAssets.Current = new LibraryTemplates();
         Ground();
-        hero = Hero(Vector3.Zero);
-        Array.Fill(hero.WeaponDamageCoefficientsByType, 1f);
-        Array.Fill(hero.ToMomsterDamageCoefficiens, 1f);
+        hero = FullDamageHero(Vector3.Zero);
         ConfigManager.Instance.SuperItemConfigModel.AddConfig(
             new SuperItemConfigARRAY
             {

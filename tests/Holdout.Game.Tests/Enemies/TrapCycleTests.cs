@@ -16,9 +16,7 @@ public sealed class TrapCycleTests : EnemyTest
     {
         Singleton<BuffManager>.CreateInstance();
         Ground();
-        hero = Hero(new Vector3(0, 0, -30));
-        Array.Fill(hero.WeaponDamageCoefficientsByType, 1f);
-        Array.Fill(hero.ToMomsterDamageCoefficiens, 1f);
+        hero = FullDamageHero(new Vector3(0, 0, -30));
         ConfigManager.Instance.BuffConfigModel.AddConfig(
             new BuffAttributeConfigARRAY
             {

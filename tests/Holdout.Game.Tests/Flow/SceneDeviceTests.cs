@@ -1,6 +1,7 @@
 using System.Numerics;
 using Holdout.Engine;
 using Holdout.Game.Profile;
+using static Holdout.Game.Tests.Level.LevelTest;
 
 namespace Holdout.Game.Tests.Flow;
 
@@ -14,27 +15,6 @@ public class SceneDeviceTests : FlowTest
 
     private static SceneObject Place(string template, Vector3 at) =>
         Templates.Instantiate(Assets.Load<SceneObject>(template)!, at, null, null);
-
-    private static SceneObject Build(string name, Vector3 at, Action<SceneObject> setUp)
-    {
-        var obj = new SceneObject(name);
-        obj.SetActive(false);
-        obj.Transform.Position = at;
-        setUp(obj);
-        obj.SetActive(true);
-        return obj;
-    }
-
-    private static BoxCollider Box(SceneObject o, float size = 3f)
-    {
-        var box = o.AddComponent<BoxCollider>();
-        (box.Size, box.Center, box.IsTrigger) = (
-            new Vector3(size),
-            new Vector3(0f, size / 2f, 0f),
-            true
-        );
-        return box;
-    }
 
     [Fact]
     public void A_barrel_set_off_from_its_button_hurts_the_enemies_in_range_and_breaks_what_it_reaches()
@@ -228,7 +208,7 @@ public class SceneDeviceTests : FlowTest
             Spot,
             o =>
             {
-                Box(o);
+                TouchBox(o);
                 var t = o.AddComponent<TriggerSendMsg>();
                 t.triggerNum = 3;
                 t.doEvent = SurpriseTests.Event(() => runs++);
@@ -252,7 +232,7 @@ public class SceneDeviceTests : FlowTest
             Spot + new Vector3(6f, 0f, 0f),
             o =>
             {
-                Box(o);
+                TouchBox(o);
                 o.AddComponent<TriggerRotate>().RotateAxis = DefineAxis.X | DefineAxis.Y;
             }
         );
@@ -272,7 +252,7 @@ public class SceneDeviceTests : FlowTest
             Spot,
             o =>
             {
-                Box(o);
+                TouchBox(o);
                 var t = o.AddComponent<TriggerTranslation>();
                 (t.TranslationSpeed, t.time, t.TranslationAxis) = (2f, 1f, DefineAxis.Z);
             }

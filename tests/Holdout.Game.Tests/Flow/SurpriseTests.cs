@@ -1,6 +1,7 @@
 using System.Numerics;
 using Holdout.Engine;
 using Holdout.Game.Profile;
+using static Holdout.Game.Tests.Level.LevelTest;
 
 namespace Holdout.Game.Tests.Flow;
 
@@ -31,8 +32,7 @@ public class SurpriseTests : FlowTest
         obj.SetActive(false);
         obj.Tag = Constant.SurpriseSystemTag;
         obj.Transform.Position = at;
-        var box = obj.AddComponent<BoxCollider>();
-        (box.Size, box.Center, box.IsTrigger) = (new Vector3(3f), new Vector3(0f, 1.5f, 0f), true);
+        TouchBox(obj);
         var mission = obj.AddComponent<SurpriseSystem>();
         (mission.MissionID, mission.GroupID, mission.IsPrecondition) = (id, group, precondition);
         obj.SetActive(true);

@@ -55,7 +55,7 @@ public abstract class LevelTest : HeroTest
     /// An object whose components are set up by <paramref name="setUp"/> while it is inactive, so their
     /// creation hooks see the values, as they see a scene's.
     /// </summary>
-    protected static SceneObject Build(string name, Vector3 at, Action<SceneObject> setUp)
+    protected internal static SceneObject Build(string name, Vector3 at, Action<SceneObject> setUp)
     {
         var obj = new SceneObject(name);
         obj.SetActive(false);
@@ -66,7 +66,7 @@ public abstract class LevelTest : HeroTest
     }
 
     /// <summary>A touch area on an item's object, as the level templates give one.</summary>
-    protected static BoxCollider TouchBox(SceneObject obj)
+    protected internal static BoxCollider TouchBox(SceneObject obj)
     {
         var box = obj.AddComponent<BoxCollider>();
         box.Size = new Vector3(3f, 3f, 3f);

@@ -41,34 +41,27 @@ public class AccountTests
         server.Edit("wearer", p => p.MoneyInfo!.Props.RemoveAll(x => x.Id == 31000));
         using var client = server.Connect();
         ServerFixture.LogIn(client, "wearer");
-
-        Assert.Equal(
-            0,
+        int Head(uint id) =>
             client
                 .Call<ChangeHeadIconAck>(
                     CMD_CS_ID.DEF_CMD_CS_AVATAR_CHANGE_HEAD_ICON_REQ,
-                    new ChangeHeadIconReq { Id = 1 }
+                    new ChangeHeadIconReq { Id = id }
                 )
-                .Code
-        );
-        Assert.NotEqual(
-            0,
-            client
-                .Call<ChangeHeadIconAck>(
-                    CMD_CS_ID.DEF_CMD_CS_AVATAR_CHANGE_HEAD_ICON_REQ,
-                    new ChangeHeadIconReq { Id = 77 }
-                )
-                .Code
-        );
-        Assert.NotEqual(
-            0,
+                .Code;
+        int Frame(uint id) =>
             client
                 .Call<ChangeHeadFrameAck>(
                     CMD_CS_ID.DEF_CMD_CS_AVATAR_CHANGE_HEAD_FRAME_REQ,
-                    new ChangeHeadFrameReq { Id = 1000 }
+                    new ChangeHeadFrameReq { Id = id }
                 )
-                .Code
-        );
+                .Code;
+
+        // Head 1 and frame 1001 come with a new player; frame 1000's item was taken; 77 is in neither table.
+        Assert.Equal(0, Head(1));
+        Assert.NotEqual(0, Head(77));
+        Assert.Equal(0, Frame(1001));
+        Assert.NotEqual(0, Frame(1000));
+        Assert.NotEqual(0, Frame(77));
         Assert.Equal(
             0,
             client

@@ -87,36 +87,22 @@ public class BattleExtrasTests
         server.Edit("reviver", p => p.MoneyInfo!.Props.Add(new PropInfo { Id = 4, Count = bags }));
         using var client = server.Connect();
         ServerFixture.LogIn(client, "reviver");
-        Assert.NotEqual(
-            0,
-            client
-                .Call<ReviveAck>(
-                    CMD_CS_ID.DEF_CMD_CS_AVATAR_REVIVE_REQ,
-                    new ReviveReq { IsFree = true }
-                )
-                .Code
-        );
+        Answer<ReviveAck> Revive() =>
+            client.Call<ReviveAck>(
+                CMD_CS_ID.DEF_CMD_CS_AVATAR_REVIVE_REQ,
+                new ReviveReq { IsFree = true }
+            );
+        Assert.NotEqual(0, Revive().Code);
         client.Call<PveStartGameAck>(
             CMD_CS_ID.DEF_CMD_CS_AVATAR_PVE_START_GAME_REQ,
             new PveStartGameReq { LevelId = 101 }
         );
 
-        var revive = client.Call<ReviveAck>(
-            CMD_CS_ID.DEF_CMD_CS_AVATAR_REVIVE_REQ,
-            new ReviveReq { IsFree = true }
-        );
+        var revive = Revive();
         var money = revive.Push<MoneyInfoNtf>(CMD_CS_ID.DEF_CMD_CS_AVATAR_MONEY_INFO_NTF).Info!;
         Assert.Equal((0, diamondsLeft), (revive.Code, money.Diamond));
         Assert.DoesNotContain(money.Props, p => p.Id == 4 && p.Count > 0);
-        Assert.NotEqual(
-            0,
-            client
-                .Call<ReviveAck>(
-                    CMD_CS_ID.DEF_CMD_CS_AVATAR_REVIVE_REQ,
-                    new ReviveReq { IsFree = true }
-                )
-                .Code
-        );
+        Assert.NotEqual(0, Revive().Code);
     }
 
     [Fact]

@@ -96,6 +96,19 @@ public partial class Zombie
             o!.SetActive(false);
     }
 
+    /// <summary>Shows and plays the claw trails that are set, or hides them.</summary>
+    protected static void ShowTrails(bool on, params ParticleSystem?[] trails)
+    {
+        foreach (var trail in trails)
+        {
+            if (trail is null)
+                continue;
+            trail.Owner.SetActive(on);
+            if (on)
+                trail.Play();
+        }
+    }
+
     protected void StopSound(string id) => AudioManager.Instance?.Stop(id);
 
     /// <summary>A hit of <paramref name="damage"/> from this zombie.</summary>

@@ -144,17 +144,7 @@ public sealed class ZombieWitch : Zombie
             Trails(false);
     }
 
-    private void Trails(bool on)
-    {
-        foreach (var trail in new[] { clawPs1, clawPs2 })
-        {
-            if (trail is null)
-                continue;
-            trail.Owner.SetActive(on);
-            if (on)
-                trail.Play();
-        }
-    }
+    private void Trails(bool on) => ShowTrails(on, clawPs1, clawPs2);
 
     protected override void DeathStart()
     {

@@ -8,8 +8,6 @@ namespace Holdout.Game;
 /// </summary>
 public sealed class CharacterSelectScene : PersistentSingleton<CharacterSelectScene>
 {
-    private const string HeroTemplate = "Prefab/Player/UI/UIhero{0}";
-
     /// <summary>Seconds before a new model is shown in its pose, once its parts have started.</summary>
     private const float SettleDelay = 0.03f;
 
@@ -32,20 +30,11 @@ public sealed class CharacterSelectScene : PersistentSingleton<CharacterSelectSc
         if (uiHero.Alive())
             EngineObject.DestroyNow(uiHero!.Owner);
         uiHero = null;
-        var path = string.Format(HeroTemplate, heroId);
-        if (HeroAssets.Current.LoadTemplate(path) is not { } template)
-        {
-            Log.Warning($"CharacterSelectScene: no hero model '{path}'");
+        if (
+            MenuHeroModel.Place(heroId, heroPos, null, nameof(CharacterSelectScene)) is not { } hero
+        )
             return;
-        }
-        var model = SceneObject.Instantiate(template);
-        uiHero = model.GetComponent<UIHero>() ?? model.AddComponent<UIHero>();
-        if (heroPos is not null)
-        {
-            model.Transform.LocalPosition = heroPos.LocalPosition;
-            model.Transform.LocalRotation = heroPos.LocalRotation;
-            model.Transform.LocalScale = heroPos.LocalScale;
-        }
+        uiHero = hero;
         // The pose goes to whichever model is current when the delay ends, so two quick taps end on the second.
         Delay(
             SettleDelay,

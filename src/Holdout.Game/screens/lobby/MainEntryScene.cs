@@ -10,8 +10,6 @@ namespace Holdout.Game;
 /// </summary>
 public sealed class MainEntryScene : PersistentSingleton<MainEntryScene>
 {
-    private const string HeroTemplate = "Prefab/Player/UI/UIhero{0}";
-
     /// <summary>Seconds after which a new model is shown and given its gun again, once its parts have started.</summary>
     private const float SettleDelay = 0.03f;
 
@@ -42,20 +40,12 @@ public sealed class MainEntryScene : PersistentSingleton<MainEntryScene>
         if (uiHero.Alive())
             EngineObject.DestroyNow(uiHero!.Owner);
         uiHero = null;
-        var path = string.Format(HeroTemplate, heroId);
-        if (HeroAssets.Current.LoadTemplate(path) is not { } template)
-        {
-            Log.Warning($"MainEntryScene: no hero model '{path}'");
+        if (
+            MenuHeroModel.Place(heroId, heroPos, heroPos?.Parent, nameof(MainEntryScene))
+            is not { } hero
+        )
             return;
-        }
-        var model = SceneObject.Instantiate(template, parent: heroPos?.Parent);
-        uiHero = model.GetComponent<UIHero>() ?? model.AddComponent<UIHero>();
-        if (heroPos is not null)
-        {
-            model.Transform.LocalPosition = heroPos.LocalPosition;
-            model.Transform.LocalRotation = heroPos.LocalRotation;
-            model.Transform.LocalScale = heroPos.LocalScale;
-        }
+        uiHero = hero;
         uiHero.SetGun(gunId, false, false);
         var placed = uiHero;
         Delay(

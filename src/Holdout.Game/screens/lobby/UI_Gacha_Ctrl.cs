@@ -70,10 +70,7 @@ public sealed partial class UI_Gacha_Ctrl : UI_Base_Ctrl, IMsgReceiver
 
     protected override void OnUpdate()
     {
-        curTime =
-            curTime <= 0
-                ? SystemManager.Instance?.CurServerTime ?? 0
-                : curTime + (long)(GameTime.DeltaTime * 1000f);
+        curTime = ScreenClock.Tick(curTime);
         UpdateTime();
     }
 

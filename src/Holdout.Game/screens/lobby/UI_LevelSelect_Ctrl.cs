@@ -1,6 +1,5 @@
 using System.Numerics;
 using Holdout.Contracts.AvatarInfo;
-using Holdout.Engine;
 using Holdout.Game.Net;
 using Holdout.Game.Profile;
 using Holdout.Toolkit;
@@ -95,10 +94,7 @@ public sealed partial class UI_LevelSelect_Ctrl : UI_Base_Ctrl, IMsgReceiver
 
     protected override void OnUpdate()
     {
-        curTime =
-            curTime <= 0
-                ? SystemManager.Instance?.CurServerTime ?? 0
-                : curTime + (long)(GameTime.DeltaTime * 1000f);
+        curTime = ScreenClock.Tick(curTime);
         // The bars share one countdown, which only the screen on show advances.
         if (pCom.Visible)
             pCom.m_Energy.UpdateEnergy();

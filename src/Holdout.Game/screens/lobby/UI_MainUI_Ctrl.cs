@@ -91,10 +91,7 @@ public sealed partial class UI_MainUI_Ctrl : UI_Base_Ctrl, IMsgSender, IMsgRecei
 
     protected override void OnUpdate()
     {
-        curTime =
-            curTime <= 0
-                ? SystemManager.Instance?.CurServerTime ?? 0
-                : curTime + (long)(GameTime.DeltaTime * 1000f);
+        curTime = ScreenClock.Tick(curTime);
         if (pCom.Visible)
         {
             CheckRedPoint();

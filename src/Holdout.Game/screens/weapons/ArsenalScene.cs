@@ -47,21 +47,12 @@ public sealed class ArsenalScene : PersistentSingleton<ArsenalScene>
 
     public void CreateHero(uint heroId, uint gunId)
     {
-        var path = string.Format(HeroTemplate, heroId);
-        if (HeroAssets.Current.LoadTemplate(path) is not { } template)
-        {
-            Log.Warning($"ArsenalScene: no hero model '{path}'");
+        if (
+            MenuHeroModel.Place(heroId, uiHeroPos, uiHeroPos?.Parent, nameof(ArsenalScene))
+            is not { } placed
+        )
             return;
-        }
-        var model = SceneObject.Instantiate(template, parent: uiHeroPos?.Parent);
-        uiHero = model.GetComponent<UIHero>() ?? model.AddComponent<UIHero>();
-        if (uiHeroPos is not null)
-        {
-            model.Transform.LocalPosition = uiHeroPos.LocalPosition;
-            model.Transform.LocalRotation = uiHeroPos.LocalRotation;
-            model.Transform.LocalScale = uiHeroPos.LocalScale;
-        }
-        var placed = uiHero;
+        uiHero = placed;
         Delay(
             SettleDelay,
             () =>

@@ -38,8 +38,29 @@ public sealed partial class UI_VirtualController_Ctrl
         btn.m_type.SelectedPage = "no_grenade";
         btn.m_haveCD.SelectedPage = "true";
         btn.Touchable = false;
-        grenadeCDTween = Tween
-            .To(GrenadeCoolDown, 0f, GrenadeCoolDown)
+        grenadeCDTween = CountDown(
+            btn,
+            GrenadeCoolDown,
+            () =>
+            {
+                if (Hero?.targetEnemy is not null)
+                    ShowGrenadeReady(btn, true);
+                grenadeCDTween = null;
+            }
+        );
+    }
+
+    /// <summary>
+    /// Counts <paramref name="seconds"/> down on a button in whole seconds, then takes its cool-down look
+    /// off and runs <paramref name="done"/>.
+    /// </summary>
+    private static Tweener CountDown(
+        VirtualController.UI_BombBtn btn,
+        float seconds,
+        Action done
+    ) =>
+        Tween
+            .To(seconds, 0f, seconds)
             .SetEase(Easing.Linear)
             // a battle's time: the cool-down stands still while the game is paused
             .SetIgnoreEngineTimeScale(false)
@@ -48,11 +69,8 @@ public sealed partial class UI_VirtualController_Ctrl
             .OnComplete(() =>
             {
                 btn.m_haveCD.SelectedPage = "false";
-                if (Hero?.targetEnemy is not null)
-                    ShowGrenadeReady(btn, true);
-                grenadeCDTween = null;
+                done();
             });
-    }
 
     private static void ShowGrenadeReady(VirtualController.UI_BombBtn btn, bool hasTarget)
     {

@@ -58,19 +58,15 @@ public sealed partial class UI_VirtualController_Ctrl
         if (!m_SuperItemCanUse || itemConfig is not { } row)
             return;
         btn.m_haveCD.SelectedPage = "true";
-        Tween
-            .To(row.Cd, 0f, row.Cd)
-            .SetEase(Easing.Linear)
-            // a battle's time: the cool-down stands still while the game is paused
-            .SetIgnoreEngineTimeScale(false)
-            .SetTarget(btn)
-            .OnUpdate(t => btn.m_cdtime.Text = ((int)MathF.Ceiling(t.X)).ToString())
-            .OnComplete(() =>
+        CountDown(
+            btn,
+            row.Cd,
+            () =>
             {
-                btn.m_haveCD.SelectedPage = "false";
                 if (row.NeedTarget == 0 || (row.NeedTarget == 1 && Hero?.targetEnemy is not null))
                     SetUsable(true);
-            });
+            }
+        );
     }
 
     public void UpdateC4Btn(int count)
