@@ -9,7 +9,7 @@ namespace Holdout.Desktop;
 public sealed partial class GameBoot
 {
     /// <summary>Starts the built-in server when the picker's first choice is it; the picker then knows its port.</summary>
-    private void StartServer()
+    private void StartServer(Func<ServerLogSink, GameServer> make)
     {
         // Endpoints the servers file does not name are the built-in server, here given port 0.
         var chosen = ServerEndpoints.Load(0)[ServerEndpoints.SelectedIndex];
@@ -18,7 +18,7 @@ public sealed partial class GameBoot
             StartupHost.Servers = ServerEndpoints.Load();
             return;
         }
-        var server = new GameServer(log: ToGameLog);
+        var server = make(ToGameLog);
         try
         {
             var port = server.Start(

@@ -47,9 +47,15 @@ public sealed partial class GameBoot : IDisposable
     /// Sets everything up and starts loading the first scene; the host then steps frames.
     /// <paramref name="speaker"/> is the sound card (null: silent). The data folder's lock is taken here unless
     /// <paramref name="held"/> is it; a folder the game cannot use throws <see cref="StartupProblem"/> before
-    /// anything in it is touched.
+    /// anything in it is touched. <paramref name="server"/> makes the built-in server, given the log it writes to
+    /// (by default one on the system clock).
     /// </summary>
-    public static GameBoot Start(GamePaths paths, ISpeaker? speaker, DataFolderLock? held = null)
+    public static GameBoot Start(
+        GamePaths paths,
+        ISpeaker? speaker,
+        DataFolderLock? held = null,
+        Func<ServerLogSink, GameServer>? server = null
+    )
     {
         var folderLock = held ?? StartupCheck.Run(paths);
         DataFolder.Use(paths.Data);
@@ -61,12 +67,14 @@ public sealed partial class GameBoot : IDisposable
         );
         // The server reads its tables and opens the accounts while the content is read here; it has
         // started (or failed) before anything is stepped.
-        var server = Task.Run(boot.StartServer);
+        var starting = Task.Run(() =>
+            boot.StartServer(server ?? (log => new GameServer(log: log)))
+        );
         Assets.Open(paths.Content);
         SceneLoader.Source = new FirstScene(SceneLoader.Source);
         UIFolder.Root = Path.Combine(paths.Content, "ui");
         boot.StartSound(speaker);
-        server.GetAwaiter().GetResult();
+        starting.GetAwaiter().GetResult();
         StartupHost.ConfigGroup = boot.Groups.Get(TablesGroup);
         StartupHost.ReadSettings();
         boot._frame.Install();

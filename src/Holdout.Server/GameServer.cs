@@ -48,6 +48,36 @@ public sealed class GameServer : IDisposable
 
     private ClientVersions versions = ClientVersions.Any;
 
+    /// <summary>
+    /// Whether each connection looks for earned energy on a real-time poll of its own (the default). A host that
+    /// steps time itself turns it off and calls <see cref="PushRecoveries"/> between its steps instead.
+    /// </summary>
+    public bool PollsRecoveries { get; init; } = true;
+
+    /// <summary>
+    /// Recovers and pushes the energy earned by now on every connection, on the calling thread; the number of
+    /// frames sent. Each has been written to its socket when this returns.
+    /// </summary>
+    public int PushRecoveries()
+    {
+        var sent = 0;
+        foreach (var connection in connections.Keys)
+        {
+            try
+            {
+                sent += connection
+                    .PushRecoveryAsync(stopping?.Token ?? CancellationToken.None)
+                    .GetAwaiter()
+                    .GetResult();
+            }
+            catch (Exception e) when (Connection.Gone(e))
+            {
+                // The connection is closing.
+            }
+        }
+        return sent;
+    }
+
     /// <summary>Rolls of reward pools and draws; tests hand in a seeded one.</summary>
     public Random Random { get; init; } = new();
 

@@ -65,7 +65,7 @@ public static class BattleCommand
         var paths = new GamePaths(RepoPaths.Content, build, options.DataFolder());
         // the seed holds from the first frame: the lobby of this login draws on the same generator as the fight
         Utils.SharedRandom = new Random(options.Seed);
-        using (var game = new HeadlessGame(paths))
+        using (var game = new HeadlessGame(paths, options.Seed))
         {
             var inLobby = game.RunUntil(
                 () =>

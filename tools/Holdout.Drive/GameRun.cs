@@ -2,6 +2,7 @@ using Holdout.ContentBuild;
 using Holdout.Desktop;
 using Holdout.Engine;
 using Holdout.Game;
+using Holdout.Game.Ads;
 using Holdout.Game.Net;
 using Holdout.Game.Profile;
 using Holdout.Toolkit;
@@ -30,8 +31,9 @@ public static class GameRun
         Utils.SharedRandom = new Random(options.Seed);
         if (options.Shots is not { } shots)
         {
-            using var game = new HeadlessGame(paths);
+            using var game = new HeadlessGame(paths, options.Seed);
             SpeakLanguage(options);
+            SeedIdentity(options);
             booted?.Invoke(game.Boot);
             return road(() => game.Run(1), null);
         }
@@ -46,6 +48,7 @@ public static class GameRun
             return 1;
         using var boot = GameBoot.Start(paths, speaker: null);
         SpeakLanguage(options);
+        SeedIdentity(options);
         booted?.Invoke(boot);
         Directory.CreateDirectory(shots);
         return road(host.Frame, file => host.Capture(Path.Combine(shots, file)));
@@ -62,21 +65,24 @@ public static class GameRun
             return 1;
         var paths = new GamePaths(RepoPaths.Content, build, options.DataFolder());
         Utils.SharedRandom = new Random(options.Seed);
-        var game = new HeadlessGame(paths);
+        var game = new HeadlessGame(paths, options.Seed);
         SpeakLanguage(options);
+        SeedIdentity(options);
         try
         {
             return road(
                 () => game.Run(1),
                 () =>
                 {
+                    // the server's time goes on from where it was, as it would for a player
+                    var time = game.ServerTime;
                     game.Dispose();
                     NetworkManager.Reset();
                     ProfileManager.Reset();
                     World.Reset();
                     MsgDispatcher.Reset();
                     UIToolkit.Reset();
-                    game = new HeadlessGame(paths);
+                    game = new HeadlessGame(paths, options.Seed, time);
                 }
             );
         }
@@ -84,6 +90,21 @@ public static class GameRun
         {
             game.Dispose();
         }
+    }
+
+    /// <summary>
+    /// A new player's identity follows from the seed, stored before the first frame where the game would make a
+    /// random one, so that a seed's account is the same on every run; a stored identity is kept.
+    /// </summary>
+    private static void SeedIdentity(DriveOptions options)
+    {
+        var store = LocalSaveManager.Storage;
+        if (store.GetString(GetDeviceID.Key).Length > 0)
+            return;
+        var bytes = new byte[16];
+        new Random(options.Seed).NextBytes(bytes);
+        store.SetString(GetDeviceID.Key, new Guid(bytes).ToString("N"));
+        store.Save();
     }
 
     /// <summary>

@@ -2,6 +2,7 @@ using System.Numerics;
 using System.Runtime.InteropServices;
 using Holdout.Engine.PhysicsCore;
 using Jitter2.Collision;
+using Jitter2.Collision.Shapes;
 using Jitter2.LinearMath;
 
 namespace Holdout.Engine;
@@ -55,7 +56,15 @@ public sealed partial class PhysicsWorld
         _jitter.DynamicTree.Query(_near, in box);
         if (triggers)
             _triggers.DynamicTree.Query(_near, in box);
+        // The trees hand them over in an order that is not the same from one process to the next, and the
+        // meetings are told in the order they are found: when two hands reach the hero in one step, the first
+        // told is the blow that lands.
+        if (_near.Count > 1)
+            _near.Sort(ByShapeId);
     }
+
+    private static readonly Comparison<IDynamicTreeProxy> ByShapeId = static (a, b) =>
+        ((RigidBodyShape)a).ShapeId.CompareTo(((RigidBodyShape)b).ShapeId);
 
     /// <summary>The box a collider's neighbours are looked for in: its own, back along its travel when swept.</summary>
     private static JBoundingBox NearBox(Collider c, float inflate, bool swept)

@@ -56,7 +56,22 @@ public sealed partial class TCPSocket
         if (frames.Count == 0)
             return;
         lock (frameQueueLock)
+        {
             foreach (var frame in frames)
                 packets.Enqueue(frame);
+            framesReceived += frames.Count;
+        }
+    }
+
+    private long framesReceived;
+
+    /// <summary>Frames received on any connection since this socket was made, queued or handed over.</summary>
+    public long FramesReceived
+    {
+        get
+        {
+            lock (frameQueueLock)
+                return framesReceived;
+        }
     }
 }

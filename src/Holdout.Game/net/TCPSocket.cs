@@ -132,12 +132,32 @@ public sealed partial class TCPSocket(ITCPSocketCallback? callback) : IDisposabl
         }
     }
 
+    /// <summary>
+    /// When set, <see cref="FixUpdate"/> hands over only the frames that had come by the last <see cref="Admit"/>.
+    /// A host that steps frames admits between two frames, so that a reply coming while a frame runs waits for
+    /// the next one, however fast the threads are.
+    /// </summary>
+    public bool AdmitsByHand { get; set; }
+
+    /// <summary>Frames at the head of the queue that the next <see cref="FixUpdate"/> may hand over.</summary>
+    private int admitted;
+
+    /// <summary>Lets the frames received so far be handed over; see <see cref="AdmitsByHand"/>.</summary>
+    public void Admit()
+    {
+        lock (frameQueueLock)
+            admitted = packets.Count;
+    }
+
     private Frame[] TakeQueuedFrames()
     {
         lock (frameQueueLock)
         {
-            var frames = packets.ToArray();
-            packets.Clear();
+            var count = AdmitsByHand ? Math.Min(admitted, packets.Count) : packets.Count;
+            admitted = 0;
+            var frames = new Frame[count];
+            for (var i = 0; i < count; i++)
+                frames[i] = packets.Dequeue();
             return frames;
         }
     }

@@ -30,7 +30,8 @@ internal sealed class Connection(GameServer server, TcpClient client, int number
         var buffer = new byte[4096];
         var frames = new List<Frame>();
         // Ends by itself once the connection is closed.
-        _ = PushRecoveriesAsync(cancel);
+        if (server.PollsRecoveries)
+            _ = PushRecoveriesAsync(cancel);
         try
         {
             while (!cancel.IsCancellationRequested)
@@ -117,23 +118,35 @@ internal sealed class Connection(GameServer server, TcpClient client, int number
             while (!cancel.IsCancellationRequested && closed == 0)
             {
                 await Task.Delay(RecoveryPoll, cancel);
-                var due = Interlocked.Read(ref energyDueAt);
-                if (due == 0 || server.Clock.NowMilliseconds < due || Session.AvatarId is null)
-                    continue;
-                var outcome = server.RecoverEnergy(Session);
-                Interlocked.Exchange(ref energyDueAt, outcome.EnergyDueAt ?? 0);
-                var now = server.Clock.NowMilliseconds;
-                var pushes = outcome
-                    .Pushes.Select(p => server.MakeFrame(p.Command, 0, p.Payload, now))
-                    .ToList();
-                if (pushes.Count > 0)
-                    await SendAsync(pushes, cancel);
+                await PushRecoveryAsync(cancel);
             }
         }
         catch (Exception e) when (Gone(e))
         {
             // The connection is closing.
         }
+    }
+
+    /// <summary>Recovers and pushes the energy due by the clock's time now; the number of frames sent.</summary>
+    public async Task<int> PushRecoveryAsync(CancellationToken cancel)
+    {
+        var due = Interlocked.Read(ref energyDueAt);
+        if (
+            closed != 0
+            || due == 0
+            || server.Clock.NowMilliseconds < due
+            || Session.AvatarId is null
+        )
+            return 0;
+        var outcome = server.RecoverEnergy(Session);
+        Interlocked.Exchange(ref energyDueAt, outcome.EnergyDueAt ?? 0);
+        var now = server.Clock.NowMilliseconds;
+        var pushes = outcome
+            .Pushes.Select(p => server.MakeFrame(p.Command, 0, p.Payload, now))
+            .ToList();
+        if (pushes.Count > 0)
+            await SendAsync(pushes, cancel);
+        return pushes.Count;
     }
 
     public async Task SendAsync(IReadOnlyList<Frame> frames, CancellationToken cancel)
@@ -177,7 +190,7 @@ internal sealed class Connection(GameServer server, TcpClient client, int number
     }
 
     /// <summary>What reading or writing throws once the peer has left, the socket is closed or the server stops.</summary>
-    private static bool Gone(Exception e) =>
+    internal static bool Gone(Exception e) =>
         e
             is IOException
                 or SocketException

@@ -77,6 +77,37 @@ public sealed class SocketTests
     }
 
     [Fact]
+    public void Admitting_by_hand_hands_over_only_the_frames_come_by_the_last_admission()
+    {
+        using var f = new ClientFixture(withServer: false);
+        using var peer = new FakeServer();
+        var observer = new Observer();
+        using var socket = new TCPSocket(observer) { AdmitsByHand = true };
+        Assert.True(socket.Connect("127.0.0.1", peer.Port));
+        socket.FixUpdate();
+
+        peer.Push(CMD_CS_ID.DEF_CMD_CS_KEEPLIVE_ACK, new KeepLiveAck(), 1);
+        var deadline = Environment.TickCount64 + 10_000;
+        while (socket.FramesReceived < 1 && Environment.TickCount64 < deadline)
+            Thread.Sleep(2);
+        Assert.Equal(1, socket.FramesReceived);
+        socket.FixUpdate();
+        Assert.Equal(["csConnected"], observer.Heard); // come, not yet admitted
+
+        socket.Admit();
+        peer.Push(CMD_CS_ID.DEF_CMD_CS_AVATAR_ENERGY_INFO_NTF, new EnergyInfoNtf { Energy = 3 });
+        while (socket.FramesReceived < 2 && Environment.TickCount64 < deadline)
+            Thread.Sleep(2);
+        socket.FixUpdate();
+        Assert.Equal(["csConnected", "frame DEF_CMD_CS_KEEPLIVE_ACK"], observer.Heard);
+
+        socket.Admit();
+        socket.FixUpdate();
+        Assert.Equal("frame DEF_CMD_CS_AVATAR_ENERGY_INFO_NTF", observer.Heard[^1]);
+        Assert.Equal(2, socket.FramesReceived);
+    }
+
+    [Fact]
     public void A_failed_connect_is_heard_at_once()
     {
         using var f = new ClientFixture(withServer: false);

@@ -207,6 +207,31 @@ public class BattleExtrasTests
     }
 
     [Fact]
+    public void Without_its_poll_earned_energy_is_pushed_once_when_the_host_asks()
+    {
+        using var server = new ServerFixture(pollsRecoveries: false);
+        using var client = server.Connect();
+        var spent = StartSpendingEnergy(client, "stepped");
+
+        Assert.Equal(0, server.Server.PushRecoveries()); // nothing earned yet
+        server.Clock.Advance(TimeSpan.FromSeconds(300));
+        Assert.Null(client.TryNext(TimeSpan.FromMilliseconds(600)));
+
+        Assert.Equal(1, server.Server.PushRecoveries());
+        var frame = client.Next(TimeSpan.FromSeconds(5));
+        var pushed = ProtoWire.Deserialize<EnergyInfoNtf>(frame.Payload);
+        Assert.Equal(
+            (
+                (int)CMD_CS_ID.DEF_CMD_CS_AVATAR_ENERGY_INFO_NTF,
+                spent.Energy + 1,
+                spent.EnergyAddTimestamp + 300
+            ),
+            (frame.Head.Cmd, pushed.Energy, pushed.EnergyAddTimestamp)
+        );
+        Assert.Equal(0, server.Server.PushRecoveries()); // the next unit is not due yet
+    }
+
+    [Fact]
     public void The_servers_clock_moved_on_brings_the_energy_of_that_wait()
     {
         using var server = new ServerFixture();

@@ -11,15 +11,31 @@ internal sealed class ServerFixture : IDisposable
 {
     private readonly List<string> errors = [];
 
-    public ServerFixture(string? dataDir = null, TestClock? clock = null)
+    /// <param name="pollsRecoveries">False: earned energy is pushed only when the test calls for it.</param>
+    public ServerFixture(
+        string? dataDir = null,
+        TestClock? clock = null,
+        bool pollsRecoveries = true
+    )
     {
         DataDir =
             dataDir
             ?? Path.Combine(Path.GetTempPath(), "holdout-net-" + Guid.NewGuid().ToString("N"));
         Clock = clock ?? new TestClock();
-        Server = new GameServer(Clock, Record) { Days = DayClock.Utc, Random = new Random(7) };
+        this.pollsRecoveries = pollsRecoveries;
+        Server = NewServer();
         Port = Server.Start(0, DataDir, BakedTables.Dir);
     }
+
+    private readonly bool pollsRecoveries;
+
+    private GameServer NewServer() =>
+        new(Clock, Record)
+        {
+            Days = DayClock.Utc,
+            Random = new Random(7),
+            PollsRecoveries = pollsRecoveries,
+        };
 
     public string DataDir { get; }
     public TestClock Clock { get; }
@@ -51,7 +67,7 @@ internal sealed class ServerFixture : IDisposable
     public void Restart()
     {
         Server.Stop();
-        Server = new GameServer(Clock, Record) { Days = DayClock.Utc, Random = new Random(7) };
+        Server = NewServer();
         Port = Server.Start(0, DataDir, BakedTables.Dir);
     }
 

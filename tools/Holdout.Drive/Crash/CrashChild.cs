@@ -29,7 +29,7 @@ public static class CrashChild
     {
         var paths = new GamePaths(RepoPaths.Content, BuildFolder, options.DataFolder());
         Utils.SharedRandom = new Random(options.Seed);
-        using var game = new HeadlessGame(paths);
+        using var game = new HeadlessGame(paths, options.Seed);
         var where = "";
         var road = new PlayRoad(
             to,

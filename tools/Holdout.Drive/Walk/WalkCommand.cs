@@ -49,7 +49,7 @@ public static class WalkCommand
             return 1;
         var paths = new GamePaths(RepoPaths.Content, build, options.DataFolder());
         Utils.SharedRandom = new Random(options.Seed);
-        using (var game = new HeadlessGame(paths))
+        using (var game = new HeadlessGame(paths, options.Seed))
         {
             var road = new PlayRoad(To, () => game.Run(1), null);
             var verdict = road.Run(StuckFrames, LimitFrames);
