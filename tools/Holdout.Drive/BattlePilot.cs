@@ -18,7 +18,8 @@ namespace Holdout.Drive;
 /// the one in hand is empty. A gun running low or dry sends it to the nearest crate or gun lying in view (with
 /// nothing left to shoot, round a zombie at its heels rather than away from it); once the exit shows, the level
 /// is won and the crates stay empty, so it goes for none. On a collect level still short, the end of the road
-/// turns it back down the road for what it missed, as does a walk to the exit that gets no nearer to it.
+/// turns it back down the road for what it missed, as does a walk to the exit that gets no nearer to it; an
+/// exit that opens during the first kind of search ends it, as what was missed is found.
 /// </summary>
 public sealed class BattlePilot
 {
@@ -142,6 +143,7 @@ public sealed class BattlePilot
         _toExit.Look();
         _toPlace = false;
         _spot = null;
+        _givenUp = Math.Max(_givenUp - dt, 0f);
         var me = sight.Me;
         var near =
             sight.Zombies.Count == 0
@@ -172,6 +174,9 @@ public sealed class BattlePilot
         // a gun with nothing left behind its magazine sends the hero to the crate, as soon as it can go
         if (_ammo is { } toCrate && gap >= TooClose * 1.5f)
             return ToPlace(toCrate);
+        // a search begun before the exit showed was for what kept it shut: with the exit open, it is over
+        if (_searchBack > 0f && !_searchFromExit && (sight.Exit ?? sight.ExitArrow) is not null)
+            _searchBack = 0f;
         if (sight.Exit is { } exit && _searchBack <= 0f)
             return ToPlace(ToExit(sight, exit - me, dt));
         // a plate seen on the way comes before the far exit's arrow: the gate it opens stands between
@@ -192,7 +197,7 @@ public sealed class BattlePilot
         if (sight.Pickups.Count > 0 && gap >= InSight)
             return ToPlace(sight.Pickups.MinBy(p => Vector2.Distance(p, me)) - me);
         // standing is for a gun that shoots; with both empty the hero walks on to find ammunition
-        if (gap < InSight && near is { } target && !sight.OutOfAmmo)
+        if (gap < InSight && near is { } target && !sight.OutOfAmmo && _givenUp <= 0f)
             return Standing(sight, target, dt);
         _standFor = 0f;
         _closedIn = 0;
@@ -365,6 +370,7 @@ public sealed class BattlePilot
     private void SearchBackFrom(PilotSight sight)
     {
         _searchBack = SearchBack;
+        _searchFromExit = (sight.Exit ?? sight.ExitArrow) is not null;
         _furthest = sight.Ground.Y;
         _searchLow = sight.Ground.Y;
     }
@@ -405,6 +411,9 @@ public sealed class BattlePilot
     private float _upFor;
     private float _searchBack;
 
+    /// <summary>The search back began with the exit shown: the walk to it was what was held up.</summary>
+    private bool _searchFromExit;
+
     /// <summary>Seconds stood before zombies in sight with none of them falling; seconds left of closing in.</summary>
     private float _standFor;
 
@@ -418,6 +427,8 @@ public sealed class BattlePilot
     /// Stand while the gun works on the zombies in sight; when none falls for a while (a crate or a drum takes
     /// the shots, or the nearest stands idle behind cover), walk up to the nearest a little, as a player would,
     /// and longer each time that brings none down, so that a walk stopped by the cover between is routed round it.
+    /// Once the last of those walks has brought none down either, they are given up for a while and the walk goes
+    /// on, as a player leaves a zombie it cannot reach or shoot.
     /// </summary>
     private Vector2 Standing(PilotSight sight, Vector2 nearest, float dt)
     {
@@ -433,6 +444,15 @@ public sealed class BattlePilot
             return ToPlace(nearest - sight.Me);
         }
         _standFor += dt;
+        if (_standFor > StandLimit && _closedIn >= CloseIns)
+        {
+            // walked up to them each time and none fell: they cannot be reached or shot from here, and the
+            // way on is taken, as a player leaves them
+            _standFor = 0f;
+            _closedIn = 0;
+            _givenUp = GiveUp;
+            return ToPlace(UpTheRoad(sight, dt));
+        }
         if (_standFor > StandLimit)
         {
             _standFor = 0f;
@@ -449,6 +469,14 @@ public sealed class BattlePilot
 
     /// <summary>Seconds of standing with nothing in sight falling before the hero closes in.</summary>
     private const float StandLimit = 6f;
+
+    /// <summary>Walks up to the zombies in sight that may bring none down before they are given up.</summary>
+    private const int CloseIns = 3;
+
+    /// <summary>Seconds the zombies in sight are left alone once given up; seconds left of that.</summary>
+    private const float GiveUp = 15f;
+
+    private float _givenUp;
 
     /// <summary>
     /// A zombie holding a shield in sight: walk round it, keeping a middle distance, so the gun finds its side.

@@ -49,6 +49,12 @@ public abstract partial class Collider
     /// <summary>Where the transform stood when Jitter refused the shape; a move tries again.</summary>
     internal long RefusedTransformVersion = -1;
     internal System.Numerics.Vector3 BuiltScale;
+
+    /// <summary>
+    /// The shape as last noted blocked paths: a solid turned trigger, then dropped, must still tell the grids
+    /// that the way it stood in is open.
+    /// </summary>
+    internal bool BlockedPaths;
     internal long SyncedTransformVersion = -1;
 
     /// <summary>Set once the world has found this component on an object.</summary>

@@ -220,6 +220,7 @@ public sealed partial class PhysicsWorld
         c.Shape = null;
         c.Host = null;
         c.Body = null;
+        c.BlockedPaths = false;
         c.BuiltShapeVersion = -1;
         c.SyncedTransformVersion = -1;
     }
@@ -306,8 +307,10 @@ public sealed partial class PhysicsWorld
 
     private void NoteBlockerChange(Collider c)
     {
-        if (BlocksPaths(c))
+        var blocks = BlocksPaths(c);
+        if (blocks || c.BlockedPaths)
             StaticVersion++;
+        c.BlockedPaths = blocks;
     }
 
     /// <summary>Solid, and either part of the fixed level or marked as a path obstacle.</summary>

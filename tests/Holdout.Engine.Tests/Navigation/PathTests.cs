@@ -117,6 +117,52 @@ public sealed class PathTests : PhysicsTest
         Assert.Equal(2, _path.Corners.Count);
     }
 
+    public static TheoryData<string, Action<BoxCollider>> Openings =>
+        new()
+        {
+            { "switched off", c => c.Enabled = false },
+            { "made a trigger", c => c.IsTrigger = true },
+            // as a barricade falls: first a trigger, then off
+            {
+                "made a trigger, then switched off",
+                c =>
+                {
+                    c.IsTrigger = true;
+                    c.Enabled = false;
+                }
+            },
+        };
+
+    [Theory]
+    [MemberData(nameof(Openings))]
+    public void A_wall_that_stops_blocking_opens_the_way_and_blocks_again_when_solid(
+        string opening,
+        Action<BoxCollider> open
+    )
+    {
+        Ground();
+        var wall = Box("Wall", new Vector3(-2.5f, 2, 0), new Vector3(25, 4, 1), tag: "Wall");
+        var from = new Vector3(0, 0, -8);
+        var to = new Vector3(0, 0, 8);
+        Steps(1);
+        Assert.True(PathFinder.CalculatePath(from, to, _path));
+        Assert.True(_path.Corners.Count > 2, "walked through the standing wall");
+
+        open(wall);
+        Steps(1);
+        Assert.True(PathFinder.CalculatePath(from, to, _path));
+        Assert.True(_path.Corners.Count == 2, $"{opening}: the way through is still shut");
+
+        wall.IsTrigger = false;
+        wall.Enabled = true;
+        Steps(1);
+        Assert.True(PathFinder.CalculatePath(from, to, _path));
+        Assert.True(
+            _path.Corners.Count > 2,
+            $"{opening}: walked through the wall made solid again"
+        );
+    }
+
     [Fact]
     public void An_obstacle_moved_away_and_back_blocks_again_whether_or_not_a_path_was_asked_between()
     {
