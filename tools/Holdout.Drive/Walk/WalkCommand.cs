@@ -68,7 +68,6 @@ public static class WalkCommand
         // one virtual screen for both parts of the walk: the game's window closes and opens again on it
         using var screen = options.Shots is null ? null : VirtualScreen.Ensure(out _);
         var shots = 0;
-        var movedOn = TimeSpan.Zero;
         GameServer? server = null;
         var walked = GameRun.Play(
             options,
@@ -78,11 +77,12 @@ public static class WalkCommand
                 var walk = new WalkRun(frame, photograph, paths.Data, server: server);
                 var verdict = walk.Run();
                 shots = walk.Shots;
-                movedOn = walk.MovedOn;
                 return verdict;
             },
             boot => server = boot.Server
         );
+        // where the walk left the server's clock: its own frames' time, moved on past a midnight
+        var left = server?.Clock.NowMilliseconds ?? 0;
         Close();
         if (!Advance(Path.Combine(paths.Data, "server")))
             return 1;
@@ -91,8 +91,13 @@ public static class WalkCommand
             "walk",
             (frame, photograph) =>
                 new WalkRun(frame, photograph, paths.Data, explore: true, firstShot: shots).Run(),
-            // the account's time goes on from where the walk left the clock, never back
-            boot => boot.Server?.Clock.MoveOn(movedOn)
+            // the account's time goes on from where the walk left the clock, never back: a headless game's
+            // clock starts again at midnight, a window's at the system's time, either maybe behind it
+            boot =>
+            {
+                if (boot.Server?.Clock is { } clock && clock.NowMilliseconds < left)
+                    clock.MoveOn(TimeSpan.FromMilliseconds(left - clock.NowMilliseconds));
+            }
         );
         Console.WriteLine($"walk: took {clock.Elapsed.TotalSeconds:F0} s");
         return walked != 0 ? walked : explored;

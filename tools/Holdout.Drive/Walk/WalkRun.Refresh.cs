@@ -7,9 +7,6 @@ namespace Holdout.Drive.Walk;
 // The next day: the server's clock moved past midnight, the discount shop's daily good offered again.
 public sealed partial class WalkRun
 {
-    /// <summary>How far the walk has moved the server's clock on, so that a later start goes on from there.</summary>
-    public TimeSpan MovedOn { get; private set; }
-
     /// <summary>
     /// The server's clock moved on to just past its next midnight (the game's own clock follows the server's
     /// frames); the discount shop reopened by its button: the daily good is offered again and claimed again,
@@ -38,7 +35,6 @@ public sealed partial class WalkRun
         var then = _server.Clock.NowMilliseconds;
         var by = TimeSpan.FromSeconds(days.NextDaySeconds(then) + 60 - then / 1000);
         _server.Clock.MoveOn(by);
-        MovedOn += by;
         var now = _server.Clock.NowMilliseconds;
         var turned = (
             Day: days.Day(now) != days.Day(then),
