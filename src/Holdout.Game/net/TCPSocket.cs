@@ -87,6 +87,9 @@ public sealed partial class TCPSocket(ITCPSocketCallback? callback) : IDisposabl
             observer.OnTCPSocketReading(this, frame);
         if (silenceNotify)
             return;
+        // Frames not yet admitted came ahead of the change as well: the reports wait until they are handed over.
+        if (connectChanged && AdmitsByHand && HoldsFramesBack())
+            return;
         if (connectChanged)
         {
             synchronizeConnectStateToMainThread = false;
@@ -147,6 +150,12 @@ public sealed partial class TCPSocket(ITCPSocketCallback? callback) : IDisposabl
     {
         lock (frameQueueLock)
             admitted = packets.Count;
+    }
+
+    private bool HoldsFramesBack()
+    {
+        lock (frameQueueLock)
+            return packets.Count > 0;
     }
 
     private Frame[] TakeQueuedFrames()

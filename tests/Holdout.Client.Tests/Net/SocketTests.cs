@@ -108,6 +108,38 @@ public sealed class SocketTests
     }
 
     [Fact]
+    public void Admitting_by_hand_still_hands_over_a_frame_held_back_before_the_disconnect_after_it()
+    {
+        using var f = new ClientFixture(withServer: false);
+        using var peer = new FakeServer();
+        var observer = new Observer();
+        using var socket = new TCPSocket(observer) { AdmitsByHand = true };
+        Assert.True(socket.Connect("127.0.0.1", peer.Port));
+        socket.FixUpdate();
+
+        peer.Push(CMD_CS_ID.DEF_CMD_CS_KEEPLIVE_ACK, new KeepLiveAck(), 1);
+        peer.Write(new CSMessageHead(31, 0, 0, 0, 0, 0).ToBytes());
+        Assert.True(
+            SpinWait.SpinUntil(
+                () => socket.ConnectState == TCPSocketConnectState.csDisconnect,
+                TimeSpan.FromSeconds(10)
+            ),
+            "the reader never gave up"
+        );
+        Assert.Equal(1, socket.FramesReceived);
+        socket.FixUpdate();
+        Assert.Equal(["csConnected"], observer.Heard); // the frame is not admitted, so neither is the news
+
+        socket.Admit();
+        socket.FixUpdate();
+        Assert.Equal(
+            ["csConnected", "frame DEF_CMD_CS_KEEPLIVE_ACK", "csDisconnect"],
+            observer.Heard
+        );
+        Assert.Single(f.TakeErrors(), e => e == "Broken frame stream: total length 31");
+    }
+
+    [Fact]
     public void A_failed_connect_is_heard_at_once()
     {
         using var f = new ClientFixture(withServer: false);

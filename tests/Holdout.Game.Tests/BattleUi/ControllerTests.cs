@@ -1,6 +1,8 @@
 using System.Numerics;
 using Holdout.Engine;
 using Holdout.Game.Profile;
+using Holdout.Game.Tests.Heroes;
+using Run.Res;
 
 namespace Holdout.Game.Tests.BattleUi;
 
@@ -195,6 +197,47 @@ public sealed class ControllerTests : BattleUiTest
         Assert.Equal("no_grenade", grenade.m_type.SelectedPage);
         Send(MsgType.UpdateGrenade, 0, true, false);
         Assert.Equal("false", grenade.m_haveNum.SelectedPage);
+    }
+
+    [Theory]
+    [InlineData(0u, false, true)] // needs no target
+    [InlineData(1u, true, true)]
+    [InlineData(1u, false, false)] // stays dimmed until a target comes
+    [InlineData(2u, true, false)]
+    public void The_super_item_cool_down_counts_whole_seconds_then_frees_the_button_by_its_target_rule(
+        uint needTarget,
+        bool hasTarget,
+        bool usable
+    )
+    {
+        SuperItems(
+            new SuperItemConfig
+            {
+                Id = 10003,
+                Level = 1,
+                Cd = 4f,
+                NeedTarget = needTarget,
+                Image = "icon_c4",
+                NoTargetImage = "icon_c4_detonate",
+            }
+        );
+        var ctrl = OpenController();
+        var btn = ctrl.pCom.m_C4Btn;
+        if (hasTarget)
+            Hero.targetEnemy = TargetEnemy.At(new Vector3(0f, 0f, 20f));
+        Send(MsgType.ShowSuperItemBtn, 10003u, 2, SuperItemBtnType.Use);
+        Assert.Equal("true", btn.m_haveCD.SelectedPage);
+        Assert.False(btn.Touchable);
+        Seconds(1.5f);
+        Assert.Equal("3", btn.m_cdtime.Text); // 2.5 s left, rounded up
+        Seconds(2.6f);
+        Assert.Equal("false", btn.m_haveCD.SelectedPage);
+        Assert.Equal(usable, btn.Touchable);
+        var picture = usable ? "icon_c4" : "icon_c4_detonate";
+        Assert.Equal(
+            Holdout.Toolkit.UIPackage.GetItemURL("VirtualController", picture),
+            btn.m_imageLoader.Url
+        );
     }
 
     [Fact]
