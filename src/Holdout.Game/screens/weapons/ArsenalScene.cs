@@ -10,7 +10,6 @@ namespace Holdout.Game;
 /// </summary>
 public sealed class ArsenalScene : PersistentSingleton<ArsenalScene>
 {
-    public const string HeroTemplate = "Prefab/Player/UI/UIhero{0}";
     public const string WeaponTemplate = "Prefab/Weapon/UI/UIWeapon{0}";
 
     /// <summary>The render layer "UIRT", which only the weapon camera and its light see.</summary>
