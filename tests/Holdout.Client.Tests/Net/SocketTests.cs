@@ -76,17 +76,26 @@ public sealed class SocketTests
         Assert.Equal(TCPSocketConnectState.csDisconnect, socket.ConnectState);
     }
 
+    /// <summary>
+    /// A socket that admits frames by hand, connected to <paramref name="peer"/> with its connect report heard,
+    /// and a keep-alive reply pushed to it, not yet admitted.
+    /// </summary>
+    private static TCPSocket AdmittingByHand(FakeServer peer, Observer observer)
+    {
+        var socket = new TCPSocket(observer) { AdmitsByHand = true };
+        Assert.True(socket.Connect("127.0.0.1", peer.Port));
+        socket.FixUpdate();
+        peer.Push(CMD_CS_ID.DEF_CMD_CS_KEEPLIVE_ACK, new KeepLiveAck(), 1);
+        return socket;
+    }
+
     [Fact]
     public void Admitting_by_hand_hands_over_only_the_frames_come_by_the_last_admission()
     {
         using var f = new ClientFixture(withServer: false);
         using var peer = new FakeServer();
         var observer = new Observer();
-        using var socket = new TCPSocket(observer) { AdmitsByHand = true };
-        Assert.True(socket.Connect("127.0.0.1", peer.Port));
-        socket.FixUpdate();
-
-        peer.Push(CMD_CS_ID.DEF_CMD_CS_KEEPLIVE_ACK, new KeepLiveAck(), 1);
+        using var socket = AdmittingByHand(peer, observer);
         var deadline = Environment.TickCount64 + 10_000;
         while (socket.FramesReceived < 1 && Environment.TickCount64 < deadline)
             Thread.Sleep(2);
@@ -113,11 +122,7 @@ public sealed class SocketTests
         using var f = new ClientFixture(withServer: false);
         using var peer = new FakeServer();
         var observer = new Observer();
-        using var socket = new TCPSocket(observer) { AdmitsByHand = true };
-        Assert.True(socket.Connect("127.0.0.1", peer.Port));
-        socket.FixUpdate();
-
-        peer.Push(CMD_CS_ID.DEF_CMD_CS_KEEPLIVE_ACK, new KeepLiveAck(), 1);
+        using var socket = AdmittingByHand(peer, observer);
         peer.Write(new CSMessageHead(31, 0, 0, 0, 0, 0).ToBytes());
         Assert.True(
             SpinWait.SpinUntil(
