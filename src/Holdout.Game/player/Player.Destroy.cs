@@ -7,6 +7,10 @@ public partial class Player
     protected override void OnDestroyed()
     {
         UnregisterAllLogicMsgs();
+        // The launcher hears its own volley timers; once the hero goes, nothing may keep it (and the hero) alive.
+        if (RocketLauncher is IMsgReceiver launcher)
+            MsgDispatcher.UnregisterLogicMsg(launcher, MsgType.LaunchRocket);
+        RocketLauncher = null;
         AttributeEffectManager?.OnDestroy();
         AttributeEffectManager = null;
         FirstWeapon?.OnDestroy();

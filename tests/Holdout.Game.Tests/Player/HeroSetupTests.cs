@@ -105,6 +105,29 @@ public class HeroSetupTests : HeroTest
     }
 
     [Fact]
+    public void A_destroyed_heros_rocket_launcher_is_let_go()
+    {
+        Level(RocketSignal);
+        var launcher = DestroyHeroWithLauncher();
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.False(launcher.IsAlive);
+    }
+
+    [System.Runtime.CompilerServices.MethodImpl(
+        System.Runtime.CompilerServices.MethodImplOptions.NoInlining
+    )]
+    private WeakReference DestroyHeroWithLauncher()
+    {
+        var hero = MakeHero();
+        var launcher = new WeakReference(hero.RocketLauncher!);
+        EngineObject.Destroy(hero.Owner);
+        Run(Step);
+        return launcher;
+    }
+
+    [Fact]
     public void A_gun_to_start_with_that_is_neither_gun_leaves_the_secondary_in_hand()
     {
         var hero = MakeHero(pistolFirst: true);
