@@ -253,12 +253,7 @@ public abstract class Drone : Behaviour, IMsgReceiver
             var go = hit.Collider.Owner;
             if (go.CompareTag(Constant.EnemyTag) && hit.Distance < reach)
                 reach = hit.Distance;
-            else if (
-                go.CompareTag(Constant.WallTag)
-                || go.CompareTag(Constant.DoorTag)
-                || go.CompareTag(Constant.MetalTag)
-                || go.CompareTag(Constant.WoodTag)
-            )
+            else if (Bullet.IsWallLike(go))
                 wallDisLs.Add(hit.Distance);
         }
         foreach (var wall in wallDisLs)
