@@ -134,7 +134,7 @@ public partial class Player
             var go = hit.Collider.Owner;
             if (go.CompareTag(Constant.EnemyTag))
                 limit = Math.Min(limit, hit.Distance);
-            else if (IsSightBlocker(go))
+            else if (Bullet.IsWallLike(go))
                 wallDisLs.Add(hit.Distance);
         }
         var blocked = false;
@@ -147,12 +147,6 @@ public partial class Player
         }
         return blocked;
     }
-
-    private static bool IsSightBlocker(SceneObject go) =>
-        go.CompareTag(Constant.WallTag)
-        || go.CompareTag(Constant.DoorTag)
-        || go.CompareTag(Constant.MetalTag)
-        || go.CompareTag(Constant.WoodTag);
 
     /// <summary>Pulls the trigger of the held gun; the gun decides whether a shot leaves it.</summary>
     public bool Shoot()

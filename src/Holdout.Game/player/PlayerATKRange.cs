@@ -17,22 +17,17 @@ public class PlayerATKRange : Behaviour
 
     protected override void OnTriggerExit(Collider other)
     {
-        if (EnemyOf(other) is { } enemy)
+        if (Enemy.Of(other) is { } enemy)
             Player?.RemoveEnemy(enemy);
     }
 
     private void Track(Collider other)
     {
-        if (Player is null || EnemyOf(other) is not { } enemy)
+        if (Player is null || Enemy.Of(other) is not { } enemy)
             return;
         if (enemy.IsDeath)
             Player.RemoveEnemy(enemy);
         else
             Player.AddEnemy(enemy);
     }
-
-    private static Enemy? EnemyOf(Collider other) =>
-        other.Owner.CompareTag(Constant.EnemyTag)
-            ? other.Owner.GetComponentInParent<Enemy>()
-            : null;
 }

@@ -75,12 +75,7 @@ public sealed class AWPBullet : Bullet
         CriticalSplash(enemy, attackInfo);
         if (Weapon.GetWeaponSkill<AWPSecondCritical>() is not null && enemy.IsDeath)
             willCritical = true;
-        var trigger = TriggerParams(enemy);
-        MsgDispatcher.SendLogicMsg(this, MsgType.TriggerSilverBullet, trigger);
-        MsgDispatcher.SendLogicMsg(this, MsgType.TriggerFireBullet, trigger);
-        MsgDispatcher.SendLogicMsg(this, MsgType.TriggerElectricBullet, trigger);
-        MsgDispatcher.SendLogicMsg(this, MsgType.TriggerIceBullet, trigger);
-        AudioManager.Instance?.PlayAmbienceSound(hitAudoStr, other, true, 1f, 0f, 0f, 1f);
+        TellHit(enemy, other);
     }
 
     /// <summary>The gun formula for the <paramref name="count"/>-th enemy of the flight: whole damage, no hero skills.</summary>

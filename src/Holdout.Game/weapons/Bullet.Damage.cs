@@ -18,12 +18,7 @@ public partial class Bullet
         attackInfo = BuildAttack(enemy);
         enemy.OnHit(attackInfo);
         CriticalSplash(enemy, attackInfo);
-        var trigger = TriggerParams(enemy);
-        MsgDispatcher.SendLogicMsg(this, MsgType.TriggerSilverBullet, trigger);
-        MsgDispatcher.SendLogicMsg(this, MsgType.TriggerFireBullet, trigger);
-        MsgDispatcher.SendLogicMsg(this, MsgType.TriggerElectricBullet, trigger);
-        MsgDispatcher.SendLogicMsg(this, MsgType.TriggerIceBullet, trigger);
-        AudioManager.Instance?.PlayAmbienceSound(hitAudoStr, other, true, 1f, 0f, 0f, 1f);
+        TellHit(enemy, other);
     }
 
     // One list for the hit message of every hit; its handlers only read it.
@@ -40,13 +35,24 @@ public partial class Bullet
     // One list for the four skill triggers of every hit; the handlers only read it.
     private readonly List<object> triggerParams = new(3);
 
-    protected List<object> TriggerParams(Enemy enemy)
+    private List<object> TriggerParams(Enemy enemy)
     {
         triggerParams.Clear();
         triggerParams.Add(Weapon!);
         triggerParams.Add(host!);
         triggerParams.Add(enemy);
         return triggerParams;
+    }
+
+    /// <summary>Tells the four bullet skills of a hit on <paramref name="enemy"/>, and sounds it on <paramref name="other"/>.</summary>
+    protected void TellHit(Enemy enemy, SceneObject other)
+    {
+        var trigger = TriggerParams(enemy);
+        MsgDispatcher.SendLogicMsg(this, MsgType.TriggerSilverBullet, trigger);
+        MsgDispatcher.SendLogicMsg(this, MsgType.TriggerFireBullet, trigger);
+        MsgDispatcher.SendLogicMsg(this, MsgType.TriggerElectricBullet, trigger);
+        MsgDispatcher.SendLogicMsg(this, MsgType.TriggerIceBullet, trigger);
+        AudioManager.Instance?.PlayAmbienceSound(hitAudoStr, other, true, 1f, 0f, 0f, 1f);
     }
 
     /// <summary>The packet of one bullet's hit on a living enemy, before the enemy's own rolls.</summary>

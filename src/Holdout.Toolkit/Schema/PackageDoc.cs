@@ -75,27 +75,36 @@ namespace Holdout.Toolkit.Schema
         Image,
     }
 
-    /// <summary>A package item: a component with its design, or a picture.</summary>
-    public sealed class ItemDoc
+    /// <summary>A named element of a package file and the line it starts on.</summary>
+    public abstract class ElementDoc
     {
-        public ItemDoc(ItemKind kind, string name, string id, XElement element, int line)
+        protected ElementDoc(string name, XElement element, int line)
         {
-            Kind = kind;
             Name = name;
-            Id = id;
             Element = element;
             Line = line;
         }
 
-        public ItemKind Kind { get; }
-
         public string Name { get; }
-
-        public string Id { get; }
 
         public XElement Element { get; }
 
         public int Line { get; }
+    }
+
+    /// <summary>A package item: a component with its design, or a picture.</summary>
+    public sealed class ItemDoc : ElementDoc
+    {
+        public ItemDoc(ItemKind kind, string name, string id, XElement element, int line)
+            : base(name, element, line)
+        {
+            Kind = kind;
+            Id = id;
+        }
+
+        public ItemKind Kind { get; }
+
+        public string Id { get; }
 
         public bool Exported { get; set; }
 
@@ -131,23 +140,15 @@ namespace Holdout.Toolkit.Schema
         public int Selected { get; set; }
     }
 
-    public sealed class ChildDoc
+    public sealed class ChildDoc : ElementDoc
     {
         public ChildDoc(NodeKind kind, string name, XElement element, int line)
+            : base(name, element, line)
         {
             Kind = kind;
-            Name = name;
-            Element = element;
-            Line = line;
         }
 
         public NodeKind Kind { get; }
-
-        public string Name { get; }
-
-        public XElement Element { get; }
-
-        public int Line { get; }
 
         /// <summary>For component children: "Item" in this package or "Package:Item".</summary>
         public string? Src { get; set; }
@@ -155,20 +156,10 @@ namespace Holdout.Toolkit.Schema
         public LayoutDoc? Layout { get; set; }
     }
 
-    public sealed class TransitionDoc
+    public sealed class TransitionDoc : ElementDoc
     {
         public TransitionDoc(string name, XElement element, int line)
-        {
-            Name = name;
-            Element = element;
-            Line = line;
-        }
-
-        public string Name { get; }
-
-        public XElement Element { get; }
-
-        public int Line { get; }
+            : base(name, element, line) { }
     }
 
     /// <summary>A row, column or grid: places its entries (children or nested layouts) one after another.</summary>

@@ -39,6 +39,14 @@ public class AttributeTests : BattleTest
 
     private static readonly object[] None = [];
 
+    /// <summary>Puts one more copy of a bonus in force, on top of what is there.</summary>
+    private void Superpose(
+        AttributeEffectType type,
+        CalcType calc,
+        float number,
+        params object[] types
+    ) => hub.ApplyAttribute(type, calc, ApplyType.Superposition, number, 0f, types);
+
     /// <summary>One bonus of each kind: where it lands, the base it returns to, the value while in force.</summary>
     private static readonly Dictionary<
         string,
@@ -359,7 +367,7 @@ public class AttributeTests : BattleTest
     public void A_bonus_put_in_force_and_taken_out_leaves_the_base(string name)
     {
         var c = Cases[name];
-        hub.ApplyAttribute(c.Type, c.Calc, ApplyType.Superposition, c.Number, 0f, c.Types);
+        Superpose(c.Type, c.Calc, c.Number, c.Types);
         Assert.Equal(c.InForce, c.Read(hero), 4);
         hub.RemoveAttribution(c.Type, c.Calc, c.Number, c.Types);
         Assert.Equal(c.Base, c.Read(hero), 4);
@@ -368,34 +376,13 @@ public class AttributeTests : BattleTest
     [Fact]
     public void Shares_add_up_on_the_base_and_hp_is_cut_never_raised()
     {
-        hub.ApplyAttribute(
-            AttributeEffectType.HP,
-            CalcType.Mul,
-            ApplyType.Superposition,
-            0.1f,
-            0f,
-            None
-        );
-        hub.ApplyAttribute(
-            AttributeEffectType.HP,
-            CalcType.Mul,
-            ApplyType.Superposition,
-            0.1f,
-            0f,
-            None
-        );
+        Superpose(AttributeEffectType.HP, CalcType.Mul, 0.1f);
+        Superpose(AttributeEffectType.HP, CalcType.Mul, 0.1f);
         Assert.Equal(1200f, hero.MaxHp, 3);
         hero.HP = 1200f;
         hub.RemoveAttribution(AttributeEffectType.HP, CalcType.Mul, 0.1f, None);
         Assert.Equal((1100f, 1100f), (MathF.Round(hero.MaxHp), MathF.Round(hero.HP)));
-        hub.ApplyAttribute(
-            AttributeEffectType.HP,
-            CalcType.Mul,
-            ApplyType.Superposition,
-            0.1f,
-            0f,
-            None
-        );
+        Superpose(AttributeEffectType.HP, CalcType.Mul, 0.1f);
         Assert.Equal((1200f, 1100f), (MathF.Round(hero.MaxHp), MathF.Round(hero.HP)));
     }
 
@@ -404,22 +391,8 @@ public class AttributeTests : BattleTest
     {
         foreach (var m in new[] { 0.2f, 0.3f })
         {
-            hub.ApplyAttribute(
-                AttributeEffectType.ReduceDamage,
-                CalcType.Mul,
-                ApplyType.Superposition,
-                m,
-                0f,
-                None
-            );
-            hub.ApplyAttribute(
-                AttributeEffectType.ReloadTime,
-                CalcType.Mul,
-                ApplyType.Superposition,
-                m - 0.1f,
-                0f,
-                None
-            );
+            Superpose(AttributeEffectType.ReduceDamage, CalcType.Mul, m);
+            Superpose(AttributeEffectType.ReloadTime, CalcType.Mul, m - 0.1f);
         }
         Assert.Equal(0.56f, hero.ReduceDamageCoefficien, 4);
         Assert.Equal(0.7f, hero.ReloadTimeCoefficient, 4);
@@ -438,14 +411,7 @@ public class AttributeTests : BattleTest
             None
         );
         Assert.Equal([0.1f], speed());
-        hub.ApplyAttribute(
-            AttributeEffectType.Speed,
-            CalcType.Mul,
-            ApplyType.Superposition,
-            0.3f,
-            0f,
-            None
-        );
+        Superpose(AttributeEffectType.Speed, CalcType.Mul, 0.3f);
         hub.ApplyAttribute(
             AttributeEffectType.Speed,
             CalcType.Mul,
@@ -462,30 +428,9 @@ public class AttributeTests : BattleTest
     public void Numbers_leave_one_copy_at_a_time_and_zero_never_leaves()
     {
         var add = () => hub.DamageRely!.AddFuncList;
-        hub.ApplyAttribute(
-            AttributeEffectType.Damage,
-            CalcType.Add,
-            ApplyType.Superposition,
-            4f,
-            0f,
-            None
-        );
-        hub.ApplyAttribute(
-            AttributeEffectType.Damage,
-            CalcType.Add,
-            ApplyType.Superposition,
-            4f,
-            0f,
-            None
-        );
-        hub.ApplyAttribute(
-            AttributeEffectType.Damage,
-            CalcType.Add,
-            ApplyType.Superposition,
-            0f,
-            0f,
-            None
-        );
+        Superpose(AttributeEffectType.Damage, CalcType.Add, 4f);
+        Superpose(AttributeEffectType.Damage, CalcType.Add, 4f);
+        Superpose(AttributeEffectType.Damage, CalcType.Add, 0f);
         hub.RemoveAttribution(AttributeEffectType.Damage, CalcType.Add, 4f, None);
         hub.RemoveAttribution(AttributeEffectType.Damage, CalcType.Add, 0f, None);
         hub.RemoveAttribution(AttributeEffectType.Damage, CalcType.Add, 9f, None); // not in force
@@ -496,23 +441,15 @@ public class AttributeTests : BattleTest
     [Fact]
     public void Typed_kinds_touch_only_the_listed_entries_and_a_recompute_sets_every_base()
     {
-        hub.ApplyAttribute(
+        Superpose(
             AttributeEffectType.WeaponDamageByType,
             CalcType.Mul,
-            ApplyType.Superposition,
             0.5f,
-            0f,
-            [WeaponType.Pistol, WeaponType.Super]
+            WeaponType.Pistol,
+            WeaponType.Super
         );
         Assert.Equal([1.5f, 0f, 0f, 0f, 0f, 1.5f], hero.WeaponDamageCoefficientsByType);
-        hub.ApplyAttribute(
-            AttributeEffectType.ToMonsterDamageByType,
-            CalcType.Add,
-            ApplyType.Superposition,
-            6f,
-            0f,
-            [2]
-        );
+        Superpose(AttributeEffectType.ToMonsterDamageByType, CalcType.Add, 6f, 2);
         Assert.Equal([0f, 0f, 6f], hero.ToMomsterDamage);
 
         foreach (
@@ -536,38 +473,17 @@ public class AttributeTests : BattleTest
     public void Armour_is_clamped_and_announced()
     {
         Listen(MsgType.PlayerArmor);
-        hub.ApplyAttribute(
-            AttributeEffectType.Armor,
-            CalcType.Add,
-            ApplyType.Superposition,
-            30f,
-            0f,
-            None
-        );
-        hub.ApplyAttribute(
-            AttributeEffectType.Armor,
-            CalcType.Add,
-            ApplyType.Superposition,
-            -50f,
-            0f,
-            None
-        );
+        Superpose(AttributeEffectType.Armor, CalcType.Add, 30f);
+        Superpose(AttributeEffectType.Armor, CalcType.Add, -50f);
         Assert.Equal(["PlayerArmor 30", "PlayerArmor 0"], Heard);
     }
 
     [Fact]
     public void Destroying_the_hub_returns_every_attribute_to_its_base_and_unknown_kinds_do_nothing()
     {
-        hub.ApplyAttribute(
-            (AttributeEffectType)23,
-            CalcType.Add,
-            ApplyType.Superposition,
-            1f,
-            0f,
-            None
-        );
+        Superpose((AttributeEffectType)23, CalcType.Add, 1f);
         foreach (var c in Cases.Values)
-            hub.ApplyAttribute(c.Type, c.Calc, ApplyType.Superposition, c.Number, 0f, c.Types);
+            Superpose(c.Type, c.Calc, c.Number, c.Types);
         Listen(MsgType.PlayerArmor);
         hub.OnDestroy();
         foreach (var (name, c) in Cases)

@@ -13,7 +13,7 @@ public sealed class TutorialTests : BattleUiTest
 
     public TutorialTests()
     {
-        Steps(
+        GuideSteps(
             new GuideConfig
             {
                 Id = Start,
@@ -55,13 +55,6 @@ public sealed class TutorialTests : BattleUiTest
                 PosY = 65,
             }
         );
-    }
-
-    private static void Steps(params GuideConfig[] rows)
-    {
-        var table = new GuideConfigARRAY();
-        table.Items.AddRange(rows);
-        ConfigManager.Instance.GuideConfigModel.AddConfig(table);
     }
 
     private static void Row(uint id, Action<GuideConfig> change) =>
@@ -166,7 +159,7 @@ public sealed class TutorialTests : BattleUiTest
         var pad = OpenController();
         var overlay = OpenOverlay();
         var hand = overlay.pCom.m_GuidePanel;
-        Steps(
+        GuideSteps(
             new GuideConfig
             {
                 Id = (uint)Tutorial.InGame_205_Install_C4,
@@ -434,7 +427,7 @@ public sealed class TutorialTests : BattleUiTest
     {
         var pad = OpenController();
         var overlay = OpenOverlay();
-        Steps(new GuideConfig { Id = (uint)Tutorial.InGame_205_Install_C4, Hand = 2 });
+        GuideSteps(new GuideConfig { Id = (uint)Tutorial.InGame_205_Install_C4, Hand = 2 });
         SuperItems(
             new SuperItemConfig
             {

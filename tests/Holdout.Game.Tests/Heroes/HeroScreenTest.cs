@@ -55,36 +55,12 @@ public abstract class HeroScreenTest : LobbyTest
             }
         );
         ConfigManager.Instance.PlayerSkillConfigModel.AddConfig(skills);
-        var steps = new GuideConfigARRAY();
         // The offsets the game's rows use, which put the hole on the middle of the control.
-        steps.Items.Add(
-            new GuideConfig
-            {
-                Id = (uint)Tutorial.Role_Get,
-                Hand = 1,
-                PosX = 110,
-                PosY = 140,
-            }
+        GuideSteps(
+            Pointing(Tutorial.Role_Get, x: 110, y: 140),
+            Pointing(Tutorial.Role_EnterLevelUp, x: 150, y: 55),
+            Pointing(Tutorial.Role_LevelUp, x: 150, y: 55)
         );
-        steps.Items.Add(
-            new GuideConfig
-            {
-                Id = (uint)Tutorial.Role_EnterLevelUp,
-                Hand = 1,
-                PosX = 150,
-                PosY = 55,
-            }
-        );
-        steps.Items.Add(
-            new GuideConfig
-            {
-                Id = (uint)Tutorial.Role_LevelUp,
-                Hand = 1,
-                PosX = 150,
-                PosY = 55,
-            }
-        );
-        ConfigManager.Instance.GuideConfigModel.AddConfig(steps);
         var goods = new ShopConfigARRAY();
         foreach (var hero in heroes.Items)
             goods.Items.Add(

@@ -37,17 +37,7 @@ public sealed class TeamScreenUiTests : HeroScreenTest
             }
         );
         ConfigManager.Instance.TeamConfigModel.AddConfig(teams);
-        var steps = new GuideConfigARRAY();
-        steps.Items.Add(
-            new GuideConfig
-            {
-                Id = (uint)Tutorial.TeamUI_Team,
-                Hand = 1,
-                PosX = 230,
-                PosY = 210,
-            }
-        );
-        ConfigManager.Instance.GuideConfigModel.AddConfig(steps);
+        GuideSteps(Pointing(Tutorial.TeamUI_Team, x: 230, y: 210));
         Heroes(101, 0, [(101, 1), (102, 1), (103, 1), (104, 1), (105, 1), (106, 1)], [(1107, 30)]);
         var screen = (UI_Team_Ctrl)Ui.ShowUI(UIPackageType.Team, "Team");
         screen.Init();

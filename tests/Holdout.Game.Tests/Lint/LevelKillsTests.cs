@@ -5,29 +5,31 @@ namespace Holdout.Game.Tests.Lint;
 
 public sealed class LevelKillsTests : GameTest
 {
+    /// <summary>The templates a wave scene is made of.</summary>
+    internal static readonly (string, string) WaveKit = (
+        "content/templates/kit.yaml",
+        """
+        - name: Level/PlayerStart
+        - name: Level/WaveGroup
+        - name: Level/WaveTeam
+        """
+    );
+
+    /// <summary>Level_9 with one wave of these teams, one a line from line 7 on.</summary>
+    internal static (string, string) WaveLevel(params string[] teams) =>
+        (
+            "content/levels/Level_9.yaml",
+            "name: Level_9\nhero: [0, 5, 0]\nground: [20, 80]\nwaves:\n  - at: [0, 50]\n    teams:\n"
+                + string.Join("\n", teams.Select(team => "      - " + team))
+        );
+
     /// <summary>Level_9 places three: a team of two and a team of one; <paramref name="tables"/> is all.yaml.</summary>
     private static LintFixture ThreePlaced(string tables) =>
         new(
-            (
-                "content/templates/kit.yaml",
-                """
-                - name: Level/PlayerStart
-                - name: Level/WaveGroup
-                - name: Level/WaveTeam
-                """
-            ),
-            (
-                "content/levels/Level_9.yaml",
-                """
-                name: Level_9
-                hero: [0, 5, 0]
-                ground: [20, 80]
-                waves:
-                  - at: [0, 50]
-                    teams:
-                      - { at: [-4, 0], components: [PveEnemyTeam: { monsterId: 501, num: 2 }] }
-                      - { at: [4, 2], components: [PveEnemyTeam: { monsterId: 502 }] }
-                """
+            WaveKit,
+            WaveLevel(
+                "{ at: [-4, 0], components: [PveEnemyTeam: { monsterId: 501, num: 2 }] }",
+                "{ at: [4, 2], components: [PveEnemyTeam: { monsterId: 502 }] }"
             ),
             ("content/tables/all.yaml", tables)
         );
@@ -135,27 +137,11 @@ public sealed class LevelMonstersTests : GameTest
     {
         // Monster 501 has rows at levels 1 and 2 only; 502 has none.
         using var content = new LintFixture(
-            (
-                "content/templates/kit.yaml",
-                """
-                - name: Level/PlayerStart
-                - name: Level/WaveGroup
-                - name: Level/WaveTeam
-                """
-            ),
-            (
-                "content/levels/Level_9.yaml",
-                """
-                name: Level_9
-                hero: [0, 5, 0]
-                ground: [20, 80]
-                waves:
-                  - at: [0, 50]
-                    teams:
-                      - { at: [-4, 0], components: [PveEnemyTeam: { monsterId: 501, level: 2 }] }
-                      - { at: [4, 2], components: [PveEnemyTeam: { monsterId: 501, level: 3 }] }
-                      - { at: [0, 4], components: [PveEnemyTeam: { monsterId: 502, level: 1 }] }
-                """
+            LevelKillsTests.WaveKit,
+            LevelKillsTests.WaveLevel(
+                "{ at: [-4, 0], components: [PveEnemyTeam: { monsterId: 501, level: 2 }] }",
+                "{ at: [4, 2], components: [PveEnemyTeam: { monsterId: 501, level: 3 }] }",
+                "{ at: [0, 4], components: [PveEnemyTeam: { monsterId: 502, level: 1 }] }"
             ),
             (
                 "content/tables/all.yaml",

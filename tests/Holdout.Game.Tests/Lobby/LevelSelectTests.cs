@@ -317,10 +317,11 @@ public sealed class LevelSelectTests : LobbyTest
     )
     {
         Player(level);
-        var steps = new Run.Res.GuideConfigARRAY();
-        foreach (var id in new uint[] { 1010, 1030, 1050 })
-            steps.Items.Add(new Run.Res.GuideConfig { Id = id });
-        ConfigManager.Instance.GuideConfigModel.AddConfig(steps);
+        GuideSteps(
+            Pointing(Tutorial.LeveSelect_101_Start, 0),
+            Pointing(Tutorial.LeveSelect_102_Start, 0),
+            Pointing(Tutorial.LeveSelect_103_Start, 0)
+        );
         LevelSelect();
         Assert.Null(Ui.GetUIControl<UI_GuideUI_Ctrl>());
         Seconds(2);

@@ -9,18 +9,12 @@ public sealed class LobbyLessonTests : LobbyTest
 {
     public LobbyLessonTests()
     {
-        var steps = new GuideConfigARRAY();
-        foreach (
-            var step in new[]
-            {
-                Tutorial.MainUI_Shop,
-                Tutorial.MainUI_Weapon,
-                Tutorial.MainUI_Team,
-                Tutorial.Role_Enter,
-            }
-        )
-            steps.Items.Add(new GuideConfig { Id = (uint)step, Hand = 1 });
-        ConfigManager.Instance.GuideConfigModel.AddConfig(steps);
+        GuideSteps(
+            Pointing(Tutorial.MainUI_Shop),
+            Pointing(Tutorial.MainUI_Weapon),
+            Pointing(Tutorial.MainUI_Team),
+            Pointing(Tutorial.Role_Enter)
+        );
     }
 
     public static TheoryData<uint, int, int, int, bool, uint> Lessons =>

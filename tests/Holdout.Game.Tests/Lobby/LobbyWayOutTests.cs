@@ -179,9 +179,7 @@ public sealed class LobbyWayOutTests : LobbyTest
     public void A_lesson_waits_while_level_select_covers_the_lobby_and_shows_when_it_is_back()
     {
         Player(104);
-        var steps = new GuideConfigARRAY();
-        steps.Items.Add(new GuideConfig { Id = (uint)Tutorial.MainUI_Shop, Hand = 1 });
-        ConfigManager.Instance.GuideConfigModel.AddConfig(steps);
+        GuideSteps(Pointing(Tutorial.MainUI_Shop));
         var lobby = Lobby();
         lobby.GoToLevelSelect();
         Frames(90); // the lobby's opening transition ends under level select
@@ -197,9 +195,7 @@ public sealed class LobbyWayOutTests : LobbyTest
     public void The_chapter_reward_window_ends_the_redirect_and_the_lesson_check_follows()
     {
         Player(201);
-        var steps = new GuideConfigARRAY();
-        steps.Items.Add(new GuideConfig { Id = (uint)Tutorial.Role_Enter, Hand = 1 });
-        ConfigManager.Instance.GuideConfigModel.AddConfig(steps);
+        GuideSteps(Pointing(Tutorial.Role_Enter));
         var lobby = Lobby(RedirectType.ChapterReward);
         Seconds(1.5f); // the opening transition ends: no lesson while the reward is pending
         Assert.Null(Ui.GetUIControl<UI_GuideUI_Ctrl>());

@@ -370,10 +370,7 @@ public sealed class ShopScreenTests : ShopTest
     public void The_lesson_box_is_shown_until_its_purchase_ends_the_lesson()
     {
         LocalSaveManager.Save(SaveType.TutorialShop, 0);
-        var steps = new GuideConfigARRAY();
-        foreach (var step in new[] { Tutorial.ShopUI_Shop, Tutorial.Shop_BackToMain })
-            steps.Items.Add(new GuideConfig { Id = (uint)step, Hand = 1 });
-        ConfigManager.Instance.GuideConfigModel.AddConfig(steps);
+        GuideSteps(Pointing(Tutorial.ShopUI_Shop), Pointing(Tutorial.Shop_BackToMain));
         States((200, 1, 0), (222, 1, 0));
         var shop = Open();
         Assert.Equal(222u, Boxes(shop).m_Box2.m_purchaseBtn.Data);

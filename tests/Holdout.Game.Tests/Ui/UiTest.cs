@@ -45,6 +45,29 @@ public abstract class UiTest : GameTest
     }
 
     /// <summary>A press and release at the middle of <paramref name="target"/>, as the window would send it.</summary>
+    /// <summary>Puts these lesson steps in the guide table.</summary>
+    protected static void GuideSteps(params Run.Res.GuideConfig[] rows)
+    {
+        var table = new Run.Res.GuideConfigARRAY();
+        table.Items.AddRange(rows);
+        ConfigManager.Instance.GuideConfigModel.AddConfig(table);
+    }
+
+    /// <summary>A lesson step whose hand points at (<paramref name="x"/>, <paramref name="y"/>) from the control's corner.</summary>
+    protected static Run.Res.GuideConfig Pointing(
+        Tutorial step,
+        int hand = 1,
+        int x = 0,
+        int y = 0
+    ) =>
+        new()
+        {
+            Id = (uint)step,
+            Hand = hand,
+            PosX = x,
+            PosY = y,
+        };
+
     /// <summary>A reward entry, as the server sends one.</summary>
     protected static CommodityInfo Of(CommodityType type, uint id, uint count = 1) =>
         new()

@@ -129,28 +129,14 @@ public abstract class WeaponScreenTest : LobbyTest
         texts.Items.Add(Texts.Same(20002, " (locked higher)"));
         texts.Items.Add(Texts.Same(20003, " (locked top)"));
         tables.TextConfigModel.AddConfig(texts);
-        var steps = new GuideConfigARRAY();
         // Offsets from the control's corner to its middle, as the shipped rows give them.
-        foreach (
-            var (step, x, y) in new (Tutorial, int, int)[]
-            {
-                (Tutorial.WeaponUI_Weapon, 165, 130),
-                (Tutorial.WeaponUI_Equip, 210, 65),
-                (Tutorial.Weapon_Upgrade, 210, 65),
-                (Tutorial.Weapon_Back, 50, 50),
-                (Tutorial.Weapon_BackToHall, 50, 50),
-            }
-        )
-            steps.Items.Add(
-                new GuideConfig
-                {
-                    Id = (uint)step,
-                    Hand = 0,
-                    PosX = x,
-                    PosY = y,
-                }
-            );
-        tables.GuideConfigModel.AddConfig(steps);
+        GuideSteps(
+            Pointing(Tutorial.WeaponUI_Weapon, 0, 165, 130),
+            Pointing(Tutorial.WeaponUI_Equip, 0, 210, 65),
+            Pointing(Tutorial.Weapon_Upgrade, 0, 210, 65),
+            Pointing(Tutorial.Weapon_Back, 0, 50, 50),
+            Pointing(Tutorial.Weapon_BackToHall, 0, 50, 50)
+        );
     }
 
     /// <summary>A player at level 120 who carries <paramref name="main"/> and <paramref name="side"/> and owns <paramref name="guns"/>.</summary>

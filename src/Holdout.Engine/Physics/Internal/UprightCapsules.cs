@@ -61,8 +61,8 @@ internal static class UprightCapsules
     }
 
     /// <summary>
-    /// The gap between an upright capsule and a sphere (a ragdoll's limb) at any turn: the sphere's centre
-    /// against the capsule's vertical segment. Normal and point as for two capsules.
+    /// The gap between an upright capsule and a sphere (a ragdoll's limb) at any turn: the sphere is a capsule
+    /// with no core, whatever its turn. Normal and point as for two capsules.
     /// </summary>
     public static bool TryMeasure(
         CapsuleCollider a,
@@ -78,16 +78,10 @@ internal static class UprightCapsules
         separation = 0f;
         if (!IsUpright(hostA))
             return false;
-        var (ra, sa) = a.WorldSize(a.BuiltScale);
-        var rb = ShapeMath.Positive(b.WorldRadius(b.BuiltScale));
-        var ca = Centre(a, hostA);
-        var cb = Centre(b, hostB);
-        var pa = new Vector3(ca.X, Math.Clamp(cb.Y, ca.Y - sa * 0.5f, ca.Y + sa * 0.5f), ca.Z);
-        var between = cb - pa;
-        var distance = between.Length();
-        normalAtoB = distance > 1e-6f ? between / distance : Vector3.UnitX;
-        separation = distance - ra - rb;
-        point = pa + normalAtoB * (ra + separation * 0.5f);
+        var first = Core.Of(a, hostA);
+        var ball = new Core(Centre(b, hostB), ShapeMath.Positive(b.WorldRadius(b.BuiltScale)), 0f);
+        var pa = Gap(first, ball, out normalAtoB, out separation);
+        point = pa + normalAtoB * (first.Radius + separation * 0.5f);
         return true;
     }
 

@@ -14,6 +14,10 @@ public partial class Enemy : IMsgReceiver, IMsgSender
     /// <summary>Name of the rig joint that anchors hit effects and buffs.</summary>
     public const string HipsJoint = "Hips";
 
+    /// <summary>The enemy a collider belongs to when it carries the enemies' tag; null for any other.</summary>
+    public static Enemy? Of(Collider other) =>
+        other.CompareTag(Constant.EnemyTag) ? other.GetComponentInParent<Enemy>() : null;
+
     public string headShootDeathAudioStr = "sfx_zombie_headshoot";
     public const string headshootStr = "sfx_headshoot";
     public const string criticalstr = "sfx_Zombie_Hit_big";

@@ -214,13 +214,7 @@ public sealed partial class UI_CharacterUI_Ctrl
         Panel.m_IconExp.OnClick.Add(() =>
             UIManager.Instance?.ShowGoodInfo(UpgradeMaterial, (int)CommodityType.Prop)
         );
-        pCom.m_StaticMaxHPPanel.OnClick.Add(() =>
-        {
-            UIManager
-                .Instance?.ShowUI<UI_Explain_Ctrl>(UIPackageType.OutGameCommon, "Explain")
-                .SetContent(Text(BonusExplainText));
-            PlaySound("ui_btn_click");
-        });
+        pCom.m_StaticMaxHPPanel.OnClick.Add(() => UI_Explain_Ctrl.Explain(Text(BonusExplainText)));
     }
 
     /// <summary>One request per 0.6 s at most, and none while the button shows a shortage.</summary>

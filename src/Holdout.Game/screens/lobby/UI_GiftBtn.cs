@@ -57,18 +57,8 @@ public partial class UI_GiftBtn : IMsgReceiver, IMsgSender
     }
 
     /// <summary>Writes the time left once a second; one second after the end has passed it ends.</summary>
-    public IEnumerator SetWeaponTicketCountdown(string time)
-    {
-        while (true)
-        {
-            var left = TimeUtils.GetTimeSpanFromNow(time);
-            if (left < 0)
-                break;
-            m_Timer.Text = TimeUtils.GetTimeStrDHSM(left);
-            yield return waitTime;
-        }
-        yield return waitTime;
-    }
+    public IEnumerator SetWeaponTicketCountdown(string time) =>
+        TimeUtils.CountDown(time, left => m_Timer.Text = left, waitTime);
 
     public void WeaponTicketCountdownCallBack(bool stopped, FrameTask task)
     {

@@ -56,10 +56,7 @@ public sealed partial class UI_LevelSelect_Ctrl
         page.m_stars.ItemCount = (int)(weapon?.Rank ?? 0);
         page.m_weaponName.Text = weapon is null ? "" : TextUtils.GetTextByID(weapon.NameID);
         page.m_weaponLevel.Text = string.Format("Lv.{0}", levelConfig.WeaponLevel);
-        var tickets = Data.GetPropNum(Constant.ADFreeId);
-        page.m_ADBtn.m_HaveADFree.SelectedIndex = tickets > 0 ? 1 : 0;
-        if (tickets > 0)
-            page.m_ADBtn.m_adFree.SetNum(tickets);
+        AdFreeBadge.Show(page.m_ADBtn.m_HaveADFree, page.m_ADBtn.m_adFree);
         var scales = Utils.Split(weapon?.WeaponUIGunScale ?? "");
         // A weapon row without a preview scale shows the model at its own size.
         var scale = scales.Count > 0 ? scales[0] : 1f;

@@ -51,18 +51,8 @@ public sealed partial class UI_MainUI_Ctrl
             tasks?.CreateTask(SetCountdown(endTime), WeaponTicketCountdownCallBack, true) ?? 0;
     }
 
-    public IEnumerator SetCountdown(string time)
-    {
-        while (true)
-        {
-            var left = TimeUtils.GetTimeSpanFromNow(time);
-            if (left < 0)
-                break;
-            pCom.m_neonBtn.m_countdowm.Text = TimeUtils.GetTimeStrDHSM(left);
-            yield return waitTime;
-        }
-        yield return waitTime;
-    }
+    public IEnumerator SetCountdown(string time) =>
+        TimeUtils.CountDown(time, left => pCom.m_neonBtn.m_countdowm.Text = left, waitTime);
 
     public void WeaponTicketCountdownCallBack(bool stopped, FrameTask task)
     {

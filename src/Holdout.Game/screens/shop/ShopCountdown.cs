@@ -42,16 +42,6 @@ public sealed class ShopCountdown(WaitSeconds wait)
         TaskManager.Instance?.StopTask(id);
     }
 
-    private IEnumerator Steps(string endTime, GTextField text)
-    {
-        while (true)
-        {
-            var left = TimeUtils.GetTimeSpanFromNow(endTime);
-            if (left < 0)
-                break;
-            text.SetVar("time", TimeUtils.GetTimeStrDHSM(left)).FlushVars();
-            yield return wait;
-        }
-        yield return wait;
-    }
+    private IEnumerator Steps(string endTime, GTextField text) =>
+        TimeUtils.CountDown(endTime, left => text.SetVar("time", left).FlushVars(), wait);
 }

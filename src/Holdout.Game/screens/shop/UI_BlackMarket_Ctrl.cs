@@ -114,7 +114,7 @@ public sealed class UI_BlackMarket_Ctrl : UI_Base_Ctrl, IMsgReceiver, IMsgSender
         panel.m_RefreshButton.Visible = canReroll;
         panel.m_HintText.Visible = canReroll;
         if (canReroll)
-            SetTickets(panel.m_RefreshButton.m_HaveADFree, panel.m_RefreshButton.m_adFree);
+            AdFreeBadge.Show(panel.m_RefreshButton.m_HaveADFree, panel.m_RefreshButton.m_adFree);
         var goods = Market.GoodIds ?? [];
         for (var i = 0; i < goods.Length && i < Slots; i++)
         {
@@ -238,14 +238,6 @@ public sealed class UI_BlackMarket_Ctrl : UI_Base_Ctrl, IMsgReceiver, IMsgSender
     private static void SetAdTickets(BlackMarket.UI_PurchaseButton button)
     {
         if (button.m_Type.SelectedPage == AdPage)
-            SetTickets(button.m_HaveADFree, button.m_adFree);
-    }
-
-    private static void SetTickets(Toolkit.Controller haveTickets, Common.UI_AdFree badge)
-    {
-        var tickets = Data.GetPropNum(Constant.ADFreeId);
-        haveTickets.SelectedIndex = tickets > 0 ? 1 : 0;
-        if (tickets > 0)
-            badge.SetNum(tickets);
+            AdFreeBadge.Show(button.m_HaveADFree, button.m_adFree);
     }
 }

@@ -26,13 +26,7 @@ public partial class UI_BoxModule
         m_boxs.m_Box1.OnClick.Add(OnExtraRewardClick);
         m_boxs.m_Box3.m_purchaseBtn.OnClick.Add(OnSuperClick);
         m_boxs.m_Box3.m_tenPurchaseBtn.OnClick.Add(OnSuperTenClick);
-        m_infoBtn.OnClick.Add(() =>
-        {
-            UIManager
-                .Instance?.ShowUI<UI_Explain_Ctrl>(UIPackageType.OutGameCommon, "Explain")
-                .SetContent(TextUtils.GetTextByID(TextInfo));
-            UISound.Play("ui_btn_click");
-        });
+        m_infoBtn.OnClick.Add(() => UI_Explain_Ctrl.Explain(TextUtils.GetTextByID(TextInfo)));
     }
 
     /// <summary>Box 1 or 2: free at once, an ad on box 1 first, anything else after the popup.</summary>

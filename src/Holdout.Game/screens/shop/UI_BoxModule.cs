@@ -154,18 +154,10 @@ public partial class UI_BoxModule
         button.m_Type.SelectedIndex = (int)cost;
         button.m_count.Text = ShopCost.PriceText(row, index);
         if (cost == (uint)PriceType.PriceAdvertisement)
-            ShowTickets(button.m_HaveADFree, button.m_adFree);
+            AdFreeBadge.Show(button.m_HaveADFree, button.m_adFree);
         else
             button.m_HaveADFree.SelectedIndex = 0;
         button.m_costTypeIndex = (uint)index;
-    }
-
-    private static void ShowTickets(Controller haveTickets, Common.UI_AdFree badge)
-    {
-        var tickets = Profile.GetPropNum(Constant.ADFreeId);
-        haveTickets.SelectedIndex = tickets > 0 ? 1 : 0;
-        if (tickets > 0)
-            badge.SetNum(tickets);
     }
 
     private static void BigStatus(UI_BigItem box, ShopConfig row)

@@ -208,13 +208,7 @@ public partial class UI_WeaponCoinModule
         m_weaponCount.m_WeaponBox.m_purchaseBtn.OnClick.Add(OnPurchaseBtnClick);
         foreach (var small in Smalls)
             small.m_purchaseBtn.OnClick.Add(OnPurchaseBtnClick);
-        m_infoBtn.OnClick.Add(() =>
-        {
-            UIManager
-                .Instance?.ShowUI<UI_Explain_Ctrl>(UIPackageType.OutGameCommon, "Explain")
-                .SetContent(TextUtils.GetTextByID(TextInfo));
-            UISound.Play("ui_btn_click");
-        });
+        m_infoBtn.OnClick.Add(() => UI_Explain_Ctrl.Explain(TextUtils.GetTextByID(TextInfo)));
     }
 
     /// <summary>Free and ad goods go at once; a price in currency or items is confirmed first.</summary>

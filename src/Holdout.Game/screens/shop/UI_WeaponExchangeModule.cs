@@ -75,13 +75,7 @@ public partial class UI_WeaponExchangeModule
     public void BindEvent()
     {
         m_weaponTicketExchange.m_ConfirmButton.OnClick.Add(OnPurchaseBtnClick);
-        m_infoBtn.OnClick.Add(() =>
-        {
-            UIManager
-                .Instance?.ShowUI<UI_Explain_Ctrl>(UIPackageType.OutGameCommon, "Explain")
-                .SetContent(TextUtils.GetTextByID(TextInfo));
-            UISound.Play("ui_btn_click");
-        });
+        m_infoBtn.OnClick.Add(() => UI_Explain_Ctrl.Explain(TextUtils.GetTextByID(TextInfo)));
     }
 
     /// <summary>The exchange is confirmed first; the server checks the tickets and the stock.</summary>

@@ -31,13 +31,7 @@ public sealed partial class UI_WeaponUI_Ctrl
 
     private GButton PageButton(int i) => (GButton)Detail.m_DetailTypeList.GetChildAt(i);
 
-    private static void Explain(uint textId)
-    {
-        UIManager
-            .Instance?.ShowUI<UI_Explain_Ctrl>(UIPackageType.OutGameCommon, "Explain")
-            .SetContent(Text(textId));
-        PlaySound("ui_btn_click");
-    }
+    private static void Explain(uint textId) => UI_Explain_Ctrl.Explain(Text(textId));
 
     private void ShowPage(string page)
     {

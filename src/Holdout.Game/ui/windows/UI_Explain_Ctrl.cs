@@ -18,6 +18,15 @@ public sealed class UI_Explain_Ctrl : UI_Base_Ctrl, IMsgReceiver
 
     public void SetContent(string text) => pCom.m_ExplainComp.m_content.m_content.Text = text;
 
+    /// <summary>A help button's answer: the popup opened with <paramref name="text"/>, and the click.</summary>
+    public static void Explain(string text)
+    {
+        UIManager
+            .Instance?.ShowUI<UI_Explain_Ctrl>(UIPackageType.OutGameCommon, WindowName)
+            .SetContent(text);
+        PlaySound("ui_btn_click");
+    }
+
     private static void Close(string sound)
     {
         UIManager.Instance?.HideUI(WindowName);

@@ -150,11 +150,7 @@ public sealed partial class UI_StoneSettlement_Ctrl
         button.m_Type.SelectedPage = "Agian";
         button.m_AgianAni.Play(null, -1);
         DotManager.Instance.ADButtonShow("", "资源_特别补给盒", "资源", "激励视频");
-        var tickets = Player.GetPropNum(Constant.ADFreeId);
-        var ad = button.m_adBtn;
-        ad.m_HaveADFree.SelectedIndex = tickets == 0 ? 0 : 1;
-        if (tickets != 0)
-            ad.m_adFree.SetNum(tickets);
+        AdFreeBadge.Show(button.m_adBtn.m_HaveADFree, button.m_adBtn.m_adFree);
     }
 
     private void ShowReward()

@@ -108,11 +108,7 @@ public sealed partial class UI_Settlement_Ctrl
         Win.m_ButtonNum.SelectedPage = "2";
         DotManager.Instance.ADButtonShow("", "翻倍_通关奖励", "翻倍", "激励视频");
         pCom.m_HomeBtn.Visible = true;
-        var tickets = Player.GetPropNum(Constant.ADFreeId);
-        var ad = Win.m_AdBtn;
-        ad.m_HaveADFree.SelectedIndex = tickets == 0 ? 0 : 1;
-        if (tickets != 0)
-            ad.m_adFree.SetNum(tickets);
+        AdFreeBadge.Show(Win.m_AdBtn.m_HaveADFree, Win.m_AdBtn.m_adFree);
     }
 
     private void InitView()

@@ -181,9 +181,7 @@ public abstract class Drone : Behaviour, IMsgReceiver
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (
-            !other.CompareTag(Constant.EnemyTag) || other.GetComponentInParent<Enemy>() is not { } e
-        )
+        if (Enemy.Of(other) is not { } e)
             return;
         if (e.IsDeath)
             RemoveEnemy(e);
@@ -193,7 +191,7 @@ public abstract class Drone : Behaviour, IMsgReceiver
 
     protected override void OnTriggerExit(Collider other)
     {
-        if (other.CompareTag(Constant.EnemyTag) && other.GetComponentInParent<Enemy>() is { } e)
+        if (Enemy.Of(other) is { } e)
             RemoveEnemy(e);
     }
 
@@ -255,12 +253,7 @@ public abstract class Drone : Behaviour, IMsgReceiver
             var go = hit.Collider.Owner;
             if (go.CompareTag(Constant.EnemyTag) && hit.Distance < reach)
                 reach = hit.Distance;
-            else if (
-                go.CompareTag(Constant.WallTag)
-                || go.CompareTag(Constant.DoorTag)
-                || go.CompareTag(Constant.MetalTag)
-                || go.CompareTag(Constant.WoodTag)
-            )
+            else if (Bullet.IsWallLike(go))
                 wallDisLs.Add(hit.Distance);
         }
         foreach (var wall in wallDisLs)

@@ -26,7 +26,7 @@ public sealed class FlamethrowerFlame : Behaviour
 
     protected override void OnTriggerStay(Collider other)
     {
-        if (other.CompareTag(Constant.EnemyTag) && other.GetComponentInParent<Enemy>() is { } e)
+        if (Enemy.Of(other) is { } e)
             HitEnemy(e);
     }
 

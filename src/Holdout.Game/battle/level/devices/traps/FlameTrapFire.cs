@@ -34,13 +34,13 @@ public sealed class FlameTrapFire : Behaviour
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (other.CompareTag(Constant.EnemyTag) && other.GetComponentInParent<Enemy>() is { } e)
+        if (Enemy.Of(other) is { } e)
             Host?.EnemyEnter(e);
     }
 
     protected override void OnTriggerExit(Collider other)
     {
-        if (other.CompareTag(Constant.EnemyTag) && other.GetComponentInParent<Enemy>() is { } e)
+        if (Enemy.Of(other) is { } e)
             Host?.EnemyExit(e);
     }
 }

@@ -69,23 +69,18 @@ public class Trap : FightUnit, ITrap, ITrapIcon, IMsgSender
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (
-            !other.CompareTag(Constant.PlayerTag)
-            || other.GetComponentInParent<Player>() is not { } hero
-        )
-            return;
-        OnCatch(hero);
+        if (HeroOf(other) is { } hero)
+            OnCatch(hero);
     }
 
     protected override void OnTriggerExit(Collider other)
     {
-        if (
-            !other.CompareTag(Constant.PlayerTag)
-            || other.GetComponentInParent<Player>() is not { } hero
-        )
-            return;
-        OnCatchExit(hero);
+        if (HeroOf(other) is { } hero)
+            OnCatchExit(hero);
     }
+
+    private static Player? HeroOf(Collider other) =>
+        other.CompareTag(Constant.PlayerTag) ? other.GetComponentInParent<Player>() : null;
 
     public void OnCatch(Player player)
     {

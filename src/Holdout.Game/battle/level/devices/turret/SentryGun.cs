@@ -69,15 +69,13 @@ public sealed class SentryGun : Unit
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (other.CompareTag(Constant.EnemyTag) && other.GetComponentInParent<Enemy>() is { } e)
+        if (Enemy.Of(other) is { } e)
             allEnemies.Add(e);
     }
 
     protected override void OnTriggerExit(Collider other)
     {
-        if (
-            !other.CompareTag(Constant.EnemyTag) || other.GetComponentInParent<Enemy>() is not { } e
-        )
+        if (Enemy.Of(other) is not { } e)
             return;
         allEnemies.Remove(e);
         if (targetEnemy == e)
