@@ -155,6 +155,21 @@ public sealed class GuideTests : BattleUiTest
         Assert.Contains(hud.pCom.m_endingGuide, hud.guides);
     }
 
+    [Fact]
+    public void A_crate_already_full_when_the_hud_opens_is_guided_to_by_a_message_naming_the_ammo_guide()
+    {
+        var crate = new SceneObject("Crate").AddComponent<CaissonBox>();
+        crate.Transform.Position = new Vector3(0f, 0f, 80f);
+        Frames(1);
+        Listen(MsgType.GuideVisible);
+
+        var hud = OpenHud();
+        Frames(1);
+
+        Assert.Equal(["GuideVisible Ammo Transform(Player_101) Transform(Crate)"], Heard);
+        Assert.Same(crate.Transform, hud.pCom.m_gunGuide.targetObjTrans);
+    }
+
     /// <summary>A guide message from the hero toward a new target at <paramref name="at"/>, out of view; an enemy for a Zombie guide.</summary>
     private (SceneObject Target, Seen Seen) Target(GuideType type, Vector3 at)
     {

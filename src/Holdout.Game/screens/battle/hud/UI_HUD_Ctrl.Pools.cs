@@ -14,7 +14,7 @@ public sealed partial class UI_HUD_Ctrl
             MsgDispatcher.SendLogicMsg(
                 this,
                 MsgType.GuideVisible,
-                [(int)GuideType.Ammo, hero.Transform, crate.Transform]
+                [GuideType.Ammo, hero.Transform, crate.Transform]
             );
         for (var i = 0; i < 8; i++)
         {
