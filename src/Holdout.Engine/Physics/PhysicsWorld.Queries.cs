@@ -6,11 +6,17 @@ using Jitter2.LinearMath;
 
 namespace Holdout.Engine;
 
-// Rays and overlaps. The world syncs first, so that positions code wrote this frame are seen.
+// Rays and overlaps. The world syncs first, so that positions code wrote this frame are seen. The trees hand
+// their shapes over in an order that differs from one process to the next, so what a query returns is put in
+// an order of its own: hits nearest first, ties (two zombies on one spot) and overlaps by the colliders' ids.
 public sealed partial class PhysicsWorld
 {
     private static readonly Comparison<RaycastHit> NearestFirst = static (a, b) =>
-        a.Distance.CompareTo(b.Distance);
+        a.Distance.CompareTo(b.Distance) is var nearer and not 0
+            ? nearer
+            : a.Collider.Id.CompareTo(b.Collider.Id);
+
+    private static readonly Comparison<Collider> ById = static (a, b) => a.Id.CompareTo(b.Id);
 
     private readonly List<IDynamicTreeProxy> _queryHits = new(64);
 
@@ -157,6 +163,7 @@ public sealed partial class PhysicsWorld
             )
                 into.Add(col);
         }
+        into.Sort(ById);
         return into.Count;
     }
 

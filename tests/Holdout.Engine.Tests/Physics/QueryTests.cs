@@ -88,6 +88,32 @@ public sealed class QueryTests : PhysicsTest
     }
 
     [Fact]
+    public void Hits_at_one_distance_and_overlaps_come_in_the_colliders_order_whatever_the_tree_holds()
+    {
+        // A team's zombies come out on one spot; walked off and back last to first, the tree holds them otherwise.
+        var crowd = Enumerable
+            .Range(0, 6)
+            .Select(i => Capsule($"Zombie{i}", new Vector3(0, 1, 8)))
+            .ToList();
+        crowd.ForEach(c => c.Owner.AddComponent<Rigidbody>().IsKinematic = true);
+        Steps(1);
+        for (var i = crowd.Count - 1; i >= 0; i--)
+        {
+            crowd[i].Transform.Position = new Vector3(40, 1, 8);
+            Steps(1);
+            crowd[i].Transform.Position = new Vector3(0, 1, 8);
+            Steps(1);
+        }
+        var names = crowd.Select(c => c.Owner.Name).ToList();
+
+        var hits = Engine.Physics.RaycastAll(new Vector3(0, 1, 0), Vector3.UnitZ);
+        Assert.Equal(names, hits.Select(h => h.Collider.Owner.Name));
+        var found = new List<Collider>();
+        Engine.Physics.OverlapSphere(new Vector3(0, 1, 8), 1f, found);
+        Assert.Equal(names, found.Select(c => c.Owner.Name));
+    }
+
+    [Fact]
     public void A_bullet_speed_trigger_moved_by_code_does_not_tunnel_through_a_thin_box()
     {
         Box("Thin", new Vector3(0, 1, 10), new Vector3(4, 4, 0.1f), tag: "Wall");
