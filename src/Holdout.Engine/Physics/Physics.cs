@@ -4,8 +4,9 @@ namespace Holdout.Engine;
 
 /// <summary>
 /// Scene queries and the gravity setting. Queries test colliders where their transforms are now (found
-/// near where the last fixed step left them), triggers included; a collider that holds the ray's origin is
-/// not hit. Layer masks test <see cref="SceneObject.Layer"/>.
+/// near where the last fixed step left them, but for a bodiless solid that code has moved before, found where
+/// it stands), triggers included; a collider that holds the ray's origin is not hit. Layer masks test
+/// <see cref="SceneObject.Layer"/>.
 /// </summary>
 public static class Physics
 {

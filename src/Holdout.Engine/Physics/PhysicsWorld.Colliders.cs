@@ -225,6 +225,12 @@ public sealed partial class PhysicsWorld
         c.SyncedTransformVersion = -1;
     }
 
+    /// <summary>
+    /// Bodiless solids that code moves (doors, gates, barricades, props), in the order code first moved them.
+    /// The tree holds them where the last sync put them: a query places them anew first, as they stand now.
+    /// </summary>
+    private readonly List<Collider> _placedByCode = new();
+
     /// <summary>Moves the hosts of bodiless colliders (solid ones only, unless asked) to where their transforms are now.</summary>
     private void SyncColliderPoses(bool triggers = true)
     {
@@ -234,45 +240,65 @@ public sealed partial class PhysicsWorld
             var c = colliders[i];
             if (c.Host is null || c.Body is not null || (c.IsTrigger && !triggers))
                 continue;
-            var t = c.Transform;
-            var version = t.Version;
-            if (version == c.SyncedTransformVersion)
-                continue;
-            if (c.IsTrigger && c.CheckedTransformVersion != version)
-            {
-                // Moved since the sync before the step: its size is checked here. A moved transform's version
-                // is worked out along its whole chain, so it is read once for both.
-                TryAdmit(c, version);
-                if (c.Host is null || version == c.SyncedTransformVersion)
-                    continue; // refused, or built anew where it stands
-            }
-            var host = c.Host;
-            c.SyncedTransformVersion = version;
-            Vector3 at = t.Position;
-            Quaternion turned = t.Rotation;
-            if (!Finite(at, turned))
-                continue;
-            var position = Conv.J(at);
-            var rotation = Conv.J(turned);
-            if (host.Position == position && host.Orientation == rotation)
-                continue; // written with the same pose: nothing moved
-            if (!c.MovedByCode)
-            {
-                NoteBlockerChange(c); // it may have been part of the fixed level until now
-                c.MovedByCode = true; // the layer follows transform writes: from now on it is kinematic
-                if (host.MotionType == MotionType.Static)
-                    host.MotionType = MotionType.Kinematic;
-            }
-            else if (BlocksPaths(c))
-                StaticVersion++;
-            if (c.IsTrigger && c.Shape is ColliderShape loose)
-            {
-                MoveLooseTrigger(host, loose, position, rotation);
-                continue;
-            }
-            host.Position = position;
-            host.Orientation = rotation;
+            SyncPose(c);
         }
+    }
+
+    /// <summary>Before a query with no collider come or gone: only the solids code moves are placed again.</summary>
+    private void SyncPlacedByCode()
+    {
+        for (var i = 0; i < _placedByCode.Count; i++)
+        {
+            var c = _placedByCode[i];
+            if (c.IsDestroyed)
+                _placedByCode.RemoveAt(i--);
+            else if (c is { Host: not null, Body: null, IsTrigger: false, Attached: null })
+                SyncPose(c);
+        }
+    }
+
+    private void SyncPose(Collider c)
+    {
+        var t = c.Transform;
+        var version = t.Version;
+        if (version == c.SyncedTransformVersion)
+            return;
+        if (c.IsTrigger && c.CheckedTransformVersion != version)
+        {
+            // Moved since the sync before the step: its size is checked here. A moved transform's version
+            // is worked out along its whole chain, so it is read once for both.
+            TryAdmit(c, version);
+            if (c.Host is null || version == c.SyncedTransformVersion)
+                return; // refused, or built anew where it stands
+        }
+        var host = c.Host!;
+        c.SyncedTransformVersion = version;
+        Vector3 at = t.Position;
+        Quaternion turned = t.Rotation;
+        if (!Finite(at, turned))
+            return;
+        var position = Conv.J(at);
+        var rotation = Conv.J(turned);
+        if (host.Position == position && host.Orientation == rotation)
+            return; // written with the same pose: nothing moved
+        if (!c.MovedByCode)
+        {
+            NoteBlockerChange(c); // it may have been part of the fixed level until now
+            c.MovedByCode = true; // the layer follows transform writes: from now on it is kinematic
+            if (host.MotionType == MotionType.Static)
+                host.MotionType = MotionType.Kinematic;
+            if (!c.IsTrigger && c.Attached is null)
+                _placedByCode.Add(c);
+        }
+        else if (BlocksPaths(c))
+            StaticVersion++;
+        if (c.IsTrigger && c.Shape is ColliderShape loose)
+        {
+            MoveLooseTrigger(host, loose, position, rotation);
+            return;
+        }
+        host.Position = position;
+        host.Orientation = rotation;
     }
 
     /// <summary>

@@ -170,13 +170,17 @@ public sealed partial class PhysicsWorld
     private int _admittedRegistryVersion = -1;
 
     /// <summary>
-    /// Colliders made since the last sync join before a query; everything else is read where it stands:
-    /// a ray costs the colliders it passes near, not a walk over the scene.
+    /// Colliders made since the last sync join before a query, and the bodiless solids that code moves are
+    /// placed where they stand; everything else is read where it stands: a ray costs the colliders it passes
+    /// near and the few that code moves, not a walk over the scene.
     /// </summary>
     internal void AdmitNewcomers()
     {
         if (_admittedRegistryVersion == PhysicsRegistry.Version)
+        {
+            SyncPlacedByCode();
             return;
+        }
         SyncForQuery();
         _admittedRegistryVersion = PhysicsRegistry.Version;
     }

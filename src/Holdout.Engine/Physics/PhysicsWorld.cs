@@ -70,6 +70,7 @@ public sealed partial class PhysicsWorld : IWorldSystem
         _triggers.Dispose();
         _triggers = NewTriggerWorld();
         PhysicsRegistry.Clear();
+        _placedByCode.Clear();
         _pairs.Clear();
         _events.Clear();
         _triggerHearers.Forget();
