@@ -16,7 +16,9 @@ public static class FaultsCommand
     {
         var data = options.DataFolder();
         using var proxy = new FaultProxy(options.Seed);
-        // The game's first server choice becomes the relay; the boot then starts no server of its own.
+        // The game's first server choice becomes the relay; the boot then starts no server of its own. A folder
+        // given with --data that is not there yet is made first, as the game's start would make it.
+        Directory.CreateDirectory(data);
         File.WriteAllText(
             Path.Combine(data, ServerEndpoints.FileName),
             $"server{ServerEndpoints.SelectedIndex + 1} = Faults, 127.0.0.1:{proxy.Port}\n"
