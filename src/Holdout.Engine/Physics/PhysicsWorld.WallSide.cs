@@ -46,6 +46,16 @@ public sealed partial class PhysicsWorld
                 total += back;
                 Place(host, host.Position + Conv.J(back));
             }
+            // Put back beside a wall, it stands no higher than it stood: the solver and the push-out lift a walker
+            // carried deep into a broad box toward its top, and one left higher at each slow frame would climb
+            // it, and then walk it as a step.
+            var above = total == Vector3.Zero ? 0f : now.Y - from.Y;
+            if (above > 0f)
+            {
+                var down = new Vector3(0f, -above, 0f);
+                total += down;
+                Place(host, host.Position + Conv.J(down));
+            }
             Shift(c, total);
             now = UprightCapsules.Centre(c, host);
             // A move of its own, so that the shift takes away all the downward speed it was struck with.
@@ -66,7 +76,10 @@ public sealed partial class PhysicsWorld
     private Vector3 BackToTheNearSide(CapsuleCollider c, Vector3 from, Vector3 to)
     {
         var (r, segment) = c.WorldSize(c.BuiltScale);
-        var feet = to.Y - segment * 0.5f - r;
+        // A step is one the walker's feet could climb from where they stood: the push-out lifts a walker carried
+        // deep into a broad box up onto its top, as that is its nearest way out, and measured from there the
+        // box it was carried into would pass for a step.
+        var feet = MathF.Min(from.Y, to.Y) - segment * 0.5f - r;
         var head = to.Y + segment * 0.5f + r;
         var lo = Vector3.Min(from, to) - new Vector3(r, segment * 0.5f + r, r);
         var hi = Vector3.Max(from, to) + new Vector3(r, segment * 0.5f + r, r);

@@ -119,4 +119,54 @@ public sealed class WallSideTests : PhysicsTest
         Steps(3);
         Assert.InRange(hero.Position.X, 19.9f, 20.1f);
     }
+
+    // A boss as broad as ours, running at a tent that is wider than the boss's body is high off the ground: a
+    // slow frame of its run lands its middle well inside the tent, where going up and over is the shortest
+    // way out.
+    private const float BossRadius = 2f;
+    private const float TentFace = -3f;
+
+    public static TheoryData<string, float, Vector3, int> SlowFrameRuns =>
+        new()
+        {
+            { "straight at the tent's middle", 0f, new Vector3(6f, 0f, 0f), 3 },
+            { "straight, then along its end", -2f, new Vector3(6f, 0f, 0f), 3 },
+            { "at a slant", -2f, new Vector3(5.2f, 0f, 3f), 2 },
+        };
+
+    [Theory]
+    [MemberData(nameof(SlowFrameRuns))]
+    public void A_big_walker_written_deep_into_a_broad_box_is_held_beside_it_not_lifted_on_top(
+        string run,
+        float startZ,
+        Vector3 perFrame,
+        int frames
+    )
+    {
+        Ground();
+        Box("Tent", new Vector3(0f, 2f, 0f), new Vector3(6f, 4f, 8f), tag: "Wall");
+        var boss = Capsule(
+            "Boss",
+            new Vector3(TentFace - BossRadius - 0.5f, 4f, startZ),
+            BossRadius,
+            8f
+        );
+        boss.Center = Vector3.Zero;
+        boss.Owner.AddComponent<Rigidbody>().Constraints = RigidbodyConstraints.FreezeRotation;
+        var t = boss.Transform;
+        Steps(2);
+        for (var i = 0; i < frames; i++)
+        {
+            t.Position += perFrame;
+            Steps(1);
+            // beside the tent, or along one of its ends, and on the ground
+            var p = t.Position;
+            var clear =
+                p.X <= TentFace - BossRadius + Slop || MathF.Abs(p.Z) >= 4f + BossRadius - Slop;
+            Assert.True(
+                clear && p.Y < 4.2f,
+                $"{run}, frame {i}: the boss is in or on the tent at {p}"
+            );
+        }
+    }
 }
