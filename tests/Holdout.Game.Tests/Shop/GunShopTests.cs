@@ -158,6 +158,49 @@ public sealed class GunShopTests : ShopTest
     }
 
     [Fact]
+    public void The_small_goods_are_the_ten_lowest_always_on_sale_and_a_free_or_ad_one_goes_at_once()
+    {
+        var rows = Enumerable.Range(0, 13).Select(i => Good(3200u + (uint)i, [3], [10])).ToList();
+        rows[1].IsOpen = 0; // withdrawn
+        (rows[2].OpenTime, rows[2].EndTime) = (At(-60), At(3600)); // on sale for a while only
+        (rows[0].CostTypes, rows[0].Discount, rows[0].Rare) = ([2], "-20%", 3);
+        rows[3].CostTypes = [4];
+        Goods([.. rows]);
+        var shop = Open();
+        var coins = Coins(shop);
+        global::Shop.UI_SmallItem[] smalls =
+        [
+            coins.m_WeaponItem1,
+            coins.m_WeaponItem2,
+            coins.m_WeaponItem3,
+            coins.m_WeaponItem4,
+            coins.m_WeaponItem5,
+            coins.m_WeaponItem6,
+            coins.m_WeaponItem7,
+            coins.m_WeaponItem8,
+            coins.m_WeaponItem9,
+            coins.m_WeaponItem10,
+        ];
+
+        uint[] shown = [3200, 3203, 3204, 3205, 3206, 3207, 3208, 3209, 3210, 3211];
+        Assert.Equal(shown, smalls.Select(s => (uint)s.m_purchaseBtn.Data!));
+        Assert.Equal("yes", smalls[0].m_discount.SelectedPage);
+        Assert.Equal("-20%", smalls[0].m_discount_2.DisplayText);
+        Assert.Equal("no", smalls[1].m_discount.SelectedPage);
+        Assert.Equal(2, smalls[0].m_Rare.SelectedIndex);
+
+        shop.GoToWeaponCoinGift();
+        Frames(1);
+        Tap(smalls[0].m_purchaseBtn); // an ad price: no ad here, the purchase goes at once
+        Tap(smalls[1].m_purchaseBtn); // free
+        Assert.Equal([(3200u, 0u), (3203u, 0u)], Purchases());
+        Assert.False(IsOpen("PopupWindow"));
+        Tap(smalls[2].m_purchaseBtn); // weapon coins: the popup first
+        Assert.Equal([(3200u, 0u), (3203u, 0u)], Purchases());
+        Assert.NotNull(Ui.GetUIControl<UI_PopupWindow_Ctrl>());
+    }
+
+    [Fact]
     public void The_ticket_exchange_turns_to_the_next_gun_a_second_after_its_end_even_with_no_tickets()
     {
         Goods(

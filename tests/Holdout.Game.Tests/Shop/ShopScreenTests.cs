@@ -309,6 +309,48 @@ public sealed class ShopScreenTests : ShopTest
         Assert.True(box.m_RedPoint.Visible); // a held key
     }
 
+    [Theory]
+    [InlineData(-1, 10u, 50u)] // never opened: counted from none
+    [InlineData(0, 10u, 50u)]
+    [InlineData(20, 30u, 30u)] // the best prize is the next one
+    public void The_super_box_counts_toward_its_next_and_its_best_prize(
+        int opened,
+        uint next,
+        uint last
+    )
+    {
+        var super = Good(202, [1], [300], location: 4, goodType: 5, goodId: 202);
+        (super.OpenTime, super.EndTime) = (20000101000000, 20991231235959);
+        Goods(super);
+        var boxes = new BoxConfigARRAY();
+        boxes.Items.Add(
+            new BoxConfig
+            {
+                Id = 202,
+                RewardID = 202,
+                GuaranteeTimes = [10, 50],
+            }
+        );
+        ConfigManager.Instance.BoxConfigModel.AddConfig(boxes);
+        var texts = new TextConfigARRAY();
+        texts.Items.Add(Texts.Same(159006, "{0} to the next, {1} to the best"));
+        ConfigManager.Instance.TextConfigModel.AddConfig(texts);
+        Data.ParseData(
+            true,
+            [
+                new ShopInfo
+                {
+                    Id = 202,
+                    PurchaseTimes = 1,
+                    TotalPurchaseTimes = opened,
+                },
+            ]
+        );
+        var box = Boxes(Open()).m_Box3;
+
+        Assert.Equal($"{next} to the next, {last} to the best", box.m_tips.Text);
+    }
+
     [Fact]
     public void A_gold_cell_shows_its_first_price_and_buys_with_it_after_the_popup()
     {
