@@ -1,5 +1,7 @@
 using System.Numerics;
 using Holdout.Engine;
+using Holdout.Engine.Storage;
+using Holdout.Game.Ads;
 using Holdout.Game.Profile;
 using Holdout.Game.Tests.Heroes;
 using Run.Res;
@@ -238,6 +240,54 @@ public sealed class ControllerTests : BattleUiTest
             Holdout.Toolkit.UIPackage.GetItemURL("VirtualController", picture),
             btn.m_imageLoader.Url
         );
+    }
+
+    [Theory]
+    [InlineData(GameMode.PVE, true)]
+    [InlineData(GameMode.Sausage, true)]
+    [InlineData(GameMode.Rogue, false)]
+    public void The_pause_button_opens_the_in_battle_settings_and_reports_the_level_outside_the_roguelike(
+        GameMode mode,
+        bool settings
+    )
+    {
+        // The analytics sink writes beside the player's data: a folder of the test's own.
+        var data = Path.Combine(
+            Path.GetTempPath(),
+            "holdout-pause-" + Guid.NewGuid().ToString("N")
+        );
+        DataFolder.Use(data);
+        DotManager.Use(DotType.DotAttribution);
+        try
+        {
+            LevelManager.Instance!.CurGameMode = mode;
+            var ctrl = OpenController();
+            Sounds.Clear();
+            Tap(ctrl.pCom.m_PauseBtn);
+            Frames(1);
+
+            Assert.Equal(settings, IsOpen("Setting"));
+            var sink = Assert.IsType<DotAttribution>(Assert.Single(DotManager.Instance.Sinks));
+            if (settings)
+            {
+                var setting = (UI_Setting_Ctrl)Ui.ShowUI(UIPackageType.Setting, "Setting");
+                Assert.Equal("battle", setting.pCom.m_Panel.m_Type.SelectedPage);
+                Assert.StartsWith(
+                    $"BattleMap\tbattletype=闯关\tmapid={Level}\tbattleresult=1\t",
+                    sink.LastEvent
+                );
+            }
+            else
+                Assert.Equal("", sink.LastEvent);
+            Assert.Contains("ui_btn_click", Sounds);
+        }
+        finally
+        {
+            DotManager.Reset();
+            DataFolder.Reset();
+            if (Directory.Exists(data))
+                Directory.Delete(data, true);
+        }
     }
 
     [Fact]
