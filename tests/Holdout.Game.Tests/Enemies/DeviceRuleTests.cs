@@ -8,7 +8,7 @@ namespace Holdout.Game.Tests.Enemies;
 /// The devices' rules that a player would notice going wrong: a sure critical that outlives its flight, a
 /// sort that flips its order, the turret's and the drone's choice of target, a grenade that hangs in the air,
 /// turret bullets that never go, a car that blinks on after its scene, a drone that falls silent before it
-/// has flown off, a fire bottle that goes out early, and the sniper's fall-off.
+/// has flown off, a fire bottle that goes out early, the sniper's fall-off, and a kill zone that never runs out.
 /// </summary>
 public sealed class DeviceRuleTests : EnemyTest
 {
@@ -198,6 +198,44 @@ public sealed class DeviceRuleTests : EnemyTest
         {
             AudioManager.Service = null;
         }
+    }
+
+    [Fact]
+    public void A_kill_zone_takes_a_whole_life_from_each_unit_that_presses_on_it_until_its_count_runs_out()
+    {
+        static KillFightUnitObject Zone(Vector3 at, string tag)
+        {
+            var zone = Box("Zone", at, new Vector3(2, 4, 2), Constant.GroundTag)
+                .Owner.AddComponent<KillFightUnitObject>();
+            zone.fightUnitTag = tag;
+            return zone;
+        }
+        var enemyZone = Zone(new Vector3(20, 2, 0), Constant.EnemyTag);
+        enemyZone.canKillNum = 2;
+        var zombies = Enumerable
+            .Range(0, 3)
+            .Select(i => Zombie<Zombie>(new Vector3(-20, 0, 6 * i)))
+            .ToList();
+        Frames(2);
+        foreach (var z in zombies)
+        {
+            z.Transform.Position = new Vector3(19.2f, 0, 0);
+            Frames(3);
+            z.Transform.Position = new Vector3(-20, 0, 30);
+            Frames(2);
+        }
+        Assert.Equal([true, true, false], zombies.Select(z => z.IsDeath));
+        Assert.False(enemyZone.canUse);
+
+        // Set to the player's tag, it hands the hero a hit of the hero's whole life, named as its own source.
+        var heroZone = Zone(new Vector3(0, 2, 20), Constant.PlayerTag);
+        Frames(1);
+        hero.Transform.Position = new Vector3(0, 0, 19.2f);
+        Frames(3);
+        var hit = Assert.Single(hero.Hits);
+        Assert.Equal((hero.MaxHp, AttackType.Default), (hit.Damage, hit.AttackType));
+        Assert.Same(hero, hit.AttackSource);
+        Assert.False(heroZone.canUse);
     }
 
     [Fact]

@@ -6,7 +6,7 @@ namespace Holdout.Game.Tests.Enemies;
 
 /// <summary>
 /// The trap cycle on bare traps: how long a trap works and cools down whatever its type, which hero the
-/// button is offered to, the fence's shock levels and the mine field's fuse.
+/// button is offered to, the fence's shock levels, the mine field's fuse and a trap drone's flight.
 /// </summary>
 public sealed class TrapCycleTests : EnemyTest
 {
@@ -119,6 +119,49 @@ public sealed class TrapCycleTests : EnemyTest
         Seconds(41f);
         Assert.True(trap.ready);
         Assert.Null(other.catchTrap);
+    }
+
+    [Theory]
+    [InlineData(false, 1.83f, 2.6f)]
+    [InlineData(true, 2.3f, 2.3f)]
+    public void A_trap_drone_flies_out_its_time_from_the_press_lands_and_is_ready_again_10_s_after(
+        bool missile,
+        float takeoff,
+        float landing
+    )
+    {
+        UAVTrap trap = missile ? Bare<UAVCannonTrap>(Vector3.Zero) : Bare<UAVTrap>(Vector3.Zero);
+        var body = new SceneObject("Drone");
+        body.Transform.Position = new Vector3(0, 0, 2);
+        Drone drone = missile ? body.AddComponent<UAVCannon>() : body.AddComponent<UAV>();
+        var light = body.AddComponent<Light>();
+        if (drone is UAV gun)
+            gun.Light = light;
+        drone.IsSuperItem = false;
+        drone.Duration = 5f;
+        trap.UAV = drone;
+        Frames(1);
+        var lit = light.Color;
+        trap.OnCatch(hero);
+        hero.TriggerTrap();
+        Assert.True(trap.working);
+        Seconds(takeoff - 0.1f);
+        Assert.False(drone.active);
+        Seconds(0.2f);
+        Assert.True(drone.active);
+        // Its time counts from the press, take-off included.
+        Seconds(5f - takeoff - 0.2f);
+        Assert.True(drone.active);
+        Seconds(0.2f);
+        Assert.False(drone.active);
+        Assert.False(trap.working || trap.ready);
+        Seconds(landing + 0.1f);
+        Assert.Equal(missile ? lit : UAV.Red, light.Color);
+        Seconds(10f - landing - 0.3f);
+        Assert.False(trap.ready);
+        Seconds(0.3f);
+        Assert.True(trap.ready);
+        Assert.Equal(missile ? lit : UAV.Green, light.Color);
     }
 
     [Fact]

@@ -27,6 +27,40 @@ public class DeviceTests : LevelTest
         Assert.Equal(!opens, door.Alive());
     }
 
+    [Theory]
+    [InlineData(true, 1u, true)]
+    [InlineData(true, 0u, false)]
+    [InlineData(false, 1u, false)]
+    public void A_key_door_goes_half_a_second_after_a_hero_with_a_key_presses_on_it(
+        bool needKey,
+        uint keys,
+        bool opens
+    )
+    {
+        var hero = MakeHero();
+        hero.Key = keys;
+        Walk(hero, new Vector3(0f, 0f, -8f));
+        var door = Build(
+            "Door",
+            Vector3.Zero,
+            o =>
+            {
+                var box = o.AddComponent<BoxCollider>();
+                box.Size = new Vector3(6f, 6f, 1f);
+                box.Center = new Vector3(0f, 3f, 0f);
+                o.AddComponent<Door>().NeedKey = needKey;
+            }
+        );
+        Run(0.05f);
+        Walk(hero, new Vector3(0f, 0f, -0.6f));
+        Run(0.4f);
+        Assert.True(door.Alive());
+        Run(0.3f);
+        Assert.Equal(!opens, door.Alive());
+        // The key is shown, not handed over: one key opens every key door.
+        Assert.Equal(keys, hero.GetKey());
+    }
+
     [Fact]
     public void Every_air_wall_of_a_wiped_out_group_falls()
     {

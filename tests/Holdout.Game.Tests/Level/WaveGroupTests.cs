@@ -124,6 +124,44 @@ public class WaveGroupTests : LevelTest
         Assert.Empty(_teams[0].disableEnemys);
     }
 
+    [Fact]
+    public void The_end_of_the_waves_stops_a_start_and_leaves_the_waiting_teams_hidden()
+    {
+        MakeGroup(3, 2);
+        var hero = MakeHero();
+        Trigger(hero); // the group does not follow its trigger: the revealed stay idle
+        Run(2.6f);
+        MsgDispatcher.SendLogicMsg(null, MsgType.KillAllEnemies, []);
+        Run(3f);
+        Assert.Equal(
+            (3, 0, 2),
+            (Shown(_teams[0]), Shown(_teams[1]), _teams[1].disableEnemys.Count)
+        );
+        Assert.All(
+            _teams[0].enemys,
+            e => Assert.DoesNotContain($"wake {hero.Name}", ((Foe)e).Calls)
+        );
+    }
+
+    [Theory]
+    [InlineData(true, 4)]
+    [InlineData(false, 0)]
+    public void One_idle_enemy_set_off_sets_off_the_whole_group_only_when_the_group_says_so(
+        bool oneTriggerOther,
+        int woken
+    )
+    {
+        MakeGroup(3, 2);
+        _group.oneTriggerOther = oneTriggerOther;
+        var hero = MakeHero();
+        Trigger();
+        Run(5f);
+        var first = (Foe)_teams[0].enemys[0];
+        EnemyBattle.Current.TriggerGroup(first, hero);
+        var others = _teams.SelectMany(t => t.enemys).Cast<Foe>().Where(e => e != first);
+        Assert.Equal(woken, others.Count(e => e.Calls.Contains($"wake {hero.Name}")));
+    }
+
     [Theory]
     [InlineData(GamePassType.KillGroupMonster, true, "KillAllEnemies|GenerateItem Portal 0")]
     [InlineData(GamePassType.KillGroupMonster, false, "TriggerEnemyGroup 9  False")]
