@@ -1,5 +1,4 @@
 using System.Globalization;
-using Holdout.ContentBuild;
 using Holdout.Contracts.ProtocolCs;
 using Holdout.Desktop;
 using Holdout.Engine;
@@ -59,12 +58,9 @@ public static class BattleCommand
     /// </summary>
     private static bool OpenUpTo(DriveOptions options, int level)
     {
-        var build = Path.Combine(RepoPaths.Root, GamePaths.RepositoryBuild);
-        if (!ContentBuilder.Build(RepoPaths.Content, build))
-            return false;
-        var paths = new GamePaths(RepoPaths.Content, build, options.DataFolder());
         // the seed holds from the first frame: the lobby of this login draws on the same generator as the fight
-        Utils.SharedRandom = new Random(options.Seed);
+        if (GameRun.Prepare(options) is not { } paths)
+            return false;
         using (var game = new HeadlessGame(paths, options.Seed))
         {
             var inLobby = game.RunUntil(
@@ -80,11 +76,7 @@ public static class BattleCommand
                 return false;
             }
         }
-        NetworkManager.Reset();
-        ProfileManager.Reset();
-        World.Reset();
-        MsgDispatcher.Reset();
-        UIToolkit.Reset();
+        GameRun.Forget();
         using var store = AccountStore.Open(Path.Combine(paths.Data, "server"));
         using var change = store.Begin();
         if (change.Load(AccountStore.FirstAvatarId) is not { Profile.BaseInfo: { } info } account)

@@ -17,6 +17,20 @@ namespace Holdout.Drive;
 /// </summary>
 public static class GameRun
 {
+    /// <summary>
+    /// Builds the content into the repository's build folder and seeds the shared random with the run's seed;
+    /// the paths of the run, or null when the content does not build.
+    /// </summary>
+    internal static GamePaths? Prepare(DriveOptions options)
+    {
+        var build = Path.Combine(RepoPaths.Root, GamePaths.RepositoryBuild);
+        if (!ContentBuilder.Build(RepoPaths.Content, build))
+            return null;
+        var paths = new GamePaths(RepoPaths.Content, build, options.DataFolder());
+        Utils.SharedRandom = new Random(options.Seed);
+        return paths;
+    }
+
     public static int Play(
         DriveOptions options,
         string command,
@@ -24,11 +38,8 @@ public static class GameRun
         Action<GameBoot>? booted = null
     )
     {
-        var build = Path.Combine(RepoPaths.Root, GamePaths.RepositoryBuild);
-        if (!ContentBuilder.Build(RepoPaths.Content, build))
+        if (Prepare(options) is not { } paths)
             return 1;
-        var paths = new GamePaths(RepoPaths.Content, build, options.DataFolder());
-        Utils.SharedRandom = new Random(options.Seed);
         if (options.Shots is not { } shots)
         {
             using var game = new HeadlessGame(paths, options.Seed);
@@ -60,11 +71,8 @@ public static class GameRun
     /// </summary>
     public static int PlayQuitting(DriveOptions options, Func<Action, Action, int> road)
     {
-        var build = Path.Combine(RepoPaths.Root, GamePaths.RepositoryBuild);
-        if (!ContentBuilder.Build(RepoPaths.Content, build))
+        if (Prepare(options) is not { } paths)
             return 1;
-        var paths = new GamePaths(RepoPaths.Content, build, options.DataFolder());
-        Utils.SharedRandom = new Random(options.Seed);
         var game = new HeadlessGame(paths, options.Seed);
         SpeakLanguage(options);
         SeedIdentity(options);
@@ -77,11 +85,7 @@ public static class GameRun
                     // the server's time goes on from where it was, as it would for a player
                     var time = game.ServerTime;
                     game.Dispose();
-                    NetworkManager.Reset();
-                    ProfileManager.Reset();
-                    World.Reset();
-                    MsgDispatcher.Reset();
-                    UIToolkit.Reset();
+                    Forget();
                     game = new HeadlessGame(paths, options.Seed, time);
                 }
             );
@@ -90,6 +94,16 @@ public static class GameRun
         {
             game.Dispose();
         }
+    }
+
+    /// <summary>Everything the closed game held in memory is dropped, so that it starts again from its store.</summary>
+    internal static void Forget()
+    {
+        NetworkManager.Reset();
+        ProfileManager.Reset();
+        World.Reset();
+        MsgDispatcher.Reset();
+        UIToolkit.Reset();
     }
 
     /// <summary>

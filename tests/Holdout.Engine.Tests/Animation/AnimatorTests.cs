@@ -264,13 +264,6 @@ public class AnimatorTests : WorldTest
         Assert.Equal(on ? 0f : 2f, root.LocalPosition.Z, 1); // else the figure leaves its object behind
     }
 
-    private sealed class Feet : Behaviour
-    {
-        public readonly List<string> Steps = new();
-
-        private void FootSteps(string side) => Steps.Add(side);
-    }
-
     [Fact]
     public void Clip_events_call_methods_by_name_on_the_animated_object_once_per_pass()
     {
@@ -403,13 +396,6 @@ public class SharedTriggerTests : WorldTest
 
 public class PlaybackDirectionTests : WorldTest
 {
-    private sealed class Feet : Behaviour
-    {
-        public readonly List<string> Steps = new();
-
-        public void FootSteps(string side) => Steps.Add(side);
-    }
-
     [Fact]
     public void A_state_played_backwards_still_steps_and_a_cycle_offset_starts_it_partway()
     {
@@ -435,4 +421,12 @@ public class PlaybackDirectionTests : WorldTest
         Frames(1);
         Assert.Equal(0.5f, animator.GetNormalizedTime(), 1);
     }
+}
+
+/// <summary>Hears the step clip's footstep events; the receiver is private, as the game's own often are.</summary>
+internal sealed class Feet : Behaviour
+{
+    public readonly List<string> Steps = new();
+
+    private void FootSteps(string side) => Steps.Add(side);
 }

@@ -25,6 +25,20 @@ public sealed class ShopScreenTests : ShopTest
         LocalSaveManager.Save(SaveType.TutorialShop, 1);
     }
 
+    /// <summary>Box good <paramref name="id"/> opened <paramref name="opened"/> times in all, with today's purchase left.</summary>
+    private static void Opened(uint id, int opened) =>
+        Data.ParseData(
+            true,
+            [
+                new ShopInfo
+                {
+                    Id = id,
+                    PurchaseTimes = 1,
+                    TotalPurchaseTimes = opened,
+                },
+            ]
+        );
+
     private static global::Shop.UI_Box Boxes(UI_ShopUI_Ctrl shop) =>
         shop.pCom.m_Shop.m_boxModule.m_boxs;
 
@@ -250,17 +264,7 @@ public sealed class ShopScreenTests : ShopTest
         var box1 = Good(200, [0], [800], goodType: 5, goodId: 200);
         (box1.ExtraRewardIDs, box1.ExtraTimes) = ([6000], [5]);
         Goods(box1, Good(6000, [4], [0], goodType: 5, goodId: 6000, goodNum: 1));
-        Data.ParseData(
-            true,
-            [
-                new ShopInfo
-                {
-                    Id = 200,
-                    PurchaseTimes = 1,
-                    TotalPurchaseTimes = opened,
-                },
-            ]
-        );
+        Opened(200, opened);
         var box = Boxes(Open()).m_Box1;
 
         Assert.Equal(moreToGo, box.m_tips.Visible);
@@ -335,17 +339,7 @@ public sealed class ShopScreenTests : ShopTest
         var texts = new TextConfigARRAY();
         texts.Items.Add(Texts.Same(159006, "{0} to the next, {1} to the best"));
         ConfigManager.Instance.TextConfigModel.AddConfig(texts);
-        Data.ParseData(
-            true,
-            [
-                new ShopInfo
-                {
-                    Id = 202,
-                    PurchaseTimes = 1,
-                    TotalPurchaseTimes = opened,
-                },
-            ]
-        );
+        Opened(202, opened);
         var box = Boxes(Open()).m_Box3;
 
         Assert.Equal($"{next} to the next, {last} to the best", box.m_tips.Text);

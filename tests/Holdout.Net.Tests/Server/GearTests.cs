@@ -13,6 +13,43 @@ public class GearTests
             profile.MoneyInfo.Props.Add(new PropInfo { Id = id, Count = count });
     }
 
+    // The gear requests, each naming one gun, hero or team.
+    private static Answer<UpgradeWeaponAck> UpgradeGun(WireClient client, uint id) =>
+        client.Call<UpgradeWeaponAck>(
+            CMD_CS_ID.DEF_CMD_CS_AVATAR_UPGRADE_WEAPON_REQ,
+            new UpgradeWeaponReq { Id = id }
+        );
+
+    private static Answer<ChangeWeaponAck> ChooseGun(WireClient client, uint id) =>
+        client.Call<ChangeWeaponAck>(
+            CMD_CS_ID.DEF_CMD_CS_AVATAR_CHANGE_WEAPON_REQ,
+            new ChangeWeaponReq { Id = id }
+        );
+
+    private static Answer<UnlockRoleAck> UnlockHero(WireClient client, uint id) =>
+        client.Call<UnlockRoleAck>(
+            CMD_CS_ID.DEF_CMD_CS_AVATAR_UNLOCK_ROLE_REQ,
+            new UnlockRoleReq { RoleId = id }
+        );
+
+    private static Answer<UpgradeRoleAck> UpgradeHero(WireClient client, uint id) =>
+        client.Call<UpgradeRoleAck>(
+            CMD_CS_ID.DEF_CMD_CS_AVATAR_UPGRADE_ROLE_REQ,
+            new UpgradeRoleReq { RoleId = id }
+        );
+
+    private static Answer<ChangeRoleAck> ChooseHero(WireClient client, uint id) =>
+        client.Call<ChangeRoleAck>(
+            CMD_CS_ID.DEF_CMD_CS_AVATAR_CHANGE_ROLE_REQ,
+            new ChangeRoleReq { Id = id }
+        );
+
+    private static Answer<UnlockTeamAck> ClaimTeam(WireClient client, uint id) =>
+        client.Call<UnlockTeamAck>(
+            CMD_CS_ID.DEF_CMD_CS_AVATAR_UNLOCK_TEAM_REQ,
+            new UnlockTeamReq { TeamId = id }
+        );
+
     [Fact]
     public void A_gun_upgrade_takes_the_next_levels_cost_or_nothing()
     {
@@ -20,10 +57,7 @@ public class GearTests
         using (var client = server.Connect())
         {
             ServerFixture.LogIn(client, "gunner");
-            var poor = client.Call<UpgradeWeaponAck>(
-                CMD_CS_ID.DEF_CMD_CS_AVATAR_UPGRADE_WEAPON_REQ,
-                new UpgradeWeaponReq { Id = 2001 }
-            );
+            var poor = UpgradeGun(client, 2001);
             Assert.Equal((int)RetCode.RetErrAvatarMaterialNotEnough, poor.Code);
             Assert.Empty(poor.Pushes);
             Assert.Equal(500u, ServerFixture.LogIn(client, "gunner", silent: true).MoneyInfo!.Gold);
@@ -31,10 +65,7 @@ public class GearTests
         server.Edit("gunner", p => Give(p, 1000, (11, 10)));
         using var again = server.Connect();
         ServerFixture.LogIn(again, "gunner");
-        var paid = again.Call<UpgradeWeaponAck>(
-            CMD_CS_ID.DEF_CMD_CS_AVATAR_UPGRADE_WEAPON_REQ,
-            new UpgradeWeaponReq { Id = 2001 }
-        );
+        var paid = UpgradeGun(again, 2001);
 
         Assert.Equal(0, paid.Code);
         // Level 2 of every gun costs 89 gold and 2 caps (the curves' second step).
@@ -65,28 +96,9 @@ public class GearTests
         using var again = server.Connect();
         ServerFixture.LogIn(again, "top");
 
-        Assert.Equal(
-            (int)RetCode.RetErrAvatarWeaponReachTopLevel,
-            again
-                .Call<UpgradeWeaponAck>(
-                    CMD_CS_ID.DEF_CMD_CS_AVATAR_UPGRADE_WEAPON_REQ,
-                    new UpgradeWeaponReq { Id = 2001 }
-                )
-                .Code
-        );
-        Assert.Equal(
-            (int)RetCode.RetErrAvatarTargetNotExist,
-            again
-                .Call<ChangeWeaponAck>(
-                    CMD_CS_ID.DEF_CMD_CS_AVATAR_CHANGE_WEAPON_REQ,
-                    new ChangeWeaponReq { Id = 2002 }
-                )
-                .Code
-        );
-        var pistol = again.Call<ChangeWeaponAck>(
-            CMD_CS_ID.DEF_CMD_CS_AVATAR_CHANGE_WEAPON_REQ,
-            new ChangeWeaponReq { Id = 1001 }
-        );
+        Assert.Equal((int)RetCode.RetErrAvatarWeaponReachTopLevel, UpgradeGun(again, 2001).Code);
+        Assert.Equal((int)RetCode.RetErrAvatarTargetNotExist, ChooseGun(again, 2002).Code);
+        var pistol = ChooseGun(again, 1001);
         Assert.Equal(
             1001u,
             pistol
@@ -102,24 +114,13 @@ public class GearTests
         using (var client = server.Connect())
         {
             ServerFixture.LogIn(client, "recruiter");
-            Assert.Equal(
-                (int)RetCode.RetErrAvatarMaterialNotEnough,
-                client
-                    .Call<UnlockRoleAck>(
-                        CMD_CS_ID.DEF_CMD_CS_AVATAR_UNLOCK_ROLE_REQ,
-                        new UnlockRoleReq { RoleId = 108 }
-                    )
-                    .Code
-            );
+            Assert.Equal((int)RetCode.RetErrAvatarMaterialNotEnough, UnlockHero(client, 108).Code);
         }
         server.Edit("recruiter", p => Give(p, 1000, (1108, 30), (18, 2), (17, 5)));
         using var again = server.Connect();
         ServerFixture.LogIn(again, "recruiter");
 
-        var unlocked = again.Call<UnlockRoleAck>(
-            CMD_CS_ID.DEF_CMD_CS_AVATAR_UNLOCK_ROLE_REQ,
-            new UnlockRoleReq { RoleId = 108 }
-        );
+        var unlocked = UnlockHero(again, 108);
         Assert.Equal(0, unlocked.Code);
         var commodity = unlocked.Push<CommodityInfoNtf>(
             CMD_CS_ID.DEF_CMD_CS_AVATAR_COMMODITY_INFO_NTF
@@ -129,23 +130,12 @@ public class GearTests
         Assert.True(unlocked.Pushed(CMD_CS_ID.DEF_CMD_CS_AVATAR_TEAM_INFO_NTF));
 
         // Level 1 costs 2 training kits and 100 gold; the next try has no kits left.
-        var up = again.Call<UpgradeRoleAck>(
-            CMD_CS_ID.DEF_CMD_CS_AVATAR_UPGRADE_ROLE_REQ,
-            new UpgradeRoleReq { RoleId = 108 }
-        );
+        var up = UpgradeHero(again, 108);
         var money = up.Push<CommodityInfoNtf>(
             CMD_CS_ID.DEF_CMD_CS_AVATAR_COMMODITY_INFO_NTF
         ).MoneyInfo!;
         Assert.Equal((0, 900u), (up.Code, money.Gold));
-        Assert.Equal(
-            (int)RetCode.RetErrAvatarMaterialNotEnough,
-            again
-                .Call<UpgradeRoleAck>(
-                    CMD_CS_ID.DEF_CMD_CS_AVATAR_UPGRADE_ROLE_REQ,
-                    new UpgradeRoleReq { RoleId = 108 }
-                )
-                .Code
-        );
+        Assert.Equal((int)RetCode.RetErrAvatarMaterialNotEnough, UpgradeHero(again, 108).Code);
     }
 
     [Fact]
@@ -155,29 +145,13 @@ public class GearTests
         using (var client = server.Connect())
         {
             ServerFixture.LogIn(client, "chooser");
-            Assert.Equal(
-                (int)RetCode.RetErrAvatarTargetNotExist,
-                client
-                    .Call<ChangeRoleAck>(
-                        CMD_CS_ID.DEF_CMD_CS_AVATAR_CHANGE_ROLE_REQ,
-                        new ChangeRoleReq { Id = 108 }
-                    )
-                    .Code
-            );
+            Assert.Equal((int)RetCode.RetErrAvatarTargetNotExist, ChooseHero(client, 108).Code);
         }
         server.Edit("chooser", p => p.RoleInfoes.Add(new RoleInfo { Id = 108, Level = 1 }));
         using (var client = server.Connect())
         {
             Assert.Equal(101u, ServerFixture.LogIn(client, "chooser").BaseInfo!.CurRoleId);
-            Assert.Equal(
-                0,
-                client
-                    .Call<ChangeRoleAck>(
-                        CMD_CS_ID.DEF_CMD_CS_AVATAR_CHANGE_ROLE_REQ,
-                        new ChangeRoleReq { Id = 108 }
-                    )
-                    .Code
-            );
+            Assert.Equal(0, ChooseHero(client, 108).Code);
         }
         using var again = server.Connect();
         Assert.Equal(108u, ServerFixture.LogIn(again, "chooser").BaseInfo!.CurRoleId);
@@ -201,15 +175,7 @@ public class GearTests
         );
         using var again = server.Connect();
         ServerFixture.LogIn(again, "veteran");
-        Assert.Equal(
-            code,
-            again
-                .Call<UpgradeRoleAck>(
-                    CMD_CS_ID.DEF_CMD_CS_AVATAR_UPGRADE_ROLE_REQ,
-                    new UpgradeRoleReq { RoleId = 101 }
-                )
-                .Code
-        );
+        Assert.Equal(code, UpgradeHero(again, 101).Code);
     }
 
     [Fact]
@@ -219,15 +185,7 @@ public class GearTests
         using (var client = server.Connect())
         {
             ServerFixture.LogIn(client, "squad");
-            Assert.Equal(
-                (int)RetCode.RetErrAvatarTargetNotExist,
-                client
-                    .Call<UnlockTeamAck>(
-                        CMD_CS_ID.DEF_CMD_CS_AVATAR_UNLOCK_TEAM_REQ,
-                        new UnlockTeamReq { TeamId = 10001 }
-                    )
-                    .Code
-            );
+            Assert.Equal((int)RetCode.RetErrAvatarTargetNotExist, ClaimTeam(client, 10001).Code);
         }
         server.Edit(
             "squad",
@@ -245,10 +203,7 @@ public class GearTests
             .Reply.TeamInfoes;
         Assert.Equal(5, teams.Count);
         Assert.Equal(1u, teams.Single(t => t.Id == 10001).UnlockStatus);
-        var claim = again.Call<UnlockTeamAck>(
-            CMD_CS_ID.DEF_CMD_CS_AVATAR_UNLOCK_TEAM_REQ,
-            new UnlockTeamReq { TeamId = 10001 }
-        );
+        var claim = ClaimTeam(again, 10001);
         Assert.Equal(0, claim.Code);
         // The first team's unlock is one gun, the rank-2 rifle 2005, and nothing else.
         var commodity = claim.Push<CommodityInfoNtf>(
@@ -263,14 +218,6 @@ public class GearTests
                 .Infoes.Single(t => t.Id == 10001)
                 .UnlockStatus
         );
-        Assert.NotEqual(
-            0,
-            again
-                .Call<UnlockTeamAck>(
-                    CMD_CS_ID.DEF_CMD_CS_AVATAR_UNLOCK_TEAM_REQ,
-                    new UnlockTeamReq { TeamId = 10001 }
-                )
-                .Code
-        );
+        Assert.NotEqual(0, ClaimTeam(again, 10001).Code);
     }
 }

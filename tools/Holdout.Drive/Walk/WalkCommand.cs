@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using Holdout.ContentBuild;
 using Holdout.Contracts.AvatarInfo;
 using Holdout.Contracts.ProtocolCs;
 using Holdout.Desktop;
@@ -44,11 +43,8 @@ public static class WalkCommand
     public static int Run(DriveOptions options)
     {
         var clock = Stopwatch.StartNew();
-        var build = Path.Combine(RepoPaths.Root, GamePaths.RepositoryBuild);
-        if (!ContentBuilder.Build(RepoPaths.Content, build))
+        if (GameRun.Prepare(options) is not { } paths)
             return 1;
-        var paths = new GamePaths(RepoPaths.Content, build, options.DataFolder());
-        Utils.SharedRandom = new Random(options.Seed);
         using (var game = new HeadlessGame(paths, options.Seed))
         {
             var road = new PlayRoad(To, () => game.Run(1), null);
@@ -62,7 +58,7 @@ public static class WalkCommand
                 return 1;
             }
         }
-        Close();
+        GameRun.Forget();
         if (!Give(Path.Combine(paths.Data, "server")))
             return 1;
         // one virtual screen for both parts of the walk: the game's window closes and opens again on it
@@ -83,7 +79,7 @@ public static class WalkCommand
         );
         // where the walk left the server's clock: its own frames' time, moved on past a midnight
         var left = server?.Clock.NowMilliseconds ?? 0;
-        Close();
+        GameRun.Forget();
         if (!Advance(Path.Combine(paths.Data, "server")))
             return 1;
         var explored = GameRun.Play(
@@ -101,16 +97,6 @@ public static class WalkCommand
         );
         Console.WriteLine($"walk: took {clock.Elapsed.TotalSeconds:F0} s");
         return walked != 0 ? walked : explored;
-    }
-
-    /// <summary>Everything the closed game held in memory is dropped, so that it starts again from its store.</summary>
-    private static void Close()
-    {
-        NetworkManager.Reset();
-        ProfileManager.Reset();
-        World.Reset();
-        MsgDispatcher.Reset();
-        UIToolkit.Reset();
     }
 
     /// <summary>

@@ -23,9 +23,7 @@ internal static class UprightCapsules
         separation = 0f;
         if (!IsUpright(hostA) || !IsUpright(hostB))
             return false;
-        var first = Core.Of(a, hostA);
-        var pa = Gap(first, Core.Of(b, hostB), out normalAtoB, out separation);
-        point = pa + normalAtoB * (first.Radius + separation * 0.5f);
+        point = Between(Core.Of(a, hostA), Core.Of(b, hostB), out normalAtoB, out separation);
         return true;
     }
 
@@ -78,11 +76,21 @@ internal static class UprightCapsules
         separation = 0f;
         if (!IsUpright(hostA))
             return false;
-        var first = Core.Of(a, hostA);
         var ball = new Core(Centre(b, hostB), ShapeMath.Positive(b.WorldRadius(b.BuiltScale)), 0f);
-        var pa = Gap(first, ball, out normalAtoB, out separation);
-        point = pa + normalAtoB * (first.Radius + separation * 0.5f);
+        point = Between(Core.Of(a, hostA), ball, out normalAtoB, out separation);
         return true;
+    }
+
+    /// <summary>The gap as <see cref="Gap"/> measures it, and the point halfway across it.</summary>
+    private static Vector3 Between(
+        in Core a,
+        in Core b,
+        out Vector3 normalAtoB,
+        out float separation
+    )
+    {
+        var pa = Gap(a, b, out normalAtoB, out separation);
+        return pa + normalAtoB * (a.Radius + separation * 0.5f);
     }
 
     internal static bool IsUpright(JBody host)
