@@ -18,10 +18,17 @@ public sealed partial class PhysicsWorld
     private const float SettledInsideTolerance = 0.3f;
 
     /// <summary>
-    /// Travel in one step beyond this is a teleport (a transport, a placing). A walk or a charge in the longest
-    /// frame the clock allows stays well under it, so slow frames in a window do not let a walker through.
+    /// The fastest code moves a walker, with a margin: a pounce goes at 30 units a second, a charge at up
+    /// to 22. Code writes a walker's moves once a frame, so one step can carry a whole frame of it.
     /// </summary>
-    private const float LongestStride = 8f;
+    private const float FastestWalk = 48f;
+
+    /// <summary>
+    /// Travel in one step beyond this is a teleport (a transport, a placing). A pounce in the longest frame the
+    /// clock allows covers 10 units, under it, so a slow frame in a window does not carry a walker through a
+    /// thin wall, while the shortest teleport a walker gets, a transport, is some 40 units.
+    /// </summary>
+    private const float LongestStride = FastestWalk * GameTime.MaxFrame;
 
     private const int SideChecks = 2;
 

@@ -166,6 +166,50 @@ public sealed class FenceTests : PhysicsTest
         Assert.True(hero.Position.X > start + 30f, $"held at {hero.Position}");
     }
 
+    // A hunter's pounce at 30 units a second in a third of a second, the longest frame the clock takes, is
+    // written as one move of 10 units; a transport puts a walker some 40 units away.
+    private const float HunterRadius = 0.8f;
+
+    public static TheoryData<string, float, Vector3, bool> OneStepMoves =>
+        new()
+        {
+            // what moves the walker, where along the fence it stands, the move, and whether the fence holds it
+            { "a pounce in a slow frame, mid panel", -4f, new Vector3(0f, 0f, 10f), true },
+            { "a pounce in a slow frame, at a slant", -4f, new Vector3(6f, 0f, 8f), true },
+            { "a transport", -4f, new Vector3(0f, 0f, 40f), false },
+        };
+
+    [Theory]
+    [MemberData(nameof(OneStepMoves))]
+    public void A_move_written_across_the_fence_in_one_step_is_held_unless_it_is_a_teleport(
+        string move,
+        float startX,
+        Vector3 written,
+        bool held
+    )
+    {
+        Fence();
+        var start = new Vector3(startX, 2.4f, -HalfThick - HunterRadius - 0.5f);
+        var hunter = Walker("Hunter", start, HunterRadius);
+        Steps(2);
+        hunter.Position += written;
+        Steps(1);
+        if (held)
+        {
+            AssertOnTheNearSide(hunter, HunterRadius, move);
+            Steps(10);
+            AssertOnTheNearSide(hunter, HunterRadius, $"{move}, after");
+        }
+        else
+        {
+            var to = start + written;
+            Assert.True(
+                Vector3.Distance(hunter.Position, to) < 0.1f,
+                $"{move}: taken to {hunter.Position}, not {to}"
+            );
+        }
+    }
+
     /// <summary>One step of a crowd walking flat for <paramref name="goal"/>, each stopping within <paramref name="near"/> of it.</summary>
     private static void Shove(List<Transform> crowd, Vector3 goal, float speed, float near)
     {

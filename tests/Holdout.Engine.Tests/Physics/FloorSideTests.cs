@@ -80,7 +80,9 @@ public sealed class FloorSideTests : PhysicsTest
         // a platform 2 high whose far edge (z = 4) the hero walks over
         var platform = Box("Platform", new Vector3(0f, 1f, 0f), new Vector3(8f, 2f, 8f));
         var (hero, _) = Hero(new Vector3(0f, 2.07f, 0f));
-        Walk(hero.Transform, 80); // 9.6 units on: off the edge at z = 4, and down to the ground
+        // 19.2 units on: off the edge at z = 4 and down to the ground, and far enough that putting it back on
+        // the platform is a teleport, not a walk the platform's side would stop
+        Walk(hero.Transform, 160);
         Assert.InRange(hero.Transform.Position.Y, 0f, 0.1f);
 
         hero.Transform.Position = new Vector3(0f, 2.07f, 0f);
