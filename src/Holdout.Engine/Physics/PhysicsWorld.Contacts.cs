@@ -45,6 +45,9 @@ public sealed partial class PhysicsWorld
             else if (IsMovingSolid(c))
                 FindSolidContacts(c);
         }
+        for (var i = 0; i < colliders.Count; i++)
+            if (colliders[i] is { InWorld: true, IsTrigger: false } c && IsMovingSolid(c))
+                FindTriggersCrossed(c);
         CollectEnded();
     }
 

@@ -7,7 +7,8 @@ using Jitter2.LinearMath;
 namespace Holdout.Engine;
 
 // Triggers against everything they touch, two motionless ones included; a moving trigger is swept
-// along its travel since the last step.
+// along its travel since the last step, and so is a solid that went far enough in one step to cross a
+// trigger clean without touching it at either end.
 public sealed partial class PhysicsWorld
 {
     /// <summary>A trigger that went further than this in one step was put there, not flown there: no sweep.</summary>
@@ -43,6 +44,57 @@ public sealed partial class PhysicsWorld
         );
         foreach (var proxy in _near)
             Meet(trigger, proxy, heard, onlyTag, move);
+    }
+
+    /// <summary>
+    /// A solid that code moves writes a whole frame's walk at once, and a slow frame carries the hero some 4
+    /// units: clean across a trigger line 2 deep, touching it neither before nor after. A solid that went
+    /// further than half its own width since the last step is swept against the triggers along that travel,
+    /// and one it crossed is met as it would have been in shorter steps: entered now, left at the next step.
+    /// A pair that already met goes on only while the two touch now, so this never holds a leaving pair open.
+    /// </summary>
+    private void FindTriggersCrossed(Collider solid)
+    {
+        var travel = solid.Transform.Position - solid.PreviousPosition;
+        var box = solid.Shape!.WorldBoundingBox;
+        var extent = Conv.N(box.Max) - Conv.N(box.Min);
+        var halfWidth = 0.5f * MathF.Min(extent.X, MathF.Min(extent.Y, extent.Z));
+        var length = travel.LengthSquared();
+        if (length <= halfWidth * halfWidth || length >= MaxSweep * MaxSweep)
+            return;
+        _near.Clear();
+        var swept = NearBox(solid, 0f, swept: true);
+        _jitter.DynamicTree.Query(_near, in swept);
+        _triggers.DynamicTree.Query(_near, in swept);
+        if (_near.Count > 1)
+            _near.Sort(ByShapeId);
+        foreach (var proxy in _near)
+        {
+            if (
+                proxy == solid.Shape
+                || ShapeMath.ColliderOf(proxy) is not { IsTrigger: true } trigger
+                || _pairs.ContainsKey(KeyOf(trigger, solid))
+                || !CanPair(trigger, solid)
+            )
+                continue;
+            var heard = OwnHearing(trigger, out var onlyTag);
+            if (!(heard || (onlyTag && Hears(trigger.Owner, solid)) || HeardBy(solid, trigger)))
+                continue;
+            var own = trigger.Transform.Position - trigger.PreviousPosition;
+            if (own.LengthSquared() >= MaxSweep * MaxSweep)
+                own = Vector3.Zero;
+            if (
+                Touches(
+                    (RigidBodyShape)proxy,
+                    trigger.Host!,
+                    solid.Shape!,
+                    solid.Host!,
+                    own,
+                    travel
+                )
+            )
+                Mark(trigger, solid, trigger: true, default, default);
+        }
     }
 
     /// <summary>
@@ -291,15 +343,20 @@ public sealed partial class PhysicsWorld
         return false;
     }
 
-    /// <summary>Overlap now, or anywhere along this step's travel, so that fast triggers do not tunnel.</summary>
+    /// <summary>
+    /// Overlap now, or anywhere along this step's travels (<paramref name="travelB"/> that of the other side),
+    /// so that neither a fast trigger nor a fast solid tunnels.
+    /// </summary>
     private static bool Touches(
         RigidBodyShape a,
         Jitter2.Dynamics.RigidBody hostA,
         RigidBodyShape b,
         Jitter2.Dynamics.RigidBody hostB,
-        Vector3 travel
+        Vector3 travelA,
+        Vector3 travelB = default
     )
     {
+        var travel = travelA - travelB;
         if (UprightTriggers.FarApart(a, hostA, b, hostB, travel.Length()))
             return false;
         var now =
@@ -316,21 +373,18 @@ public sealed partial class PhysicsWorld
             return true;
         if (travel == Vector3.Zero)
             return false;
-        // No point of the trigger moved further than its travel: a wider gap cannot have closed on the way.
+        // Neither moved further against the other than their travels differ: a wider gap cannot have closed.
         if (UprightTriggers.Distance(a, hostA, b, hostB) is { } gap && gap > travel.Length())
             return false;
-        var start = hostA.Position - Conv.J(travel);
-        var velocity = Conv.J(travel);
-        var still = JVector.Zero;
         return NarrowPhase.Sweep(
                 in a,
                 in b,
                 hostA.Orientation,
                 hostB.Orientation,
-                start,
-                hostB.Position,
-                velocity,
-                still,
+                hostA.Position - Conv.J(travelA),
+                hostB.Position - Conv.J(travelB),
+                Conv.J(travelA),
+                Conv.J(travelB),
                 out _,
                 out _,
                 out _,

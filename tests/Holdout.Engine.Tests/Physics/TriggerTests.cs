@@ -230,6 +230,58 @@ public sealed class TriggerTests : PhysicsTest
                 other.Owner.SetActive(false);
         }
     }
+
+    // A line across the road 2 deep, and the hero as wide as ours standing short of it. The hero's walk is
+    // written once a frame, and the longest frame a slow window gets carries it some 4 units: clean across
+    // the line, touching it neither before nor after. A jump longer than any stride is a teleport.
+    public static TheoryData<string, float, int> MovesAcrossALine =>
+        new()
+        {
+            { "Line", 5f, 1 },
+            { "Hero", 5f, 1 },
+            { "Line", 30f, 0 },
+        };
+
+    [Theory]
+    [MemberData(nameof(MovesAcrossALine))]
+    public void A_walker_crossing_a_line_in_one_slow_frame_enters_and_leaves_it(
+        string listener,
+        float move,
+        int crossings
+    )
+    {
+        Ground();
+        var line = Box("Line", new Vector3(0, 2.2f, 0), new Vector3(2, 4, 48), trigger: true);
+        var hero = Walker("Hero", new Vector3(-2.5f, 2.4f, 0), 0.9f);
+        Listen(listener == "Line" ? line.Owner : hero.Owner);
+        var other = listener == "Line" ? "Hero" : "Line";
+        Steps(2);
+        Assert.Empty(Calls);
+
+        hero.Position += new Vector3(move, 0, 0);
+        World.Step(GameTime.MaxFrame);
+        Steps(2);
+
+        Assert.Equal(crossings, Count($"{listener}.enter:{other}"));
+        Assert.Equal(crossings, Count($"{listener}.exit:{other}"));
+        Assert.Equal(0, Count($"{listener}.stay:{other}"));
+    }
+
+    [Fact]
+    public void A_walker_stepping_out_of_a_line_in_one_slow_frame_leaves_it_at_once()
+    {
+        Ground();
+        var line = Box("Line", new Vector3(0, 2.2f, 0), new Vector3(2, 4, 48), trigger: true);
+        var hero = Walker("Hero", new Vector3(0, 2.4f, 0), 0.9f);
+        Listen(line);
+        Steps(2);
+        Assert.Equal(["Line.enter:Hero", "Line.stay:Hero"], Calls);
+
+        Calls.Clear();
+        hero.Position += new Vector3(4, 0, 0);
+        Steps(1);
+        Assert.Equal(["Line.exit:Hero"], Calls);
+    }
 }
 
 public sealed class TaggedTriggerTests : PhysicsTest
