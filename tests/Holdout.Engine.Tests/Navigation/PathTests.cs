@@ -246,4 +246,71 @@ public sealed class PathTests : PhysicsTest
         Assert.True(agent.CalculatePath(new Vector3(0, 0, 25), _path));
         Assert.Equal(2, _path.Corners.Count);
     }
+
+    /// <summary>Gaps (x from, x to) in a wall across the floor at z = 0, one unit thick, from x = -100 to 100.</summary>
+    public static TheoryData<string, (float From, float To)[]> GapsForABroadWalker =>
+        new()
+        {
+            // The narrow gap lies on the straight way; only the wide one, further on, lets a 3-wide body by.
+            { "a narrow gap on the way and a wide one further on", [(-1f, 1f), (8f, 14f)] },
+            // 3.6 wide: the body fits, but not with the margin its own planning keeps.
+            { "one gap a little wider than the walker", [(-1.8f, 1.8f)] },
+        };
+
+    [Theory]
+    [MemberData(nameof(GapsForABroadWalker))]
+    public void A_broad_walker_goes_through_a_gap_its_body_fits_and_turns_where_its_body_can_reach(
+        string gaps,
+        (float From, float To)[] openings
+    )
+    {
+        Ground();
+        var edges = new List<float> { -100f };
+        foreach (var (a, b) in openings)
+            edges.AddRange([a, b]);
+        edges.Add(100f);
+        var walls = new List<(float Lo, float Hi)>();
+        for (var i = 0; i + 1 < edges.Count; i += 2)
+        {
+            var (lo, hi) = (edges[i], edges[i + 1]);
+            walls.Add((lo, hi));
+            Box($"Wall{i}", new Vector3((lo + hi) * 0.5f, 2, 0), new Vector3(hi - lo, 4, 1));
+        }
+        const float radius = 1.5f;
+        var zombie = Capsule("Fat", new Vector3(0, 2.5f, 0), radius: radius, height: 5f);
+        zombie.Transform.Position = new Vector3(-4, 0, -5);
+        var agent = zombie.Owner.AddComponent<NavAgent>();
+        float FromWalls(Vector3 p) =>
+            walls.Min(w =>
+            {
+                var dx = MathF.Max(0f, MathF.Max(w.Lo - p.X, p.X - w.Hi));
+                var dz = MathF.Max(0f, MathF.Abs(p.Z) - 0.5f);
+                return MathF.Sqrt(dx * dx + dz * dz);
+            });
+
+        Assert.True(agent.CalculatePath(new Vector3(-4, 0, 5), _path), gaps);
+
+        var corners = _path.Corners;
+        Assert.Equal(NavPathStatus.Complete, _path.Status);
+        Assert.Equal(new Vector3(-4, 0, 5), corners[^1]);
+        // Every turn is a point its body can stand on; a leg between two may pass up to half a cell's
+        // diagonal nearer.
+        var leg = radius - PathFinder.CellSize * 0.71f;
+        for (var i = 1; i < corners.Count; i++)
+        {
+            if (i < corners.Count - 1)
+                Assert.True(
+                    FromWalls(corners[i]) >= radius - 1e-3f,
+                    $"{gaps}: corner {i} at {corners[i]} is {FromWalls(corners[i]):F2} from a wall"
+                );
+            for (var t = 0f; t <= 1f; t += 0.02f)
+            {
+                var p = Vector3.Lerp(corners[i - 1], corners[i], t);
+                Assert.True(
+                    FromWalls(p) >= leg,
+                    $"{gaps}: leg {i} passes {FromWalls(p):F2} from a wall at {p}"
+                );
+            }
+        }
+    }
 }

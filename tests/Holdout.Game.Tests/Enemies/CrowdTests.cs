@@ -124,4 +124,44 @@ public sealed class CrowdTests : EnemyTest
         Assert.True(deepest < 0.2f, $"it sank {deepest:F2} into the wall");
         Assert.True(frames < 60 * 8, $"it took {frames / 60f:F1} s for a walk of about 30 units");
     }
+
+    [Fact]
+    public void A_boss_wide_zombie_goes_through_a_gap_a_little_wider_than_itself_without_jamming_at_its_side()
+    {
+        Ground();
+        // A wall across the floor with one gap 4.6 wide, for a body 4 wide; the hero stands beyond it, off to
+        // one side, so the way turns round the gap's edge.
+        const float radius = 2f;
+        var left = Box(
+            "Left",
+            new Vector3(-51.15f, 2, 0),
+            new Vector3(97.7f, 4, 1),
+            Constant.WallTag
+        );
+        var right = Box(
+            "Right",
+            new Vector3(51.15f, 2, 0),
+            new Vector3(97.7f, 4, 1),
+            Constant.WallTag
+        );
+        var hero = Hero(new Vector3(-7, 0, 6));
+        hero.MaxHp = hero.HP = 1e6f;
+        var zombie = Walker(new Vector3(-7, 0, -6), radius);
+        zombie.TriggerEnemy(hero, false);
+        var deepest = 0f;
+        var frames = 0;
+        for (; frames < 60 * 15 && !hero.Hits.Any(); frames++)
+        {
+            Frames(1);
+            deepest = MathF.Max(
+                deepest,
+                MathF.Max(Depth(zombie, left, radius), Depth(zombie, right, radius))
+            );
+        }
+
+        var at = zombie.Transform.Position;
+        Assert.True(hero.Hits.Any(), $"the zombie never reached the hero; it is at {at}");
+        Assert.True(deepest < 0.2f, $"it sank {deepest:F2} into the wall");
+        Assert.True(frames < 60 * 8, $"it took {frames / 60f:F1} s for a walk of about 20 units");
+    }
 }

@@ -8,8 +8,8 @@ namespace Holdout.Drive;
 /// <summary>
 /// Finds the ground the hero can walk to that a broader walker of the level cannot follow it onto. A walker plans
 /// on a grid kept its own radius clear; when the hero stands where that grid's nearest open cell lies in no region
-/// the walker can reach from its spawn, the walker falls back to the plain grid's way, squeezes into a gap too
-/// narrow for it and stays pressed against the obstacle's face. A pocket the hero can back into is a fight that
+/// the walker can reach from its spawn, the walker falls back to a narrower grid's way, and where the gap is too
+/// narrow for it, it squeezes in and stays pressed against the obstacle's face. A pocket the hero can back into is a fight that
 /// may never end. Gates and passages are opened as for <see cref="LevelReach"/>. Not every pocket is a fault:
 /// one whose mouth the gun covers, or one off the way that no walker which must die is drawn to, is harmless,
 /// so pockets are found to be looked at rather than failed by rule.
