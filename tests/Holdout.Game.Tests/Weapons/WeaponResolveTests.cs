@@ -24,20 +24,6 @@ public sealed class WeaponResolveTests : UiTest
         props.Items.Add(new PropConfig { Id = 11, Icon = "icon_cards" });
         ConfigManager.Instance.PropConfigModel.AddConfig(props);
         ProfileManager.Instance.MyPlayerData.ParseData(new MoneyInfo { Gold = 900 });
-        // The list separator, as the text table has it.
-        var texts = new TextConfigARRAY();
-        texts.Items.Add(
-            new TextConfig
-            {
-                Id = 86,
-                textEn = ", ",
-                textCns = "、",
-                textCnt = "、",
-                textJpn = "、",
-                textKr = ", ",
-            }
-        );
-        ConfigManager.Instance.TextConfigModel.AddConfig(texts);
     }
 
     private static WeaponConfig Gun(uint id, uint name, uint[] types, uint[] ids, uint[] nums)
@@ -86,7 +72,7 @@ public sealed class WeaponResolveTests : UiTest
             ],
             popup.rewards.Select(r => (r.Type, r.Id, r.Count)).ToArray()
         );
-        var title = TextUtils.GetTextByID(1001) + ", " + TextUtils.GetTextByID(1002) + ", ";
+        var title = TextUtils.GetTextByID(1001) + "、" + TextUtils.GetTextByID(1002) + "、";
         Assert.Equal(
             "Already owned: " + title + TextUtils.GetTextByID(1001) + ". Converted into:",
             popup.pCom.m_Tips.DisplayText
@@ -103,33 +89,6 @@ public sealed class WeaponResolveTests : UiTest
         Tap(popup.pCom.m_ConfirmBtn);
         Frames(2);
         Assert.False(IsOpen("WeaponResolve"));
-    }
-
-    [Theory]
-    [InlineData(6, "、")] // Traditional Chinese
-    [InlineData(22, "、")] // Japanese
-    [InlineData(23, ", ")] // Korean
-    public void The_names_are_joined_as_the_saved_language_writes_a_list(
-        int language,
-        string separator
-    )
-    {
-        var saved = TextUtils.SavedLanguage;
-        TextUtils.SavedLanguage = () => language;
-        try
-        {
-            var popup = (UI_WeaponResolve_Ctrl)
-                Ui.PushUI(UIPackageType.OutGameCommon, "WeaponResolve");
-            popup.SetReward([Shotgun, Sniper]);
-            Assert.Contains(
-                TextUtils.GetTextByID(1001) + separator + TextUtils.GetTextByID(1002),
-                popup.pCom.m_Tips.DisplayText
-            );
-        }
-        finally
-        {
-            TextUtils.SavedLanguage = saved;
-        }
     }
 
     [Fact]

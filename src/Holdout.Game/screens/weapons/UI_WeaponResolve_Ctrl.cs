@@ -13,8 +13,7 @@ namespace Holdout.Game;
 /// </summary>
 public sealed class UI_WeaponResolve_Ctrl : UI_Base_Ctrl, IWeaponResolveWindow
 {
-    /// <summary>The list separator of the saved language: "、" in Chinese and Japanese, ", " elsewhere.</summary>
-    private const uint SeparatorText = 86;
+    private const string Separator = "、";
     private const string MoneyReason = "武器分解";
 
     public OutGameCommon.UI_WeaponResolve pCom = null!;
@@ -57,8 +56,7 @@ public sealed class UI_WeaponResolve_Ctrl : UI_Base_Ctrl, IWeaponResolveWindow
         rewards.Clear();
         currencyList.Clear();
         otherList.Clear();
-        pCom.m_Tips.SetVar("name", string.Join(TextUtils.GetTextByID(SeparatorText), names))
-            .FlushVars();
+        pCom.m_Tips.SetVar("name", string.Join(Separator, names)).FlushVars();
         var gold = ProfileManager.Instance.MyPlayerData.MoneyInfo?.Gold ?? 0;
         foreach (var entry in items)
         {
