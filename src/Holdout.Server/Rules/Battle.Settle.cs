@@ -54,7 +54,9 @@ internal static partial class Battle
         var firstClear = request.IsWin && Advance(context.Tables, profile.BaseInfo!, level.Id);
         if (firstClear && ClearsAdvancedChapter(context.Tables, level.Id))
             Shop.EarnChapterPopupReward(context, GameTables.ChapterOf(level.Id));
-        var rewards = Grants.Give(context, Earned(context, level, request.IsWin, firstClear));
+        var rewards = OneStackEach(
+            Grants.Give(context, Earned(context, level, request.IsWin, firstClear))
+        );
         var lucky = request.IsWin ? LuckyOffer(context, level.LuckyRewardID) : [];
         player.State.LuckyOffer = lucky;
         // the result screen doubles every stack it shows but weapons, a first clear's among them
@@ -135,6 +137,46 @@ internal static partial class Battle
         merged.Insert(first, one);
         return merged;
     }
+
+    /// <summary>
+    /// One entry per kind of gold, diamond, prop or energy, at the place of its first: the win's pool and the first
+    /// clear's often pay the same prop, and the result screen would show it twice. Weapons and heroes stay one
+    /// entry each, as each is its own grant.
+    /// </summary>
+    private static List<CommodityInfo> OneStackEach(List<CommodityInfo> shown)
+    {
+        var stacked = new List<CommodityInfo>(shown.Count);
+        foreach (var item in shown)
+        {
+            if (!Stacks(item))
+            {
+                stacked.Add(item);
+                continue;
+            }
+            var same = stacked.Find(s => s.Type == item.Type && s.Id == item.Id);
+            if (same is null)
+                // a copy, so that adding to it leaves the granted entry as it was
+                stacked.Add(
+                    new CommodityInfo
+                    {
+                        Type = item.Type,
+                        Id = item.Id,
+                        Count = item.Count,
+                        Level = item.Level,
+                    }
+                );
+            else
+                same.Count = Wallet.Add(same.Count, item.Count);
+        }
+        return stacked;
+    }
+
+    private static bool Stacks(CommodityInfo item) =>
+        item.Type
+            is (uint)CommodityType.Gold
+                or (uint)CommodityType.Diamond
+                or (uint)CommodityType.Prop
+                or (uint)CommodityType.Energy;
 
     /// <summary>Three candidates, one roll of the lucky pool each; picked from by the lucky request.</summary>
     private static List<CommodityInfo> LuckyOffer(RequestContext context, uint poolId) =>

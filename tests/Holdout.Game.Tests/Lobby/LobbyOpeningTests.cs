@@ -131,16 +131,17 @@ public sealed class LobbyOpeningTests : LobbyTest
     }
 
     [Theory]
-    [InlineData(1u, "Other", "Pistol")]
-    [InlineData(2u, "AssaultRifle", "AssaultRifle")]
-    [InlineData(3u, "Rifle", "Rifle")]
-    [InlineData(4u, "AWP", "AWP")]
-    [InlineData(5u, "Other", "Other")]
-    [InlineData(6u, "Other", "Super")]
+    [InlineData(1u, "Other", "Pistol", "Pistol")]
+    [InlineData(2u, "AssaultRifle", "AssaultRifle", "Assault")]
+    [InlineData(3u, "Rifle", "Rifle", "Rifle")]
+    [InlineData(4u, "AWP", "AWP", "Sniper")]
+    [InlineData(5u, "Other", "Other", "Crossbow")]
+    [InlineData(6u, "Other", "Super", "Super")]
     public void The_main_gun_shows_its_type_by_name_and_the_secondary_by_number(
         uint type,
         string mainPage,
-        string secondPage
+        string secondPage,
+        string secondLabel
     )
     {
         var weapons = new Run.Res.WeaponConfigARRAY();
@@ -159,6 +160,8 @@ public sealed class LobbyOpeningTests : LobbyTest
         var change = Lobby().pCom.m_ChangeBtn;
         Assert.Equal(mainPage, change.m_btn0.m_weaponType.SelectedPage);
         Assert.Equal(secondPage, change.m_btn1.m_weaponType.SelectedPage);
+        // the half names the gun kind the weapon screen's tab gives it
+        Assert.Equal(secondLabel, ((Holdout.Toolkit.GTextField)change.m_btn1.GetChildAt(1)).Text);
     }
 
     [Fact]

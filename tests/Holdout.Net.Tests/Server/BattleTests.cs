@@ -1,4 +1,5 @@
 using Holdout.Contracts;
+using Holdout.Contracts.AvatarInfo;
 using Holdout.Contracts.ProtocolCs;
 
 namespace Holdout.Net.Tests.Server;
@@ -101,6 +102,40 @@ public sealed class BattleTests
         // gold entry it is given.
         var gold = Assert.Single(win.RewardInfoes, r => r.Type == (uint)CommodityType.Gold);
         Assert.Equal(220u, gold.Count);
+    }
+
+    [Fact]
+    public void A_first_clear_shows_each_prop_once_with_all_that_was_paid_of_it()
+    {
+        using var server = new ServerFixture();
+        using var client = server.Connect();
+        var before = ServerFixture.LogIn(client, "stacks").MoneyInfo!.Props;
+        Start(client, 101);
+
+        // 1-1's win pool pays caps or training kits, and its first clear both.
+        var (win, _) = Settle(client, 101, win: true);
+
+        var props = win.RewardInfoes.Where(r => r.Type == (uint)CommodityType.Prop).ToList();
+        Assert.Equal(props.Count, props.Select(r => r.Id).Distinct().Count());
+        var after = ServerFixture.LogIn(client, "stacks", silent: true).MoneyInfo!.Props;
+        uint Held(List<PropInfo> list, uint id) => list.Find(p => p.Id == id)?.Count ?? 0;
+        Assert.All(props, r => Assert.Equal(Held(before, r.Id) + r.Count, Held(after, r.Id)));
+        // The doubled reward asks for each shown stack whole.
+        var stack = props[0];
+        var again = client.Call<AddCommodityAck>(
+            CMD_CS_ID.DEF_CMD_CS_AVATAR_ADD_COMMODITY_REQ,
+            new AddCommodityReq
+            {
+                Info = new CommodityInfo
+                {
+                    Type = stack.Type,
+                    Id = stack.Id,
+                    Count = stack.Count,
+                    Level = 1,
+                },
+            }
+        );
+        Assert.Equal(0, again.Code);
     }
 
     [Fact]
