@@ -131,4 +131,47 @@ public sealed class ShoveTests : PhysicsTest
             $"drifted from {left} to {idle.Position}"
         );
     }
+
+    public static TheoryData<float, float, float> CarriedAtABigWalker =>
+        new()
+        {
+            // the small walker's radius and height, and how far one step carries it at the big one
+            { 0.8f, 3.4f, 3f },
+            { 0.8f, 3.4f, 5f },
+            { 1f, 4.8f, 4f },
+            { 1f, 4.8f, 8f },
+        };
+
+    [Theory]
+    [MemberData(nameof(CarriedAtABigWalker))]
+    public void A_walker_carried_at_a_big_one_in_one_step_stops_at_its_side(
+        float radius,
+        float height,
+        float carried
+    )
+    {
+        // In a slow frame a zombie running at the hero behind a boss is written far past the boss's middle:
+        // measured only where it lands, it would be pushed out through the boss's far side.
+        Ground();
+        var boss = Capsule("Boss", new Vector3(0f, 4f, 0f), 2f, 8f);
+        boss.Owner.AddComponent<Rigidbody>().Constraints = RigidbodyConstraints.FreezeRotation;
+        var zombie = Capsule("Z", new Vector3(0.3f, height * 0.5f, -4f), radius, height);
+        zombie.Owner.AddComponent<Rigidbody>().Constraints = RigidbodyConstraints.FreezeRotation;
+        Steps(2);
+        for (var step = 0; step < 12; step++)
+        {
+            // the boss walks on slowly, as code walks it every frame
+            boss.Transform.Position += new Vector3(0f, 0f, -0.5f * Step);
+            if (step == 0)
+                zombie.Transform.Position += new Vector3(0f, 0f, carried);
+            Steps(1);
+            var z = zombie.Transform.Position;
+            var b = boss.Transform.Position;
+            Assert.True(
+                z.Z < b.Z - 1f,
+                $"carried {carried}, step {step}: the zombie at {z}, the boss at {b}"
+            );
+            Assert.InRange(b.Y, 3.9f, 4.1f);
+        }
+    }
 }
