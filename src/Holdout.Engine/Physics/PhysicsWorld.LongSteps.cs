@@ -51,14 +51,23 @@ public sealed partial class PhysicsWorld
                 Place(host, host.Position + Conv.J(push));
             }
             var now = UprightCapsules.Centre(c, host);
+            var kept = false;
             for (var check = 0; check < SideChecks; check++)
             {
                 var back = BackToTheNearSide(c, at, now);
                 if (back == Vector3.Zero)
                     break;
-                held = true;
+                kept = held = true;
                 Place(host, host.Position + Conv.J(back));
                 now += back;
+            }
+            // Put back beside a wall, it stands no higher than before the stride: the push-out lifts a walker
+            // whose stride ends over a low wall onto its top, and from there the next stride would take the
+            // wall for a step.
+            if (kept && now.Y > at.Y)
+            {
+                Place(host, host.Position + Conv.J(new Vector3(0f, at.Y - now.Y, 0f)));
+                now.Y = at.Y;
             }
             at = now;
         }
