@@ -41,6 +41,7 @@ public sealed partial class PhysicsWorld
             {
                 var written = UprightCapsules.Centre(c, c.Host!);
                 GatherNear(c, WalkerReach(c, written));
+                WalkLongStep(c, written);
                 PushOut(c);
                 KeepOnItsSide(c, written);
             }
@@ -117,7 +118,7 @@ public sealed partial class PhysicsWorld
         var total = Vector3.Zero;
         for (var iteration = 0; iteration < PushIterations; iteration++)
         {
-            var step = PushOutOnce(c);
+            var step = PushOutOnce(c, whole: false);
             if (step == Vector3.Zero)
                 break;
             total += step;
@@ -146,9 +147,17 @@ public sealed partial class PhysicsWorld
         }
     }
 
-    private Vector3 PushOutOnce(CapsuleCollider c)
+    /// <summary>
+    /// The push out of what the capsule overlaps. Two walkers each take half of their overlap; with
+    /// <paramref name="whole"/> the capsule takes all of it, as it would from a wall.
+    /// </summary>
+    private Vector3 PushOutOnce(CapsuleCollider c, bool whole)
     {
-        var box = c.Shape!.WorldBoundingBox;
+        // The shape's box follows its host at the next step: a walker moved along its way in short strides
+        // is measured by a box of its own.
+        var box = whole
+            ? CapsuleBox(c, UprightCapsules.Centre(c, c.Host!))
+            : c.Shape!.WorldBoundingBox;
         var push = Vector3.Zero;
         // In a press most of what a walker meets is other walkers: its own core is measured once a pass.
         var upright = Upright(c, out var self);
@@ -167,7 +176,7 @@ public sealed partial class PhysicsWorld
                 continue;
             var normal = -towardOther;
             var depth = -separation;
-            var share = other is CapsuleCollider && IsMover(other) ? 0.5f : 1f;
+            var share = !whole && other is CapsuleCollider && IsMover(other) ? 0.5f : 1f;
             push += Upright(normal) * (depth * share);
         }
         return push;

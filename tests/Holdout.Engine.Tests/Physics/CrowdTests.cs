@@ -131,4 +131,117 @@ public sealed class ShoveTests : PhysicsTest
             $"drifted from {left} to {idle.Position}"
         );
     }
+
+    public static TheoryData<float, float, float> CarriedAtABigWalker =>
+        new()
+        {
+            // the small walker's radius and height, and how far one step carries it at the big one
+            { 0.8f, 3.4f, 3f },
+            { 0.8f, 3.4f, 5f },
+            { 1f, 4.8f, 4f },
+            { 1f, 4.8f, 8f },
+        };
+
+    [Theory]
+    [MemberData(nameof(CarriedAtABigWalker))]
+    public void A_walker_carried_at_a_big_one_in_one_step_stops_at_its_side(
+        float radius,
+        float height,
+        float carried
+    )
+    {
+        // In a slow frame a zombie running at the hero behind a boss is written far past the boss's middle:
+        // measured only where it lands, it would be pushed out through the boss's far side.
+        Ground();
+        var boss = Capsule("Boss", new Vector3(0f, 4f, 0f), 2f, 8f);
+        boss.Owner.AddComponent<Rigidbody>().Constraints = RigidbodyConstraints.FreezeRotation;
+        var zombie = Capsule("Z", new Vector3(0.3f, height * 0.5f, -4f), radius, height);
+        zombie.Owner.AddComponent<Rigidbody>().Constraints = RigidbodyConstraints.FreezeRotation;
+        Steps(2);
+        for (var step = 0; step < 12; step++)
+        {
+            // the boss walks on slowly, as code walks it every frame
+            boss.Transform.Position += new Vector3(0f, 0f, -0.5f * Step);
+            if (step == 0)
+                zombie.Transform.Position += new Vector3(0f, 0f, carried);
+            Steps(1);
+            var z = zombie.Transform.Position;
+            var b = boss.Transform.Position;
+            Assert.True(
+                z.Z < b.Z - 1f,
+                $"carried {carried}, step {step}: the zombie at {z}, the boss at {b}"
+            );
+            Assert.InRange(b.Y, 3.9f, 4.1f);
+        }
+    }
+
+    public static TheoryData<float, float, float, float, float, int> CrowdsAtALowWall =>
+        new()
+        {
+            // the big walker's radius and height, the crowd's, the big one's charge, and which frames are slow
+            { 2f, 8f, 0.8f, 3.4f, 6f, 4 },
+            { 2f, 8f, 1f, 4.8f, 22f, 2 },
+            { 1.5f, 5f, 0.8f, 3.4f, 22f, 2 },
+        };
+
+    [Theory]
+    [MemberData(nameof(CrowdsAtALowWall))]
+    public void A_crowd_driving_a_big_walker_at_a_low_wall_in_slow_frames_neither_lifts_it_nor_puts_it_over(
+        float bigRadius,
+        float bigHeight,
+        float radius,
+        float height,
+        float charge,
+        int slowEvery
+    )
+    {
+        // A boss among a crowd, all heading for a point past a wall lower than the boss's waist, the boss
+        // charging now and then. Stood on the crowd's heads, or on the wall's top, the wall is a step.
+        Ground();
+        Box("LowWall", new Vector3(0f, 0.75f, 30.5f), new Vector3(60f, 1.5f, 1f), tag: "Wall");
+        var boss = Standing("Boss", Vector3.Zero, bigRadius, bigHeight);
+        var crowd = new List<Transform>();
+        for (var i = 0; i < 30; i++)
+        {
+            var behind = new Vector3(i % 6 * 2f - 5f, 0f, -2f * bigRadius - 1.5f - i / 6 * 2.2f);
+            crowd.Add(Standing($"Z{i}", behind, radius, height));
+        }
+        for (var i = 0; i < 12; i++)
+        {
+            var ahead = new Vector3(i % 6 * 2f - 5f, 0f, 2f * bigRadius + 2f + i / 6 * 2.2f);
+            crowd.Add(Standing($"A{i}", ahead, radius, height));
+        }
+        Steps(2);
+        for (var frame = 0; frame < 400; frame++)
+        {
+            var dt = frame % slowEvery == 0 ? GameTime.MaxFrame : Step;
+            var goal = new Vector3(MathF.Sin(frame * 0.05f) * 6f, 0f, 40f);
+            foreach (var z in crowd)
+                WalkFlat(z, goal, 12f * dt);
+            WalkFlat(boss, goal, (frame % 40 < 10 ? charge : 3f) * dt);
+            World.Step(dt);
+            var p = boss.Position;
+            Assert.True(
+                p.Y < 0.5f && p.Z < 30f - bigRadius + 0.05f,
+                $"frame {frame}: the boss lifted or past the wall's face, at {p}"
+            );
+        }
+    }
+
+    /// <summary>An upright walker on a body that does not tip, its feet at <paramref name="feet"/>.</summary>
+    private static Transform Standing(string name, Vector3 feet, float radius, float height)
+    {
+        var c = Capsule(name, feet, radius, height);
+        c.Center = new Vector3(0f, height * 0.5f, 0f);
+        c.Owner.AddComponent<Rigidbody>().Constraints = RigidbodyConstraints.FreezeRotation;
+        return c.Transform;
+    }
+
+    private static void WalkFlat(Transform walker, Vector3 goal, float stride)
+    {
+        var way = goal - walker.Position;
+        way.Y = 0f;
+        if (way.Length() > 0.3f)
+            walker.Position += Vector3.Normalize(way) * MathF.Min(stride, way.Length());
+    }
 }

@@ -176,6 +176,18 @@ public sealed class FenceTests : PhysicsTest
             // what moves the walker, where along the fence it stands, the move, and whether the fence holds it
             { "a pounce in a slow frame, mid panel", -4f, new Vector3(0f, 0f, 10f), true },
             { "a pounce in a slow frame, at a slant", -4f, new Vector3(6f, 0f, 8f), true },
+            { "a pounce in a slow frame, at a gap", 0f, new Vector3(0f, 0f, 10f), true },
+            { "a slow frame's charge, at a gap", 0f, new Vector3(0f, 0f, 4f), true },
+            { "a long shove, at a gap", 0f, new Vector3(0f, 0f, 2.5f), true },
+            { "a shove, at a gap", 0f, new Vector3(0f, 0f, 1.9f), true },
+            { "a short shove, at a gap", 0f, new Vector3(0f, 0f, 1.2f), true },
+            { "a pounce in a slow frame, slanting into a gap", -3f, new Vector3(3f, 0f, 9f), true },
+            {
+                "a run in a slow frame, along the fence past a gap",
+                -4f,
+                new Vector3(10f, 0f, 1f),
+                true
+            },
             { "a transport", -4f, new Vector3(0f, 0f, 40f), false },
         };
 

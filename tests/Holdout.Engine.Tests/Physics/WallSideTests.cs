@@ -159,13 +159,73 @@ public sealed class WallSideTests : PhysicsTest
         {
             t.Position += perFrame;
             Steps(1);
-            // beside the tent, or along one of its ends, and on the ground
+            // beside the tent, along one of its ends or round the corner between, and on the ground
             var p = t.Position;
-            var clear =
-                p.X <= TentFace - BossRadius + Slop || MathF.Abs(p.Z) >= 4f + BossRadius - Slop;
+            var dx = MathF.Max(MathF.Abs(p.X) + TentFace, 0f);
+            var dz = MathF.Max(MathF.Abs(p.Z) - 4f, 0f);
+            var clear = MathF.Sqrt(dx * dx + dz * dz) >= BossRadius - Slop;
             Assert.True(
                 clear && p.Y < 4.2f,
                 $"{run}, frame {i}: the boss is in or on the tent at {p}"
+            );
+        }
+    }
+
+    // A bus thrown on its side lies slewed across the kerb wall, its middle on the road. The hero walks along
+    // the kerb into the narrowing angle between the bus's side and the wall, and a crowd driving at it there
+    // wedges it in, half into the wall. Then come slow frames, and in the first a blow knocks the hero at
+    // the wall.
+    public static TheoryData<float, Vector3, float> Wedges =>
+        new()
+        {
+            // the bus's slew off the kerb's line, where past the hero the crowd drives, and the knock-back
+            { 25f, new Vector3(2f, 0f, 1f), 1f },
+            { 25f, new Vector3(2f, 0f, 1f), 2.5f },
+            { 38f, new Vector3(3f, 0f, 1f), 1.5f },
+            { 38f, new Vector3(1f, 0f, 2f), 4f },
+        };
+
+    [Theory]
+    [MemberData(nameof(Wedges))]
+    public void A_hero_wedged_between_a_bus_and_the_kerb_is_never_pushed_behind_the_kerb(
+        float slewDegrees,
+        Vector3 pastTheHero,
+        float knockBack
+    )
+    {
+        Ground();
+        Box("Kerb", new Vector3(12.6f, 2f, 0f), new Vector3(1f, 4f, 200f), tag: "Wall");
+        var bus = Box("Bus", new Vector3(Face - 1.8f, 1.7f, 0f), new Vector3(3.6f, 3.4f, 13f));
+        bus.Transform.Rotation = Quaternion.CreateFromAxisAngle(
+            Vector3.UnitY,
+            slewDegrees * MathF.PI / 180f
+        );
+        var hero = Walker("Hero", new Vector3(Face - HeroRadius - 0.1f, 2.4f, -14f), HeroRadius);
+        var crowd = new List<Transform>();
+        for (var i = 0; i < 20; i++)
+            crowd.Add(
+                Walker($"Z{i}", new Vector3(10.5f - i % 4 * 1.6f, 2.4f, -17f - i / 4 * 1.6f), 0.8f)
+            );
+        Steps(2);
+        for (var frame = 0; frame < 220; frame++)
+        {
+            var dt = frame >= 150 && frame % 4 == 2 ? GameTime.MaxFrame : Step;
+            if (frame < 150)
+                hero.Position += new Vector3(0.3f, 0f, 1f) * 6f * dt;
+            else if (frame == 150)
+                hero.Position += new Vector3(knockBack, 0f, 0f);
+            foreach (var z in crowd)
+            {
+                var way = hero.Position + pastTheHero - z.Position;
+                way.Y = 0f;
+                if (way.Length() > 0.3f)
+                    z.Position += Vector3.Normalize(way) * MathF.Min(8f * dt, way.Length());
+            }
+            World.Step(dt);
+            // Half into the kerb wall is where the wedge leaves it; past the wall's middle it is behind it.
+            Assert.True(
+                hero.Position.X < 12.6f,
+                $"slewed {slewDegrees}, frame {frame}: the hero is behind the kerb at {hero.Position}"
             );
         }
     }
