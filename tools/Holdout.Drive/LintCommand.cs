@@ -22,6 +22,7 @@ public static class LintCommand
         var report = ContentBuilder.Check(RepoPaths.Content, out var lib);
         var (_, tables, _) = TableBaker.Load(RepoPaths.Content);
         LevelReach.Check(lib, report);
+        LevelSpawnRoom.Check(lib, report);
         LevelKills.Check(lib, tables, report);
         LevelMonsters.Check(lib, tables, report);
         LevelSurprises.Check(lib, tables, report);
