@@ -121,7 +121,9 @@ internal static partial class Battle
             Energy.TrySpend(context, level!.EnergyCost),
             RetCode.RetErrAvatarMaterialNotEnough
         );
-        var rewards = Grants.Give(context, Earned(context, level, win: true, firstClear: false));
+        var rewards = OneStackEach(
+            Grants.Give(context, Earned(context, level, win: true, firstClear: false))
+        );
         context.Commodity();
         Energy.Push(context);
         return new EliteLevelExploreAck { Rewards = rewards };

@@ -113,34 +113,13 @@ internal static partial class Battle
             earned.AddRange(Grants.Roll(context, level.RewardID));
         if (firstClear)
             earned.AddRange(Grants.Roll(context, level.FirstRewardID));
-        return OneGoldLine(earned);
-    }
-
-    /// <summary>
-    /// All the gold a battle pays as one entry: the result screen shows a single gold line, the last gold entry it
-    /// is given, so two would show the last pool's gold alone.
-    /// </summary>
-    private static List<CommodityInfo> OneGoldLine(List<CommodityInfo> earned)
-    {
-        var gold = earned.Where(r => r.Type == (uint)CommodityType.Gold && r.Id == 0).ToList();
-        if (gold.Count < 2)
-            return earned;
-        var total = gold.Aggregate(0u, (sum, r) => Wallet.Add(sum, r.Count));
-        var one = new CommodityInfo
-        {
-            Type = (uint)CommodityType.Gold,
-            Count = total,
-            Level = 1,
-        };
-        var first = earned.IndexOf(gold[0]);
-        var merged = earned.Where(r => !gold.Contains(r)).ToList();
-        merged.Insert(first, one);
-        return merged;
+        return earned;
     }
 
     /// <summary>
     /// One entry per kind of gold, diamond, prop or energy, at the place of its first: the win's pool and the first
-    /// clear's often pay the same prop, and the result screen would show it twice. Weapons and heroes stay one
+    /// clear's often pay the same prop, and the result screen would show it twice; of gold it shows a single
+    /// line, the last it is given, so two would show the last pool's gold alone. Weapons and heroes stay one
     /// entry each, as each is its own grant.
     /// </summary>
     private static List<CommodityInfo> OneStackEach(List<CommodityInfo> shown)
