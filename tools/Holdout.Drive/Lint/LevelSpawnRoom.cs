@@ -86,9 +86,9 @@ public static class LevelSpawnRoom
         var named = new HashSet<string>(StringComparer.Ordinal);
         foreach (var (collider, print) in solids)
         {
-            if (!print.Covers(at, radius + Margin - 1e-3f) || !named.Add(SolidName(collider.Owner)))
+            var gap = print.Distance(at) - radius;
+            if (gap > Margin - 1e-3f || !named.Add(SolidName(collider.Owner)))
                 continue;
-            var gap = Reach(print, at) - radius;
             report.Add(
                 where,
                 FormattableString.Invariant(
@@ -99,23 +99,6 @@ public static class LevelSpawnRoom
                 )
             );
         }
-    }
-
-    /// <summary>How far <paramref name="at"/> stands from what <paramref name="print"/> covers; 0 inside it.</summary>
-    private static float Reach(in Footprint print, Vector3 at)
-    {
-        if (print.Covers(at, 0f))
-            return 0f;
-        var (lo, hi) = (0f, 64f);
-        for (var i = 0; i < 24; i++)
-        {
-            var mid = (lo + hi) / 2f;
-            if (print.Covers(at, mid))
-                hi = mid;
-            else
-                lo = mid;
-        }
-        return hi;
     }
 
     /// <summary>The level's solids as the path grids stamp them: fixed, and standing across a walker's height.</summary>
