@@ -73,6 +73,21 @@ internal readonly struct Footprint
         return MathF.Abs(local.X) <= _half.X + inflate && MathF.Abs(local.Z) <= _half.Z + inflate;
     }
 
+    /// <summary>
+    /// How far <paramref name="groundPoint"/> stands from what the footprint covers on the ground plane, as a
+    /// body there measures it: round past a box's corners, unlike <see cref="Covers"/>. 0 inside.
+    /// </summary>
+    public float Distance(Vector3 groundPoint)
+    {
+        var d = groundPoint - _centre;
+        if (_round)
+            return MathF.Max(new Vector2(d.X, d.Z).Length() - _radius, 0f);
+        var local = Vector3.Transform(new Vector3(d.X, 0f, d.Z), _toLocal);
+        var dx = MathF.Max(MathF.Abs(local.X) - _half.X, 0f);
+        var dz = MathF.Max(MathF.Abs(local.Z) - _half.Z, 0f);
+        return MathF.Sqrt(dx * dx + dz * dz);
+    }
+
     /// <summary>World axis-aligned bounds of the collider.</summary>
     public static (Vector3 Min, Vector3 Max) Bounds(Collider c)
     {

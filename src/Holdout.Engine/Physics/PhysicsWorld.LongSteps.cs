@@ -19,17 +19,22 @@ public sealed partial class PhysicsWorld
     /// </summary>
     private const float UsualStride = FastestWalk * 2f / 60f;
 
-    /// <summary>Puts a walker carried further than <see cref="UsualStride"/> where its walk there in short strides ends.</summary>
-    private void WalkLongStep(CapsuleCollider c, Vector3 written)
+    /// <summary>
+    /// Puts a walker carried further than <see cref="UsualStride"/> where its walk there in short strides ends.
+    /// Returns where the walls' sides are measured from for the rest of the step: where it settled, or, when
+    /// something held it on the walk, where the walk left it, as the walk kept it on its side of every wall it
+    /// met. The straight way from where it settled may cut a wall it slid along and left round an end.
+    /// </summary>
+    private Vector3 WalkLongStep(CapsuleCollider c, Vector3 written)
     {
         var host = c.Host!;
-        if (c.SettledStep != _pushStep - 1 || !UprightCapsules.IsUpright(host))
-            return;
         var from = c.Settled;
+        if (c.SettledStep != _pushStep - 1 || !UprightCapsules.IsUpright(host))
+            return from;
         var travel = written - from;
         var length = travel.Length();
         if (length <= UsualStride || length >= LongestStride)
-            return;
+            return from;
         var (r, _) = c.WorldSize(c.BuiltScale);
         var strides = (int)MathF.Ceiling(length / MathF.Max(r * 0.5f, 0.1f));
         // Code walks a walker flat, and it climbs only what its push-out lifts it onto: what raised it this
@@ -72,7 +77,9 @@ public sealed partial class PhysicsWorld
             at = now;
         }
         Place(host, end); // where it was carried, to the last bit, unless something stood in the way
-        if (held)
-            Shift(c, at - written);
+        if (!held)
+            return from;
+        Shift(c, at - written);
+        return at;
     }
 }

@@ -41,9 +41,9 @@ public sealed partial class PhysicsWorld
             {
                 var written = UprightCapsules.Centre(c, c.Host!);
                 GatherNear(c, WalkerReach(c, written));
-                WalkLongStep(c, written);
+                var sideFrom = WalkLongStep(c, written);
                 PushOut(c);
-                KeepOnItsSide(c, written);
+                KeepOnItsSide(c, written, sideFrom);
             }
     }
 

@@ -32,7 +32,11 @@ public sealed partial class PhysicsWorld
 
     private const int SideChecks = 2;
 
-    private void KeepOnItsSide(CapsuleCollider c, Vector3 written)
+    /// <summary>
+    /// Puts the walker back on the near side of the walls its travel since <paramref name="sideFrom"/> crossed,
+    /// and back on the floor it settled on last step.
+    /// </summary>
+    private void KeepOnItsSide(CapsuleCollider c, Vector3 written, Vector3 sideFrom)
     {
         var host = c.Host!;
         var now = UprightCapsules.Centre(c, host);
@@ -47,7 +51,7 @@ public sealed partial class PhysicsWorld
             var total = Vector3.Zero;
             for (var check = 0; check < SideChecks; check++)
             {
-                var back = BackToTheNearSide(c, from, now + total);
+                var back = BackToTheNearSide(c, sideFrom, now + total);
                 if (back == Vector3.Zero)
                     break;
                 total += back;
@@ -56,7 +60,7 @@ public sealed partial class PhysicsWorld
             // Put back beside a wall, it stands no higher than it stood: the solver and the push-out lift a walker
             // carried deep into a broad box toward its top, and one left higher at each slow frame would climb
             // it, and then walk it as a step.
-            var above = total == Vector3.Zero ? 0f : now.Y - from.Y;
+            var above = total == Vector3.Zero ? 0f : now.Y - sideFrom.Y;
             if (above > 0f)
             {
                 var down = new Vector3(0f, -above, 0f);

@@ -111,6 +111,40 @@ public sealed class WallSideTests : PhysicsTest
         Assert.True(hero.Up.Y > 0.999f, $"{move}: the walker leans, up {hero.Up}");
     }
 
+    public static TheoryData<string, Vector3> SlidesPastAnEnd =>
+        new()
+        {
+            // knocked along the wall's face and on past its end in one write
+            { "steep", new Vector3(4f, 0f, 15f) },
+            { "shallow", new Vector3(6f, 0f, 12f) },
+        };
+
+    [Theory]
+    [MemberData(nameof(SlidesPastAnEnd))]
+    public void A_walker_carried_along_a_short_wall_and_past_its_end_in_one_step_stays_past_it(
+        string move,
+        Vector3 travel
+    )
+    {
+        // A wall two units long across the way. The walker's travel meets its face near one end, slides along
+        // it and leaves it round that end; the straight line from where it stood to where it ends cuts the
+        // wall, but the wall never stood in its way.
+        Ground();
+        Box("Wall", new Vector3(0f, 2f, 0f), new Vector3(2f, 4f, 0.5f), tag: "Wall");
+        const float radius = 0.5f;
+        var walker = Walker("Walker", new Vector3(-1.4f, 2.4f, -2f), radius);
+        Steps(2);
+        walker.Position += travel;
+        Steps(1);
+        var p = walker.Position;
+        var dx = MathF.Max(MathF.Abs(p.X) - 1f, 0f);
+        var dz = MathF.Max(MathF.Abs(p.Z) - 0.25f, 0f);
+        Assert.True(
+            p.Z > 1f && MathF.Sqrt(dx * dx + dz * dz) >= radius - Slop,
+            $"{move}: the walker was held short of the wall's end or put in it, at {p}"
+        );
+    }
+
     [Fact]
     public void A_teleport_is_taken_as_written()
     {

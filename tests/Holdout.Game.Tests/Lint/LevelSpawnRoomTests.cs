@@ -7,9 +7,14 @@ public sealed class LevelSpawnRoomTests : GameTest
 {
     /// <summary>
     /// A walled street 20 wide with a crate 4 across at (0, 40), its east face at x = 2, and one wave team at
-    /// (<paramref name="x"/>, 40) bringing <paramref name="kinds"/>.
+    /// (<paramref name="x"/>, 40) bringing <paramref name="kinds"/>. <paramref name="prop"/> places the crate,
+    /// or another prop in its stead.
     /// </summary>
-    private static LintFixture Street(float x, string kinds) =>
+    private static LintFixture Street(
+        float x,
+        string kinds,
+        string prop = "[Props/crate, 0, 40]"
+    ) =>
         new(
             (
                 "content/templates/kit.yaml",
@@ -17,6 +22,9 @@ public sealed class LevelSpawnRoomTests : GameTest
                     + """
                     - name: Props/crate
                       components: [BoxCollider: { Center: [0, 1, 0], Size: [4, 2, 4] }]
+                    - name: Props/shed
+                      children:
+                        - { name: Wall, position: [2, 0, 0], components: [BoxCollider: { Center: [0, 1, 0], Size: [4, 2, 4] }] }
                     - name: Prefab/Enemy/Plain
                       components: [CapsuleCollider: { Center: [0, 2.4, 0], Radius: 1.0, Height: 4.8 }, NavAgent: {}]
                     - name: Prefab/Enemy/Broad
@@ -31,7 +39,7 @@ public sealed class LevelSpawnRoomTests : GameTest
                     hero: [0, 5, 0]
                     ground: [20, 80]
                     place:
-                      - [Props/crate, 0, 40]
+                      - {{prop}}
                       - [Level/Portal, 0, 70]
                     waves:
                       - at: [0, 0]
@@ -74,6 +82,45 @@ public sealed class LevelSpawnRoomTests : GameTest
                 [
                     FormattableString.Invariant(
                         $"levels/Level_9.yaml:10: Level_9 Wave1/Team1 at ({x}, 40), radius {body}: {LevelSpawnRoom.TooClose} (crate, {named})"
+                    ),
+                ],
+            LintFixture.Lines(report)
+        );
+    }
+
+    [Theory]
+    // Turned an eighth round, its corner reaches 2.83 east of its middle: into it, by what the corner reaches.
+    [InlineData("{ template: Props/crate, at: [0, 40, 45] }", 3.5f, "crate", "into it by 0.33")]
+    // Off that corner and clear of it by more than the margin.
+    [InlineData("{ template: Props/crate, at: [0, 40, 45] }", 4.3f, "crate", null)]
+    // Stretched to twice its width, its east face stands at x = 4.
+    [InlineData(
+        "{ template: Props/crate, at: [0, 40], scale: [2, 1, 1] }",
+        4.5f,
+        "crate",
+        "into it by 0.5"
+    )]
+    // The solid is a child set 2 east of the prop's middle, its east face at x = 4.
+    [InlineData("[Props/shed, 0, 40]", 4.5f, "shed/Wall", "into it by 0.5")]
+    public void A_turned_stretched_or_child_solid_is_measured_where_it_stands(
+        string prop,
+        float x,
+        string solid,
+        string? named
+    )
+    {
+        using var content = Street(x, "Prefab/Enemy/Plain", prop);
+        var report = new ContentReport();
+
+        LevelSpawnRoom.Check(content.Library(), report);
+
+        Assert.Equal(
+            named is null
+                ? []
+                :
+                [
+                    FormattableString.Invariant(
+                        $"levels/Level_9.yaml:10: Level_9 Wave1/Team1 at ({x}, 40), radius 1: {LevelSpawnRoom.TooClose} ({solid}, {named})"
                     ),
                 ],
             LintFixture.Lines(report)

@@ -293,7 +293,7 @@ public static class LevelReach
         return -1;
     }
 
-    private static SceneObject RootOf(SceneObject o)
+    internal static SceneObject RootOf(SceneObject o)
     {
         var t = o.Transform;
         while (t.Parent is { } up)
@@ -301,7 +301,7 @@ public static class LevelReach
         return t.Owner;
     }
 
-    private static SceneObject? Child(SceneObject parent, string name) =>
+    internal static SceneObject? Child(SceneObject parent, string name) =>
         parent.Transform.Children.Select(t => t.Owner).FirstOrDefault(c => c.Name == name);
 
     internal static void OpenPassages(SceneObject o)
@@ -315,7 +315,7 @@ public static class LevelReach
             OpenPassages(child.Owner);
     }
 
-    private static string Shown(SceneObject o) =>
+    internal static string Shown(SceneObject o) =>
         FormattableString.Invariant(
             $"({o.Transform.Position.X:0.#}, {o.Transform.Position.Z:0.#})"
         );

@@ -49,9 +49,7 @@ public static class LevelSpawnRoom
             if (template == lib.LevelNames.WaveGroup)
                 foreach (var team in o.Children)
                 {
-                    var spawn = built
-                        .Transform.Children.Select(t => t.Owner)
-                        .FirstOrDefault(c => c.Name == team.Name);
+                    var spawn = LevelReach.Child(built, team.Name);
                     var kinds = spawn?.GetComponent<Holdout.Game.PveEnemyTeam>()?.enemyTemplates;
                     if (spawn is null || kinds is null)
                         continue;
@@ -60,7 +58,7 @@ public static class LevelSpawnRoom
                         .DefaultIfEmpty()
                         .Max();
                     NeedRoom(
-                        spawn.Transform.Position,
+                        spawn,
                         broadest,
                         solids,
                         $"{name} {o.Name}/{team.Name}",
@@ -69,19 +67,12 @@ public static class LevelSpawnRoom
                     );
                 }
             else if (template.StartsWith("Prefab/Enemy/", StringComparison.Ordinal))
-                NeedRoom(
-                    built.Transform.Position,
-                    BodyRadius(built),
-                    solids,
-                    $"{name} {o.Name}",
-                    o.Where,
-                    report
-                );
+                NeedRoom(built, BodyRadius(built), solids, $"{name} {o.Name}", o.Where, report);
         }
     }
 
     private static void NeedRoom(
-        Vector3 at,
+        SceneObject point,
         float radius,
         IReadOnlyList<(Collider Collider, Footprint Print)> solids,
         string who,
@@ -91,39 +82,23 @@ public static class LevelSpawnRoom
     {
         if (radius <= 0f)
             return;
+        var at = point.Transform.Position;
         var named = new HashSet<string>(StringComparer.Ordinal);
         foreach (var (collider, print) in solids)
         {
-            if (!print.Covers(at, radius + Margin - 1e-3f) || !named.Add(SolidName(collider.Owner)))
+            var gap = print.Distance(at) - radius;
+            if (gap > Margin - 1e-3f || !named.Add(SolidName(collider.Owner)))
                 continue;
-            var gap = Reach(print, at) - radius;
             report.Add(
                 where,
                 FormattableString.Invariant(
-                    $"{who} at ({at.X:0.#}, {at.Z:0.#}), radius {radius:0.##}"
+                    $"{who} at {LevelReach.Shown(point)}, radius {radius:0.##}"
                 ),
                 FormattableString.Invariant(
                     $"{TooClose} ({SolidName(collider.Owner)}, {(gap < 0f ? "into it" : "clear")} by {MathF.Abs(gap):0.##})"
                 )
             );
         }
-    }
-
-    /// <summary>How far <paramref name="at"/> stands from what <paramref name="print"/> covers; 0 inside it.</summary>
-    private static float Reach(in Footprint print, Vector3 at)
-    {
-        if (print.Covers(at, 0f))
-            return 0f;
-        var (lo, hi) = (0f, 64f);
-        for (var i = 0; i < 24; i++)
-        {
-            var mid = (lo + hi) / 2f;
-            if (print.Covers(at, mid))
-                hi = mid;
-            else
-                lo = mid;
-        }
-        return hi;
     }
 
     /// <summary>The level's solids as the path grids stamp them: fixed, and standing across a walker's height.</summary>
@@ -162,11 +137,6 @@ public static class LevelSpawnRoom
     }
 
     /// <summary>The solid's object and the level object it belongs to, as "root/child" when they differ.</summary>
-    private static string SolidName(SceneObject o)
-    {
-        var t = o.Transform;
-        while (t.Parent is { } up)
-            t = up;
-        return t.Owner == o ? o.Name : $"{t.Owner.Name}/{o.Name}";
-    }
+    private static string SolidName(SceneObject o) =>
+        LevelReach.RootOf(o) is var root && root == o ? o.Name : $"{root.Name}/{o.Name}";
 }
