@@ -9,10 +9,11 @@ public partial class Weapon
     /// <summary>Builds one skill per filled slot whose level row exists, then announces the gun's class.</summary>
     public void InitSkill()
     {
-        if (Host is null)
+        var slots = WeaponLevelConfig.WeaponSkills;
+        // A gun whose row lists no skills builds nothing and announces nothing, so a pair skill on the
+        // other gun does not hear it.
+        if (slots is null || slots.Count == 0 || Host is null)
             return;
-        // Guns without skills are announced too: a pair skill on the other gun waits for their class.
-        var slots = WeaponLevelConfig.WeaponSkills ?? [];
         var tables = ConfigManager.Instance.WeaponSkillLevelConfigModel;
         for (var i = 0; i < slots.Count; i++)
         {

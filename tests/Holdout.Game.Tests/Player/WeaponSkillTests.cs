@@ -256,13 +256,13 @@ public class WeaponSkillTests : HeroTest
         Assert.IsType<FireRangeEnhance>(gun.GetWeaponSkill<FireRangeEnhance>());
         gun.OnDestroy();
 
-        // A gun without skill slots is still announced, so a pair skill on the other gun hears it.
+        // A gun whose row lists no skills is not announced, so a pair skill on the other gun grants nothing.
         var pair = Give(WeaponSkillType.DamageEnhanceWithAWP, 20f, 1f);
         var plain = new Pistol((WeaponName)PistolId, 1, 2, hero);
         plain.InitSkill();
         Assert.Empty(plain.Skills);
-        Assert.Equal([2u, 1u], announced);
-        Assert.Equal(1.2f, hero.WeaponDamageCoefficientsByType[1], 4);
+        Assert.Equal([2u], announced);
+        Assert.Equal(1f, hero.WeaponDamageCoefficientsByType[1], 4);
         plain.OnDestroy();
         pair.OnDestroy();
     }
