@@ -203,17 +203,21 @@ public sealed class LobbyMarksTests : LobbyTest
         Assert.Equal(mark, lobby.pCom.m_HandbookButton.m_IsNew.SelectedPage);
     }
 
-    public static TheoryData<uint, long, int, uint, uint, bool, bool, bool> RogueBadges =>
+    public static TheoryData<uint, long, int, uint, uint, bool, bool, bool, bool> RogueBadges =>
         new()
         {
             // newest level, season's match end, opened before, season quest status, plays left,
-            // badge, red point, exclamation mark
-            { 110, 20991231000000, 0, 0, 2, false, false, false }, // locked: no marks at all
-            { 111, 20991231000000, 0, 0, 2, true, false, false }, // never opened: the badge alone
-            { 111, 20991231000000, 1, 3, 2, false, true, false }, // a season reward waits: the red point
-            { 111, 20991231000000, 1, 2, 2, false, false, true }, // plays left: the exclamation mark
-            { 111, 20991231000000, 1, 2, 1, false, false, false }, // the last play shows nothing
-            { 111, 20200101000000, 0, 0, 2, false, false, false }, // season over: the design's marks stay
+            // hall built, badge, red point, exclamation mark
+            { 110, 20991231000000, 0, 0, 2, true, false, false, false }, // locked: no marks at all
+            { 111, 20991231000000, 0, 0, 2, true, true, false, false }, // never opened: the badge alone
+            { 111, 20991231000000, 1, 3, 2, true, false, true, false }, // a season reward waits: the red point
+            { 111, 20991231000000, 1, 2, 2, true, false, false, true }, // plays left: the exclamation mark
+            { 111, 20991231000000, 1, 2, 1, true, false, false, false }, // the last play shows nothing
+            { 111, 20200101000000, 0, 0, 2, true, false, false, false }, // season over: the design's marks stay
+            // no hall to go to: no mark calls the player to a button that answers "coming soon"
+            { 111, 20991231000000, 0, 0, 2, false, false, false, false },
+            { 111, 20991231000000, 1, 3, 2, false, false, false, false },
+            { 111, 20991231000000, 1, 2, 2, false, false, false, false },
         };
 
     [Theory]
@@ -224,11 +228,14 @@ public sealed class LobbyMarksTests : LobbyTest
         int opened,
         uint quest,
         uint plays,
+        bool hall,
         bool badge,
         bool redPoint,
         bool exclamation
     )
     {
+        if (hall)
+            WithRogueHall();
         Player(level);
         ServerClock();
         ConfigManager.Instance.RogueSeasonConfigModel.AddConfig(

@@ -36,8 +36,19 @@ public abstract class UiTest : GameTest
         UIManager.RegisterControllerClass(typeof(UI_OtherScreen_Ctrl));
     }
 
+    /// <summary>Makes the roguelike hall a built screen for this test alone.</summary>
+    protected void WithRogueHall()
+    {
+        UIManager.RegisterControllerClass(typeof(UI_RogueHall_Ctrl));
+        _hall = true;
+    }
+
+    private bool _hall;
+
     public override void Dispose()
     {
+        if (_hall)
+            UIManager.UnregisterControllerClass(typeof(UI_RogueHall_Ctrl));
         AudioManager.Service = null;
         ModelPreviews.ReturnRT();
         base.Dispose();
@@ -101,3 +112,6 @@ public class UI_TestScreen_Ctrl : UI_Base_Ctrl
 }
 
 public sealed class UI_OtherScreen_Ctrl : UI_TestScreen_Ctrl { }
+
+/// <summary>A roguelike hall for the tests that need the mode built; <see cref="UiTest.WithRogueHall"/> registers it.</summary>
+public sealed class UI_RogueHall_Ctrl : UI_TestScreen_Ctrl { }

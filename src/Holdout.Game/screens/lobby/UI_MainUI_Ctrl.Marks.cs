@@ -9,6 +9,7 @@ namespace Holdout.Game;
 public sealed partial class UI_MainUI_Ctrl
 {
     private const uint RogueOpensAfter = 110;
+    private const string RogueHall = "RogueHall";
     private const uint SausageOpensAt = 206;
     private const uint ExploreOpensAfter = 210;
 
@@ -131,6 +132,14 @@ public sealed partial class UI_MainUI_Ctrl
             button.m_IsLock.SelectedPage = "Lock";
             return;
         }
+        button.m_IsLock.SelectedPage = "Unlock";
+        // Without a hall the button answers "coming soon", so no mark may call the player to it.
+        if (!UIManager.HasController(RogueHall))
+        {
+            button.m_NewMark.Visible = button.m_ExclamationMark.Visible = false;
+            button.m_IsNew.SelectedPage = "No";
+            return;
+        }
         var matchEnd = seasonConfig is null ? 0 : TimeUtils.GetTimeStamp(seasonConfig.MatchEndTime);
         if ((SystemManager.Instance?.CurServerTime ?? 0) < matchEnd)
         {
@@ -156,7 +165,6 @@ public sealed partial class UI_MainUI_Ctrl
                 }
             }
         }
-        button.m_IsLock.SelectedPage = "Unlock";
     }
 
     /// <summary>The handbook's red point: a surprise mission, a monster or a weapon entry whose reward waits.</summary>
