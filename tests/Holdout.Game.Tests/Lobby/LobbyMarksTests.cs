@@ -1,6 +1,7 @@
 using Holdout.Contracts.AvatarInfo;
 using Holdout.Contracts.ProtocolCs;
 using Holdout.Game.Profile;
+using Holdout.Game.Tests.Ui;
 using Run.Res;
 using ChapterRecord = Holdout.Contracts.AvatarInfo.ChapterInfo;
 
@@ -235,7 +236,7 @@ public sealed class LobbyMarksTests : LobbyTest
     )
     {
         if (hall)
-            WithRogueHall();
+            WithScreen<UI_RogueHall_Ctrl>();
         Player(level);
         ServerClock();
         ConfigManager.Instance.RogueSeasonConfigModel.AddConfig(
@@ -258,16 +259,20 @@ public sealed class LobbyMarksTests : LobbyTest
     }
 
     [Theory]
-    [InlineData(205u, 0, "true", false)] // an event runs, but the mode opens at 206
-    [InlineData(206u, 0, "false", true)] // open, never entered: the notice
-    [InlineData(206u, 1, "false", false)] // entered before: no notice
+    [InlineData(205u, 0, true, "true", false)] // an event runs, but the mode opens at 206
+    [InlineData(206u, 0, true, "false", true)] // open, never entered: the notice
+    [InlineData(206u, 1, true, "false", false)] // entered before: no notice
+    [InlineData(206u, 0, false, "false", false)] // no screen yet: no notice of a mode that would refuse
     public void The_sausage_button_opens_at_level_206_with_a_notice_until_first_entered(
         uint level,
         int entered,
+        bool built,
         string lockPage,
         bool notice
     )
     {
+        if (built)
+            WithScreen<UI_SausageGameMainUI_Ctrl>();
         Player(level);
         ServerClock();
         ConfigManager.Instance.SausageGameConfigModel.AddConfig(

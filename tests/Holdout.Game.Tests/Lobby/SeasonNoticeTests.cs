@@ -1,5 +1,6 @@
 using Holdout.Contracts;
 using Holdout.Game.Profile;
+using Holdout.Game.Tests.Ui;
 
 namespace Holdout.Game.Tests.Lobby;
 
@@ -20,7 +21,7 @@ public sealed class SeasonNoticeTests : LobbyTest
     )
     {
         if (hall)
-            WithRogueHall();
+            WithScreen<UI_RogueHall_Ctrl>();
         Player(level);
         LocalSaveManager.Save(SaveType.TutorialRole, heroLesson);
         Lobby();
@@ -32,7 +33,7 @@ public sealed class SeasonNoticeTests : LobbyTest
     [Fact]
     public void A_notice_shown_once_never_comes_back()
     {
-        WithRogueHall();
+        WithScreen<UI_RogueHall_Ctrl>();
         Player(201);
         LocalSaveManager.Save(SaveType.TutorialRole, 1);
         Lobby();

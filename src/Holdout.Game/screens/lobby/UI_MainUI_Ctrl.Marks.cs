@@ -11,6 +11,7 @@ public sealed partial class UI_MainUI_Ctrl
     private const uint RogueOpensAfter = 110;
     private const string RogueHall = "RogueHall";
     private const uint SausageOpensAt = 206;
+    private const string SausageScreen = "SausageGameMainUI";
     private const uint ExploreOpensAfter = 210;
 
     private static ConfigManager Tables => ConfigManager.Instance;
@@ -212,7 +213,11 @@ public sealed partial class UI_MainUI_Ctrl
             if (!sausages.CheckEnable(row.Id))
                 continue;
             button.m_IsLock.SelectedPage = "false";
-            if (LocalSaveManager.Load(SaveType.SausageNewOpen) != 0)
+            // Without its screen the button answers "coming soon", so no notice may announce the mode.
+            if (
+                LocalSaveManager.Load(SaveType.SausageNewOpen) != 0
+                || !UIManager.HasController(SausageScreen)
+            )
                 pCom.m_openNewSausage.Visible = false;
             else
             {
