@@ -378,6 +378,30 @@ public sealed class HudTests : BattleUiTest
     }
 
     [Fact]
+    public void The_newest_damage_number_is_drawn_over_the_others_and_under_the_banner()
+    {
+        var hud = OpenHud();
+        var enemy = new SceneObject("Zombie").AddComponent<Enemy>();
+        Send(MsgType.EnemyDamage, enemy, 10f, false, false);
+        Send(MsgType.EnemyDamage, enemy, 11f, false, false);
+        Seconds(1.5f);
+        // Both free again: the next hit takes the first of the pool, which lies under the second.
+        for (var i = 0; i < 3; i++)
+        {
+            Send(MsgType.EnemyDamage, enemy, 20f + i, true, false);
+            var newest = hud.damageShowLs.Single(d =>
+                d.m_damageNum.Text == $"{20 + i}" && !d.IsFree()
+            );
+            var top = hud.damageShowLs.MaxBy(d => hud.pCom.GetChildIndex(d));
+            Assert.Same(newest, top);
+            Assert.Equal(
+                hud.pCom.GetChildIndex(hud.pCom.m_LevelGoal) - 1,
+                hud.pCom.GetChildIndex(newest)
+            );
+        }
+    }
+
+    [Fact]
     public void An_enemy_guide_sits_inside_the_edge_toward_the_enemy()
     {
         var hud = OpenHud();

@@ -1,6 +1,7 @@
 using Holdout.Contracts.AvatarInfo;
 using Holdout.Contracts.ProtocolCs;
 using Holdout.Game.Profile;
+using Holdout.Game.Tests.Ui;
 using Run.Res;
 using ChapterRecord = Holdout.Contracts.AvatarInfo.ChapterInfo;
 
@@ -203,17 +204,21 @@ public sealed class LobbyMarksTests : LobbyTest
         Assert.Equal(mark, lobby.pCom.m_HandbookButton.m_IsNew.SelectedPage);
     }
 
-    public static TheoryData<uint, long, int, uint, uint, bool, bool, bool> RogueBadges =>
+    public static TheoryData<uint, long, int, uint, uint, bool, bool, bool, bool> RogueBadges =>
         new()
         {
             // newest level, season's match end, opened before, season quest status, plays left,
-            // badge, red point, exclamation mark
-            { 110, 20991231000000, 0, 0, 2, false, false, false }, // locked: no marks at all
-            { 111, 20991231000000, 0, 0, 2, true, false, false }, // never opened: the badge alone
-            { 111, 20991231000000, 1, 3, 2, false, true, false }, // a season reward waits: the red point
-            { 111, 20991231000000, 1, 2, 2, false, false, true }, // plays left: the exclamation mark
-            { 111, 20991231000000, 1, 2, 1, false, false, false }, // the last play shows nothing
-            { 111, 20200101000000, 0, 0, 2, false, false, false }, // season over: the design's marks stay
+            // hall built, badge, red point, exclamation mark
+            { 110, 20991231000000, 0, 0, 2, true, false, false, false }, // locked: no marks at all
+            { 111, 20991231000000, 0, 0, 2, true, true, false, false }, // never opened: the badge alone
+            { 111, 20991231000000, 1, 3, 2, true, false, true, false }, // a season reward waits: the red point
+            { 111, 20991231000000, 1, 2, 2, true, false, false, true }, // plays left: the exclamation mark
+            { 111, 20991231000000, 1, 2, 1, true, false, false, false }, // the last play shows nothing
+            { 111, 20200101000000, 0, 0, 2, true, false, false, false }, // season over: the design's marks stay
+            // no hall to go to: no mark calls the player to a button that answers "coming soon"
+            { 111, 20991231000000, 0, 0, 2, false, false, false, false },
+            { 111, 20991231000000, 1, 3, 2, false, false, false, false },
+            { 111, 20991231000000, 1, 2, 2, false, false, false, false },
         };
 
     [Theory]
@@ -224,11 +229,14 @@ public sealed class LobbyMarksTests : LobbyTest
         int opened,
         uint quest,
         uint plays,
+        bool hall,
         bool badge,
         bool redPoint,
         bool exclamation
     )
     {
+        if (hall)
+            WithScreen<UI_RogueHall_Ctrl>();
         Player(level);
         ServerClock();
         ConfigManager.Instance.RogueSeasonConfigModel.AddConfig(
@@ -251,16 +259,20 @@ public sealed class LobbyMarksTests : LobbyTest
     }
 
     [Theory]
-    [InlineData(205u, 0, "true", false)] // an event runs, but the mode opens at 206
-    [InlineData(206u, 0, "false", true)] // open, never entered: the notice
-    [InlineData(206u, 1, "false", false)] // entered before: no notice
+    [InlineData(205u, 0, true, "true", false)] // an event runs, but the mode opens at 206
+    [InlineData(206u, 0, true, "false", true)] // open, never entered: the notice
+    [InlineData(206u, 1, true, "false", false)] // entered before: no notice
+    [InlineData(206u, 0, false, "false", false)] // no screen yet: no notice of a mode that would refuse
     public void The_sausage_button_opens_at_level_206_with_a_notice_until_first_entered(
         uint level,
         int entered,
+        bool built,
         string lockPage,
         bool notice
     )
     {
+        if (built)
+            WithScreen<UI_SausageGameMainUI_Ctrl>();
         Player(level);
         ServerClock();
         ConfigManager.Instance.SausageGameConfigModel.AddConfig(

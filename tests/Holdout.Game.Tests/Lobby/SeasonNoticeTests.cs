@@ -1,5 +1,6 @@
 using Holdout.Contracts;
 using Holdout.Game.Profile;
+using Holdout.Game.Tests.Ui;
 
 namespace Holdout.Game.Tests.Lobby;
 
@@ -7,16 +8,20 @@ namespace Holdout.Game.Tests.Lobby;
 public sealed class SeasonNoticeTests : LobbyTest
 {
     [Theory]
-    [InlineData(201u, 1, true)]
-    [InlineData(201u, 0, false)] // the hero lesson comes first
-    [InlineData(200u, 1, false)]
-    [InlineData(202u, 1, false)]
+    [InlineData(201u, 1, true, true)]
+    [InlineData(201u, 0, true, false)] // the hero lesson comes first
+    [InlineData(200u, 1, true, false)]
+    [InlineData(202u, 1, true, false)]
+    [InlineData(201u, 1, false, false)] // no hall yet: no notice of a mode that would refuse
     public void The_lobby_opens_the_notice_at_level_201_once_the_hero_lesson_is_done(
         uint level,
         int heroLesson,
+        bool hall,
         bool opens
     )
     {
+        if (hall)
+            WithScreen<UI_RogueHall_Ctrl>();
         Player(level);
         LocalSaveManager.Save(SaveType.TutorialRole, heroLesson);
         Lobby();
@@ -28,6 +33,7 @@ public sealed class SeasonNoticeTests : LobbyTest
     [Fact]
     public void A_notice_shown_once_never_comes_back()
     {
+        WithScreen<UI_RogueHall_Ctrl>();
         Player(201);
         LocalSaveManager.Save(SaveType.TutorialRole, 1);
         Lobby();

@@ -36,8 +36,20 @@ public abstract class UiTest : GameTest
         UIManager.RegisterControllerClass(typeof(UI_OtherScreen_Ctrl));
     }
 
+    /// <summary>Makes a screen the game does not have yet a built one, for this test alone.</summary>
+    protected void WithScreen<T>()
+        where T : UI_Base_Ctrl
+    {
+        UIManager.RegisterControllerClass(typeof(T));
+        _standIns.Add(typeof(T));
+    }
+
+    private readonly List<Type> _standIns = [];
+
     public override void Dispose()
     {
+        foreach (var screen in _standIns)
+            UIManager.UnregisterControllerClass(screen);
         AudioManager.Service = null;
         ModelPreviews.ReturnRT();
         base.Dispose();
@@ -101,3 +113,9 @@ public class UI_TestScreen_Ctrl : UI_Base_Ctrl
 }
 
 public sealed class UI_OtherScreen_Ctrl : UI_TestScreen_Ctrl { }
+
+/// <summary>The roguelike hall, for tests of the lobby once the mode is built.</summary>
+public sealed class UI_RogueHall_Ctrl : UI_TestScreen_Ctrl { }
+
+/// <summary>The sausage mode's screen, for tests of the lobby once the mode is built.</summary>
+public sealed class UI_SausageGameMainUI_Ctrl : UI_TestScreen_Ctrl { }

@@ -44,6 +44,8 @@ public sealed partial class UI_MainUI_Ctrl
             && LocalSaveManager.Load(SaveType.ShowRogueTips) == 0
             && level == RogueNoticeLevel
             && UIManager.HasController("RogueTips")
+            // The notice leads into the hall; while there is none it would announce a mode that refuses.
+            && UIManager.HasController("RogueHall")
         )
         {
             Ui?.ShowUI(UIPackageType.RogueTips, "RogueTips");

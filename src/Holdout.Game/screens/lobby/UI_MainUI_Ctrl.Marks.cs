@@ -9,7 +9,9 @@ namespace Holdout.Game;
 public sealed partial class UI_MainUI_Ctrl
 {
     private const uint RogueOpensAfter = 110;
+    private const string RogueHall = "RogueHall";
     private const uint SausageOpensAt = 206;
+    private const string SausageScreen = "SausageGameMainUI";
     private const uint ExploreOpensAfter = 210;
 
     private static ConfigManager Tables => ConfigManager.Instance;
@@ -131,6 +133,14 @@ public sealed partial class UI_MainUI_Ctrl
             button.m_IsLock.SelectedPage = "Lock";
             return;
         }
+        button.m_IsLock.SelectedPage = "Unlock";
+        // Without a hall the button answers "coming soon", so no mark may call the player to it.
+        if (!UIManager.HasController(RogueHall))
+        {
+            button.m_NewMark.Visible = button.m_ExclamationMark.Visible = false;
+            button.m_IsNew.SelectedPage = "No";
+            return;
+        }
         var matchEnd = seasonConfig is null ? 0 : TimeUtils.GetTimeStamp(seasonConfig.MatchEndTime);
         if ((SystemManager.Instance?.CurServerTime ?? 0) < matchEnd)
         {
@@ -156,7 +166,6 @@ public sealed partial class UI_MainUI_Ctrl
                 }
             }
         }
-        button.m_IsLock.SelectedPage = "Unlock";
     }
 
     /// <summary>The handbook's red point: a surprise mission, a monster or a weapon entry whose reward waits.</summary>
@@ -204,7 +213,11 @@ public sealed partial class UI_MainUI_Ctrl
             if (!sausages.CheckEnable(row.Id))
                 continue;
             button.m_IsLock.SelectedPage = "false";
-            if (LocalSaveManager.Load(SaveType.SausageNewOpen) != 0)
+            // Without its screen the button answers "coming soon", so no notice may announce the mode.
+            if (
+                LocalSaveManager.Load(SaveType.SausageNewOpen) != 0
+                || !UIManager.HasController(SausageScreen)
+            )
                 pCom.m_openNewSausage.Visible = false;
             else
             {

@@ -72,6 +72,9 @@ public sealed partial class UIManager
         (_controllerClasses ??= FindControllerClasses())[cls.Name] = cls;
     }
 
+    /// <summary>Forgets a class registered with <see cref="RegisterControllerClass"/>.</summary>
+    public static void UnregisterControllerClass(Type cls) => _controllerClasses?.Remove(cls.Name);
+
     /// <summary>Whether a controller class "UI_" + name + "_Ctrl" exists.</summary>
     public static bool HasController(string componentName) =>
         ControllerClass(componentName) is not null;

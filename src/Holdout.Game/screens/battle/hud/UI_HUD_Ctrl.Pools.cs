@@ -63,14 +63,17 @@ public sealed partial class UI_HUD_Ctrl
     }
 
     // Centred and scaled about its middle, as the hero's bar in the layout is: the point it is given is
-    // straight above its unit, and a boss's wider bar grows to both sides. It goes in under the damage
-    // numbers and the objective banner, however late it is made, so that neither the figure of a hit nor the
+    // straight above its unit, and a boss's wider bar grows to both sides. It goes in under the lowest damage
+    // number and the objective banner, however late it is made, so that neither the figure of a hit nor the
     // banner is hidden behind the bar of an enemy.
     private HUD.UI_RoleHP NewHpBar()
     {
         var bar = Add(HUD.UI_RoleHP.CreateInstance()!);
         bar.SetPivot(0.5f, 0.5f, asAnchor: true);
-        Holdout.Toolkit.GObject under = damageShowLs.Count > 0 ? damageShowLs[0] : pCom.m_LevelGoal;
+        Holdout.Toolkit.GObject under =
+            damageShowLs.Count > 0
+                ? damageShowLs.MinBy(d => pCom.GetChildIndex(d))!
+                : pCom.m_LevelGoal;
         pCom.SetChildIndex(bar, pCom.GetChildIndex(under));
         return bar;
     }
@@ -81,6 +84,9 @@ public sealed partial class UI_HUD_Ctrl
         if (number is null)
             damageShowLs.Add(number = NewDamageShow());
         number.Visible = true;
+        // The newest number goes over the older ones still rising, so the last hit of a burst on a crowd
+        // reads whole instead of under the figures before it; it stays under the objective banner.
+        pCom.SetChildIndex(number, pCom.GetChildIndex(pCom.m_LevelGoal) - 1);
         return number;
     }
 
