@@ -30,6 +30,7 @@ public sealed class LobbyMarksTests : LobbyTest
         string explore
     )
     {
+        WithScreen<UI_ChapterExplore_Ctrl>();
         Player(level);
         Data.ParseData([
             new ChapterRecord { Id = 1, Status = 1 },
@@ -50,12 +51,21 @@ public sealed class LobbyMarksTests : LobbyTest
     }
 
     [Theory]
-    [InlineData(1, 1u, "New")] // a chapter opened since the expeditions were last looked at
-    [InlineData(2, 1u, "Warning")] // none under way
-    [InlineData(2, 2u, "Empty")] // one under way
-    [InlineData(2, 3u, "RedPoint")] // one to claim
-    public void The_expedition_button_tells_what_waits(int seen, uint second, string page)
+    [InlineData(1, 1u, true, "New")] // a chapter opened since the expeditions were last looked at
+    [InlineData(2, 1u, true, "Warning")] // none under way
+    [InlineData(2, 2u, true, "Empty")] // one under way
+    [InlineData(2, 3u, true, "RedPoint")] // one to claim
+    [InlineData(1, 1u, false, "Empty")] // no screen to go to: nothing calls the player
+    [InlineData(2, 3u, false, "Empty")]
+    public void The_expedition_button_tells_what_waits(
+        int seen,
+        uint second,
+        bool screen,
+        string page
+    )
     {
+        if (screen)
+            WithScreen<UI_ChapterExplore_Ctrl>();
         Player(211);
         Data.ParseData([
             new ChapterRecord { Id = 1, Status = 1 },

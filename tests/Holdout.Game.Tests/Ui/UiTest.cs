@@ -119,3 +119,6 @@ public sealed class UI_RogueHall_Ctrl : UI_TestScreen_Ctrl { }
 
 /// <summary>The sausage mode's screen, for tests of the lobby once the mode is built.</summary>
 public sealed class UI_SausageGameMainUI_Ctrl : UI_TestScreen_Ctrl { }
+
+/// <summary>The expeditions' screen, for tests of the lobby once it is built.</summary>
+public sealed class UI_ChapterExplore_Ctrl : UI_TestScreen_Ctrl { }

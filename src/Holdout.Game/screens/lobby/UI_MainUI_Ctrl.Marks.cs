@@ -13,6 +13,7 @@ public sealed partial class UI_MainUI_Ctrl
     private const uint SausageOpensAt = 206;
     private const string SausageScreen = "SausageGameMainUI";
     private const uint ExploreOpensAfter = 210;
+    private const string ExploreScreen = "ChapterExplore";
 
     private static ConfigManager Tables => ConfigManager.Instance;
 
@@ -108,6 +109,9 @@ public sealed partial class UI_MainUI_Ctrl
         }
         var newest = Data.GetNewestUnlockChapter();
         state.SelectedPage = "Empty";
+        // Without the expeditions' screen the button answers "coming soon", so no mark may call the player to it.
+        if (!UIManager.HasController(ExploreScreen))
+            return;
         if (LocalSaveManager.Load(SaveType.ChapterExplore) < newest)
         {
             state.SelectedPage = "New";
