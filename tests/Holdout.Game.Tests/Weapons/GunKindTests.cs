@@ -118,4 +118,53 @@ public class GunKindTests : HeroTest
         Assert.Equal(bombName, bow.BombName);
         Assert.Equal((6f, 1.5f), (bow.ExplosionRange, bow.ExplosionDuration));
     }
+
+    [Fact]
+    public void A_crossbow_bomb_goes_off_after_its_fuse_and_hurts_all_in_range_for_a_share_of_the_bolt()
+    {
+        Rifle.WeaponType = 5;
+        Rifle.ParamA = 1f;
+        RifleLevel.ParamA = 3f;
+        RifleLevel.ParamB = 1.5f;
+        RifleLevel.ParamC = 0.5f;
+        LoadTables();
+        var hero = MakeHero();
+        var bow = Assert.IsType<Crossbow>(hero.CurWeapon);
+        var struck = TargetEnemy.At(new Vector3(0, 0, 10), "Struck");
+        var beside = TargetEnemy.At(new Vector3(2.9f, 0, 10), "Beside");
+        var outside = TargetEnemy.At(new Vector3(3.1f, 0, 10), "Outside");
+        foreach (var enemy in new[] { struck, beside, outside })
+            Director.AddEnemy(enemy);
+        var areas = new List<(MsgType, object, Vector3)>();
+        foreach (var type in new[] { MsgType.TriggerAOEFireBullet, MsgType.TriggerAOEPoisonBullet })
+            MsgDispatcher.RegisterLogicMsg(this, type, p => areas.Add((type, p[0], (Vector3)p[1])));
+        var bomb = new SceneObject("Bomb").AddComponent<CrossbowBomb>();
+        bomb.Transform.SetParent(struck.Transform, keepWorld: false);
+        bomb.Init(struck, bow, 40f);
+        bomb.Trigger(bow.ExplosionDuration);
+
+        Run(1.4f);
+        Assert.Empty(struck.Hits);
+        Run(0.2f);
+        foreach (var enemy in new[] { struck, beside })
+        {
+            var hit = Assert.Single(enemy.Hits);
+            Assert.Equal(
+                (hero, AttackType.Boom, 20f, true, 0u),
+                (
+                    (Player?)hit.AttackSource,
+                    hit.AttackType,
+                    hit.Damage,
+                    hit.BeatBack,
+                    hit.CriticalChance
+                )
+            );
+        }
+        Assert.Empty(outside.Hits);
+        var at = struck.Transform.Position;
+        Assert.Equal(
+            [(MsgType.TriggerAOEFireBullet, bow, at), (MsgType.TriggerAOEPoisonBullet, bow, at)],
+            areas
+        );
+    }
 }
