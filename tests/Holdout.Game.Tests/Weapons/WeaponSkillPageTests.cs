@@ -85,6 +85,21 @@ public sealed class WeaponSkillPageTests : WeaponScreenTest
         Assert.False(page.m_SkillUpButton.Touchable);
     }
 
+    [Theory]
+    [InlineData("", "Damage +{0}% for {1} s")]
+    [InlineData("5;3", "Damage +5% for 3 s")]
+    [InlineData("2.5;0.75", "Damage +2.5% for 0.75 s")]
+    [InlineData("1;2;3;4;5", "Damage +1% for 2 s")]
+    // more numbers than a skill text takes: the line keeps what it showed
+    [InlineData("1;2;3;4;5;6", "")]
+    public void A_skill_line_takes_up_to_five_numbers_of_its_level(string value, string shown)
+    {
+        ConfigManager.Instance.WeaponSkillLevelConfigModel.GetConfig(1, 1)!.Value = value;
+        Owns(Rifle, Pistol, 5000, 50, (Rifle, 1), (Pistol, 1), (Golden, 5));
+        var detail = Open(Screen(), Golden);
+        Assert.Equal(shown, detail.m_detail.m_ExtraAttribute.m_attr0.m_text.Text);
+    }
+
     [Fact]
     public void A_rank_one_gun_has_no_skills_and_its_skill_tab_stays_on_the_stats()
     {
