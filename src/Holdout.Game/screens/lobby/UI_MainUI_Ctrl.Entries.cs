@@ -10,7 +10,7 @@ public sealed partial class UI_MainUI_Ctrl
     private const string MarketArrivalSound = "sfx_ui_businessman";
 
     /// <summary>The placement of the daily discount goods.</summary>
-    private const uint DiscountShopDaily = 100;
+    private const uint DiscountShopDaily = (uint)ShopLocation.DiscountShopDaily;
 
     /// <summary>The quest list refreshed without opening the quest screen.</summary>
     public void CheckQuest() => Net.GetQuest(false);

@@ -20,7 +20,7 @@ public partial class UI_BoxModule
         LessonBoxId = 222,
         SuperBoxWithPoint = 202;
 
-    private const uint SuperSupplyBox = 4;
+    private const uint SuperSupplyBox = (uint)ShopLocation.SuperSupplyBox;
 
     private const uint TextTitle = 160003,
         TextExtraLeft = 36005,

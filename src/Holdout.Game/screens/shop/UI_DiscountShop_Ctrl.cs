@@ -24,9 +24,9 @@ public sealed class UI_DiscountShop_Ctrl : UI_Base_Ctrl, IMsgReceiver
         Weekly = "Weekly",
         Monthly = "Monthly";
 
-    private const uint DailyPlace = 100,
-        WeeklyPlace = 101,
-        MonthlyPlace = 102;
+    private const uint DailyPlace = (uint)ShopLocation.DiscountShopDaily,
+        WeeklyPlace = (uint)ShopLocation.DiscountShopWeekly,
+        MonthlyPlace = (uint)ShopLocation.DiscountShopMonthly;
 
     /// <summary>The picture every good's cell shows, its count hidden.</summary>
     private const uint GiftPicture = 9033;

@@ -14,9 +14,9 @@ namespace Shop;
 /// </summary>
 public partial class UI_WeaponCoinModule
 {
-    private const uint WeaponCoinOne = 7,
-        WeaponCoinTwo = 8,
-        WeaponCoinBox = 9;
+    private const uint WeaponCoinOne = (uint)ShopLocation.WeaponCoinOne,
+        WeaponCoinTwo = (uint)ShopLocation.WeaponCoinTwo,
+        WeaponCoinBox = (uint)ShopLocation.WeaponCoinBox;
 
     private const uint TextTitle = 160005,
         TextInfo = 71004;

@@ -9,7 +9,7 @@ namespace Shop;
 /// <summary>The gun of the moment for weapon tickets: its price, the tickets held, whether it is still to be had, and the time to the next.</summary>
 public partial class UI_WeaponExchangeModule
 {
-    public const uint WeaponExchange = 6;
+    public const uint WeaponExchange = (uint)ShopLocation.WeaponExchange;
     private const uint WeaponTicketId = 13;
 
     private const uint TextTitle = 160004,
