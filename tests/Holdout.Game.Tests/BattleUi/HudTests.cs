@@ -360,6 +360,32 @@ public sealed class HudTests : BattleUiTest
     }
 
     [Fact]
+    public void A_gain_icon_shows_bullets_or_money_and_keeps_its_last_icon_for_anything_else()
+    {
+        var hud = OpenHud();
+        var icon = hud.loaders[0];
+        foreach (
+            var (type, expected) in new[]
+            {
+                (ItemType.Money, "icon_money"),
+                (ItemType.Medkit, "icon_money"),
+                (ItemType.Caisson, "icon_bullet"),
+                (ItemType.Medkit, "icon_bullet"),
+            }
+        )
+        {
+            icon.Init(type, 5u, Hero.Transform);
+            Assert.EndsWith(
+                Holdout.Toolkit.UIPackage.GetItemURL("HUD", expected),
+                icon.m_iconLoader.Url
+            );
+            Assert.Equal("+5", icon.m_num.Text);
+            Seconds(2f);
+            Assert.False(icon.Visible || icon.IsAni());
+        }
+    }
+
+    [Fact]
     public void Hp_bars_made_at_any_time_lie_under_every_damage_number_and_the_objective_banner()
     {
         var hud = OpenHud();
