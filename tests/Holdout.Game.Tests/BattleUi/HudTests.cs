@@ -282,6 +282,15 @@ public sealed class HudTests : BattleUiTest
         var hud = OpenHud();
         var bar = hud.pCom.m_roleHp;
         bar.Init(Hero, 100f, false);
+        Assert.Equal(new Vector3(0f, 5.5f, 0f), bar.offset);
+
+        // Never changed, it stays hidden where it is while the hero walks.
+        var at = bar.Position;
+        Hero.Transform.Position += new Vector3(3f, 0f, 1f);
+        Seconds(0.5f);
+        Assert.False(bar.Visible);
+        Assert.Equal(at, bar.Position);
+
         bar.Change(60f, false, 0.2f, 1f);
         Seconds(0.1f);
         Assert.True(bar.Visible);
