@@ -282,6 +282,15 @@ public sealed class HudTests : BattleUiTest
         var hud = OpenHud();
         var bar = hud.pCom.m_roleHp;
         bar.Init(Hero, 100f, false);
+        Assert.Equal(new Vector3(0f, 5.5f, 0f), bar.offset);
+
+        // Never changed, it stays hidden where it is while the hero walks.
+        var at = bar.Position;
+        Hero.Transform.Position += new Vector3(3f, 0f, 1f);
+        Seconds(0.5f);
+        Assert.False(bar.Visible);
+        Assert.Equal(at, bar.Position);
+
         bar.Change(60f, false, 0.2f, 1f);
         Seconds(0.1f);
         Assert.True(bar.Visible);
@@ -360,6 +369,32 @@ public sealed class HudTests : BattleUiTest
     }
 
     [Fact]
+    public void A_gain_icon_shows_bullets_or_money_and_keeps_its_last_icon_for_anything_else()
+    {
+        var hud = OpenHud();
+        var icon = hud.loaders[0];
+        foreach (
+            var (type, expected) in new[]
+            {
+                (ItemType.Money, "icon_money"),
+                (ItemType.Medkit, "icon_money"),
+                (ItemType.Caisson, "icon_bullet"),
+                (ItemType.Medkit, "icon_bullet"),
+            }
+        )
+        {
+            icon.Init(type, 5u, Hero.Transform);
+            Assert.EndsWith(
+                Holdout.Toolkit.UIPackage.GetItemURL("HUD", expected),
+                icon.m_iconLoader.Url
+            );
+            Assert.Equal("+5", icon.m_num.Text);
+            Seconds(2f);
+            Assert.False(icon.Visible || icon.IsAni());
+        }
+    }
+
+    [Fact]
     public void Hp_bars_made_at_any_time_lie_under_every_damage_number_and_the_objective_banner()
     {
         var hud = OpenHud();
@@ -410,6 +445,96 @@ public sealed class HudTests : BattleUiTest
         var at = guide.GetIntersectPoint(new Vector2(540, 960), d);
         Assert.Equal(1080f - 100f * d.X, at.X, 2);
         Assert.Equal(960f - 54f - 100f * d.Y, at.Y, 1);
+    }
+
+    // The camera looks along +z from the origin; the hero stands so that the point above it is the middle.
+    [Theory]
+    [InlineData(30f, -2f, 10f, false, true, true)] // off to the right
+    [InlineData(-30f, 25f, 10f, false, true, true)] // off to the upper left
+    [InlineData(0f, -5f, -10f, false, true, true)] // behind the camera: the way is turned round
+    [InlineData(30f, -2f, 10f, true, true, false)] // in view
+    [InlineData(30f, -2f, 10f, false, false, false)] // out of view, but its object is off
+    public void A_portal_guide_shows_out_of_view_two_hundred_units_from_the_hero_toward_it(
+        float x,
+        float y,
+        float z,
+        bool inView,
+        bool active,
+        bool shown
+    )
+    {
+        var hud = OpenHud();
+        Hero.Transform.Position = new Vector3(0f, -2f, 10f);
+        var portal = new SceneObject("Portal");
+        portal.Transform.Position = new Vector3(x, y, z);
+        var model = new SceneObject("Model");
+        model.Transform.SetParent(portal.Transform);
+        var flag = portal.AddComponent<NormalVisibleOrInvisible>();
+        flag.Host = model;
+        flag.Visible = inView;
+        model.SetActive(active);
+        Send(MsgType.GuideVisible, GuideType.Portal, Hero.Transform, portal.Transform);
+        Frames(1);
+
+        var guide = hud.pCom.m_endingGuide;
+        Assert.Same(flag, guide.targetVisible);
+        Assert.Equal(shown, guide.Visible);
+        Assert.False(guide.IsFree());
+        if (!shown)
+            return;
+        var camera = Camera.Main!;
+        Assert.True(HudPlace.TryGet(new Vector3(0f, 0f, 10f), out var hero));
+        var toward = Vector2.Normalize(
+            HudPlace.ToUi(HudPlace.Flipped(camera.WorldToScreenPoint(portal.Transform.Position)))
+                - hero
+        );
+        if (z < 0f)
+            toward = -toward;
+        Assert.Equal(hero.X + 200f * toward.X, guide.Position.X, 1);
+        Assert.Equal(hero.Y + 200f * toward.Y, guide.Position.Y, 1);
+        var arrow = guide.m_center.Position + 100f * toward;
+        Assert.Equal(arrow.X, guide.m_arrow.Position.X, 1);
+        Assert.Equal(arrow.Y, guide.m_arrow.Position.Y, 1);
+        var angle = 90f + MathF.Atan2(toward.Y, toward.X) * 180f / MathF.PI;
+        Assert.Equal(angle, guide.m_arrow.Rotation, 1);
+
+        // A cleared target hides the guide for good.
+        guide.SetTarget(null);
+        Frames(1);
+        Assert.False(guide.Visible);
+    }
+
+    [Fact]
+    public void An_enemy_guide_shrinks_far_off_and_is_freed_when_its_enemy_dies()
+    {
+        var hud = OpenHud();
+        Hero.Transform.Position = new Vector3(0f, -2f, 10f);
+        var zombie = new SceneObject("Zombie");
+        zombie.Transform.Position = new Vector3(200f, 20f, 10f);
+        var enemy = zombie.AddComponent<Enemy>();
+        var flag = zombie.AddComponent<EnemyVisibleOrInvisible>();
+        flag.SeeTime = 0f;
+        flag.SeeInterval = float.MaxValue;
+        flag.Host = zombie;
+        enemy.enemyVisibleOrInvisible = flag;
+        Send(MsgType.GuideVisible, GuideType.Zombie, Hero.Transform, zombie.Transform);
+        Frames(1);
+
+        var guide = Assert.Single(hud.enemyGuideLs, g => g.enemy == enemy);
+        Assert.Same(flag, guide.targetVisible);
+        Assert.True(guide.Visible);
+        Assert.False(guide.IsFree());
+        Assert.Equal(0.6f, guide.ScaleX, 3);
+        Assert.Equal(0.6f, guide.ScaleY, 3);
+        // on the line toward the enemy, inside the right edge
+        Assert.InRange(guide.Position.X, 800f, 1080f);
+        Assert.InRange(guide.Position.Y, 0f, 960f);
+
+        enemy.IsDeath = true;
+        Frames(1);
+        Assert.False(guide.Visible);
+        Assert.Null(guide.targetVisible);
+        Assert.True(guide.IsFree());
     }
 
     [Fact]
