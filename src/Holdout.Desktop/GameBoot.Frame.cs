@@ -8,11 +8,14 @@ public sealed partial class GameBoot
 {
     /// <summary>
     /// The game's share of each frame outside the scene: asset-group completions delivered on the main thread
-    /// and the mixer stepped. (The UI toolkit takes the touches and hands its frame to the renderer itself.)
+    /// and the mixer stepped with the ears where the game puts them. (The UI toolkit takes the touches and hands its frame to the renderer itself.)
     /// </summary>
     private sealed class BootFrame(AssetGroups groups) : IWorldSystem
     {
         public SoundSystem? Sound { get; set; }
+
+        /// <summary>Places the listener before each mix.</summary>
+        public Action? PlaceEars { get; set; }
 
         public void Install() => World.AddSystem(this);
 
@@ -21,6 +24,7 @@ public sealed partial class GameBoot
         public void AfterUpdate()
         {
             groups.Pump();
+            PlaceEars?.Invoke();
             Sound?.Update(GameTime.UnscaledDeltaTime);
         }
     }

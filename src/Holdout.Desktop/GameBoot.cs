@@ -90,7 +90,9 @@ public sealed partial class GameBoot : IDisposable
     {
         _sound = new SoundSystem(SoundBank.LoadFolder(Paths.Sounds), speaker ?? new NullSpeaker());
         _frame.Sound = _sound;
-        AudioManager.Service = new SoundSystemService(_sound);
+        var service = new SoundSystemService(_sound);
+        _frame.PlaceEars = service.PlaceEars;
+        AudioManager.Service = service;
     }
 
     public void Dispose()

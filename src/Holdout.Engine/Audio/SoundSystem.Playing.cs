@@ -2,6 +2,9 @@ using System.Numerics;
 
 namespace Holdout.Engine.Audio;
 
+/// <summary>The position of <paramref name="state"/> in the world; false once it is gone.</summary>
+public delegate bool PositionReader(object state, out Vector3 position);
+
 public sealed partial class SoundSystem
 {
     /// <summary>
@@ -21,17 +24,18 @@ public sealed partial class SoundSystem
 
     /// <summary>
     /// Plays a sound that follows <paramref name="follow"/> of <paramref name="state"/>, read as the other
-    /// overload's; a static reader over the state allocates nothing a sound.
+    /// overload's; a static reader over the state allocates nothing a sound. Nothing plays for a state already
+    /// gone; one that goes while its sound plays leaves the sound where it was last heard.
     /// </summary>
-    public SoundHandle Play(string id, Func<object, Vector3> follow, object state) =>
-        Start(id, true, follow(state), null, follow, state);
+    public SoundHandle Play(string id, PositionReader follow, object state) =>
+        follow(state, out var at) ? Start(id, true, at, null, follow, state) : SoundHandle.None;
 
     private SoundHandle Start(
         string id,
         bool spatial,
         Vector3 point,
         Func<Vector3>? follow,
-        Func<object, Vector3>? followWith = null,
+        PositionReader? followWith = null,
         object? state = null
     )
     {
@@ -60,7 +64,7 @@ public sealed partial class SoundSystem
         bool spatial,
         Vector3 point,
         Func<Vector3>? follow,
-        Func<object, Vector3>? followWith,
+        PositionReader? followWith,
         object? state
     )
     {

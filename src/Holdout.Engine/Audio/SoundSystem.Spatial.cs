@@ -39,7 +39,12 @@ public sealed partial class SoundSystem
     {
         try
         {
-            return v.Follow is { } follow ? follow() : v.FollowWith!(v.FollowState!);
+            if (v.Follow is { } follow)
+                return follow();
+            if (v.FollowWith!(v.FollowState!, out var at))
+                return at;
+            v.Unfollow();
+            return v.Point;
         }
         catch (Exception e)
         {

@@ -26,7 +26,7 @@ internal sealed class Voice
     public Func<Vector3>? Follow;
 
     /// <summary>Or the position read from <see cref="FollowState"/>, so that a caller needs no closure per sound.</summary>
-    public Func<object, Vector3>? FollowWith;
+    public PositionReader? FollowWith;
     public object? FollowState;
 
     public bool Follows => Follow is not null || FollowWith is not null;

@@ -11,8 +11,31 @@ public sealed class SoundSystemService(SoundSystem system) : ISoundService
         Wrap(system.Play(audioId, PositionOf, parent));
 
     // Static, so a sound that follows an object makes no closure.
-    private static readonly Func<object, Vector3> PositionOf = static o =>
-        o is SceneObject parent && parent.Alive() ? parent.Transform.Position : Vector3.Zero;
+    private static readonly PositionReader PositionOf = static (object o, out Vector3 at) =>
+    {
+        var alive = o is SceneObject parent && parent.Alive();
+        at = alive ? ((SceneObject)o).Transform.Position : default;
+        return alive;
+    };
+
+    /// <summary>
+    /// Puts the ears on the hero while there is one, else at the main camera, turned as the camera is so
+    /// that a sound on the right of the screen is heard on the right. Sounds carry some tens of units, the
+    /// reach of a fight around the hero; from the battle camera high above, they would barely be heard.
+    /// </summary>
+    public void PlaceEars()
+    {
+        var camera = Camera.Main;
+        if (camera is not null)
+        {
+            system.ListenerForward = camera.Transform.Forward;
+            system.ListenerUp = camera.Transform.Up;
+        }
+        system.ListenerPosition =
+            PlayerManager.Instance?.GetCurPlayer() is { } hero && hero.Owner.Alive()
+                ? hero.Transform.Position
+                : camera?.Transform.Position ?? Vector3.Zero;
+    }
 
     public ISoundHandle? Play(string audioId, Vector3 position) =>
         Wrap(system.Play(audioId, position));

@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.CompilerServices;
 using Holdout.Engine.Audio;
 
 namespace Holdout.Engine.Tests.Audio;
@@ -89,23 +88,48 @@ public sealed class MixerTests
         Assert.Equal(0.5f, flat.Right, 2);
     }
 
+    /// <summary>A position that can be taken away, as an object that is destroyed.</summary>
+    private sealed class Spot(Vector3 at)
+    {
+        public Vector3 At = at;
+        public bool Gone;
+
+        public static readonly PositionReader Read = static (object o, out Vector3 at) =>
+        {
+            var spot = (Spot)o;
+            at = spot.At;
+            return !spot.Gone;
+        };
+    }
+
     [Fact]
-    public void A_sound_following_a_state_reads_it_each_frame_until_moved()
+    public void A_sound_following_a_state_reads_it_each_frame_until_moved_or_gone()
     {
         var s = System(
             Clip("tone", 10, new SoundSettings(Loop: true, MinDistance: 1, MaxDistance: 10))
         );
-        var at = new StrongBox<Vector3>(new Vector3(50, 0, 0));
-        var h = s.Play("tone", static o => ((StrongBox<Vector3>)o).Value, at);
+        var spot = new Spot(new Vector3(50, 0, 0));
+        var h = s.Play("tone", Spot.Read, spot);
         Assert.Equal(0f, Listen(s, 0.6f).Right);
-        at.Value = new Vector3(2, 0, 0);
+        spot.At = new Vector3(2, 0, 0);
         s.Update(0);
         Assert.True(Listen(s, 0.6f).Right > 0.1f);
 
         h.MoveTo(new Vector3(50, 0, 0));
-        at.Value = new Vector3(2, 0, 0);
+        spot.At = new Vector3(2, 0, 0);
         s.Update(0);
         Assert.Equal(0f, Listen(s, 0.6f).Right);
+
+        // Gone where it was last read: the sound stays there, wherever its reader would now point.
+        var far = new Spot(new Vector3(50, 0, 0));
+        s.Play("tone", Spot.Read, far);
+        s.Update(0);
+        far.Gone = true;
+        far.At = Vector3.Zero;
+        s.Update(0);
+        Assert.Equal(0f, Listen(s, 0.6f).Right);
+
+        Assert.Equal(SoundHandle.None, s.Play("tone", Spot.Read, far));
     }
 
     [Fact]
