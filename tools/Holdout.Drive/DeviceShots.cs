@@ -23,7 +23,11 @@ public static class DeviceShots
         ("grenade", ["Prefab/Weapon/Grenade"], null),
         ("fire-bottle", ["Prefab/SuperItem/FireBottle"], null),
         ("c4", ["Prefab/SuperItem/C4"], null),
-        ("rocket-signal", ["Prefab/SuperItem/Rocket", "Prefab/SuperItem/StrikeRocket"], null),
+        (
+            "rocket-signal",
+            ["Prefab/SuperItem/Rocket", "Prefab/SuperItem/StrikeRocket"],
+            o => Falling(o)
+        ),
         ("drone", ["Prefab/SuperItem/Drone"], o => Fly(o)),
         ("drone-cannon", ["Prefab/SuperItem/DroneCannon"], o => Fly(o)),
         ("mine-field", ["Prefab/Trap/MineBomb"], null),
@@ -127,6 +131,15 @@ public static class DeviceShots
         var clips = drone.GetComponentInChildren<ClipPlayer>();
         clips?.Play("FlyIdle");
         drone.Transform.FindDeep("Halo")?.Owner.SetActive(true);
+    }
+
+    /// <summary>A strike's rocket as its launcher sends it: pitched down, here a few units over the road.</summary>
+    private static void Falling(SceneObject shown)
+    {
+        if (shown.GetComponent<Game.Rocket>() is null)
+            return;
+        shown.Transform.Rotation = Mathx.Euler(90, 0, 0);
+        shown.Transform.Position += new Vector3(0, 3, 0);
     }
 
     private static void Raise(SceneObject bags)

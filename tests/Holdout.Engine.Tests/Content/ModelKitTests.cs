@@ -92,6 +92,31 @@ public class ModelKitTests : WorldTest
         }
     }
 
+    /// <summary>
+    /// A piece's size is given before its turn, so a cylinder laid on its side (a barrel, a tyre, a rocket) is
+    /// as wide as it is deep before turning: its length goes in y. Written the other way round, a gun barrel
+    /// stands up as a blade and a tyre lies flat.
+    /// </summary>
+    [Fact]
+    public void Every_cylinder_laid_on_its_side_is_round_across_its_axis()
+    {
+        var lib = RepoContent.Read();
+        var wrong = new List<string>();
+        foreach (var name in lib.Models.Names)
+        {
+            var def = lib.Models.Resolve(name);
+            foreach (var piece in def.Pieces.Values.Concat(def.Glow.Values).SelectMany(p => p))
+            {
+                if (piece.Shape.Kind != ShapeKind.Cylinder)
+                    continue;
+                var axis = Vector3.Transform(Vector3.UnitY, piece.Rotation);
+                if (MathF.Abs(axis.Y) < 0.5f && MathF.Abs(piece.Size.X - piece.Size.Z) > 0.01f)
+                    wrong.Add($"{name}: {piece.Shape} {piece.Size} at {piece.At}");
+            }
+        }
+        Assert.Empty(wrong);
+    }
+
     [Theory]
     [InlineData("box")]
     [InlineData("bevel")]

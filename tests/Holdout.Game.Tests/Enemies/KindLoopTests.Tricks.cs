@@ -399,10 +399,18 @@ public sealed partial class KindLoopTests
             _ => throw new ArgumentException(zombie.GetType().Name),
         };
 
-    /// <summary>Gun hits from the front ring off the shield, from behind they pass; a blast knocks it off.</summary>
+    /// <summary>
+    /// Held up, the shield hides both hands through the hold's whole loop; gun hits from the front ring off
+    /// it, from behind they pass; a blast knocks it off.
+    /// </summary>
     private void Shield(ZombieHoldShield zombie, TestHero hero)
     {
         Seconds(1f);
+        for (var i = 0; i < 120; i++)
+        {
+            Frames(1);
+            HandsBehind(zombie);
+        }
         zombie.OnHit(From(hero, 20f, AttackType.Gun));
         Assert.Equal(zombie.MaxHp, zombie.HP);
         var front = hero.Transform.Position;
@@ -417,6 +425,23 @@ public sealed partial class KindLoopTests
         Assert.Null(zombie.shiled!.Transform.Parent);
         zombie.OnHit(From(hero, 20f, AttackType.Gun));
         Assert.True(zombie.HP < hp, "the front was still shielded");
+    }
+
+    private static void HandsBehind(ZombieHoldShield zombie)
+    {
+        var body = zombie.Transform;
+        // The shield is 0.14 deep about its centre.
+        var back = body.InverseTransformPoint(zombie.shiled!.Transform.Position).Z - 0.07f;
+        foreach (var side in new[] { "L", "R" })
+        {
+            var hand = body.FindDeep("Hand_" + side)!;
+            // A hand's box reaches 0.26 down from the wrist.
+            var tip = body.InverseTransformPoint(hand.TransformPoint(new Vector3(0, -0.26f, 0)));
+            Assert.True(
+                tip.Z < back,
+                $"hand {side} reaches {tip.Z:0.00}, the shield's back is at {back:0.00}"
+            );
+        }
     }
 
     private sealed class Calls : IMsgReceiver;

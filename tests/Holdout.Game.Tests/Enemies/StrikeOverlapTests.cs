@@ -4,7 +4,7 @@ using Run.Res;
 
 namespace Holdout.Game.Tests.Enemies;
 
-/// <summary>A rocket strike launched over a running one, built from the content's templates.</summary>
+/// <summary>Rocket strikes built from the content's templates: how a rocket falls, and a strike launched over a running one.</summary>
 public sealed class StrikeOverlapTests : EnemyTest
 {
     private readonly TestHero hero;
@@ -34,6 +34,24 @@ public sealed class StrikeOverlapTests : EnemyTest
     private sealed class LibraryTemplates : IHeroAssets
     {
         public SceneObject? LoadTemplate(string path) => Engine.Assets.Load<SceneObject>(path);
+    }
+
+    [Fact]
+    public void Each_rocket_of_a_strike_falls_nose_first_with_its_flame_above()
+    {
+        var launcher = new RocketLauncher(hero) { TargetPos = new Vector3(0, 0, 20) };
+        launcher.Launch(null, 10f, 10f);
+        // The first rocket and the one after half a second are in the air.
+        Run(0.7f);
+        var falling = World.FindAll<Rocket>().Where(r => r.Owner.ActiveInHierarchy).ToList();
+        Assert.Equal(2, falling.Count);
+        foreach (var rocket in falling)
+        {
+            var body = rocket.Transform.Find("Body")!;
+            // The model's nose is its +y; the fall is straight down.
+            var nose = body.TransformDirection(Vector3.UnitY);
+            Assert.True(nose.Y < -0.99f, $"nose along {nose}");
+        }
     }
 
     [Fact]
