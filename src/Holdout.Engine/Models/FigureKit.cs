@@ -34,11 +34,13 @@ public static class FigureKit
             new(0.9f * wb, 0.62f * h, 0.52f * wb),
             "shirt"
         );
+        // Broad shoulders set the arms further out, so the chest widens with them and the arms stay on it.
+        var chestWidth = wb * MathF.Max(1.05f, s.Shoulders + 0.05f);
         Add(
             "Chest",
             ShapeKind.Bevel,
             new(0, s.ChestHeight * 0.5f, 0),
-            new(1.05f * wb, 0.8f * h, 0.62f * wb),
+            new(chestWidth, 0.8f * h, 0.62f * wb),
             "shirt"
         );
         Add("Neck", ShapeKind.Box, new(0, 0.02f, 0), new(0.3f, 0.22f * h, 0.3f), "skin");

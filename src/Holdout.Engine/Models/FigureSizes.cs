@@ -25,7 +25,8 @@ public sealed class FigureSizes
         ChestUp = 0.55f * h;
         ChestHeight = 0.65f * h;
         NeckHeight = 0.1f * h;
-        ShoulderX = 0.5f * Width * Belly * D("shoulders");
+        Shoulders = D("shoulders");
+        ShoulderX = 0.5f * Width * Belly * Shoulders;
         ShoulderY = ChestHeight - 0.1f * h;
         UpperArmX = 0.14f * Width;
         UpperArm = 0.75f * h * arms;
@@ -39,6 +40,9 @@ public sealed class FigureSizes
     public float Width { get; }
     public float Belly { get; }
     public float HeadSize { get; }
+
+    /// <summary>How far out the shoulder joints stand, as a share of half the body's width; 1 is the hero's.</summary>
+    public float Shoulders { get; }
     public float Hips { get; }
     public float LegTop { get; }
     public float UpperLeg { get; }

@@ -117,6 +117,29 @@ public class ModelKitTests : WorldTest
         Assert.Empty(wrong);
     }
 
+    /// <summary>
+    /// Broad-shouldered figures (brutes, giants, bosses) set their arms further out; the inner face of each
+    /// upper arm must still sink into the chest, or the arms hang in the air beside the body.
+    /// </summary>
+    [Fact]
+    public void Every_figure_has_its_upper_arms_against_its_chest()
+    {
+        var lib = RepoContent.Read();
+        var loose = new List<string>();
+        foreach (var name in lib.Models.Names.Where(lib.Models.IsFigure))
+        {
+            var def = lib.Models.Resolve(name);
+            var sizes = new FigureSizes(def.Dims);
+            var body = FigureKit.Body(sizes, false, def.Where);
+            var chestHalf = body["Chest"][0].Size.X / 2;
+            var armHalf = body["UpperArm_R"][0].Size.X / 2;
+            var armInner = sizes.ShoulderX + sizes.UpperArmX - armHalf;
+            if (armInner > chestHalf - 0.02f)
+                loose.Add($"{name}: arm from {armInner:F2}, chest to {chestHalf:F2}");
+        }
+        Assert.Empty(loose);
+    }
+
     [Theory]
     [InlineData("box")]
     [InlineData("bevel")]
