@@ -43,6 +43,9 @@ public sealed partial class GameBoot : IDisposable
     /// <summary>The built-in server; null when another server was chosen.</summary>
     public GameServer? Server => _server;
 
+    /// <summary>The mixer the game plays through; null once closed.</summary>
+    public SoundSystem? Sound => _sound;
+
     /// <summary>
     /// Sets everything up and starts loading the first scene; the host then steps frames.
     /// <paramref name="speaker"/> is the sound card (null: silent). The data folder's lock is taken here unless

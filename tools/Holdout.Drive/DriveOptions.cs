@@ -39,6 +39,9 @@ public sealed class DriveOptions
     /// <summary><c>--still</c> (no value): <c>./drive battle</c> never touches the joystick, for a hero who stands where it starts.</summary>
     public bool Still { get; private set; }
 
+    /// <summary><c>--sound</c> (no value): a command that plays the game prints the mix's levels every ten seconds (<see cref="SoundMeter"/>).</summary>
+    public bool Sound { get; private set; }
+
     /// <summary>With <c>--advanced yes</c>, the play road also plays advanced levels as chapters are won.</summary>
     public bool Advanced { get; private set; }
 
@@ -80,6 +83,12 @@ public sealed class DriveOptions
             {
                 // A switch: the battle run's hero who never moves.
                 options.Still = true;
+                continue;
+            }
+            if (flag == "--sound")
+            {
+                // A switch: the mix is measured as the game plays.
+                options.Sound = true;
                 continue;
             }
             if (!flag.StartsWith("--", StringComparison.Ordinal) || i + 1 >= args.Length)

@@ -46,7 +46,7 @@ public static class GameRun
             SpeakLanguage(options);
             SeedIdentity(options);
             booted?.Invoke(game.Boot);
-            return road(() => game.Run(1), null);
+            return Metered(options, game.Boot, () => road(() => game.Run(1), null));
         }
         using var screen = VirtualScreen.Ensure(out var problem);
         if (screen is null)
@@ -62,7 +62,25 @@ public static class GameRun
         SeedIdentity(options);
         booted?.Invoke(boot);
         Directory.CreateDirectory(shots);
-        return road(host.Frame, file => host.Capture(Path.Combine(shots, file)));
+        return Metered(
+            options,
+            boot,
+            () => road(host.Frame, file => host.Capture(Path.Combine(shots, file)))
+        );
+    }
+
+    /// <summary>Runs the road with the mix measured when <c>--sound</c> asks for it.</summary>
+    private static int Metered(DriveOptions options, GameBoot boot, Func<int> road)
+    {
+        var meter = options.Sound ? SoundMeter.Attach(boot) : null;
+        try
+        {
+            return road();
+        }
+        finally
+        {
+            meter?.Flush();
+        }
     }
 
     /// <summary>

@@ -52,6 +52,7 @@ public static class Program
               crash [--kills K] [--to N]     kill the game at random moments, restart it, check nothing is lost
               crash --lessons [--to N]       kill it once at every lesson step instead
               walk [--shots DIR]             a new player buys, unlocks, levels and equips by touches, then fights
+              --sound                        battle, play, walk and monkey print the mix's levels every 10 s
               --lang L                       battle, play and monkey in that language (the gallery shows all four)
             """
         );

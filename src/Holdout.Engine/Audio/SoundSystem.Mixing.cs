@@ -14,6 +14,12 @@ public sealed partial class SoundSystem
     /// <summary>The limiter's follower of the mix's peak, which jumps up at once and falls back slowly.</summary>
     private float limitEnvelope;
 
+    /// <summary>A voice's own frames while a <see cref="Tap"/> listens.</summary>
+    private readonly float[] tapScratch = new float[BlockFrames * 2];
+
+    /// <summary>Listens in on each mix; null (the usual case) costs one check a voice a block.</summary>
+    public ISoundTap? Tap { get; set; }
+
     /// <summary>
     /// Renders interleaved stereo frames into <paramref name="stereo"/> (overwritten), advancing every voice.
     /// Pull-style hosts call this from their callback's thread instead of <see cref="Update"/>, but then must
@@ -31,7 +37,9 @@ public sealed partial class SoundSystem
                 if (v.Active)
                     MixVoice(v, block, n, rate);
         }
+        Tap?.Summed(stereo);
         Limit(stereo, rate);
+        Tap?.Limited(stereo);
     }
 
     /// <summary>
@@ -46,7 +54,8 @@ public sealed partial class SoundSystem
         for (var i = 0; i + 1 < stereo.Length; i += 2)
         {
             var peak = MathF.Max(MathF.Abs(stereo[i]), MathF.Abs(stereo[i + 1]));
-            env = peak > env ? peak : env * fall;
+            // never below this frame's own peak, or a frame just under a falling follower would pass the ceiling
+            env = MathF.Max(peak, env * fall);
             if (env <= LimitLevel)
                 continue;
             var gain = LimitLevel / env;
@@ -62,11 +71,33 @@ public sealed partial class SoundSystem
         var (left, right) = TargetGains(v);
         var stepLeft = (left - v.GainLeft) / frames;
         var stepRight = (right - v.GainRight) / frames;
-        var ended = Render(v, block, frames, rate, stepLeft, stepRight);
+        var ended = Tap is { } tap
+            ? RenderTapped(tap, v, block, frames, rate, stepLeft, stepRight)
+            : Render(v, block, frames, rate, stepLeft, stepRight);
         v.GainLeft = left;
         v.GainRight = right;
         if (ended || (v.Stopping && v.Fade <= 0f))
             v.Free();
+    }
+
+    /// <summary>Renders the voice alone, shows it to the tap, then adds it: the sum is the same as untapped.</summary>
+    private bool RenderTapped(
+        ISoundTap tap,
+        Voice v,
+        Span<float> block,
+        int frames,
+        int rate,
+        float dl,
+        float dr
+    )
+    {
+        var own = tapScratch.AsSpan(0, frames * 2);
+        own.Clear();
+        var ended = Render(v, own, frames, rate, dl, dr);
+        tap.Voice(v.Clip.Id, own);
+        for (var i = 0; i < own.Length; i++)
+            block[i] += own[i];
+        return ended;
     }
 
     private static void AdvanceFade(Voice v, float seconds)

@@ -328,4 +328,71 @@ public sealed class MixerTests
         Assert.True(copies.Where((_, i) => i != 2).Append(seventh).All(c => c.IsPlaying));
         Assert.Equal(7, s.PlayingCount);
     }
+
+    /// <summary>Keeps what a tap is shown: the sum of the voices' frames, and the bus before and after the limiter.</summary>
+    private sealed class Recorder : ISoundTap
+    {
+        public readonly List<float> Voices = [];
+        public readonly List<float> Summed = [];
+        public readonly List<float> Limited = [];
+        public readonly HashSet<string> Ids = [];
+        private int at;
+
+        void ISoundTap.Voice(string id, ReadOnlySpan<float> stereo)
+        {
+            Ids.Add(id);
+            while (Voices.Count < at + stereo.Length)
+                Voices.Add(0f);
+            for (var i = 0; i < stereo.Length; i++)
+                Voices[at + i] += stereo[i];
+        }
+
+        void ISoundTap.Summed(ReadOnlySpan<float> stereo) => Summed.AddRange(stereo.ToArray());
+
+        void ISoundTap.Limited(ReadOnlySpan<float> stereo)
+        {
+            Limited.AddRange(stereo.ToArray());
+            at = Limited.Count;
+        }
+    }
+
+    [Fact]
+    public void A_tap_hears_each_voice_and_the_bus_either_side_of_the_limiter_without_changing_the_mix()
+    {
+        SoundSystem Crowd()
+        {
+            var bank = new SoundBank();
+            foreach (var (id, hz) in new[] { ("claw", 53f), ("groan", 71f), ("shot", 113f) })
+                bank.Add(Tone(id, hz, 2f));
+            var s = new SoundSystem(bank, new NullSpeaker(Rate), maxVoices: 32);
+            for (var i = 0; i < 3; i++)
+            {
+                s.Play2D("claw");
+                s.Play2D("groan");
+                s.Play("shot", new Vector3(2, 0, 0));
+            }
+            return s;
+        }
+        var plain = Crowd();
+        var tapped = Crowd();
+        var heard = new Recorder();
+        tapped.Tap = heard;
+        var a = new float[3 * SoundSystem.BlockFrames * 2];
+        var b = new float[a.Length];
+        for (var at = 0; at < a.Length; at += SoundSystem.BlockFrames * 2)
+        {
+            plain.Mix(a.AsSpan(at, SoundSystem.BlockFrames * 2));
+            tapped.Mix(b.AsSpan(at, SoundSystem.BlockFrames * 2));
+        }
+
+        Assert.Equal(a, b);
+        Assert.Equal(b, heard.Limited);
+        Assert.Equal(["claw", "groan", "shot"], heard.Ids.Order());
+        Assert.Equal(heard.Voices.Count, heard.Summed.Count);
+        for (var i = 0; i < heard.Summed.Count; i++)
+            Assert.Equal(heard.Voices[i], heard.Summed[i], 5);
+        Assert.True(heard.Summed.Max(MathF.Abs) > SoundSystem.LimitLevel);
+        // no frame passes the ceiling, even one just under the limiter's falling follower (rounding aside)
+        Assert.InRange(heard.Limited.Max(MathF.Abs), 0.5f, SoundSystem.LimitLevel + 1e-6f);
+    }
 }
