@@ -140,6 +140,49 @@ public class ModelKitTests : WorldTest
         Assert.Empty(loose);
     }
 
+    /// <summary>
+    /// A mark laid on the ground (a pool, a spill, a mine field) lies over the ground tiles' slabs and the paint
+    /// and patches on them. A top face level with one of theirs fights it for the same depth and flickers
+    /// through it in stripes, or hides under the tile's patches.
+    /// </summary>
+    [Fact]
+    public void Marks_on_the_ground_lie_clear_of_every_face_of_the_ground_tiles()
+    {
+        string[] grounds =
+        [
+            "road",
+            "road_wet",
+            "quay",
+            "quay_strip",
+            "sand",
+            "pad",
+            "campus_floor",
+            "snowfield",
+            "snow_road",
+        ];
+        string[] marks = ["blood", "ooze", "oil", "oil_stain", "mine_field"];
+        var lib = RepoContent.Read();
+        var groundTops = grounds.SelectMany(g => FlatTops(lib.Models, g)).Distinct().ToList();
+        Assert.Contains(0.04f, groundTops.Select(t => MathF.Round(t, 3)));
+        var level = new List<string>();
+        foreach (var mark in marks)
+        foreach (var top in FlatTops(lib.Models, mark))
+            if (groundTops.Any(g => MathF.Abs(g - top) < 0.004f))
+                level.Add($"{mark}: a top at {top:F3}");
+        Assert.Empty(level);
+    }
+
+    /// <summary>The tops of a model's thin pieces near the ground, in model space.</summary>
+    private static IEnumerable<float> FlatTops(ModelLibrary models, string model)
+    {
+        var def = models.Resolve(model);
+        return def
+            .Pieces.Values.Concat(def.Glow.Values)
+            .SelectMany(p => p)
+            .Where(p => p.Size.Y <= 0.1f && p.At.Y + p.Size.Y / 2 < 0.2f)
+            .Select(p => p.At.Y + p.Size.Y / 2);
+    }
+
     [Theory]
     [InlineData("box")]
     [InlineData("bevel")]
