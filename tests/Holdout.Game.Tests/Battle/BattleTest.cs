@@ -49,6 +49,9 @@ public sealed class Dummy : FightUnit
 public sealed class RecordingFront : IBattleFront
 {
     public readonly List<string> Calls = new();
+
+    /// <summary>Each effect shown, with where; each is a bare object, so it can be scaled.</summary>
+    public readonly List<(int Id, Vector3 At)> Effects = new();
     public int NewestLevel;
     public bool SettlementOpen;
 
@@ -99,6 +102,7 @@ public sealed class RecordingFront : IBattleFront
     )
     {
         Calls.Add($"effect {id}");
+        Effects.Add((id, pos));
         return new SceneObject($"effect {id}");
     }
 

@@ -7,24 +7,6 @@ namespace Holdout.Game.Tests.Enemies;
 /// <summary>What each lobbed projectile leaves where it bursts: its effects and their heights, its sounds, its hits.</summary>
 public sealed class BurstTests : EnemyTest
 {
-    /// <summary>Writes down each effect shown, with where; each is a bare object, so it can be scaled.</summary>
-    private sealed class Shown : IBattleFront
-    {
-        public readonly List<(int Id, Vector3 At)> Effects = new();
-
-        public SceneObject? ShowEffect(
-            int id,
-            Vector3 pos,
-            Quaternion rot,
-            bool autoPlay,
-            bool autoReturn
-        )
-        {
-            Effects.Add((id, pos));
-            return new SceneObject($"effect {id}");
-        }
-    }
-
     /// <summary>An effect's height, or -1 when it shows on the crate where the projectile burst.</summary>
     private static string Height(float y) =>
         y is > 2.5f and < 4f ? "-1" : MathF.Round(y, 2).ToString(CultureInfo.InvariantCulture);
@@ -78,7 +60,7 @@ public sealed class BurstTests : EnemyTest
         float tick
     )
     {
-        var front = new Shown();
+        var front = new Battle.RecordingFront();
         var (played, stopped) = (new List<string>(), new List<string>());
         BattleFront.Current = front;
         AudioManager.Service = new Ui.RecordingSounds(played, null, stopped);
