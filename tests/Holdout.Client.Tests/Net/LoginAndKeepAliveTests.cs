@@ -101,4 +101,45 @@ public sealed class LoginAndKeepAliveTests
         );
         Assert.InRange(ticks * 0.25, 179.5, 181);
     }
+
+    [Fact]
+    public void A_time_out_stops_the_keep_alive_until_the_next_accepted_login()
+    {
+        var (f, peer) = ClientFixture.ToPeer();
+        using var _ = f;
+        using var __ = peer;
+
+        Assert.Equal(0, KeepAlivesWithin(f, seconds: 200));
+
+        // The peer never answers the keep-alive: it times out, and the countdown stops with it.
+        AcceptedLogin(f, peer);
+        Assert.Equal(1, KeepAlivesWithin(f, seconds: 400));
+
+        AcceptedLogin(f, peer);
+        Assert.Equal(1, KeepAlivesWithin(f, seconds: 200));
+    }
+
+    private static void AcceptedLogin(ClientFixture f, FakeServer peer)
+    {
+        var before = f.Lines.Count(l => l == "Login Success");
+        var login = ClientFixture.Client.LoginReq("alive", false, false, null, "", false, true);
+        peer.Push(
+            CMD_CS_ID.DEF_CMD_CS_AVATAR_INFO_NTF,
+            new AvatarInfoNtf { BaseInfo = new AvatarBaseInfo() }
+        );
+        peer.Push(CMD_CS_ID.DEF_CMD_CS_AVATAR_LOGIN_ACK, new LoginAck(), login.Id);
+        Assert.True(ClientFixture.Pump(() => f.Lines.Count(l => l == "Login Success") > before));
+    }
+
+    /// <summary>Keep-alives the client sends while <paramref name="seconds"/> of real time pass in quarter seconds.</summary>
+    private static int KeepAlivesWithin(ClientFixture f, int seconds)
+    {
+        var before = f.Lines.Count(l => l == "KeepLiveFalse");
+        for (var i = 0; i < seconds * 4; i++)
+        {
+            World.Step(0.25f);
+            ClientFixture.Client.Tick();
+        }
+        return f.Lines.Count(l => l == "KeepLiveFalse") - before;
+    }
 }
