@@ -433,30 +433,6 @@ public sealed class TutorialTests : BattleUiTest
         Assert.NotNull(pad);
     }
 
-    [Theory]
-    [InlineData(Tutorial.InGame_501_Rocket, 1, true)]
-    [InlineData(Tutorial.InGame_501_Rocket, 0, false)]
-    [InlineData(Tutorial.InGame_401_Bee_UAV, 0, false)]
-    [InlineData(Tutorial.InGame_101_Vault, 0, true)]
-    public void A_trigger_brings_back_a_lesson_on_the_super_item_only_while_the_hero_has_one_left(
-        Tutorial step,
-        int held,
-        bool shown
-    )
-    {
-        OpenController();
-        var overlay = OpenOverlay();
-        GuideSteps(new GuideConfig { Id = (uint)step, Hand = -1 });
-        Hero.SuperItemNum = held;
-        var trigger = new SceneObject("Trigger").AddComponent<GuideTrigger>();
-        trigger.GuideID = (uint)step;
-        trigger.player = Hero;
-        trigger.OnCatch();
-        Fade();
-        Assert.Equal(shown ? (uint)step : 0u, overlay.guideID);
-        Assert.False(trigger.Owner.Alive());
-    }
-
     [Fact]
     public void The_charge_trigger_brings_the_super_item_button_cooling_down_before_any_charge_is_placed()
     {

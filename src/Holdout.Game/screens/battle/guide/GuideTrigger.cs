@@ -14,29 +14,12 @@ public sealed class GuideTrigger : Item
 
     private const uint C4 = (uint)SuperItemType.C4;
 
-    /// <summary>Lessons that tell the player to use the super item in hand.</summary>
-    private static readonly Tutorial[] UseSuperItemLessons =
-    [
-        Tutorial.InGame_201_UAV,
-        Tutorial.InGame_301_MolotovCocktail_1,
-        Tutorial.InGame_401_Bee_UAV,
-        Tutorial.InGame_501_Rocket,
-    ];
-
     public override void OnCatch()
     {
-        if (UIManager.Instance?.GetUIControl<UI_GuideUI_Ctrl>() is { } overlay && !NothingToUse())
+        if (UIManager.Instance?.GetUIControl<UI_GuideUI_Ctrl>() is { } overlay)
             Show(overlay);
         Destroy(Owner);
     }
-
-    /// <summary>
-    /// A reminder to use the super item is no use once the hero has spent them all: its button is gone, and the
-    /// tip would send the player looking for it.
-    /// </summary>
-    private bool NothingToUse() =>
-        Array.IndexOf(UseSuperItemLessons, (Tutorial)GuideID) >= 0
-        && player is { SuperItemNum: < 1 };
 
     private void Show(UI_GuideUI_Ctrl overlay)
     {
