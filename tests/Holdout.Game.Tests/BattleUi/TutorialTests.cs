@@ -331,13 +331,17 @@ public sealed class TutorialTests : BattleUiTest
     }
 
     [Theory]
-    [InlineData(1500f, true)] // a result page's button, the rewards above it
-    [InlineData(1760f, false)] // a button at the screen's foot
-    public void Outside_a_battle_the_tip_sits_under_the_hole_where_it_fits_there_and_above_it_otherwise(
+    [InlineData(1500f, 1, true)] // a result page's button, the rewards above it, the hand over it
+    [InlineData(1760f, 1, false)] // a button at the screen's foot, the hand over it
+    [InlineData(1500f, 0, false)] // the hand under the button leaves no room below
+    [InlineData(300f, 0, true)] // a button near the top, the hand under it
+    public void Outside_a_battle_the_tip_keeps_clear_of_the_hole_and_the_hand_below_them_where_it_fits(
         float top,
+        int pose,
         bool under
     )
     {
+        Row((uint)Tutorial.Settle_101_Next, r => r.Hand = pose);
         var button = new GComponent();
         button.SetSize(400, 130);
         button.SetXY(340, top);
@@ -346,16 +350,23 @@ public sealed class TutorialTests : BattleUiTest
         var overlay = GuideOverlay.Show((uint)Tutorial.Settle_101_Next, button)!;
         Fade();
         var hole = overlay.pCom.m_TouchArea;
+        var hand = overlay.pCom.m_GuidePanel.GetChild("hand")!;
         var tips = overlay.pCom.m_Tips;
-        var (holeTop, holeFoot) = (hole.LocalToRoot(Vector2.Zero).Y, hole.LocalToRoot(hole.Size).Y);
+        float[] handYs =
+        [
+            hand.LocalToRoot(Vector2.Zero).Y,
+            hand.LocalToRoot(new Vector2(hand.Width, 0)).Y,
+            hand.LocalToRoot(new Vector2(0, hand.Height)).Y,
+            hand.LocalToRoot(hand.Size).Y,
+        ];
+        var clearTop = Math.Min(hole.LocalToRoot(Vector2.Zero).Y, handYs.Min());
+        var clearFoot = Math.Max(hole.LocalToRoot(hole.Size).Y, handYs.Max());
         var (tipTop, tipFoot) = (tips.LocalToRoot(Vector2.Zero).Y, tips.LocalToRoot(tips.Size).Y);
+        var seen = $"tip {tipTop}-{tipFoot}, hole and hand {clearTop}-{clearFoot}";
         if (under)
-            Assert.True(
-                tipTop >= holeFoot && tipFoot <= GRoot.Instance.Height,
-                $"tip {tipTop}-{tipFoot}, hole {holeTop}-{holeFoot}"
-            );
+            Assert.True(tipTop >= clearFoot && tipFoot <= GRoot.Instance.Height, seen);
         else
-            Assert.True(tipFoot <= holeTop, $"tip {tipTop}-{tipFoot}, hole {holeTop}-{holeFoot}");
+            Assert.True(tipFoot <= clearTop, seen);
     }
 
     /// <summary>A front on which the player is new to level 101 and the overlay's steps are written down.</summary>

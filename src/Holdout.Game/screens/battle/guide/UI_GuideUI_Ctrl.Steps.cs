@@ -84,22 +84,36 @@ public sealed partial class UI_GuideUI_Ctrl
     }
 
     /// <summary>
-    /// Outside battles the tip box keeps clear of the hole: below it wherever it fits there, since what a button
-    /// stands under (a result page's rewards, a gun's figures) is what the player is reading; above it when the
-    /// button is too low for that.
+    /// Outside battles the tip box keeps clear of the hole and of the hand pointing at it: below them wherever it
+    /// fits there, since what a button stands under (a result page's rewards, a gun's figures) is what the player
+    /// is reading; above them when the button is too low for that.
     /// </summary>
     private void PlaceTipBeside(Vector2 hole)
     {
         var tips = pCom.m_Tips;
-        var clearance = pCom.m_TouchArea.Height / 2f + 40f;
-        var below = hole.Y + clearance;
+        var half = pCom.m_TouchArea.Height / 2f;
+        var (top, foot) = (hole.Y - half, hole.Y + half);
+        if (Hand.Visible && Hand.GetChild("hand") is { } hand)
+            foreach (var corner in Corners(hand))
+                (top, foot) = (Math.Min(top, corner.Y), Math.Max(foot, corner.Y));
+        var below = foot + TipGap;
         var fitsBelow = below + tips.Height <= GRoot.Instance.Height - TipFootMargin;
         var y =
-            hole.Y > GRoot.Instance.Height / 2f && !fitsBelow
-                ? hole.Y - clearance - tips.Height
-                : below;
+            hole.Y > GRoot.Instance.Height / 2f && !fitsBelow ? top - TipGap - tips.Height : below;
         tips.SetXY(tips.X, Math.Clamp(y, 0f, GRoot.Instance.Height - tips.Height));
     }
+
+    /// <summary>Root units between the tip box and the hole or hand it keeps clear of.</summary>
+    private const float TipGap = 40f;
+
+    /// <summary>The four corners of <paramref name="o"/> in root units, turned as it is drawn.</summary>
+    private static Vector2[] Corners(GObject o) =>
+        [
+            o.LocalToRoot(Vector2.Zero),
+            o.LocalToRoot(new Vector2(o.Width, 0f)),
+            o.LocalToRoot(new Vector2(0f, o.Height)),
+            o.LocalToRoot(o.Size),
+        ];
 
     private void SetPointer(int hand)
     {
