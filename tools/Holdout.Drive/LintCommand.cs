@@ -53,6 +53,7 @@ public static class LintCommand
         LintTexts.CheckChapterTexts(tables, report);
         LintTexts.CheckExchangeTexts(tables, report);
         LintGlyphs.Check(RepoPaths.Content, tables, report);
+        LintStories.Check(RepoPaths.Content, tables, report);
         CheckPackages(report);
         var packages = PackagePictures.Read(Path.Combine(RepoPaths.Content, "ui"));
         CheckLoadingPictures(tables, packages, report);

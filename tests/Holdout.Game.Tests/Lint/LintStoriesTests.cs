@@ -1,0 +1,59 @@
+using Holdout.Drive;
+using Holdout.Engine.Content;
+
+namespace Holdout.Game.Tests.Lint;
+
+/// <summary>Needs the fonts that the game runs with (Noto Sans and Noto Sans CJK), as ./check installs them.</summary>
+public sealed class LintStoriesTests
+{
+    // A field that holds about twelve Chinese characters a line.
+    private const string Package = """
+        <package name="LevelSelect" id="ls000001">
+          <component name="LevelDetail" id="ld01" export="true" size="400,200">
+            <text name="LevelDesc" size="380,110" fontSize="30" outline="0" />
+          </component>
+        </package>
+        """;
+
+    // 901 breaks well in every language: short, or broken between its sentences. 902 wraps mid-phrase in
+    // Chinese and Japanese and leaves one word below in English and Korean. 903 is no level's story.
+    private const string Texts = """
+        TextConfig:
+          rows:
+            - { Id: 901, textEn: "Hold the gate.\nThen run for it.", textCnt: "守住大門。\n然後衝出去。", textJpn: "門を守れ。\nそれから走れ。", textKr: "문을 지켜라.\n그리고 달려라." }
+            - { Id: 902, textEn: "Hold the barricade against the rush, then run.", textCnt: "守住大門擋住第一波屍群然後衝向出口。", textJpn: "門を守って最初の群れを食い止めてから走れ。", textKr: "첫 번째 무리를 막아 문을 지켜라." }
+            - { Id: 903, textEn: "Hold the gate against the first rush, then run.", textCnt: "守住大門擋住第一波屍群然後衝向出口。", textJpn: "門を守って最初の群れを食い止めてから走れ。", textKr: "첫 번째 무리를 막아 문을 지키고 출구로 달려라." }
+        """;
+
+    private const string Levels = """
+        LevelConfig:
+          rows:
+            - { Id: 101, DescID: 901 }
+            - { Id: 102, DescID: 902 }
+        """;
+
+    private static string Theme =>
+        File.ReadAllText(Path.Combine(LintFixture.RepoRoot, "content", "ui", "Theme.xml"));
+
+    [Fact]
+    public void Stories_that_wrap_inside_a_phrase_or_leave_a_word_alone_are_named_in_their_language()
+    {
+        using var repo = new LintFixture(
+            ("content/ui/Theme.xml", Theme),
+            ("content/ui/LevelSelect.xml", Package),
+            ("content/tables/texts.yaml", Texts),
+            ("content/tables/campaign.yaml", Levels)
+        );
+        var report = new ContentReport();
+        LintStories.Check(repo.Content, repo.Tables(), report);
+
+        var lines = LintFixture.Lines(report);
+        Assert.All(lines, l => Assert.StartsWith("texts.yaml:4: TextConfig 902 (", l));
+        Assert.Equal(
+            ["English", "Chinese", "Japanese", "Korean"],
+            lines.Select(l => l.Split('(', ')')[1])
+        );
+        Assert.Contains("alone on its last line", lines[0]);
+        Assert.Contains("wraps inside a phrase", lines[1]);
+    }
+}
