@@ -80,6 +80,53 @@ public sealed class HeroScreenTests : HeroScreenTest
         Assert.False(Tile(screen, 102).m_Battle.Visible);
     }
 
+    [Fact]
+    public void An_unlocked_hero_is_sent_to_fight_and_its_tile_turns_owned_with_the_battle_mark()
+    {
+        Heroes(101, 0, [(101, 1)], [(1104, 30)]);
+        var screen = Open();
+        Tap(Tile(screen, 104));
+        // The unlock reply, after the push that made the hero owned.
+        Data.ParseData(
+            new List<Contracts.AvatarInfo.RoleInfo>
+            {
+                new() { Id = 101, Level = 1 },
+                new() { Id = 104, Level = 1 },
+            }
+        );
+        MsgDispatcher.SendLogicMsg(null, MsgType.UnlockRole, [104u]);
+        Assert.Equal(1, Requests(CMD_CS_ID.DEF_CMD_CS_AVATAR_CHANGE_ROLE_REQ));
+        var tile = Tile(screen, 104);
+        Assert.Equal(0, (int)tile.GetStatus());
+        Assert.Equal("Lv.1", tile.m_heroName.Text);
+        Assert.True(tile.m_Battle.Visible);
+        Assert.False(Tile(screen, 101).m_Battle.Visible);
+        Assert.Equal("Unlock", screen.pCom.m_heroDetail.m_Type.SelectedPage);
+        Ui.HideUI("NetworkLoading");
+        Tap(Tile(screen, 101)); // the mark leaves the unlocked hero for the one chosen next
+        Assert.True(Tile(screen, 101).m_Battle.Visible);
+        Assert.False(tile.m_Battle.Visible);
+    }
+
+    [Fact]
+    public void A_level_up_reply_shows_the_new_level_on_the_detail_the_panel_and_the_tile()
+    {
+        Heroes(101, 5000, [(101, 5)], [(Kit, 10)]);
+        var screen = Open();
+        Data.ParseData(
+            new List<Contracts.AvatarInfo.RoleInfo>
+            {
+                new() { Id = 101, Level = 6 },
+            }
+        );
+        MsgDispatcher.SendLogicMsg(null, MsgType.UpgradeRole, [101u]);
+        var panel = screen.pCom.m_LevelUpPanel.m_Panel;
+        Assert.Equal("6/30", screen.pCom.m_heroDetail.m_Level.Text);
+        Assert.Equal("6/30", panel.m_Level.Text);
+        Assert.Equal("1250  +[color=#90FF00]50[/color]", panel.m_HP.Text);
+        Assert.Equal("Lv.6", Tile(screen, 101).m_heroName.Text);
+    }
+
     [Theory]
     [InlineData(
         1200u,

@@ -144,6 +144,41 @@ public sealed class LobbyMarksTests : LobbyTest
         Assert.False(lobby.pCom.m_ChpaterUnlock.Visible);
     }
 
+    /// <summary>Whether the haven's and the news screens are built.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)] // the buttons answer "coming soon": nothing calls the player to them
+    public void Haven_and_news_marks_show_only_with_a_screen_to_go_to(bool built)
+    {
+        if (built)
+        {
+            WithScreen<UI_Haven_Ctrl>();
+            WithScreen<UI_News_Ctrl>();
+        }
+        ConfigManager.Instance.ShopConfigModel.AddConfig(
+            new ShopConfigARRAY
+            {
+                Items =
+                {
+                    new ShopConfig
+                    {
+                        Id = 1,
+                        CostTypes = [(uint)PriceType.PriceFree],
+                        Prices = [0],
+                    },
+                },
+            }
+        );
+        Player(120);
+        Data.ParseNewsData([new NewsInfo { Id = 1, Status = 0 }]);
+        var lobby = Lobby();
+        lobby.CheckRedPoint();
+        var marks = built ? 1 : 0;
+        Assert.Equal(marks, lobby.pCom.m_HavenBtn.m_IsNew.SelectedIndex);
+        Assert.Equal(marks, lobby.pCom.m_NewsBtn.m_IsNew.SelectedIndex);
+        Assert.Equal(built, lobby.pCom.m_AllBtn.m_RedPoint.Visible);
+    }
+
     [Fact]
     public void Mail_and_news_light_their_buttons_and_the_side_menu()
     {
@@ -157,18 +192,25 @@ public sealed class LobbyMarksTests : LobbyTest
         Assert.True(lobby.pCom.m_AllBtn.m_RedPoint.Visible);
     }
 
-    /// <summary>Purchases left of the first seen monster's reward, of the second's, of the owned gun's.</summary>
+    /// <summary>
+    /// Purchases left of the first seen monster's reward, of the second's, of the owned gun's; whether the
+    /// handbook's screen is built.
+    /// </summary>
     [Theory]
-    [InlineData(0u, 1u, 0u, "Yes")]
-    [InlineData(0u, 0u, 1u, "Yes")]
-    [InlineData(0u, 0u, 0u, "No")]
+    [InlineData(0u, 1u, 0u, true, "Yes")]
+    [InlineData(0u, 0u, 1u, true, "Yes")]
+    [InlineData(0u, 0u, 0u, true, "No")]
+    [InlineData(0u, 1u, 1u, false, "No")] // no screen to go to: nothing calls the player
     public void A_taken_handbook_reward_does_not_hide_one_that_still_waits(
         uint first,
         uint second,
         uint gun,
+        bool screen,
         string mark
     )
     {
+        if (screen)
+            WithScreen<UI_Handbook_Ctrl>();
         Player(120);
         var monsters = new MonsterConfigARRAY();
         monsters.Items.Add(

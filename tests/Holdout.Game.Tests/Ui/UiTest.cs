@@ -122,3 +122,12 @@ public sealed class UI_SausageGameMainUI_Ctrl : UI_TestScreen_Ctrl { }
 
 /// <summary>The expeditions' screen, for tests of the lobby once it is built.</summary>
 public sealed class UI_ChapterExplore_Ctrl : UI_TestScreen_Ctrl { }
+
+/// <summary>The haven's screen, for tests of the lobby once it is built.</summary>
+public sealed class UI_Haven_Ctrl : UI_TestScreen_Ctrl { }
+
+/// <summary>The news screen, for tests of the lobby once it is built.</summary>
+public sealed class UI_News_Ctrl : UI_TestScreen_Ctrl { }
+
+/// <summary>The handbook's screen, for tests of the lobby once it is built.</summary>
+public sealed class UI_Handbook_Ctrl : UI_TestScreen_Ctrl { }

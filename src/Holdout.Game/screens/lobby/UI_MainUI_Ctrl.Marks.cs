@@ -14,6 +14,9 @@ public sealed partial class UI_MainUI_Ctrl
     private const string SausageScreen = "SausageGameMainUI";
     private const uint ExploreOpensAfter = 210;
     private const string ExploreScreen = "ChapterExplore";
+    private const string HavenScreen = "Haven";
+    private const string NewsScreen = "News";
+    private const string HandbookScreen = "Handbook";
 
     private static ConfigManager Tables => ConfigManager.Instance;
 
@@ -31,13 +34,16 @@ public sealed partial class UI_MainUI_Ctrl
         pCom.m_shopBtn.m_IsNew.SelectedIndex = CheckShopStatus(200) || CheckShopStatus(202) ? 1 : 0;
         var quest = Data.IsNewForQuest();
         pCom.m_QuestBtn.m_IsNew.SelectedIndex = quest ? 1 : 0;
+        // A button whose screen is not built answers "coming soon", so no mark may call the player to it.
         if (pCom.m_HavenBtn.m_IsLock.SelectedPage == "false")
-            pCom.m_HavenBtn.m_IsNew.SelectedIndex = CheckHavenStatus() ? 1 : 0;
+            pCom.m_HavenBtn.m_IsNew.SelectedIndex =
+                UIManager.HasController(HavenScreen) && CheckHavenStatus() ? 1 : 0;
         CheckChapterExplore();
         var mail = Data.MailInfoes is { Count: > 0 };
         pCom.m_MailButton.m_IsNew.SelectedIndex = mail ? 1 : 0;
-        pCom.m_NewsBtn.m_IsNew.SelectedIndex = Data.HasNewInfo ? 1 : 0;
-        pCom.m_AllBtn.m_RedPoint.Visible = quest || mail || Data.HasNewInfo;
+        var news = Data.HasNewInfo && UIManager.HasController(NewsScreen);
+        pCom.m_NewsBtn.m_IsNew.SelectedIndex = news ? 1 : 0;
+        pCom.m_AllBtn.m_RedPoint.Visible = quest || mail || news;
     }
 
     /// <summary>A good can be taken now: free or for an ad once its cool-down is over, or with a key held; the last matching way decides.</summary>
@@ -177,7 +183,8 @@ public sealed partial class UI_MainUI_Ctrl
     {
         var mark = pCom.m_HandbookButton.m_IsNew;
         mark.SelectedPage = "No";
-        if (HandbookRewardWaits())
+        // Without its screen the button answers "coming soon", so no mark may call the player to it.
+        if (UIManager.HasController(HandbookScreen) && HandbookRewardWaits())
             mark.SelectedPage = "Yes";
     }
 
