@@ -422,6 +422,47 @@ public sealed class BossTests : EnemyTest
         Assert.True(!butcher.clawNoShiled || butcher.clawing, "the shield stayed down");
     }
 
+    // Its claw is heard as it starts and at each of the three swings after it: 1, 2 and 3 s on.
+    [Fact]
+    public void The_butchers_claw_cries_out_at_its_start_and_at_one_two_and_three_seconds()
+    {
+        var heard = new List<string>();
+        AudioManager.Service = new Holdout.Game.Tests.Ui.RecordingSounds(heard);
+        try
+        {
+            new SceneObject("Audio").AddComponent<AudioManager>();
+            Ground();
+            var hero = Hero(new Vector3(0, 0, 2));
+            Skills(Skill(13, 1000, 12, 3, 20));
+            BossRow(13);
+            var butcher = Zombie<Zo_Boss_Butcher>(Vector3.Zero);
+            butcher.Transform.Forward = Vector3.UnitZ;
+            butcher.TriggerEnemy(hero, false);
+            butcher.Post(EnemySetting.FollowStr, hero);
+            for (var i = 0; i < 60 * 4 && !butcher.clawing; i++)
+                Frames(1);
+            Assert.True(butcher.clawing, "the butcher never clawed");
+            // Far out of reach, so that no second claw adds its cries.
+            hero.Transform.Position = new Vector3(0, 0, 200);
+            int Cries() => heard.Count(s => s == Zo_Boss_Butcher.clawCryStr);
+
+            Assert.Equal((1, 0), (heard.Count(s => s == Zo_Boss_Butcher.clawAudioStr), Cries()));
+            // Read a little after each mark: the battle clock runs a step behind the frames.
+            var counts = new List<int>();
+            for (var second = 0; second < 3; second++)
+            {
+                Frames(second == 0 ? 66 : 60);
+                counts.Add(Cries());
+            }
+            Assert.Equal([1, 2, 3], counts);
+            Assert.Single(heard, s => s == Zo_Boss_Butcher.clawAudioStr);
+        }
+        finally
+        {
+            AudioManager.Service = null;
+        }
+    }
+
     [Fact]
     public void The_butcher_throws_the_last_free_axe_of_its_pool_and_adds_one_when_all_fly()
     {
