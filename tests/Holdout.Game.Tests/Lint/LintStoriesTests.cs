@@ -56,4 +56,37 @@ public sealed class LintStoriesTests
         Assert.Contains("alone on its last line", lines[0]);
         Assert.Contains("wraps inside a phrase", lines[1]);
     }
+
+    // Without the field to lay the stories out in, the check cannot pass them: it says so instead.
+    [Theory]
+    [InlineData(null, "no level select package")]
+    [InlineData(
+        """<package name="LevelSelect"><component name="LevelDetail" /></package>""",
+        "no story field"
+    )]
+    [InlineData(
+        """<package name="LevelSelect"><text name="LevelDesc" fontSize="30" /></package>""",
+        "no width"
+    )]
+    public void A_story_field_that_cannot_be_read_is_named_rather_than_passed(
+        string? package,
+        string problem
+    )
+    {
+        var files = new List<(string, string)>
+        {
+            ("content/ui/Theme.xml", Theme),
+            ("content/tables/texts.yaml", Texts),
+            ("content/tables/campaign.yaml", Levels),
+        };
+        if (package is not null)
+            files.Add(("content/ui/LevelSelect.xml", package));
+        using var repo = new LintFixture([.. files]);
+        var report = new ContentReport();
+        LintStories.Check(repo.Content, repo.Tables(), report);
+
+        var line = Assert.Single(LintFixture.Lines(report));
+        Assert.StartsWith("LevelSelect.xml:", line);
+        Assert.Contains(problem, line);
+    }
 }

@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Xml;
 using System.Xml.Linq;
 using Holdout.ContentBuild.Tables;
 using Holdout.Engine.Content;
@@ -31,24 +33,46 @@ public static class LintStories
         var ui = Path.Combine(content, "ui");
         var theme = Path.Combine(ui, "Theme.xml");
         var file = Path.Combine(ui, Package);
-        if (
-            !File.Exists(file)
-            || !tables.TryGetValue("TextConfig", out var texts)
-            || !tables.TryGetValue("LevelConfig", out var levels)
-        )
+        var package = new Where(Package, 0);
+        if (!tables.TryGetValue("TextConfig", out var texts))
+        {
+            report.Add(package, "TextConfig", "no text table to read the level stories from");
             return;
+        }
+        if (!tables.TryGetValue("LevelConfig", out var levels))
+        {
+            report.Add(package, "LevelConfig", "no level table to find the level stories by");
+            return;
+        }
+        if (!File.Exists(file))
+        {
+            report.Add(package, Field, "no level select package to lay the level stories out in");
+            return;
+        }
         if (File.Exists(theme))
             UITheme.Load(theme);
         var field = XDocument
-            .Load(file)
+            .Load(file, LoadOptions.SetLineInfo)
             .Descendants("text")
             .FirstOrDefault(e => e.Attribute("name")?.Value == Field);
         if (field is null)
+        {
+            report.Add(package, Field, "no story field to lay the level stories out in");
             return;
-        var size = (field.Attribute("size")?.Value ?? "0,0").Split(',');
-        var fontSize = float.Parse(field.Attribute("fontSize")?.Value ?? "28");
-        var outline = float.Parse(field.Attribute("outline")?.Value ?? "0");
-        var width = float.Parse(size[0]) - outline * 2;
+        }
+        var at = new Where(Package, ((IXmlLineInfo)field).LineNumber);
+        var size = (field.Attribute("size")?.Value ?? "").Split(',');
+        if (
+            !Number(size[0], out var fieldWidth)
+            || !Number(field.Attribute("fontSize")?.Value ?? "28", out var fontSize)
+            || !Number(field.Attribute("outline")?.Value ?? "0", out var outline)
+            || fieldWidth - outline * 2 <= 0
+        )
+        {
+            report.Add(at, Field, "no width and font size to lay the level stories out at");
+            return;
+        }
+        var width = fieldWidth - outline * 2;
         var stories = levels
             .Rows.Select(r => r.Get("DescID").Trim())
             .Where(id => id.Length > 0 && id != "0")
@@ -96,6 +120,9 @@ public static class LintStories
         }
         return null;
     }
+
+    private static bool Number(string text, out float value) =>
+        float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out value);
 
     private static string End(string line) => line[^Math.Min(4, line.Length)..];
 
