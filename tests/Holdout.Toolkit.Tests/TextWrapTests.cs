@@ -81,4 +81,24 @@ public sealed class TextWrapTests : ToolkitFixture
         Assert.Equal(text[^2..], string.Concat(lines[1].Select(g => g.Text)));
         Assert.NotEqual(mark, lines[1].First().Text);
     }
+
+    [Fact]
+    public void A_no_break_space_keeps_its_words_together_and_spaces_them_as_a_space_does()
+    {
+        var field = new GTextField();
+        field.SetFormat(new TextFormat { FontSize = 40 });
+        field.SetSize(4000, 200);
+        field.Text = "총을 강화하면 열림";
+        var spaced = field.TextWidth;
+        field.Text = "총을 강화하면\u00A0열림";
+        Assert.Equal(spaced, field.TextWidth, 0.5f);
+
+        // Room for all but the last word: the word before it goes down with it.
+        field.SetSize(spaced - 20, 200);
+        var lines = field.Layout.Glyphs.GroupBy(g => g.Line).ToList();
+        Assert.Equal(2, lines.Count);
+        Assert.Equal("총을 ", string.Concat(lines[0].Select(g => g.Text)));
+        Assert.Equal("강화하면\u00A0열림", string.Concat(lines[1].Select(g => g.Text)));
+        Assert.False(field.BreaksWord);
+    }
 }
