@@ -10,7 +10,7 @@ public sealed class LintStoriesTests
     private const string Package = """
         <package name="LevelSelect" id="ls000001">
           <component name="LevelDetail" id="ld01" export="true" size="400,200">
-            <text name="LevelDesc" size="380,110" fontSize="30" outline="0" />
+            <text name="LevelDesc" size="380,200" fontSize="30" outline="0" />
           </component>
         </package>
         """;
@@ -45,7 +45,7 @@ public sealed class LintStoriesTests
             ("content/tables/campaign.yaml", Levels)
         );
         var report = new ContentReport();
-        LintStories.Check(repo.Content, repo.Tables(), report);
+        LintStories.Check(LintStories.LevelStories, repo.Content, repo.Tables(), report);
 
         var lines = LintFixture.Lines(report);
         Assert.All(lines, l => Assert.StartsWith("texts.yaml:4: TextConfig 902 (", l));
@@ -59,14 +59,14 @@ public sealed class LintStoriesTests
 
     // Without the field to lay the stories out in, the check cannot pass them: it says so instead.
     [Theory]
-    [InlineData(null, "no level select package")]
+    [InlineData(null, "no package to lay the level stories out in")]
     [InlineData(
         """<package name="LevelSelect"><component name="LevelDetail" /></package>""",
-        "no story field"
+        "no field to lay the level stories out in"
     )]
     [InlineData(
         """<package name="LevelSelect"><text name="LevelDesc" fontSize="30" /></package>""",
-        "no width"
+        "no size and font size"
     )]
     public void A_story_field_that_cannot_be_read_is_named_rather_than_passed(
         string? package,
@@ -83,10 +83,48 @@ public sealed class LintStoriesTests
             files.Add(("content/ui/LevelSelect.xml", package));
         using var repo = new LintFixture([.. files]);
         var report = new ContentReport();
-        LintStories.Check(repo.Content, repo.Tables(), report);
+        LintStories.Check(LintStories.LevelStories, repo.Content, repo.Tables(), report);
 
         var line = Assert.Single(LintFixture.Lines(report));
         Assert.StartsWith("LevelSelect.xml:", line);
         Assert.Contains(problem, line);
+    }
+
+    // A lesson's tip is laid out in the lesson window's field: 911 reads well, 912 leaves one English word
+    // below and runs past the foot of a field that holds two lines.
+    [Fact]
+    public void Lesson_tips_are_laid_out_in_their_own_field_and_named_when_they_run_past_it()
+    {
+        const string guideUi = """
+            <package name="GuideUI" id="gu000001">
+              <component name="GuideTips" id="gt01" export="true" size="700,200">
+                <text name="Tips" size="600,100" fontSize="38" />
+              </component>
+            </package>
+            """;
+        const string tips = """
+            TextConfig:
+              rows:
+                - { Id: 911, textEn: "Grab the ammo.", textCnt: "拿起彈藥。", textJpn: "弾薬を拾え。", textKr: "탄약을 챙기세요." }
+                - { Id: 912, textEn: "Walk into the crate on the quay ahead to take up the minigun that stands by it, then hold on.", textCnt: "拿起彈藥。", textJpn: "弾薬を拾え。", textKr: "탄약을 챙기세요." }
+            """;
+        const string guides = """
+            GuideConfig:
+              rows:
+                - { Id: 2100, Text: 911 }
+                - { Id: 2110, Text: 912 }
+            """;
+        using var repo = new LintFixture(
+            ("content/ui/Theme.xml", Theme),
+            ("content/ui/GuideUI.xml", guideUi),
+            ("content/tables/texts.yaml", tips),
+            ("content/tables/guides.yaml", guides)
+        );
+        var report = new ContentReport();
+        LintStories.Check(LintStories.LessonTips, repo.Content, repo.Tables(), report);
+
+        var line = Assert.Single(LintFixture.Lines(report));
+        Assert.StartsWith("texts.yaml:4: TextConfig 912 (English)", line);
+        Assert.Contains("lines where its field holds 2", line);
     }
 }
