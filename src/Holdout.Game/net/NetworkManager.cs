@@ -89,6 +89,9 @@ public sealed partial class NetworkManager : PersistentSingleton<NetworkManager>
     public void StartListening(CMD_CS_ID cmdId, Action<byte[], ulong> handler) =>
         csMessageHandlers[cmdId] = handler;
 
+    /// <summary>Whether frames of <paramref name="cmdId"/> have a handler; any other is dropped with a log line.</summary>
+    internal bool Handles(CMD_CS_ID cmdId) => csMessageHandlers.ContainsKey(cmdId);
+
     public MessageInfo? GetCSMessageInfo(ulong msgId) => csMessageMap.GetValueOrDefault(msgId);
 
     /// <summary>Requests on the wire, for tools that wait for replies before stepping on.</summary>

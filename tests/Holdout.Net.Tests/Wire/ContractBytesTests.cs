@@ -27,6 +27,19 @@ public sealed class ContractBytesTests
             [0x18, 0xFF, 0xFF, 0xFF, 0xFF, 0xFF, 0xFF, 0xFF, 0xFF, 0xFF, 0x01],
             ProtoWire.Serialize(new ShopInfo { TotalPurchaseTimes = -1 })
         );
+        // A packed run of int32 sign-extends each element the same way: -1, then -2.
+        byte[] packed =
+        [
+            0x3A,
+            0x14,
+            .. Enumerable.Repeat((byte)0xFF, 9),
+            0x01,
+            0xFE,
+            .. Enumerable.Repeat((byte)0xFF, 8),
+            0x01,
+        ];
+        Assert.Equal(packed, ProtoWire.Serialize(new HavenInfo { NpcHangupTimes = [-1, -2] }));
+        Assert.Equal([-1, -2], ProtoWire.Deserialize<HavenInfo>(packed).NpcHangupTimes!);
     }
 
     [Fact]
