@@ -63,7 +63,7 @@ public sealed class StartupRoadTests : StartupTest
     }
 
     [Fact]
-    public void Logging_in_again_after_a_logout_keeps_one_frame_rate_watcher()
+    public void Logging_in_again_after_a_logout_keeps_one_frame_rate_watcher_and_one_sound_front()
     {
         Boot();
         Assert.True(Game.RunUntil(() => InLobbyScene));
@@ -72,5 +72,6 @@ public sealed class StartupRoadTests : StartupTest
         Assert.True(Game.RunUntil(() => Splash is not null, 60));
         Assert.True(Game.RunUntil(() => InLobbyScene), "no way back to the lobby");
         Assert.Single(World.FindAll<FPS>());
+        Assert.Single(World.FindAll<AudioManager>());
     }
 }
