@@ -119,6 +119,7 @@ public class MessageBusTests : GameTest
     [InlineData("6", true)]
     [InlineData("244", false)] // a number with no message behind it
     [InlineData("Nothing", false)]
+    [InlineData("GamePause, GameEnd", false)] // two names, whose numbers together make Win's
     public void A_scene_sender_names_its_message_by_name_or_number(string msg, bool sent)
     {
         ExpectErrors(sent ? 0 : 1);

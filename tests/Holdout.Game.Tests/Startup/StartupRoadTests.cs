@@ -61,4 +61,17 @@ public sealed class StartupRoadTests : StartupTest
         Assert.DoesNotContain("Downloading", pages);
         Assert.Equal(first, ProfileManager.Instance.MyPlayerData.BaseInfo!.AvatarId);
     }
+
+    [Fact]
+    public void Logging_in_again_after_a_logout_keeps_one_frame_rate_watcher_and_one_sound_front()
+    {
+        Boot();
+        Assert.True(Game.RunUntil(() => InLobbyScene));
+        Assert.Single(World.FindAll<FPS>());
+        MsgDispatcher.SendLogicMsg(null, MsgType.Logout, []);
+        Assert.True(Game.RunUntil(() => Splash is not null, 60));
+        Assert.True(Game.RunUntil(() => InLobbyScene), "no way back to the lobby");
+        Assert.Single(World.FindAll<FPS>());
+        Assert.Single(World.FindAll<AudioManager>());
+    }
 }

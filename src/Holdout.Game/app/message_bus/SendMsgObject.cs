@@ -22,9 +22,13 @@ public class SendMsgObject : Behaviour, IMsgSender
         MsgDispatcher.SendLogicMsg(this, type, paramList);
     }
 
-    // Enum parsing takes any number, so a number must also name a defined value.
-    internal static bool TryParse(string text, out MsgType type) =>
-        Enum.TryParse(text.Trim(), out type) && Enum.IsDefined(type);
+    // Enum parsing takes any number, so a number must also name a defined value; it also joins a list of
+    // names into one value, which names no message.
+    internal static bool TryParse(string text, out MsgType type)
+    {
+        type = MsgType.None;
+        return !text.Contains(',') && Enum.TryParse(text.Trim(), out type) && Enum.IsDefined(type);
+    }
 }
 
 public class SendMsgWith2Float : SendMsgObject

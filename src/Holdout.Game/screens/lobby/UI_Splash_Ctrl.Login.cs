@@ -85,8 +85,14 @@ public sealed partial class UI_Splash_Ctrl
             MakeFrameRateWatcher();
     }
 
+    /// <summary>
+    /// The watcher survives scene loads, so a login after a logout finds the one of the first login; a second
+    /// would count the same frames and show its hint twice.
+    /// </summary>
     private static void MakeFrameRateWatcher()
     {
+        if (World.Find<FPS>() is not null)
+            return;
         if (Assets.Library is not null && Assets.Load<SceneObject>("Prefab/FPS") is { } template)
             Templates.Instantiate(template, null, null, null);
         else
