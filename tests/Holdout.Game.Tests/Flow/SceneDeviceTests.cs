@@ -177,6 +177,28 @@ public class SceneDeviceTests : FlowTest
         Assert.Equal([1, 0], runs);
     }
 
+    // A list of names reads as the one message its joined numbers make (GamePause | GameEnd is Win): it names
+    // no message, so the trigger hears nothing.
+    [Fact]
+    public void A_message_trigger_set_to_a_list_of_names_hears_no_message()
+    {
+        Play(GamePassType.Arrive, []);
+        var runs = 0;
+        Build(
+            "OnEnd",
+            Spot,
+            o =>
+            {
+                var t = o.AddComponent<MsgTriggerEvent>();
+                t.msg = $"{nameof(MsgType.GamePause)}, {nameof(MsgType.GameEnd)}";
+                t.doEvents = SurpriseTests.Event(() => runs++);
+            }
+        );
+        MsgDispatcher.SendLogicMsg(null, MsgType.Win, []);
+        Game.Run(5);
+        Assert.Equal(0, runs);
+    }
+
     [Fact]
     public void An_item_trigger_waits_for_its_own_kind()
     {

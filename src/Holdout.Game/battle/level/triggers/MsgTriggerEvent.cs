@@ -31,7 +31,7 @@ public class MsgTriggerEvent : Behaviour, IMsgReceiver
     protected virtual void FirstActive()
     {
         // A name that no message carries would wait for ever; the scene is wrong, so say which.
-        if (!Enum.TryParse(msg, out msgType) || !Enum.IsDefined(msgType))
+        if (!SendMsgObject.TryParse(msg, out msgType))
         {
             Log.Warning($"{Owner.Name}: '{msg}' names no message");
             return;
