@@ -130,19 +130,23 @@ public sealed class StackTests : UiTest
     }
 
     [Theory]
-    [InlineData(true, false)]
-    [InlineData(false, true)]
-    public void Hiding_a_screen_keeps_the_textures_that_a_visible_window_of_its_package_still_shows(
-        bool windowOpen,
-        bool released
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Hiding_a_screen_releases_its_package_s_textures_until_a_window_of_it_opens(
+        bool windowOpen
     )
     {
         if (windowOpen)
             Ui.ShowUI(UIPackageType.Common, "NetworkLoading");
         Ui.PushCommonBg();
         Push(UIPackageType.Loading);
-        Assert.Equal(released, Ui.ListAssetUnloadedPackage.Contains(UIPackageType.Common));
-        Assert.Equal(released, UIPackage.GetByName("Common")!.AssetsReleased);
+        Assert.Contains(UIPackageType.Common, Ui.ListAssetUnloadedPackage);
+        Assert.True(UIPackage.GetByName("Common")!.AssetsReleased);
+
+        Ui.ShowReminderWindow("", 1);
+
+        Assert.DoesNotContain(UIPackageType.Common, Ui.ListAssetUnloadedPackage);
+        Assert.False(UIPackage.GetByName("Common")!.AssetsReleased);
     }
 
     [Fact]

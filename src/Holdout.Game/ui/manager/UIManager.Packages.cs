@@ -51,8 +51,9 @@ public sealed partial class UIManager
     }
 
     /// <summary>
-    /// Releases the package's textures while its components stay. A package that another visible controller
-    /// still shows keeps them: that screen would have to reload them on its next draw anyway.
+    /// Releases the package's textures while its components stay, even when another open controller of the
+    /// package still shows them: its next <see cref="UI_Base_Ctrl.Display"/> or the package's next
+    /// <see cref="LoadPackage"/> brings them back, and until then its pictures are drawn anew.
     /// </summary>
     public void UnloadAssets(UIPackageType type)
     {
@@ -60,8 +61,6 @@ public sealed partial class UIManager
             !DictUIPackage.TryGetValue(type, out var package)
             || ListAssetUnloadedPackage.Contains(type)
         )
-            return;
-        if (ShownElsewhere(type))
             return;
         package.UnloadAssets();
         ListAssetUnloadedPackage.Add(type);
@@ -82,13 +81,4 @@ public sealed partial class UIManager
 
     /// <summary>The resource path without the folder prefix.</summary>
     public string GetPackageName(UIPackageType type) => UIPackages.NameOf(type);
-
-    /// <summary>Another visible controller of the package; the one being hidden has already turned invisible.</summary>
-    private bool ShownElsewhere(UIPackageType type)
-    {
-        foreach (var c in Owner.Components)
-            if (c is UI_Base_Ctrl ctrl && ctrl.Alive() && ctrl.PackageType == type && ctrl.IsShown)
-                return true;
-        return false;
-    }
 }
