@@ -67,4 +67,23 @@ public sealed class LobbyLessonTests : LobbyTest
         Frames(30);
         Assert.NotEqual((uint)Tutorial.MainUI_Team, Ui.GetUIControl<UI_GuideUI_Ctrl>()?.guideID);
     }
+
+    [Fact]
+    public void Once_the_shop_lesson_is_done_the_next_display_offers_the_weapon_lesson_behind_the_dark_layer()
+    {
+        Player(104);
+        Lobby();
+        Frames(120);
+        var overlay = Ui.GetUIControl<UI_GuideUI_Ctrl>()!;
+        Assert.Equal((uint)Tutorial.MainUI_Shop, overlay.guideID);
+        LocalSaveManager.Save(SaveType.TutorialShop, 1);
+        Ui.PushUI(UIPackageType.LevelSelect, "LevelSelect");
+        Frames(2);
+        Ui.HideUI("NetworkLoading");
+        Ui.PopUI();
+        Frames(30);
+        overlay = Ui.GetUIControl<UI_GuideUI_Ctrl>()!;
+        Assert.Equal((uint)Tutorial.MainUI_Weapon, overlay.guideID);
+        Assert.True(overlay.pCom.m_Black.Visible);
+    }
 }
