@@ -15,7 +15,8 @@ namespace Holdout.Drive;
 /// server, logs in as a new player, moves that player's newest level on to N (for an advanced N, its newest advanced level, with the campaign far enough on to open it) in the server's own account store
 /// (the test account only; nothing is earned) and gives its hero and guns the levels that spending what the
 /// campaign pays before N buys (<see cref="SpentAccount"/>; printed; with <c>--fresh</c> they stay as a new
-/// player's, for a hero who never upgraded; with <c>--still</c> the joystick is never touched), starts N through the real start request
+/// player's, for a hero who never upgraded; with <c>--still</c> the joystick is never touched; with <c>--gun ID</c> it carries that
+/// gun in hand instead of the one in its slot, <see cref="CarriedGun"/>), starts N through the real start request
 /// and plays it by touches alone. Prints result, game time, HP left and kills; fails on a loss, or when 60 s of game time pass without
 /// progress (<see cref="FightProgress"/>: a kill, a step up the road, damage dealt, ammunition or a thing to collect taken, a steady errand) (with <c>--still</c>, only past the limit). <c>--from new</c> instead wins the campaign's earlier levels
 /// first, as a new player must, never spending, taking each chapter's reward and waiting out the energy it runs short of.
@@ -34,6 +35,13 @@ public static class BattleCommand
         )
         {
             Console.Error.WriteLine("battle: --level N is needed");
+            return 2;
+        }
+        if (options.From == "new" && options.Numbers.ContainsKey("gun"))
+        {
+            Console.Error.WriteLine(
+                "battle: --gun gives the account made at N a gun; --from new earns its own"
+            );
             return 2;
         }
         if (options.From != "new" && !OpenUpTo(options, level))
@@ -61,6 +69,16 @@ public static class BattleCommand
         // the seed holds from the first frame: the lobby of this login draws on the same generator as the fight
         if (GameRun.Prepare(options) is not { } paths)
             return false;
+        var tables = Holdout.Server.Tables.GameTables.Load(paths.Tables);
+        uint? gun = options.Numbers.TryGetValue("gun", out var gunText)
+            ? uint.Parse(gunText, CultureInfo.InvariantCulture)
+            : null;
+        if (gun is { } asked && CarriedGun.Refusal(tables, asked) is { } refusal)
+        {
+            Console.Error.WriteLine($"battle: --gun {asked}: {refusal}");
+            return false;
+        }
+        PilotButtons.KeepSidearm = gun is { } chosen && !CarriedGun.IsMain(tables, chosen);
         using (var game = new HeadlessGame(paths, options.Seed))
         {
             var inLobby = game.RunUntil(
@@ -69,6 +87,12 @@ public static class BattleCommand
                     && UIManager.Instance?.GetUIControl<UI_Splash_Ctrl>() is null,
                 20000
             );
+            if (inLobby && gun is { } inHand)
+                // the slot in hand is the player's own setting, kept on this machine
+                LocalSaveManager.Save(
+                    SaveType.MainWeapon,
+                    CarriedGun.IsMain(tables, inHand) ? 1 : 0
+                );
             game.Run(60);
             if (!inLobby)
             {
@@ -94,7 +118,8 @@ public static class BattleCommand
         }
         else
             info.CurLevelId = (uint)level;
-        var tables = Holdout.Server.Tables.GameTables.Load(paths.Tables);
+        if (gun is { } carried)
+            CarriedGun.Give(tables, account.Profile, carried);
         var spent = options.Fresh
             ? SpentAccount.AsNew(tables, account.Profile)
             : SpentAccount.Reaching(tables, account.Profile, level);

@@ -143,6 +143,9 @@ public sealed class DriveOptions
             or "kills" when int.TryParse(value, out _):
                 Numbers[name] = value;
                 return null;
+            case "gun" when uint.TryParse(value, out _):
+                Numbers[name] = value;
+                return null;
             default:
                 return $"'--{name} {value}' is not understood";
         }

@@ -59,6 +59,7 @@ public sealed class PilotButtons
             _wait = 3f;
         else if (
             _wantMain
+            && !KeepSidearm
             && sight.Ammo is not null
             && pad.m_ChangeWeaponBtn.m_Icon.Url is { Length: > 0 } putAway
         )
@@ -83,6 +84,12 @@ public sealed class PilotButtons
     /// the gun put away too.
     /// </summary>
     private bool _wantMain = true;
+
+    /// <summary>
+    /// A sidearm chosen to fight with (<c>./drive battle --gun</c>) stays in hand: the main gun is taken up only
+    /// when the sidearm is empty.
+    /// </summary>
+    public static bool KeepSidearm { get; set; }
 
     /// <summary>
     /// The switch button shows the gun put away (<paramref name="shown"/>, its icon): a main gun's class, so
