@@ -7,7 +7,7 @@ public partial class Player
     public float hitEliteEnemyIncreasePower = 10f;
     public float hitBossIncreasePower = 10f;
 
-    /// <summary>Hits with a shotgun gain half.</summary>
+    /// <summary>Share gained by hits with a gun of the Rifle class (the shotguns and the marksman guns).</summary>
     public float hitZombieIncreasePowerRifleRate = 0.5f;
     public float killNormalEnemyIncreasePower = 15f;
     public float killEliteEnemyIncreasePower = 25f;
