@@ -57,17 +57,23 @@ public class GunKindTests : HeroTest
         }
     }
 
+    // The pistol, the sniper rifle and the crossbow share the base fan; a marksman rifle's single bullet, the
+    // middle one of the shotgun's spread, flies straight.
     [Theory]
-    [InlineData(1u, new[] { 0f })]
-    [InlineData(3u, new[] { -5f, 0f, 5f })]
-    [InlineData(4u, new[] { -10f, -5f, 0f, 5f })]
+    [InlineData(1u, 1u, new[] { 0f })]
+    [InlineData(1u, 3u, new[] { -5f, 0f, 5f })]
+    [InlineData(1u, 4u, new[] { -10f, -5f, 0f, 5f })]
+    [InlineData(4u, 3u, new[] { -5f, 0f, 5f })]
+    [InlineData(5u, 3u, new[] { -5f, 0f, 5f })]
+    [InlineData(3u, 1u, new[] { 0f })]
     public void The_base_fan_turns_each_bullet_five_degrees_from_the_middle_one(
+        uint type,
         uint pellets,
         float[] yaws
     ) =>
         WithBullets(() =>
         {
-            var sent = FireOnce(type: 1, pellets, burst: 1);
+            var sent = FireOnce(type, pellets, burst: 1);
             Assert.Equal(yaws, sent.Select(s => s.Yaw));
             Assert.All(sent, s => Assert.Equal(0f, s.Pitch));
         });
