@@ -268,10 +268,12 @@ public class GunKindTests : HeroTest
     }
 
     [Theory]
-    [InlineData(0f, 2)]
-    [InlineData(1f, 3)]
+    [InlineData(0f, false, 2)]
+    [InlineData(1f, false, 3)]
+    [InlineData(1f, true, 1)] // a wall behind the first enemy
     public void A_sniper_shot_pierces_the_level_rows_count_of_enemies_plus_the_skills_and_then_ends(
         float extra,
+        bool wall,
         int struck
     ) =>
         WithAssets(
@@ -294,6 +296,12 @@ public class GunKindTests : HeroTest
                     .Range(0, 4)
                     .Select(i => Standing(10 + 4 * i, $"L{i}"))
                     .ToList();
+                if (wall)
+                {
+                    var block = new SceneObject("Wall") { Tag = Constant.WallTag };
+                    block.Transform.Position = new Vector3(0, 0, 12);
+                    block.AddComponent<BoxCollider>().Size = new Vector3(10, 4, 1);
+                }
                 hero.targetEnemy = line[0];
                 Run(Step); // colliders join the physics
                 Ready(gun);
