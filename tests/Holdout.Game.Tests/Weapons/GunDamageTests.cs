@@ -158,6 +158,29 @@ public class GunDamageTests : HeroTest
         Assert.Same(wall, blocked.TargetGo);
     }
 
+    // Walls, doors and metal or wooden things stop a bullet before the enemy behind them and end it at once;
+    // other scenery lets it through.
+    [Theory]
+    [InlineData(Constant.WallTag, true)]
+    [InlineData(Constant.DoorTag, true)]
+    [InlineData(Constant.MetalTag, true)]
+    [InlineData(Constant.WoodTag, true)]
+    [InlineData(Constant.SceneObjTag, false)]
+    [InlineData(Constant.TNTTag, false)]
+    public void What_stands_before_the_enemy_stops_the_bullet_by_its_tag(string tag, bool stops)
+    {
+        var block = new SceneObject("Block") { Tag = tag };
+        block.Transform.Position = new Vector3(0, 1, 5);
+        block.AddComponent<BoxCollider>().Size = new Vector3(10, 4, 1);
+        Run(Step); // colliders join the physics
+
+        var bullet = Fired(new Vector3(0, 1, 0));
+        Assert.Same(stops ? block : enemy.Owner, bullet.TargetGo);
+        Run(0.5f); // the enemy's hit lands at 0.2 s, well before the bullet's 2 s life is out
+        Assert.Equal(stops ? 0 : 1, enemy.Hits.Count);
+        Assert.False(bullet.Moving, tag);
+    }
+
     // A card may give a round back for a shot that struck a wall: once a flight, and never for an enemy hit.
     [Theory]
     [InlineData("a wall, sure return", true, 1f, 1)]

@@ -1,12 +1,14 @@
 using System.Numerics;
 using Holdout.Engine;
 using Holdout.Game.Tests.Heroes;
+using Holdout.Game.WeaponSkill;
 
 namespace Holdout.Game.Tests.Weapons;
 
 /// <summary>
 /// What the gun families add to the base gun: how each fans the bullets of a shot (the yaw and pitch each bullet
-/// is sent with), and the crossbow's bomb.
+/// is sent with), the sniper's piercing bullet, the crossbow's bolt and bomb, and the magazine and reload that
+/// every family keeps from the base gun.
 /// </summary>
 public class GunKindTests : HeroTest
 {
@@ -55,17 +57,23 @@ public class GunKindTests : HeroTest
         }
     }
 
+    // The pistol, the sniper rifle and the crossbow share the base fan; a marksman rifle's single bullet, the
+    // middle one of the shotgun's spread, flies straight.
     [Theory]
-    [InlineData(1u, new[] { 0f })]
-    [InlineData(3u, new[] { -5f, 0f, 5f })]
-    [InlineData(4u, new[] { -10f, -5f, 0f, 5f })]
+    [InlineData(1u, 1u, new[] { 0f })]
+    [InlineData(1u, 3u, new[] { -5f, 0f, 5f })]
+    [InlineData(1u, 4u, new[] { -10f, -5f, 0f, 5f })]
+    [InlineData(4u, 3u, new[] { -5f, 0f, 5f })]
+    [InlineData(5u, 3u, new[] { -5f, 0f, 5f })]
+    [InlineData(3u, 1u, new[] { 0f })]
     public void The_base_fan_turns_each_bullet_five_degrees_from_the_middle_one(
+        uint type,
         uint pellets,
         float[] yaws
     ) =>
         WithBullets(() =>
         {
-            var sent = FireOnce(type: 1, pellets, burst: 1);
+            var sent = FireOnce(type, pellets, burst: 1);
             Assert.Equal(yaws, sent.Select(s => s.Yaw));
             Assert.All(sent, s => Assert.Equal(0f, s.Pitch));
         });
@@ -167,4 +175,211 @@ public class GunKindTests : HeroTest
             areas
         );
     }
+
+    /// <summary>Bolts that carry a <see cref="CrossbowBullet"/> and the fire bomb they leave.</summary>
+    private sealed class BowAssets : IHeroAssets
+    {
+        private readonly SceneObject bolt = Template<CrossbowBullet>("Shot");
+        private readonly SceneObject bomb = Template<CrossbowBomb>("CrossbowBomb_Fire");
+
+        private static SceneObject Template<T>(string name)
+            where T : Behaviour, new()
+        {
+            var t = Templates.NewTemplate(name);
+            t.AddComponent<T>();
+            return t;
+        }
+
+        public SceneObject? LoadTemplate(string path) =>
+            path switch
+            {
+                "Prefab/Bullet/Shot" => bolt,
+                "Prefab/Bullet/CrossbowBomb/CrossbowBomb_Fire" => bomb,
+                _ => null,
+            };
+    }
+
+    private void WithAssets(IHeroAssets assets, Action test)
+    {
+        HeroAssets.Current = assets;
+        try
+        {
+            test();
+        }
+        finally
+        {
+            HeroAssets.Current = new NoAssets();
+        }
+    }
+
+    /// <summary>
+    /// The rifle rows as a gun of <paramref name="type"/> firing one "Shot" at a time, with a pick sphere too
+    /// small for the hero to aim at the test's enemies by itself.
+    /// </summary>
+    private Player HeroWithGun(uint type)
+    {
+        Rifle.WeaponType = type;
+        Rifle.BulletName = "Shot";
+        Rifle.RepeatingShoot = 1;
+        RifleLevel.FireRange = 5;
+        LoadTables();
+        return MakeHero();
+    }
+
+    /// <summary>An enemy whose body reaches below the ground, where shots from the hero's feet pass.</summary>
+    private static TargetEnemy Standing(float z, string name)
+    {
+        var enemy = TargetEnemy.At(new Vector3(0, 0, z), name);
+        enemy.Owner.GetComponent<CapsuleCollider>()!.Center = Vector3.Zero;
+        return enemy;
+    }
+
+    [Theory]
+    [InlineData(1u, typeof(Pistol))]
+    [InlineData(2u, typeof(AssaultRifle))]
+    [InlineData(3u, typeof(Rifle))]
+    [InlineData(4u, typeof(AWP))]
+    [InlineData(5u, typeof(Crossbow))]
+    public void Every_family_spends_a_round_a_shot_and_refills_its_magazine_from_the_reserve(
+        uint type,
+        Type kind
+    )
+    {
+        RifleLevel.BulletNum = 2;
+        RifleLevel.ReloadTime = 1f;
+        var hero = HeroWithGun(type);
+        hero.targetEnemy = TargetEnemy.At(new Vector3(0, 0, 200));
+        var gun = hero.CurWeapon!;
+        Assert.IsType(kind, gun);
+        Ready(gun);
+        var reserve = gun.BulletNumMax;
+        Assert.True(reserve >= 2, $"a reserve of {reserve}");
+
+        Assert.True(gun.Fire());
+        Run(0.76f); // 0.2 s to the shot, 0.5 s to the end of the cycle
+        Assert.Equal(1, gun.BulletNum);
+        Assert.True(gun.Fire());
+        Run(0.3f);
+        Assert.True(gun.Reloading);
+        Assert.False(gun.Fire());
+        Run(1f);
+        Assert.False(gun.Reloading);
+        Assert.Equal((2, reserve - 2), (gun.BulletNum, gun.BulletNumMax));
+    }
+
+    [Theory]
+    [InlineData(0f, false, 2)]
+    [InlineData(1f, false, 3)]
+    [InlineData(1f, true, 1)] // a wall behind the first enemy
+    public void A_sniper_shot_pierces_the_level_rows_count_of_enemies_plus_the_skills_and_then_ends(
+        float extra,
+        bool wall,
+        int struck
+    ) =>
+        WithAssets(
+            new OneBullet<AWPBullet>(),
+            () =>
+            {
+                RifleLevel.ParamA = 2f;
+                var hero = HeroWithGun(4);
+                var gun = Assert.IsType<AWP>(hero.CurWeapon);
+                if (extra > 0f)
+                    gun.AddSkill(
+                        gun.WeaponSkillManager!.CreateWeaponSkill(
+                            WeaponSkillType.AWPStrikeNumExtra,
+                            hero,
+                            gun,
+                            [extra, 0f]
+                        )
+                    );
+                var line = Enumerable
+                    .Range(0, 4)
+                    .Select(i => Standing(10 + 4 * i, $"L{i}"))
+                    .ToList();
+                if (wall)
+                {
+                    var block = new SceneObject("Wall") { Tag = Constant.WallTag };
+                    block.Transform.Position = new Vector3(0, 0, 12);
+                    block.AddComponent<BoxCollider>().Size = new Vector3(10, 4, 1);
+                }
+                hero.targetEnemy = line[0];
+                Run(Step); // colliders join the physics
+                Ready(gun);
+                Assert.True(gun.Fire());
+
+                // The shot at 0.2 s lands on the first at 10 / 50 s, each next one the hero's distance to it
+                // over the speed later: the third at 1.04 s, well before the bullet's 2 s life is out.
+                Run(1.3f);
+                Assert.Equal(
+                    Enumerable.Range(0, 4).Select(i => i < struck ? 1 : 0),
+                    line.Select(e => e.Hits.Count)
+                );
+                Assert.All(
+                    line.SelectMany(e => e.Hits),
+                    h => Assert.Equal(AttackType.Gun, h.AttackType)
+                );
+                Assert.All(World.FindAll<AWPBullet>(), b => Assert.False(b.Moving));
+            }
+        );
+
+    public static TheoryData<string> BoltCases =>
+        new("on its target", "target lost", "already dead");
+
+    [Theory]
+    [MemberData(nameof(BoltCases))]
+    public void A_bolt_sticks_a_bomb_on_the_heros_living_target_that_blasts_after_its_fuse_and_goes_back(
+        string how
+    ) =>
+        WithAssets(
+            new BowAssets(),
+            () =>
+            {
+                Rifle.ParamA = 1f; // the fire bomb
+                RifleLevel.ParamA = 3f;
+                RifleLevel.ParamB = 1f;
+                RifleLevel.ParamC = 0.5f;
+                var hero = HeroWithGun(5);
+                var bow = Assert.IsType<Crossbow>(hero.CurWeapon);
+                var target = Standing(10, "Target");
+                Director.AddEnemy(target);
+                hero.targetEnemy = target;
+                Run(Step);
+                Ready(bow);
+                Assert.True(bow.Fire());
+                Run(0.3f); // shot at 0.2 s, the hit lands at 0.4 s
+                if (how == "target lost")
+                    hero.targetEnemy = null;
+                if (how == "already dead")
+                    target.IsDeath = true;
+                Run(0.2f);
+
+                var stuck = World.FindAll<CrossbowBomb>().Where(b => b.Owner.ActiveSelf).ToList();
+                if (how == "already dead")
+                {
+                    Assert.Empty(target.Hits);
+                    Assert.Empty(stuck);
+                    return;
+                }
+                var bolt = Assert.Single(target.Hits);
+                Assert.Equal(AttackType.Gun, bolt.AttackType);
+                if (how == "target lost")
+                {
+                    Assert.Empty(stuck);
+                    return;
+                }
+                var bomb = Assert.Single(stuck);
+                Assert.Same(target.Transform, bomb.Transform.Parent);
+                Run(0.8f);
+                Assert.Single(target.Hits);
+                Run(0.2f); // the fuse of 1 s from the hit at 0.4 s
+                var blast = target.Hits[1];
+                Assert.Equal(
+                    (AttackType.Boom, bolt.Damage * 0.5f),
+                    (blast.AttackType, blast.Damage)
+                );
+                Run(1f);
+                Assert.False(bomb.Owner.ActiveSelf);
+                Assert.Same(Pools.Root, bomb.Transform.Parent);
+            }
+        );
 }

@@ -154,7 +154,14 @@ public class GunRosterTests
         if (id != 9001) // the flamethrower's fire is its flame, not bullets
         {
             var shot = lib.Templates.Get($"Prefab/Bullet/{bullet}");
-            Assert.NotNull(shot?.GetComponent<Bullet>());
+            // The sniper's bullets pierce and the crossbow's bolts leave a bomb; the others strike once.
+            var flies = type switch
+            {
+                4 => typeof(AWPBullet),
+                5 => typeof(CrossbowBullet),
+                _ => typeof(Bullet),
+            };
+            Assert.Equal(flies, shot?.GetComponent<Bullet>()?.GetType());
             Assert.NotEmpty(shot!.GetComponentsInChildren<MeshRenderer>());
         }
         Assert.Contains(row.Get("AudioName"), sounds);
