@@ -145,6 +145,24 @@ public class ShopTests
         Assert.Equal(0, Buy(client, 200).Code);
     }
 
+    // The energy and explore-ticket windows show no cool-down and offer their video while any is left today,
+    // so a cool-down would take the video (or an ad-skip ticket) and give nothing.
+    [Theory]
+    [InlineData(8u, 3)] // explore ticket
+    [InlineData(9u, 3)] // energy
+    public void A_video_good_of_a_window_without_a_cool_down_sells_back_to_back(
+        uint good,
+        int daily
+    )
+    {
+        using var server = new ServerFixture();
+        using var client = Rich(server, "viewer");
+
+        for (var i = 0; i < daily; i++)
+            Assert.Equal(0, Buy(client, good).Code);
+        Assert.Equal((int)RetCode.RetErrAvatarShopReachPurchaseLimit, Buy(client, good).Code);
+    }
+
     [Fact]
     public void The_super_box_keeps_its_guarantees_and_ten_draws_pay_ten_keys()
     {
