@@ -92,6 +92,28 @@ public class ShopTests
     }
 
     [Fact]
+    public void A_query_for_one_good_after_the_day_turns_sends_every_good_it_refilled()
+    {
+        using var server = new ServerFixture();
+        using var client = Rich(server, "midnight");
+        for (var i = 0; i < 3; i++)
+            Assert.Equal(0, Buy(client, 9).Code);
+
+        // the energy window asks for the diamond energy alone; its video energy was refilled too
+        server.Clock.Advance(TimeSpan.FromDays(1));
+        var query = client.Call<QueryShopInfoAck>(
+            CMD_CS_ID.DEF_CMD_CS_AVATAR_QUERY_SHOP_INFO_REQ,
+            new QueryShopInfoReq { Ids = [5] }
+        );
+        var states = query
+            .Pushes.Where(p => p.Head.Cmd == (int)CMD_CS_ID.DEF_CMD_CS_AVATAR_SHOP_INFO_NTF)
+            .SelectMany(p => ProtoWire.Deserialize<ShopInfoNtf>(p.Payload).Infoes)
+            .ToList();
+        Assert.Equal(3u, states.Last(s => s.Id == 9).PurchaseTimes);
+        Assert.Equal(5u, states.Last(s => s.Id == 5).PurchaseTimes);
+    }
+
+    [Fact]
     public void An_older_profile_gets_the_states_of_goods_added_since_and_a_new_week_sells()
     {
         using var server = new ServerFixture();
