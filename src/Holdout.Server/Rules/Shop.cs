@@ -47,12 +47,15 @@ internal static partial class Shop
                 states.Add(new ShopInfo { Id = good.Id, PurchaseTimes = Allowance(good) });
     }
 
-    /// <summary>Ids [0] (or none) ask for every good; the states go out ahead of the reply.</summary>
+    /// <summary>
+    /// Ids [0] (or none) ask for every good; the states go out ahead of the reply. A query for some goods also
+    /// sends what a turn of the day refilled among the others, as the client would keep them sold out.
+    /// </summary>
     private static IReply Query(RequestContext context, QueryShopInfoReq request)
     {
-        Resets.Apply(context, push: false);
         var ids = request.Ids ?? [];
         var all = ids.Length == 0 || ids.Contains(0u);
+        Resets.Apply(context, push: !all);
         AddMissingStates(context);
         var states = context.Player.Profile.ShopInfoes.Where(s => all || ids.Contains(s.Id));
         context.Shop(states, all);

@@ -92,6 +92,28 @@ public class ShopTests
     }
 
     [Fact]
+    public void A_query_for_one_good_after_the_day_turns_sends_every_good_it_refilled()
+    {
+        using var server = new ServerFixture();
+        using var client = Rich(server, "midnight");
+        for (var i = 0; i < 3; i++)
+            Assert.Equal(0, Buy(client, 9).Code);
+
+        // the energy window asks for the diamond energy alone; its video energy was refilled too
+        server.Clock.Advance(TimeSpan.FromDays(1));
+        var query = client.Call<QueryShopInfoAck>(
+            CMD_CS_ID.DEF_CMD_CS_AVATAR_QUERY_SHOP_INFO_REQ,
+            new QueryShopInfoReq { Ids = [5] }
+        );
+        var states = query
+            .Pushes.Where(p => p.Head.Cmd == (int)CMD_CS_ID.DEF_CMD_CS_AVATAR_SHOP_INFO_NTF)
+            .SelectMany(p => ProtoWire.Deserialize<ShopInfoNtf>(p.Payload).Infoes)
+            .ToList();
+        Assert.Equal(3u, states.Last(s => s.Id == 9).PurchaseTimes);
+        Assert.Equal(5u, states.Last(s => s.Id == 5).PurchaseTimes);
+    }
+
+    [Fact]
     public void An_older_profile_gets_the_states_of_goods_added_since_and_a_new_week_sells()
     {
         using var server = new ServerFixture();
@@ -143,6 +165,24 @@ public class ShopTests
 
         server.Clock.Advance(TimeSpan.FromSeconds(86_400));
         Assert.Equal(0, Buy(client, 200).Code);
+    }
+
+    // The energy and explore-ticket windows show no cool-down and offer their video while any is left today,
+    // so a cool-down would take the video (or an ad-skip ticket) and give nothing.
+    [Theory]
+    [InlineData(8u, 3)] // explore ticket
+    [InlineData(9u, 3)] // energy
+    public void A_video_good_of_a_window_without_a_cool_down_sells_back_to_back(
+        uint good,
+        int daily
+    )
+    {
+        using var server = new ServerFixture();
+        using var client = Rich(server, "viewer");
+
+        for (var i = 0; i < daily; i++)
+            Assert.Equal(0, Buy(client, good).Code);
+        Assert.Equal((int)RetCode.RetErrAvatarShopReachPurchaseLimit, Buy(client, good).Code);
     }
 
     [Fact]

@@ -208,7 +208,7 @@ public sealed partial class WalkRun
             ? row.Prices[index]
             : 0;
 
-    /// <summary>The energy window: diamonds, an ad, and a second ad inside its cool-down, refused.</summary>
+    /// <summary>The energy window: diamonds, then two ads in a row, each paid out (the window shows no cool-down).</summary>
     private void EnergyWindow()
     {
         BackToLobby();
@@ -232,10 +232,9 @@ public sealed partial class WalkRun
         );
         Buy(
             "energy ad again",
-            "ItemAD ADButton inside its cool-down",
+            "ItemAD ADButton (second video)",
             () => Window().pCom.m_Panel.m_ItemAD.m_ADButton,
-            (0, 0),
-            refusedExpected: true
+            (0, 0)
         );
         Tap(Window().pCom.m_Panel.m_CloseBtn, "energy", "CloseBtn");
     }
