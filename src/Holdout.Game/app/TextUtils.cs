@@ -28,6 +28,17 @@ public static partial class TextUtils
         };
     }
 
+    /// <summary>
+    /// What joins the items of a list in running text in the saved language: the ideographic comma in Chinese
+    /// and Japanese, a comma and a space in English and Korean.
+    /// </summary>
+    public static string ListSeparator =>
+        SavedLanguage() switch
+        {
+            6 or 40 or 41 or 22 => "、",
+            _ => ", ",
+        };
+
     /// <summary>The index-th part (from 0) of a ';'-separated text.</summary>
     public static string GetStringByIndex(string str, int index) => str.Split(';')[index];
 }
