@@ -28,6 +28,33 @@ public static partial class TextUtils
         };
     }
 
+    /// <summary>
+    /// What joins the items of a list in running text in the saved language: the ideographic comma in Chinese
+    /// and Japanese, a comma and a space in English and Korean.
+    /// </summary>
+    public static string ListSeparator =>
+        SavedLanguage() switch
+        {
+            6 or 40 or 41 or 22 => "、",
+            _ => ", ",
+        };
+
+    /// <summary>
+    /// What joins two clauses of one line of advice in the saved language: the full-width comma in Chinese,
+    /// the ideographic one in Japanese, a comma and a space in English and Korean.
+    /// </summary>
+    public static string ClauseSeparator =>
+        SavedLanguage() switch
+        {
+            6 or 40 or 41 => "，",
+            22 => "、",
+            _ => ", ",
+        };
+
+    /// <summary>The text with its first letter in upper case, for a clause that opens a line.</summary>
+    public static string Capitalised(string text) =>
+        text.Length == 0 ? text : char.ToUpperInvariant(text[0]) + text[1..];
+
     /// <summary>The index-th part (from 0) of a ';'-separated text.</summary>
     public static string GetStringByIndex(string str, int index) => str.Split(';')[index];
 }

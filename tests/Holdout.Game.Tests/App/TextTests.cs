@@ -15,17 +15,22 @@ public class TextTests : GameTest
     }
 
     [Theory]
-    [InlineData(6, "cnt 12")]
-    [InlineData(40, "cnt 12")]
-    [InlineData(41, "cnt 12")]
-    [InlineData(22, "jpn 12")]
-    [InlineData(23, "kr 12")]
-    [InlineData(10, "en 12")]
-    [InlineData(0, "en 12")]
-    public void The_saved_language_picks_the_column(int language, string text)
+    [InlineData(6, "cnt 12", "、")]
+    [InlineData(40, "cnt 12", "、")]
+    [InlineData(41, "cnt 12", "、")]
+    [InlineData(22, "jpn 12", "、")]
+    [InlineData(23, "kr 12", ", ")]
+    [InlineData(10, "en 12", ", ")]
+    [InlineData(0, "en 12", ", ")]
+    public void The_saved_language_picks_the_column_and_the_list_separator(
+        int language,
+        string text,
+        string separator
+    )
     {
         TextUtils.SavedLanguage = () => language;
         Assert.Equal(text, TextUtils.GetTextByID(12));
+        Assert.Equal(separator, TextUtils.ListSeparator);
     }
 
     [Fact]

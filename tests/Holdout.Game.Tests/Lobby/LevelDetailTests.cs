@@ -9,22 +9,37 @@ namespace Holdout.Game.Tests.Lobby;
 /// <summary>The player's gun strength and hero hit points are both 0 here: no strength rows, no owned hero.</summary>
 public sealed class LevelDetailTests : LobbyTest
 {
-    public static TheoryData<float[], string> Advice =>
+    /// <summary>The bounds, the saved language and the advice: the hero's clause alone opens with a capital.</summary>
+    public static TheoryData<float[], int, string> Advice =>
         new()
         {
-            { [0, 5, -1], "[color=#ff5400]gun weak[/color]" },
-            { [-1, 0, -1], "[color=#ff9239]gun fair[/color]" },
-            { [-1, -1, 0], "[color=#ff9239]hero weak[/color]" },
-            { [0, 0, 0], "[color=#ff5400]gun weak, hero weak[/color]" },
-            { [-1, -1, -1], "[color=#ff9239][/color]" },
+            { [0, 5, -1], 10, "[color=#ff5400]gun weak[/color]" },
+            { [-1, 0, -1], 10, "[color=#ff9239]gun fair[/color]" },
+            { [-1, -1, 0], 10, "[color=#ff9239]Hero weak[/color]" },
+            { [0, 0, 0], 10, "[color=#ff5400]gun weak, hero weak[/color]" },
+            { [0, 0, 0], 23, "[color=#ff5400]gun weak, hero weak[/color]" },
+            { [0, 0, 0], 40, "[color=#ff5400]gun weak，hero weak[/color]" },
+            { [0, 0, 0], 22, "[color=#ff5400]gun weak、hero weak[/color]" },
+            { [-1, -1, -1], 10, "[color=#ff9239][/color]" },
         };
 
     [Theory]
     [MemberData(nameof(Advice))]
-    public void Advice_at_the_recommended_bounds(float[] reco, string text)
+    public void Advice_at_the_recommended_bounds(float[] reco, int language, string text)
     {
         Player(105);
-        Assert.Equal(text, UI_LevelSelect_Ctrl.Advice(new LevelConfig { RecoValues = [.. reco] }));
+        TextUtils.SavedLanguage = () => language;
+        try
+        {
+            Assert.Equal(
+                text,
+                UI_LevelSelect_Ctrl.Advice(new LevelConfig { RecoValues = [.. reco] })
+            );
+        }
+        finally
+        {
+            TextUtils.SavedLanguage = static () => 10;
+        }
     }
 
     [Theory]

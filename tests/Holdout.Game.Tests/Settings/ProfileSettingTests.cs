@@ -194,7 +194,12 @@ public sealed class ProfileSettingTests : SettingTest
     {
         Named();
         var setting = Open();
-        Assert.False(setting.pCom.m_Panel.m_BindBtn.Visible);
+        var panel = setting.pCom.m_Panel;
+        Assert.False(panel.m_BindBtn.Visible);
+        // The three link buttons left stand centred on the panel, in order, without touching.
+        GObject[] row = [panel.m_CDKeyBtn, panel.m_QQGroupBtn, panel.m_VideoGroupBtn];
+        Assert.Equal(panel.Width - row[2].X - row[2].Width, row[0].X, 1f);
+        Assert.All(row.Zip(row.Skip(1)), p => Assert.True(p.First.X + p.First.Width < p.Second.X));
         Press(setting.pCom.m_Panel.m_QQGroupBtn);
         Assert.Equal(UI_Setting_Ctrl.SocialPageUrl, AppInfo.LastOpenedUrl);
         Press(setting.pCom.m_Panel.m_VideoGroupBtn);

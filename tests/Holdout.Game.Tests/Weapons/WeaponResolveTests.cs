@@ -72,7 +72,8 @@ public sealed class WeaponResolveTests : UiTest
             ],
             popup.rewards.Select(r => (r.Type, r.Id, r.Count)).ToArray()
         );
-        var title = TextUtils.GetTextByID(1001) + "、" + TextUtils.GetTextByID(1002) + "、";
+        // English lists read with commas; the ideographic one belongs to Chinese and Japanese.
+        var title = TextUtils.GetTextByID(1001) + ", " + TextUtils.GetTextByID(1002) + ", ";
         Assert.Equal(
             "Already owned: " + title + TextUtils.GetTextByID(1001) + ". Converted into:",
             popup.pCom.m_Tips.DisplayText

@@ -81,9 +81,9 @@ public sealed partial class UI_LevelSelect_Ctrl
         }
         if (HeroHitPoints() <= Reco(2))
         {
-            if (gunAdvice)
-                text.Append(", ");
-            text.Append(TextUtils.GetTextByID(WeakHeroText));
+            // The hero's clause follows the gun's in the line, or opens it with a capital.
+            var hero = TextUtils.GetTextByID(WeakHeroText);
+            text.Append(gunAdvice ? TextUtils.ClauseSeparator + hero : TextUtils.Capitalised(hero));
         }
         return text.Append("[/color]").ToString();
     }

@@ -1,4 +1,5 @@
 using Holdout.Engine;
+using Holdout.Toolkit;
 
 namespace Holdout.Game;
 
@@ -65,9 +66,25 @@ public sealed partial class UI_Setting_Ctrl
     /// <summary>Would make the platform's sign-in service; there is none to make here.</summary>
     public void InitSignInWithApple() => isSignInWithApple = false;
 
-    /// <summary>Shown to a guest on a platform with a sign-in service.</summary>
-    private void UpdateBindBtn(List<object> paramList) =>
-        pCom.m_Panel.m_BindBtn.Visible = Base.IsGuest != Bound && HasSignInService;
+    /// <summary>
+    /// Shown to a guest on a platform with a sign-in service. The link buttons' row is centred on the panel
+    /// with the bind button or without it, so a hidden one leaves no gap at the row's end.
+    /// </summary>
+    private void UpdateBindBtn(List<object> paramList)
+    {
+        var panel = pCom.m_Panel;
+        panel.m_BindBtn.Visible = Base.IsGuest != Bound && HasSignInService;
+        GObject[] row = panel.m_BindBtn.Visible
+            ? [panel.m_CDKeyBtn, panel.m_QQGroupBtn, panel.m_VideoGroupBtn, panel.m_BindBtn]
+            : [panel.m_CDKeyBtn, panel.m_QQGroupBtn, panel.m_VideoGroupBtn];
+        const float Gap = 20;
+        var x = (panel.Width - row.Sum(b => b.Width) - Gap * (row.Length - 1)) / 2;
+        foreach (var button in row)
+        {
+            button.X = MathF.Round(x);
+            x += button.Width + Gap;
+        }
+    }
 
     private void AskToBind()
     {

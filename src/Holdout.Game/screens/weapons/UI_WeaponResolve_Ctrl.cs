@@ -13,7 +13,6 @@ namespace Holdout.Game;
 /// </summary>
 public sealed class UI_WeaponResolve_Ctrl : UI_Base_Ctrl, IWeaponResolveWindow
 {
-    private const string Separator = "、";
     private const string MoneyReason = "武器分解";
 
     public OutGameCommon.UI_WeaponResolve pCom = null!;
@@ -56,7 +55,7 @@ public sealed class UI_WeaponResolve_Ctrl : UI_Base_Ctrl, IWeaponResolveWindow
         rewards.Clear();
         currencyList.Clear();
         otherList.Clear();
-        pCom.m_Tips.SetVar("name", string.Join(Separator, names)).FlushVars();
+        pCom.m_Tips.SetVar("name", string.Join(TextUtils.ListSeparator, names)).FlushVars();
         var gold = ProfileManager.Instance.MyPlayerData.MoneyInfo?.Gold ?? 0;
         foreach (var entry in items)
         {
