@@ -89,4 +89,21 @@ public sealed class WeaponScreenModelTests : WeaponScreenTest
         Assert.Equal([Golden, Rifle, Carbine], ListedIds(screen));
         Assert.StartsWith("UIWeapon2003", Shown);
     }
+
+    [Fact]
+    public void A_panel_closed_while_it_opens_leaves_the_carried_gun_on_show()
+    {
+        Owns(Rifle, Pistol, 5000, 50, (Rifle, 1), (Golden, 1), (Pistol, 1));
+        var screen = Screen();
+        var detail = screen.pCom.m_detail;
+        Tap(TileOf(screen, Golden));
+        Frames(1);
+        Tap(detail.m_closeBtn);
+        Seconds(1);
+        Assert.StartsWith("UIWeapon2002", Shown);
+        Assert.False(detail.m_RTLoader.Visible);
+        // the carried gun opened next shows itself, not the gun of the panel closed early
+        Open(screen, Rifle);
+        Assert.StartsWith("UIWeapon2002", Shown);
+    }
 }
