@@ -9,6 +9,7 @@ public sealed class WeaponScreenModelTests : WeaponScreenTest
     {
         public SceneObject? LoadTemplate(string path) =>
             path.StartsWith("Prefab/Weapon/UI/UIWeapon", StringComparison.Ordinal)
+            || path == "Prefab/Player/UI/UIhero101"
                 ? Templates.NewTemplate(path[(path.LastIndexOf('/') + 1)..])
                 : null;
     }
@@ -105,5 +106,43 @@ public sealed class WeaponScreenModelTests : WeaponScreenTest
         // the carried gun opened next shows itself, not the gun of the panel closed early
         Open(screen, Rifle);
         Assert.StartsWith("UIWeapon2002", Shown);
+    }
+
+    [Fact]
+    public void The_hero_takes_the_slot_gun_of_a_secondary_tab_or_the_main_guns_own_tab_and_keeps_it_elsewhere()
+    {
+        Owns(
+            Rifle,
+            Pistol,
+            5000,
+            50,
+            (Rifle, 1),
+            (Golden, 1),
+            (Marksman, 1),
+            (Pistol, 1),
+            (Crossbow, 1)
+        );
+        _scene.CreateHero(101, Rifle);
+        var screen = Screen();
+        uint Gun() => _scene.uiHero!.curGunId;
+        Assert.Equal(Rifle, Gun());
+        Tap(TabOf(screen, 3));
+        Frames(2);
+        Assert.Equal(Rifle, Gun());
+        Tap(TabOf(screen, 5));
+        Frames(2);
+        Assert.Equal(Pistol, Gun());
+        Open(screen, Crossbow);
+        Tap(screen.pCom.m_detail.m_detail.m_equipBtn);
+        Frames(1);
+        MsgDispatcher.SendLogicMsg(null, MsgType.ChangeWeapon, [Crossbow]);
+        Frames(1);
+        Assert.Equal(Crossbow, Gun());
+        Tap(TabOf(screen, 2));
+        Frames(2);
+        Assert.Equal(Rifle, Gun());
+        Tap(TabOf(screen, 1));
+        Frames(2);
+        Assert.Equal(Crossbow, Gun());
     }
 }
