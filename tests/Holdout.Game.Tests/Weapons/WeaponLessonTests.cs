@@ -63,6 +63,20 @@ public sealed class WeaponLessonTests : WeaponScreenTest
     }
 
     [Fact]
+    public void A_panel_closed_while_it_opens_points_at_no_hidden_button()
+    {
+        Owns(Rifle, Pistol, 5000, 50, (Rifle, 1), (Pistol, 1), (Pistol2, 1));
+        var screen = Screen(lessonDone: false);
+        Tap(TileOf(screen, Pistol2));
+        Frames(2);
+        Tap(screen.pCom.m_detail.m_closeBtn);
+        Seconds(1);
+        Assert.False(screen.pCom.m_detail.Visible);
+        Assert.False(IsOpen("GuideUI"));
+        Assert.False(LessonOver);
+    }
+
+    [Fact]
     public void Without_a_pistol_to_open_the_lesson_ends_at_once()
     {
         Owns(Rifle, 0, 5000, 50, (Rifle, 1));

@@ -91,6 +91,8 @@ public sealed partial class UI_WeaponUI_Ctrl
 
     private void CloseDetail()
     {
+        // A panel closed before its opening has run must not show its gun or its lesson step afterwards.
+        Detail.m_t0.Stop();
         if (Detail.canEquip)
             Scene?.SetUIWeapon(SlotWeapon);
         if (preWeaponItem is not null)
