@@ -99,7 +99,7 @@ public sealed class LevelConfig
     [ProtoMember(21, Name = "LoadingID")]
     public uint LoadingID { get; set; }
 
-    /// <summary>Tutorial guide id of the level; 0: none.</summary>
+    /// <summary>The button the level's lesson draws the eye to: 1 grenade, 2 barrel, 3 super item; 0: none.</summary>
     [ProtoMember(22, Name = "Guide")]
     public uint Guide { get; set; }
 

@@ -21,7 +21,8 @@ public class ServerTablesTests
         var tables = GameTables.Load(BakedTables.Dir);
         Assert.Equal(30u, tables.MaxEnergy);
         var level = tables.Levels[301];
-        Assert.Equal((6u, "Level_301", 2290u), (level.EnergyCost, level.SceneName, level.Guide));
+        Assert.Equal((6u, "Level_301"), (level.EnergyCost, level.SceneName));
+        Assert.Equal(3u, tables.Levels[205].Guide);
         Assert.Equal([10001u, 10004], level.InitSuperItemIDs);
         Assert.Equal([10001u, 10003], tables.Levels[302].InitSuperItemIDs);
         Assert.Equal(120, tables.Levels.Count);

@@ -36,7 +36,6 @@ internal static class References
             [("LevelConfig", "RewardID")] = "RewardPoolConfig",
             [("LevelConfig", "InitSuperItemIDs")] = "SuperItemConfig",
             [("LevelConfig", "LoadingID")] = "LoadingConfig",
-            [("LevelConfig", "Guide")] = "GuideConfig",
             [("LevelConfig", "LuckyRewardID")] = "RewardPoolConfig",
             [("LevelConfig", "NameID")] = "TextConfig",
             [("LevelConfig", "DescID")] = "TextConfig",
