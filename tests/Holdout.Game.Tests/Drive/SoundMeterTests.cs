@@ -61,4 +61,40 @@ public sealed class SoundMeterTests
         // under a second is not worth a line; the two seconds since the last are
         Assert.StartsWith("sound   20-  22 s", lines[2]);
     }
+
+    [Fact]
+    public void A_click_over_music_is_weighed_by_its_loudest_window_not_its_share_of_the_stretch()
+    {
+        var bank = new SoundBank();
+        bank.Add(Level("music", 0.2f));
+        // 20 ms at 0.5, twice: 0.03 as a share of the stretch, but 0.5 * sqrt(20 / 50) over its window
+        bank.Add(
+            new SoundClip(
+                "click",
+                Enumerable.Repeat(0.5f, 20).ToArray(),
+                1,
+                Rate,
+                new SoundSettings(Volume: 1f)
+            )
+        );
+        var mixer = new SoundSystem(bank, new NullSpeaker(Rate));
+        mixer.Play2D("music");
+        var block = new float[10 * 2];
+        mixer.Mix(block);
+        var output = new StringWriter();
+        mixer.Tap = new SoundMeter(Rate, output);
+        for (var i = 0; i < SoundMeter.StretchSeconds * Rate / 10; i++)
+        {
+            // twice in the stretch, far apart: the loudest window holds one click, not their sum
+            if (i is 200 or 600)
+                mixer.Play2D("click");
+            mixer.Mix(block);
+        }
+
+        var line = Assert.Single(
+            output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries)
+        );
+        Assert.Contains("| music 0.10, click 0.03 |", line);
+        Assert.EndsWith("| loudest 50 ms: click 0.32, music 0.10", line.TrimEnd());
+    }
 }

@@ -26,7 +26,7 @@ public static class MonkeyCommand
         var failed = 0;
         foreach (var account in accounts)
         foreach (var seed in seeds)
-            failed += Child(seed, account, minutes);
+            failed += Child(seed, account, minutes, options.Sound);
         return failed == 0 ? 0 : 1;
     }
 
@@ -57,24 +57,26 @@ public static class MonkeyCommand
         return verdict;
     }
 
-    private static int Child(int seed, string from, int minutes)
+    private static int Child(int seed, string from, int minutes, bool sound)
     {
         var start = new ProcessStartInfo(Environment.ProcessPath!) { UseShellExecute = false };
-        foreach (
-            var arg in (string[])
-                [
-                    "monkey",
-                    "--seed",
-                    seed.ToString(CultureInfo.InvariantCulture),
-                    "--from",
-                    from,
-                    "--minutes",
-                    minutes.ToString(CultureInfo.InvariantCulture),
-                ]
-        )
+        foreach (var arg in ChildArguments(seed, from, minutes, sound))
             start.ArgumentList.Add(arg);
         using var child = Process.Start(start)!;
         child.WaitForExit();
         return child.ExitCode == 0 ? 0 : 1;
     }
+
+    /// <summary>One run's command line; <c>--sound</c> goes along, or the runs would print no mix.</summary>
+    public static string[] ChildArguments(int seed, string from, int minutes, bool sound) =>
+        [
+            "monkey",
+            "--seed",
+            seed.ToString(CultureInfo.InvariantCulture),
+            "--from",
+            from,
+            "--minutes",
+            minutes.ToString(CultureInfo.InvariantCulture),
+            .. sound ? (string[])["--sound"] : [],
+        ];
 }
