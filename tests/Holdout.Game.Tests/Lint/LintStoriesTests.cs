@@ -35,19 +35,24 @@ public sealed class LintStoriesTests
     private static string Theme =>
         File.ReadAllText(Path.Combine(LintFixture.RepoRoot, "content", "ui", "Theme.xml"));
 
+    /// <summary>What the check of <paramref name="shelf"/> reports on the files given, with the game's theme.</summary>
+    private static List<string> Problems(LintStories.Shelf shelf, params (string, string)[] files)
+    {
+        using var repo = new LintFixture([("content/ui/Theme.xml", Theme), .. files]);
+        var report = new ContentReport();
+        LintStories.Check(shelf, repo.Content, repo.Tables(), report);
+        return LintFixture.Lines(report);
+    }
+
     [Fact]
     public void Stories_that_wrap_inside_a_phrase_or_leave_a_word_alone_are_named_in_their_language()
     {
-        using var repo = new LintFixture(
-            ("content/ui/Theme.xml", Theme),
+        var lines = Problems(
+            LintStories.LevelStories,
             ("content/ui/LevelSelect.xml", Package),
             ("content/tables/texts.yaml", Texts),
             ("content/tables/campaign.yaml", Levels)
         );
-        var report = new ContentReport();
-        LintStories.Check(LintStories.LevelStories, repo.Content, repo.Tables(), report);
-
-        var lines = LintFixture.Lines(report);
         Assert.All(lines, l => Assert.StartsWith("texts.yaml:4: TextConfig 902 (", l));
         Assert.Equal(
             ["English", "Chinese", "Japanese", "Korean"],
@@ -75,17 +80,12 @@ public sealed class LintStoriesTests
     {
         var files = new List<(string, string)>
         {
-            ("content/ui/Theme.xml", Theme),
             ("content/tables/texts.yaml", Texts),
             ("content/tables/campaign.yaml", Levels),
         };
         if (package is not null)
             files.Add(("content/ui/LevelSelect.xml", package));
-        using var repo = new LintFixture([.. files]);
-        var report = new ContentReport();
-        LintStories.Check(LintStories.LevelStories, repo.Content, repo.Tables(), report);
-
-        var line = Assert.Single(LintFixture.Lines(report));
+        var line = Assert.Single(Problems(LintStories.LevelStories, [.. files]));
         Assert.StartsWith("LevelSelect.xml:", line);
         Assert.Contains(problem, line);
     }
@@ -114,16 +114,14 @@ public sealed class LintStoriesTests
                 - { Id: 2100, Text: 911 }
                 - { Id: 2110, Text: 912 }
             """;
-        using var repo = new LintFixture(
-            ("content/ui/Theme.xml", Theme),
-            ("content/ui/GuideUI.xml", guideUi),
-            ("content/tables/texts.yaml", tips),
-            ("content/tables/guides.yaml", guides)
+        var line = Assert.Single(
+            Problems(
+                LintStories.LessonTips,
+                ("content/ui/GuideUI.xml", guideUi),
+                ("content/tables/texts.yaml", tips),
+                ("content/tables/guides.yaml", guides)
+            )
         );
-        var report = new ContentReport();
-        LintStories.Check(LintStories.LessonTips, repo.Content, repo.Tables(), report);
-
-        var line = Assert.Single(LintFixture.Lines(report));
         Assert.StartsWith("texts.yaml:4: TextConfig 912 (English)", line);
         Assert.Contains("lines where its field holds 2", line);
     }
