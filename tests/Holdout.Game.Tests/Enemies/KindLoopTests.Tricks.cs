@@ -33,6 +33,7 @@ public sealed partial class KindLoopTests
             { "ZombieBigMan", "roars once" },
             { "ZombieKid", "counts no kill" },
             { "ZombieHunter1", "stands a while" },
+            { "ZombieHunter1", "keeps the hero it was handed back while it stood at a lure" },
             { "ZombieHunter", "stays put when frozen in its wind-up" },
             { "Zo_Rage", "claws after a throw cut short" },
             { "ZombieWitch", "trails its claws and leaves the hero one point" },
@@ -257,6 +258,22 @@ public sealed partial class KindLoopTests
                 Assert.True(Vector3.Distance(at, zombie.Transform.Position) < 0.3f, "it walked on");
                 Seconds(1f);
                 Assert.False(hunter.skill, "it stood on");
+                break;
+            }
+            case "keeps the hero it was handed back while it stood at a lure":
+            {
+                // A car bomb lures it and goes off while it stands before it: the end of its stand must not
+                // send it after the lure again.
+                var hunter = (ZombieHunter1)zombie;
+                var lure = new SceneObject("lure");
+                lure.Transform.Position = new Vector3(2, 0, 9);
+                var decoy = lure.AddComponent<Holdout.Game.Tests.Battle.Dummy>();
+                zombie.Post(EnemySetting.TauntStr, decoy);
+                Assert.Same(decoy, zombie.targetFight);
+                Assert.True(Until(() => hunter.skill, 10f), "it never stopped at the lure");
+                zombie.Post(EnemySetting.TauntEndStr, hero);
+                Assert.True(Until(() => !hunter.skill, 3f), "it stood on");
+                Assert.Same(hero, zombie.targetFight);
                 break;
             }
             case "stays put when frozen in its wind-up":

@@ -51,8 +51,14 @@ public sealed class ZombieHunter1 : Zombie
         skill = true;
         follow = false;
         moveSpeed = 0f;
+        Attack(targetFight as Player);
+    }
+
+    /// <summary>The stand before <paramref name="target"/>; a target that is no hero is not handed back at its end.</summary>
+    private void Attack(Player? target)
+    {
         skillInterval = 0f;
-        AttackTimer(StandSeconds, MsgType.ZombieAttackEnd, targetFight);
+        AttackTimer(StandSeconds, MsgType.ZombieAttackEnd, target);
     }
 
     private void ZombieAttackEnd(List<object> paramList)
