@@ -130,13 +130,19 @@ public class HeroHitTests : HeroTest
     }
 
     [Fact]
-    public void A_free_revive_of_the_draw_is_used_once()
+    public void A_free_revive_of_the_draw_is_used_once_and_counts_as_the_battles_revive()
     {
         Director.CurGachaConfig = new Run.Res.GachaConfig { Type = 4 };
         HitBy(hero, 5000f);
         Assert.False(hero.IsDeath);
         Assert.Equal(500f, hero.HP);
         Assert.Null(Director.CurGachaConfig);
+        // The director counts every revive, free ones too, so the second death fails the battle outright.
+        Assert.Equal(1u, Director.ReviveTimes);
+        hero.reviveInvicibleTime = 0f;
+        HitBy(hero, 5000f);
+        Assert.True(hero.IsDeath);
+        Assert.Equal(GameEndType.Death, Director.EndType);
     }
 
     [Fact]
