@@ -66,6 +66,7 @@ public sealed class StartupFailureTests : StartupTest
         Assert.True(Game.RunUntil(() => Splash is not null, 10));
         var splash = Splash!;
         Game.Run(2);
+        Assert.NotEqual(UI_Splash_Ctrl.Phase.Login, splash.CurrentPhase); // the road has not logged in yet
         splash.pCom.m_AccountTxt.Text = "  ";
         Tap(splash.pCom.m_LoginBtn);
         Game.Run(2);
