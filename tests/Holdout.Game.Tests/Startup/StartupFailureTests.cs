@@ -55,6 +55,34 @@ public sealed class StartupFailureTests : StartupTest
     }
 
     [Fact]
+    public void A_login_with_a_blank_account_is_logged_without_a_dialog_and_a_typed_account_then_logs_in()
+    {
+        Boot();
+        Assert.True(Game.RunUntil(() => ProfileManager.Exists && Splash is null));
+        File.WriteAllText(Path.Combine(Data, "settings.txt"), "debugLogin = 1\n");
+        // the blank tap, and the road's own login that then finds the same blank identity
+        ExpectErrors(2);
+        Reboot();
+        Assert.True(Game.RunUntil(() => Splash is not null, 10));
+        var splash = Splash!;
+        Game.Run(2);
+        Assert.NotEqual(UI_Splash_Ctrl.Phase.Login, splash.CurrentPhase); // the road has not logged in yet
+        splash.pCom.m_AccountTxt.Text = "  ";
+        Tap(splash.pCom.m_LoginBtn);
+        Game.Run(2);
+        // a retry of a blank identity could only fail again, and the dialog would cover the field to type in
+        Assert.False(DialogOpen);
+        Assert.Contains("Error: Login Failed", Lines);
+        Assert.True(Game.RunUntil(() => splash.CurrentPhase == UI_Splash_Ctrl.Phase.Login));
+        Game.Run(2);
+        Assert.False(DialogOpen);
+
+        splash.pCom.m_AccountTxt.Text = "tester";
+        Tap(splash.pCom.m_LoginBtn);
+        Assert.True(Game.RunUntil(() => ProfileManager.Exists && Splash is null), "no way on");
+    }
+
+    [Fact]
     public void While_a_reply_is_due_the_headless_clock_runs_no_faster_than_real_time()
     {
         // A server that takes the login and never answers: as slow as a server can be.

@@ -19,13 +19,19 @@ public sealed partial class UI_Splash_Ctrl
     private const uint LastWatchedLevel = 103;
 
     /// <summary>
-    /// Connects (blocking) and sends the login. A failed connection or a blank identity is logged and offers
-    /// the retry dialog, whose confirm tries the same login again.
+    /// Connects (blocking) and sends the login. A failed connection is logged and offers the retry dialog,
+    /// whose confirm tries the same login again. A blank identity is only logged: a retry could only fail
+    /// again, and the dialog, which cannot be closed, would cover the account field where one is typed.
     /// </summary>
     public void Login(bool isGuest, bool isForce)
     {
         var network = NetworkManager.Instance;
-        if (string.IsNullOrWhiteSpace(uuid) || !network.ConnectGameServer())
+        if (string.IsNullOrWhiteSpace(uuid))
+        {
+            Log.Error("Login Failed");
+            return;
+        }
+        if (!network.ConnectGameServer())
         {
             Log.Error("Login Failed");
             OfferRetry(() => Login(isGuest, isForce));

@@ -8,7 +8,8 @@ namespace Holdout.Game;
 /// The first screen: waits for the text table (and the intro comic on a first launch), brings the tables of
 /// the asset group "config" onto the device behind a progress bar, loads all of them, logs in as a guest with
 /// the device identifier and, once the server accepts, loads the lobby scene and hands over to the lobby.
-/// Every failure on that road offers the retry dialog; the screen never waits in silence.
+/// Every failure on that road offers the retry dialog; the screen never waits in silence. Only a blank account
+/// typed into the developer's login controls is merely logged, as the controls are there to type another.
 /// </summary>
 public sealed partial class UI_Splash_Ctrl : UI_Base_Ctrl, IMsgReceiver
 {
