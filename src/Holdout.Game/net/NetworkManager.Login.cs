@@ -135,6 +135,9 @@ public sealed partial class NetworkManager
         NetBus.Send(MsgType.Logout);
     }
 
+    /// <summary>Set for good by a kick for a login elsewhere: the dialog's only way on quits.</summary>
+    private bool mKickedByLoginElsewhere;
+
     private void HandleMsg_ServerKickNtf(ServerKickNtf ntf)
     {
         Log.Info(
@@ -143,6 +146,7 @@ public sealed partial class NetworkManager
         if (ntf.Reason != (int)KickReason.KickReasonMultilogin)
             return;
         mHasLogin = false;
+        mKickedByLoginElsewhere = true;
         Ui.ShowPopWindow(TextKickTitle, TextKickContent, AppInfo.Quit, hideCloseButton: true);
     }
 

@@ -38,9 +38,15 @@ public sealed partial class NetworkManager
         return info;
     }
 
-    /// <summary>Logs in again with the profile's identity; once accepted, <paramref name="resend"/> repeats the request.</summary>
+    /// <summary>
+    /// Logs in again with the profile's identity; once accepted, <paramref name="resend"/> repeats the request.
+    /// After a kick for a login elsewhere it does nothing: the run is over, and a forced login would take the
+    /// account back from the device that has just logged in.
+    /// </summary>
     private void SilentLogin(Action resend)
     {
+        if (mKickedByLoginElsewhere)
+            return;
         var uniqueId = ProfileManager.Exists
             ? ProfileManager.Instance.MyPlayerData.BaseInfo?.UniqueId ?? ""
             : "";

@@ -34,7 +34,7 @@ public sealed partial class PlayerSkill
         if (KillCount < 2 || KillGap > At(1))
             return;
         killHealInfo.HealValue = host.MaxHp * (InRogue ? At(3) : At(2)) / 1000f;
-        host.Heal(killHealInfo, true);
+        HealOnKill(killHealInfo, true);
         CloseStreak();
     }
 
@@ -101,7 +101,7 @@ public sealed partial class PlayerSkill
     public void HeadShootHealToDo()
     {
         if (Chance(At(0)))
-            host.Heal(headShootHealInfo, true);
+            HealOnKill(headShootHealInfo, true);
     }
 
     /// <summary>MonsterDrop: percentage points added to both ammunition shares of a monster's crate.</summary>
@@ -138,7 +138,17 @@ public sealed partial class PlayerSkill
     public void HealByKilllingNormalZombie()
     {
         if (Chance(At(0)))
-            host.Heal(killingNormalHealInfo, false);
+            HealOnKill(killingNormalHealInfo, false);
+    }
+
+    /// <summary>
+    /// A bullet or a trap still in flight can kill after the hero fell: a fallen hero takes no heal from it, so
+    /// its bar does not rise and its revive gives back what it always gives. The chance is drawn all the same.
+    /// </summary>
+    private void HealOnKill(HealInfo healInfo, bool isShowHPBarChange)
+    {
+        if (!host.IsDeath)
+            host.Heal(healInfo, isShowHPBarChange);
     }
 
     /// <summary>LuckyRecover: a medkit heals twice with chance P2.</summary>

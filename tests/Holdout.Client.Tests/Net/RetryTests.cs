@@ -211,6 +211,39 @@ public sealed class RetryTests
         Assert.Equal(CMD_CS_ID.DEF_CMD_CS_AVATAR_LOGIN_REQ, peer.Read().Command);
     }
 
+    /// <summary>
+    /// A login elsewhere ends the run: a request left waiting when that kick came, or sent after it, must not
+    /// time out into a silent login, which would take the account back from the other device. Another reason is only logged,
+    /// and the request is retried as usual.
+    /// </summary>
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(2, true)]
+    public void A_request_left_waiting_by_a_kick_logs_in_again_only_when_the_kick_ended_nothing(
+        int reason,
+        bool retried
+    )
+    {
+        var (f, peer) = LoggedIn();
+        using var _ = f;
+        using var __ = peer;
+        ClientFixture.Client.PurchaseGood(5001, 2, 10);
+        var first = peer.Read();
+
+        peer.Push(CMD_CS_ID.DEF_CMD_CS_SERVER_KICK_NTF, new ServerKickNtf { Reason = reason });
+        Assert.True(ClientFixture.Pump(() => f.HasLine($"HandleMsg_ServerKickNtf : + {reason}")));
+        Assert.Equal(!retried, f.Ui.Calls.Contains("pop 3 85"));
+        if (retried)
+        {
+            TimeOut(peer, first);
+            return;
+        }
+        // Nor does one that something behind the dialog sends afterwards.
+        ClientFixture.Client.GetTeams();
+        Assert.Equal(CMD_CS_ID.DEF_CMD_CS_AVATAR_GET_TEAMS_REQ, peer.Read().Command);
+        Assert.False(ClientFixture.Pump(() => peer.Available, maxTicks: 400), "logged in again");
+    }
+
     /// <summary>Steps <paramref name="seconds"/> of real time with nothing answered, reading what the client sends.</summary>
     private static void Away(FakeServer peer, int seconds)
     {

@@ -313,6 +313,55 @@ public class HeroSkillTests : HeroTest
         Assert.Empty(Heard); // no bar change shown
     }
 
+    /// <summary>
+    /// A bullet or a trap still in flight can kill after the hero fell: the kill heals no one, so the fallen hero's
+    /// bar does not rise and its revive brings back the usual half.
+    /// </summary>
+    [Theory]
+    [InlineData(PlayerSkillType.KillingMaster)]
+    [InlineData(PlayerSkillType.HeadShootHeal)]
+    [InlineData(PlayerSkillType.ItemMaster)]
+    [InlineData(PlayerSkillType.LuckyRecover)]
+    public void A_kill_after_the_hero_fell_heals_nothing(PlayerSkillType type)
+    {
+        var hero = WithSkill(type, 50, 10, 50, 80);
+        hero.OnHit(new AttackInfo(hero, 5000f, AttackType.Default));
+        Assert.True(hero.IsDeath);
+        Listen(MsgType.PlayerHpChange);
+        var skill = SkillOf(hero, type);
+        Drawing(
+            0,
+            () =>
+            {
+                switch (type)
+                {
+                    case PlayerSkillType.KillingMaster:
+                        MsgDispatcher.SendLogicMsg(
+                            null,
+                            MsgType.EnemyDeathByPlayer,
+                            MsgDispatcher.EmptyParams
+                        );
+                        MsgDispatcher.SendLogicMsg(
+                            null,
+                            MsgType.EnemyDeathByPlayer,
+                            MsgDispatcher.EmptyParams
+                        );
+                        break;
+                    case PlayerSkillType.HeadShootHeal:
+                        skill.HeadShootHealToDo();
+                        break;
+                    default:
+                        skill.HealByKilllingNormalZombie();
+                        break;
+                }
+            }
+        );
+        Assert.Equal(0f, hero.HP);
+        Assert.Empty(Heard);
+        MsgDispatcher.SendLogicMsg(null, MsgType.Revive, MsgDispatcher.EmptyParams);
+        Assert.Equal(500f, hero.HP);
+    }
+
     [Fact]
     public void The_last_stand_needs_its_chance_too()
     {

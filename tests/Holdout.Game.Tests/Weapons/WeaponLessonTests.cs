@@ -63,7 +63,7 @@ public sealed class WeaponLessonTests : WeaponScreenTest
     }
 
     [Fact]
-    public void A_panel_closed_while_it_opens_points_at_no_hidden_button()
+    public void A_panel_closed_while_it_opens_points_at_no_hidden_button_but_at_the_tile_again()
     {
         Owns(Rifle, Pistol, 5000, 50, (Rifle, 1), (Pistol, 1), (Pistol2, 1));
         var screen = Screen(lessonDone: false);
@@ -72,8 +72,14 @@ public sealed class WeaponLessonTests : WeaponScreenTest
         Tap(screen.pCom.m_detail.m_closeBtn);
         Seconds(1);
         Assert.False(screen.pCom.m_detail.Visible);
-        Assert.False(IsOpen("GuideUI"));
+        Assert.True(IsOpen("GuideUI"));
+        Assert.Equal((uint)Tutorial.WeaponUI_Weapon, Step);
         Assert.False(LessonOver);
+
+        // Opened again and left to open, the lesson goes on as before.
+        Tap(TileOf(screen, Pistol2));
+        Seconds(1);
+        Assert.Equal((uint)Tutorial.WeaponUI_Equip, Step);
     }
 
     [Fact]

@@ -92,6 +92,7 @@ public sealed partial class UI_WeaponUI_Ctrl
     private void CloseDetail()
     {
         // A panel closed before its opening has run must not show its gun or its lesson step afterwards.
+        var cutShort = Detail.m_t0.IsPlaying;
         Detail.m_t0.Stop();
         if (Detail.canEquip)
             Scene?.SetUIWeapon(SlotWeapon);
@@ -100,7 +101,12 @@ public sealed partial class UI_WeaponUI_Ctrl
         SetDetailRT(false);
         Detail.Visible = false;
         PlaySound("ui_btn_back");
-        if (LessonOpen && LessonStep == (uint)Tutorial.Weapon_Back)
+        if (!LessonOpen)
+            return;
+        // Opening the tile closed the overlay and its own step never came: the lesson points at the tile again.
+        if (cutShort)
+            ShowLessonStep(Tutorial.WeaponUI_Weapon);
+        else if (LessonStep == (uint)Tutorial.Weapon_Back)
             ShowLessonStep(Tutorial.Weapon_BackToHall);
     }
 
