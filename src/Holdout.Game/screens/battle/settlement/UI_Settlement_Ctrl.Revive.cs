@@ -68,9 +68,17 @@ public sealed partial class UI_Settlement_Ctrl
         ReviveTimeBarTween?.SetPaused(false);
     }
 
+    /// <summary>
+    /// The time limit can end the battle under the open offer, a frame before its settlement goes out: a revive
+    /// asked for then would be paid for a hero whose battle is already lost.
+    /// </summary>
+    private static bool BattleDecided => Battle is { EndType: not GameEndType.None };
+
     private void OnReviveClick()
     {
         PlaySound("ui_btn_click");
+        if (BattleDecided)
+            return;
         HoldCountdown();
         reviveRequestPending = true;
         NetworkManager.Instance.Revive(true);
@@ -79,6 +87,8 @@ public sealed partial class UI_Settlement_Ctrl
     private void OnReviveAdClick()
     {
         PlaySound("ui_btn_click");
+        if (BattleDecided)
+            return;
         HoldCountdown();
         // A held ticket is spent through the server instead of a video; a refused use reports no outcome of the
         // ad, so the countdown waits only for that request's reply.
