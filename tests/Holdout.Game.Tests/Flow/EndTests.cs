@@ -184,4 +184,24 @@ public sealed class EndTests : FlowTest
         Assert.Null(Video);
         Assert.Equal(diamonds, Diamonds);
     }
+
+    [Fact]
+    public void A_revive_paid_for_as_the_time_limit_runs_out_revives_the_hero_with_the_time_that_was_left()
+    {
+        Replay(GamePassType.KillAllMonster, [0, 99], timeLimit: 60);
+        var diamonds = Diamonds;
+        DieIntoTheOffer();
+        Tap(Lose.m_ReviveButton);
+        // The request is on the wire and its reply comes with the next frame: the clock runs out before it.
+        var left = TimeLeft;
+        RunOutTheClock();
+        AssertRevived();
+        Assert.Equal(diamonds - 20, Diamonds);
+        Assert.InRange(TimeLeft, left - 1f, left);
+        Assert.True(Ui.IsUIShow("VirtualController"));
+
+        RunOutTheClock();
+        AssertLost(GameEndType.TimeOut);
+        Assert.Equal(diamonds - 20, Diamonds);
+    }
 }
