@@ -15,6 +15,13 @@ public sealed class EndTests : FlowTest
 
     private static global::Settlement.UI_Lose Lose => Result!.pCom.m_Lose;
 
+    private static TimerManager Timers => Singleton<TimerManager>.instance!;
+
+    private static float TimeLeft => Timers.GetCurTime(Director.GameTimerEndTimerID);
+
+    /// <summary>The battle's clock runs to its end in one step, between two frames.</summary>
+    private static void RunOutTheClock() => Timers.FixedUpdate(TimeLeft + 1f);
+
     private static string DeathPicture(GameEndType endType) =>
         UIPackage.GetItemURL("Settlement", "img_lose_" + (int)endType);
 
@@ -152,5 +159,49 @@ public sealed class EndTests : FlowTest
         Assert.Equal(1u, Director.ReviveTimes);
         AssertLost(GameEndType.TimeOut);
         Assert.Equal(101u, Profile.BaseInfo!.CurLevelId);
+    }
+
+    [Theory]
+    [InlineData("diamonds")]
+    [InlineData("ad")]
+    public void A_revive_pressed_after_the_time_limit_ran_out_under_the_offer_is_not_asked_for(
+        string how
+    )
+    {
+        Replay(GamePassType.KillAllMonster, [0, 99], timeLimit: 60);
+        var diamonds = Diamonds;
+        DieIntoTheOffer();
+        RunOutTheClock();
+        // The settlement goes out with the next frame; until then the offer still shows.
+        Assert.Equal(GameEndType.TimeOut, Director.EndType);
+        Assert.True(Offered);
+        Tap(how == "ad" ? Lose.m_ReviveADButton : Lose.m_ReviveButton);
+        // The loss is settled on the offer's own screen, which keeps its picture.
+        AssertSettled("Death");
+        Assert.Equal(GameEndType.TimeOut, Director.EndType);
+        Assert.False(Offered);
+        Assert.True(Hero!.IsDeath);
+        Assert.Null(Video);
+        Assert.Equal(diamonds, Diamonds);
+    }
+
+    [Fact]
+    public void A_revive_paid_for_as_the_time_limit_runs_out_revives_the_hero_with_the_time_that_was_left()
+    {
+        Replay(GamePassType.KillAllMonster, [0, 99], timeLimit: 60);
+        var diamonds = Diamonds;
+        DieIntoTheOffer();
+        Tap(Lose.m_ReviveButton);
+        // The request is on the wire and its reply comes with the next frame: the clock runs out before it.
+        var left = TimeLeft;
+        RunOutTheClock();
+        AssertRevived();
+        Assert.Equal(diamonds - 20, Diamonds);
+        Assert.InRange(TimeLeft, left - 1f, left);
+        Assert.True(Ui.IsUIShow("VirtualController"));
+
+        RunOutTheClock();
+        AssertLost(GameEndType.TimeOut);
+        Assert.Equal(diamonds - 20, Diamonds);
     }
 }

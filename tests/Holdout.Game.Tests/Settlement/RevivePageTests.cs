@@ -121,6 +121,45 @@ public sealed class RevivePageTests : SettlementTest
         Assert.Equal(1u, Director.ReviveTimes);
     }
 
+    [Theory]
+    [InlineData("diamonds", true)]
+    [InlineData("diamonds", false)]
+    [InlineData("ticket", true)]
+    [InlineData("ticket", false)]
+    public void A_revive_awaited_from_the_server_holds_the_time_limit_until_its_reply(
+        string how,
+        bool accepted
+    )
+    {
+        Singleton<TimerManager>.CreateInstance();
+        var timers = Singleton<TimerManager>.instance!;
+        Director.GameTimerEndTimerID = timers.RegisterTimer(60f, MsgType.GameTimerEnd, null);
+        timers.FixedUpdate(0f); // adopted, as by the battle's first step
+        Money(20, tickets: how == "ticket" ? 1u : 0u);
+        var screen = Offered();
+        Tap(
+            how == "ticket"
+                ? screen.pCom.m_Lose.m_ReviveADButton
+                : screen.pCom.m_Lose.m_ReviveButton
+        );
+        Assert.True(IsOpen("NetworkLoading"));
+        timers.FixedUpdate(61f);
+        Assert.Equal(GameEndType.None, Director.EndType);
+        Assert.Equal(60f, timers.GetCurTime(Director.GameTimerEndTimerID));
+
+        Ui.HideUI("NetworkLoading");
+        if (accepted)
+            MsgDispatcher.SendLogicMsg(
+                null,
+                how == "ticket" ? MsgType.UseProp : MsgType.Revive,
+                how == "ticket" ? [Constant.ADFreeId, 1u] : []
+            );
+        Frames(2);
+        Assert.Equal(accepted, Screen is null);
+        timers.FixedUpdate(61f);
+        Assert.Equal(GameEndType.TimeOut, Director.EndType);
+    }
+
     [Fact]
     public void With_no_ad_to_show_the_countdown_goes_on()
     {

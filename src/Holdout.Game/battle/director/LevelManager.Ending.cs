@@ -47,6 +47,20 @@ public sealed partial class LevelManager
             End(GameEndType.TimeOut, 0f);
     }
 
+    /// <summary>
+    /// Holds or frees the time limit. A revive paid for on the server holds it until the reply: the payment is
+    /// made before the battle would end, so the end must not overtake the revive that was paid for.
+    /// </summary>
+    public void HoldTimeLimit(bool hold)
+    {
+        if (GameTimerEndTimerID == -1 || Singleton<TimerManager>.instance is not { } timers)
+            return;
+        if (hold)
+            timers.PauseTimer(GameTimerEndTimerID);
+        else
+            timers.ResumeTimer(GameTimerEndTimerID);
+    }
+
     public void UnrgisterGameTimerEnd()
     {
         if (GameTimerEndTimerID == -1)

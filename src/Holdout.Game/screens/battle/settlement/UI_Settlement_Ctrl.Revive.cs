@@ -16,9 +16,24 @@ public sealed partial class UI_Settlement_Ctrl
 
     /// <summary>
     /// A revive's server request is on the wire (the diamond revive, or an ad-skip ticket spent for the ad
-    /// revive); it ends when the server client's overlay closes. A refusal sends nothing else.
+    /// revive); it ends when the server client's overlay closes. A refusal sends nothing else. Meanwhile the
+    /// battle's time limit stands still, so that it cannot end the battle the server is being paid to go on with.
     /// </summary>
     private bool reviveRequestPending;
+
+    private void AwaitReviveReply()
+    {
+        reviveRequestPending = true;
+        Battle?.HoldTimeLimit(true);
+    }
+
+    private void EndReviveWait()
+    {
+        if (!reviveRequestPending)
+            return;
+        reviveRequestPending = false;
+        Battle?.HoldTimeLimit(false);
+    }
 
     /// <summary>Started when the offer's transition ends; a revive pressed before that holds it from its start.</summary>
     private void StartReviveCountdown()
@@ -64,28 +79,38 @@ public sealed partial class UI_Settlement_Ctrl
     private void ReleaseCountdown()
     {
         reviveHeld = false;
-        reviveRequestPending = false;
+        EndReviveWait();
         ReviveTimeBarTween?.SetPaused(false);
     }
+
+    /// <summary>
+    /// The time limit can end the battle under the open offer, a frame before its settlement goes out: a revive
+    /// asked for then would be paid for a hero whose battle is already lost.
+    /// </summary>
+    private static bool BattleDecided => Battle is { EndType: not GameEndType.None };
 
     private void OnReviveClick()
     {
         PlaySound("ui_btn_click");
+        if (BattleDecided)
+            return;
         HoldCountdown();
-        reviveRequestPending = true;
+        AwaitReviveReply();
         NetworkManager.Instance.Revive(true);
     }
 
     private void OnReviveAdClick()
     {
         PlaySound("ui_btn_click");
+        if (BattleDecided)
+            return;
         HoldCountdown();
         // A held ticket is spent through the server instead of a video; a refused use reports no outcome of the
         // ad, so the countdown waits only for that request's reply.
         var byTicket = Player.GetPropNum(Constant.ADFreeId) != 0;
         ADManager.Instance.ShowRewardAd(ADType.Revive, null);
         if (byTicket && reviveHeld)
-            reviveRequestPending = true;
+            AwaitReviveReply();
     }
 
     /// <summary>A refused revive or ticket sends nothing: once its reply has closed the overlay, the countdown goes on.</summary>
@@ -123,7 +148,8 @@ public sealed partial class UI_Settlement_Ctrl
             return;
         OffersRevive = false;
         StopReviveCountdown();
-        reviveHeld = reviveRequestPending = false;
+        reviveHeld = false;
+        EndReviveWait();
         if (UIManager.Instance is { } ui)
         {
             if (ui.Top == this)
