@@ -15,7 +15,7 @@ namespace Holdout.Drive;
 /// server, logs in as a new player, moves that player's newest level on to N (for an advanced N, its newest advanced level, with the campaign far enough on to open it) in the server's own account store
 /// (the test account only; nothing is earned) and gives its hero and guns the levels that spending what the
 /// campaign pays before N buys (<see cref="SpentAccount"/>; printed; with <c>--fresh</c> they stay as a new
-/// player's, for a hero who never upgraded; with <c>--still</c> the joystick is never touched; with <c>--gun ID</c> it carries that
+/// player's, for a hero who never upgraded; with <c>--still</c> the joystick is never touched; with <c>--traps</c> the hero sets off the traps it comes by (<see cref="PilotTraps"/>); with <c>--gun ID</c> it carries that
 /// gun in hand instead of the one in its slot, <see cref="CarriedGun"/>), starts N through the real start request
 /// and plays it by touches alone. Prints result, game time, HP left and kills; fails on a loss, or when 60 s of game time pass without
 /// progress (<see cref="FightProgress"/>: a kill, a step up the road, damage dealt, ammunition or a thing to collect taken, a steady errand) (with <c>--still</c>, only past the limit). <c>--from new</c> instead wins the campaign's earlier levels
@@ -47,6 +47,7 @@ public static class BattleCommand
         if (options.From != "new" && !OpenUpTo(options, level))
             return 1;
         BattlePilot.StandStill = options.Still;
+        PilotTraps.On = options.Traps;
         Holdout.Server.GameServer? server = null;
         return GameRun.Play(
             options,

@@ -61,6 +61,7 @@ public sealed class BattlePilot
     private readonly List<Vector2> _plates = [];
 
     private readonly PilotButtons _buttons = new();
+    private readonly PilotTraps _traps = new();
 
     /// <summary>This look's way to ammunition, when the gun needs it.</summary>
     private Vector2? _ammo;
@@ -89,7 +90,9 @@ public sealed class BattlePilot
         }
         Remember(sight);
         _cover.See(dt, sight.Turrets);
-        _buttons.Press(sight, dt);
+        if (PilotTraps.On)
+            _traps.Tick(dt);
+        _buttons.Press(sight, dt, PilotTraps.On ? _traps : null);
         if (StandStill)
             return;
         // the exit shows once the level is won, and every crate is empty from then on: the way out is all that is left
@@ -174,6 +177,9 @@ public sealed class BattlePilot
         // a gun with nothing left behind its magazine sends the hero to the crate, as soon as it can go
         if (_ammo is { } toCrate && gap >= TooClose * 1.5f)
             return ToPlace(toCrate);
+        // with traps in use, a ready one in view is walked to while zombies come, and stood in until it is set off
+        if (PilotTraps.On && _traps.Way(sight, dt) is { } trap)
+            return trap == Vector2.Zero ? trap : ToPlace(trap);
         // a search begun before the exit showed was for what kept it shut: with the exit open, it is over
         if (_searchBack > 0f && !_searchFromExit && (sight.Exit ?? sight.ExitArrow) is not null)
             _searchBack = 0f;

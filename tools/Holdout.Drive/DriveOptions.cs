@@ -39,6 +39,9 @@ public sealed class DriveOptions
     /// <summary><c>--still</c> (no value): <c>./drive battle</c> never touches the joystick, for a hero who stands where it starts.</summary>
     public bool Still { get; private set; }
 
+    /// <summary><c>--traps</c> (no value): <c>./drive battle</c> sets off the level's traps from the trap button, as a player would.</summary>
+    public bool Traps { get; private set; }
+
     /// <summary><c>--sound</c> (no value): a command that plays the game prints the mix's levels every ten seconds (<see cref="SoundMeter"/>).</summary>
     public bool Sound { get; private set; }
 
@@ -83,6 +86,12 @@ public sealed class DriveOptions
             {
                 // A switch: the battle run's hero who never moves.
                 options.Still = true;
+                continue;
+            }
+            if (flag == "--traps")
+            {
+                // A switch: the battle run's hero who uses the traps it passes.
+                options.Traps = true;
                 continue;
             }
             if (flag == "--sound")

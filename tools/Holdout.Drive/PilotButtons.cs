@@ -25,7 +25,7 @@ public sealed class PilotButtons
     private float _wait;
     private readonly Fingertip _finger = new(9);
 
-    public void Press(PilotSight sight, float dt)
+    public void Press(PilotSight sight, float dt, PilotTraps? traps = null)
     {
         // a crate drawn at the hero's feet at the last look and gone now was taken
         var atHand = sight.Crate is { } crate && Share(crate, sight.Me) < CrateReach;
@@ -35,6 +35,9 @@ public sealed class PilotButtons
             return;
         _wait -= dt;
         if (_wait > 0f || UI_VirtualController_Ctrl.instance?.pCom is not { } pad)
+            return;
+        // with traps in use, the trap button offered with zombies by the trap comes first
+        if (traps is not null && traps.Worth(sight) && Tap(pad.m_TNTBtn))
             return;
         var crowd = sight.Zombies.Count(z => Share(z, sight.Me) < CrowdReach);
         var shield = sight.Shielded.Any(s => Share(s.At, sight.Me) < CrowdReach * 1.3f);
@@ -52,7 +55,9 @@ public sealed class PilotButtons
             sight.Barrels.Any(b =>
                 Share(b, sight.Me) > BarrelReach * 1.2f
                 && sight.Zombies.Any(z => Share(z, b) < BarrelReach)
-            ) && Tap(pad.m_TNTBtn)
+            )
+            && (traps is null || !PilotTraps.Offered())
+            && Tap(pad.m_TNTBtn)
         )
             return;
         if (sight.OutOfAmmo && Tap(pad.m_ChangeWeaponBtn))

@@ -78,6 +78,12 @@ public sealed class PilotSight
         private init;
     } = [];
 
+    /// <summary>
+    /// With <see cref="PilotTraps.On"/>, the traps whose ready sparkle shows on screen: where the sparkle stands
+    /// in the street, how many zombies in view stand where the trap's blow falls, and how many make it worth it.
+    /// </summary>
+    public IReadOnlyList<(Vector2 Spot, int Caught, int Crowd)> Traps { get; private init; } = [];
+
     /// <summary>Guns lying on screen to be picked up (the flame thrower, the minigun).</summary>
     public IReadOnlyList<Vector2> Guns { get; private init; } = [];
 
@@ -143,6 +149,7 @@ public sealed class PilotSight
                 .OfType<Vector2>()
                 .ToList(),
             Turrets = TurretsOn(camera),
+            Traps = PilotTraps.On ? TrapsOn(camera) : [],
             Me = Flat(camera.WorldToScreenPoint(hero.Transform.Position)),
             Ground = new Vector2(hero.Transform.Position.X, hero.Transform.Position.Z),
             Zombies = World
@@ -169,6 +176,31 @@ public sealed class PilotSight
                 .OfType<Vector2>()
                 .ToList(),
         };
+    }
+
+    private static List<(Vector2, int, int)> TrapsOn(Camera camera)
+    {
+        var zombies = World
+            .FindAll<Zombie>()
+            .Where(z => !z.IsDeath && OnScreen(camera, z.Transform.Position) is not null)
+            .Select(z => new Vector2(z.Transform.Position.X, z.Transform.Position.Z))
+            .ToList();
+        return World
+            .FindAll<Trap>()
+            .Where(t => t.Owner.ActiveInHierarchy)
+            .Select(t => (Trap: t, Sparkle: PilotTraps.Sparkle(t)))
+            .Where(s =>
+                s.Sparkle is { ActiveInHierarchy: true } sparkle
+                && OnScreen(camera, sparkle.Transform.Position) is not null
+            )
+            .Select(s =>
+                (
+                    new Vector2(s.Sparkle!.Transform.Position.X, s.Sparkle.Transform.Position.Z),
+                    zombies.Count(z => PilotTraps.InReach(s.Trap, z)),
+                    PilotTraps.Crowd(s.Trap)
+                )
+            )
+            .ToList();
     }
 
     private static List<(Vector2, Vector2, bool)> TurretsOn(Camera camera)

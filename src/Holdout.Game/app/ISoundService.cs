@@ -50,4 +50,7 @@ public interface ISoundHandle
 
     /// <summary>False: heard without distance attenuation.</summary>
     void SetSpatial(bool spatial);
+
+    /// <summary>Stops this sound alone, not the others of its id.</summary>
+    void Stop();
 }

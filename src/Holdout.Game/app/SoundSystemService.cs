@@ -81,5 +81,7 @@ public sealed class SoundSystemService(SoundSystem system) : ISoundService
         public void SetPitch(float pitch) => handle.SetPitch(pitch);
 
         public void SetSpatial(bool spatial) => handle.SetSpatial(spatial);
+
+        public void Stop() => handle.Stop();
     }
 }

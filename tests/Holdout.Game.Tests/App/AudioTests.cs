@@ -18,6 +18,8 @@ public class AudioTests : GameTest
         public void SetPitch(float pitch) { }
 
         public void SetSpatial(bool spatial) => Spatial = spatial;
+
+        public void Stop() { }
     }
 
     private sealed class Speakers : ISoundService

@@ -4,7 +4,8 @@ namespace Holdout.Game.Tests.Drive;
 
 /// <summary>
 /// <c>--lang</c> picks the language a run is played in: each of the four codes becomes the id the game's settings
-/// keep, no flag leaves the data folder's own, and an unknown code is refused rather than ignored.
+/// keep, no flag leaves the data folder's own, and an unknown code is refused rather than ignored. The battle's
+/// switches take no value and leave the flags after them to be read as ever.
 /// </summary>
 public sealed class DriveOptionsTests
 {
@@ -28,5 +29,19 @@ public sealed class DriveOptionsTests
 
         Assert.False(DriveOptions.TryParse(["--lang", "fr"], out _, out var problem));
         Assert.Contains("lang", problem);
+    }
+
+    [Theory]
+    [InlineData(new[] { "--traps" }, true, false, false)]
+    [InlineData(new[] { "--still", "--traps" }, true, true, false)]
+    [InlineData(new[] { "--traps", "--sound", "--level", "508" }, true, false, true)]
+    [InlineData(new[] { "--level", "508", "--sound" }, false, false, true)]
+    [InlineData(new[] { "--still" }, false, true, false)]
+    public void The_battle_switches_take_no_value(string[] args, bool traps, bool still, bool sound)
+    {
+        Assert.True(DriveOptions.TryParse(args, out var options, out var problem), problem);
+        Assert.Equal((traps, still, sound), (options.Traps, options.Still, options.Sound));
+        if (args.Contains("--level"))
+            Assert.Equal("508", options.Numbers["level"]);
     }
 }

@@ -1,12 +1,13 @@
 using System.Numerics;
 using Holdout.Engine;
+using Holdout.Engine.Audio;
 using Run.Res;
 
 namespace Holdout.Game.Tests.Enemies;
 
 /// <summary>
 /// The trap cycle on bare traps: how long a trap works and cools down whatever its type, which hero the
-/// button is offered to, the fence's shock levels, the mine field's fuse and a trap drone's flight.
+/// button is offered to, the fence's shock levels and hum, the mine field's fuse and a trap drone's flight.
 /// </summary>
 public sealed class TrapCycleTests : EnemyTest
 {
@@ -84,6 +85,46 @@ public sealed class TrapCycleTests : EnemyTest
         finally
         {
             ElectricFence.CardCount = static _ => 0;
+        }
+    }
+
+    [Fact]
+    public void Two_fences_at_work_each_hum_until_their_own_end()
+    {
+        var bank = new SoundBank();
+        bank.Add(
+            new SoundClip(
+                "sfx_ElectricFence",
+                Enumerable.Repeat(0.5f, 1000).ToArray(),
+                1,
+                1000,
+                new SoundSettings(Loop: true)
+            )
+        );
+        var sound = new SoundSystem(bank, new NullSpeaker(1000));
+        new SceneObject("Sound").AddComponent<AudioManager>();
+        AudioManager.Service = new SoundSystemService(sound);
+        try
+        {
+            var first = Bare<ElectricFence>(Vector3.Zero);
+            var second = Bare<ElectricFence>(new Vector3(20, 0, 0));
+            Frames(1);
+            first.Host = second.Host = hero;
+            first.Trigger();
+            Seconds(10f);
+            second.Trigger();
+            Assert.Equal(2, sound.PlayingCount);
+            Seconds(20.5f);
+            Assert.False(first.working);
+            Assert.True(second.working);
+            Assert.Equal(1, sound.PlayingCount);
+            Seconds(10f);
+            Assert.False(second.working);
+            Assert.Equal(0, sound.PlayingCount);
+        }
+        finally
+        {
+            AudioManager.Service = null;
         }
     }
 

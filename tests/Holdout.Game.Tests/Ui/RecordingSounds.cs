@@ -45,6 +45,8 @@ internal sealed class RecordingSounds(
 
     public void SetSpatial(bool spatial) { }
 
+    void ISoundHandle.Stop() => music?.Add("stop");
+
     public void Stop(string audioId) => stopped?.Add(audioId);
 
     public void SetPitch(string audioId, float pitch) { }

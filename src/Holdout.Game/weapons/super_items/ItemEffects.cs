@@ -20,6 +20,6 @@ internal static class ItemEffects
         return effect;
     }
 
-    public static void Play(string sound, SceneObject on) =>
+    public static ISoundHandle? Play(string sound, SceneObject on) =>
         AudioManager.Instance?.PlayAmbienceSound(sound, on, true, 1f, 0f, 0f, 1f);
 }

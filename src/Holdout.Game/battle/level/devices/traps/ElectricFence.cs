@@ -28,6 +28,11 @@ public sealed class ElectricFence : Trap
     [NotAuthored]
     public float durationTime;
 
+    /// <summary>
+    /// This fence's own hum: stopped alone, as another fence may still be at work and humming by the same id.
+    /// </summary>
+    private ISoundHandle? hum;
+
     protected override void OnStart()
     {
         base.OnStart();
@@ -69,7 +74,7 @@ public sealed class ElectricFence : Trap
         var level = CardCount(FenceCard) + 1;
         foreach (var enemy in nearbyEnemies.ToArray())
             Shock(enemy, level);
-        ItemEffects.Play(Hum, Owner);
+        hum = ItemEffects.Play(Hum, Owner);
         return true;
     }
 
@@ -87,7 +92,7 @@ public sealed class ElectricFence : Trap
     public override void End()
     {
         base.End();
-        AudioManager.Instance?.Stop(Hum);
+        StopHum();
         activeEff?.Owner.SetActive(false);
         foreach (var enemy in hurtableEnemies)
             if (enemy.Alive())
@@ -95,7 +100,13 @@ public sealed class ElectricFence : Trap
         hurtableEnemies.Clear();
     }
 
-    protected override void OnDestroyed() => AudioManager.Instance?.Stop(Hum);
+    protected override void OnDestroyed() => StopHum();
+
+    private void StopHum()
+    {
+        hum?.Stop();
+        hum = null;
+    }
 
     public override string GetIcon() => "button_electricfence";
 }
