@@ -175,6 +175,25 @@ public sealed class LobbyWayOutTests : LobbyTest
         Assert.Equal(7005u, UI_MainUI_Ctrl.ChapterRewardGood());
     }
 
+    /// <summary>
+    /// The frame a lobby is opened in is drawn before it starts: it shows nothing of itself until its counts are
+    /// written, and a lobby that sends a beginner straight on to level select is never seen at all.
+    /// </summary>
+    [Theory]
+    [InlineData(104u, true)]
+    [InlineData(103u, false)]
+    public void The_lobby_is_out_of_sight_until_it_has_written_its_counts(uint level, bool stays)
+    {
+        Player(level);
+        var lobby = (UI_MainUI_Ctrl)Ui.PushUI(UIPackageType.MainUI, "MainUI");
+        Assert.False(lobby.IsShown);
+        Frames(1);
+        Assert.Equal(stays, lobby.IsShown);
+        Assert.Equal("12480", lobby.pCom.m_Gold.m_Count.Text);
+        if (!stays)
+            Assert.True(Ui.GetUIControl<UI_LevelSelect_Ctrl>()?.IsShown);
+    }
+
     [Fact]
     public void A_lesson_waits_while_level_select_covers_the_lobby_and_shows_when_it_is_back()
     {

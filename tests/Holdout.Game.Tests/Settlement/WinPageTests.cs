@@ -22,6 +22,31 @@ public sealed class WinPageTests : SettlementTest
         Assert.Contains("Level 4", win.m_LevelName.m_info.DisplayText);
     }
 
+    /// <summary>
+    /// The frame the settle reply opens the screen in is drawn before the screen starts: it shows nothing until
+    /// the level's name and the win picture are on its page, on the win page as on the revive offer.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_result_screen_is_out_of_sight_until_its_page_is_filled(bool win)
+    {
+        if (win)
+        {
+            Director.EndType = GameEndType.Success;
+            Director.PVESettle(true, Rewards(), []);
+        }
+        else
+            Director.PVERevive();
+        var screen = Screen!;
+        Assert.False(screen.IsShown);
+        Frames(1);
+        Assert.True(screen.IsShown);
+        var name = win ? screen.pCom.m_Win.m_LevelName : screen.pCom.m_Lose.m_LevelName;
+        Assert.Contains("en 900", name.m_info.DisplayText);
+        Assert.Contains("Level 4", name.m_info.DisplayText);
+    }
+
     [Fact]
     public void Lucky_rewards_offer_the_lucky_box_instead_and_hide_the_home_button()
     {

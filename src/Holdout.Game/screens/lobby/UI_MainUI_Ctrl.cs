@@ -45,6 +45,8 @@ public sealed partial class UI_MainUI_Ctrl : UI_Base_Ctrl, IMsgSender, IMsgRecei
     {
         AppInfo.MultiTouchEnabled = false;
         pCom = Create(MainUI.UI_MainUI.CreateInstance)!;
+        // the currencies, the level and the buttons' states are written when it starts
+        HideUntilStarted();
         PersistentSingleton<MainEntryScene>.CreateInstance();
         MainEntryScene.Instance?.Init();
         Listen(MsgType.Logout, Logout);
@@ -65,6 +67,7 @@ public sealed partial class UI_MainUI_Ctrl : UI_Base_Ctrl, IMsgSender, IMsgRecei
     /// <summary>The opening step: it runs before the lobby's first frame, after the pusher set the redirect.</summary>
     protected override void OnStart()
     {
+        ShowOnStart();
         MainEntryScene.Instance?.CreateHero(Base.CurRoleId, MainEntryScene.CurrentGun(Data));
         seasonConfig = SeasonRow();
         InitView();

@@ -33,6 +33,7 @@ public abstract class UI_Base_Ctrl : Behaviour
     /// <summary>Covered by another screen: the component hidden and its package's textures released.</summary>
     public virtual void Hide()
     {
+        _hiddenUntilStarted = false;
         if (rootCom is not null)
             rootCom.Visible = false;
         UIManager.Instance?.UnloadAssets(PackageType);
@@ -46,6 +47,7 @@ public abstract class UI_Base_Ctrl : Behaviour
 
     internal void Reveal()
     {
+        _hiddenUntilStarted = false;
         if (rootCom is not null)
         {
             rootCom.Visible = true;
@@ -67,6 +69,36 @@ public abstract class UI_Base_Ctrl : Behaviour
         UIManager.SetInstance(com);
         rootCom = com;
         return com;
+    }
+
+    /// <summary>Held back by <see cref="HideUntilStarted"/> and not shown since.</summary>
+    private bool _hiddenUntilStarted;
+
+    /// <summary>
+    /// For a controller that fills its view in its start hook, called from its creation hook. A screen opened
+    /// during a frame starts in the next one, after that frame was drawn, so it would show the package's
+    /// placeholders (design texts, empty pictures) for one frame; its component stays hidden until
+    /// <see cref="ShowOnStart"/>.
+    /// </summary>
+    protected void HideUntilStarted()
+    {
+        if (rootCom is null)
+            return;
+        rootCom.Visible = false;
+        _hiddenUntilStarted = true;
+    }
+
+    /// <summary>
+    /// First thing in the start hook: the component held back by <see cref="HideUntilStarted"/> shows, unless a
+    /// screen opened over it in the meantime (it then waits to be displayed again, as any covered screen).
+    /// </summary>
+    protected void ShowOnStart()
+    {
+        if (!_hiddenUntilStarted || rootCom is null)
+            return;
+        _hiddenUntilStarted = false;
+        rootCom.Visible = true;
+        rootCom.RecomputeBatching();
     }
 
     /// <summary>Registers a handler that goes with the controller.</summary>

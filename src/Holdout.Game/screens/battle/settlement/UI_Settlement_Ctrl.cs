@@ -41,6 +41,8 @@ public sealed partial class UI_Settlement_Ctrl : UI_Base_Ctrl, IMsgSender, IMsgR
     protected override void OnCreate()
     {
         pCom = Create(Settlement.UI_Settlement.CreateInstance)!;
+        // the level name and the win picture are filled when it starts
+        HideUntilStarted();
         Listen(MsgType.AddCommoditySuccess, GetExtraReward);
         Listen(MsgType.Revive, OnRevive);
         Listen(MsgType.ReceiveAdReward, RequestAdReward);
@@ -51,6 +53,7 @@ public sealed partial class UI_Settlement_Ctrl : UI_Base_Ctrl, IMsgSender, IMsgR
     /// <summary>After the opener's calls: the view, then the buttons.</summary>
     protected override void OnStart()
     {
+        ShowOnStart();
         InitView();
         BindEvent();
     }
