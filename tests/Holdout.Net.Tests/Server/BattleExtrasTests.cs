@@ -77,14 +77,26 @@ public class BattleExtrasTests
     }
 
     [Theory]
-    [InlineData(0u, 80u)] // no bag: 20 diamonds
-    [InlineData(1u, 100u)] // a bag is used first
-    public void A_paid_revive_takes_a_bag_or_diamonds_once_a_battle(uint bags, uint diamondsLeft)
+    [InlineData(0u, 100u, 80u)] // no bag: 20 diamonds
+    [InlineData(1u, 100u, 80u)] // the campaign's button is priced in diamonds: a bag is kept
+    [InlineData(1u, 19u, 19u)] // short of 20 diamonds: refused, the bag kept
+    public void A_paid_campaign_revive_takes_20_diamonds_once_a_battle(
+        uint bags,
+        uint diamonds,
+        uint diamondsLeft
+    )
     {
         using var server = new ServerFixture();
         using (var first = server.Connect())
             ServerFixture.LogIn(first, "reviver");
-        server.Edit("reviver", p => p.MoneyInfo!.Props.Add(new PropInfo { Id = 4, Count = bags }));
+        server.Edit(
+            "reviver",
+            p =>
+            {
+                p.MoneyInfo!.Diamond = diamonds;
+                p.MoneyInfo.Props.Add(new PropInfo { Id = 4, Count = bags });
+            }
+        );
         using var client = server.Connect();
         ServerFixture.LogIn(client, "reviver");
         Answer<ReviveAck> Revive() =>
@@ -99,11 +111,21 @@ public class BattleExtrasTests
         );
 
         var revive = Revive();
-        var money = revive.Push<MoneyInfoNtf>(CMD_CS_ID.DEF_CMD_CS_AVATAR_MONEY_INFO_NTF).Info!;
-        Assert.Equal((0, diamondsLeft), (revive.Code, money.Diamond));
-        Assert.DoesNotContain(money.Props, p => p.Id == 4 && p.Count > 0);
-        Assert.NotEqual(0, Revive().Code);
+        var paid = diamonds >= ReviveDiamonds;
+        Assert.Equal(paid ? 0 : (int)RetCode.RetErrAvatarMaterialNotEnough, revive.Code);
+        var money = ServerFixture.LogIn(client, "reviver", silent: true).MoneyInfo!;
+        Assert.Equal(
+            (diamondsLeft, bags),
+            (money.Diamond, money.Props.Find(p => p.Id == 4)?.Count ?? 0)
+        );
+        if (paid)
+        {
+            Assert.True(revive.Pushed(CMD_CS_ID.DEF_CMD_CS_AVATAR_MONEY_INFO_NTF));
+            Assert.NotEqual(0, Revive().Code);
+        }
     }
+
+    private const uint ReviveDiamonds = 20;
 
     [Fact]
     public void The_pre_battle_roll_is_always_granted_and_free_every_half_hour()
