@@ -37,6 +37,35 @@ public class BattleExtrasTests
     }
 
     [Fact]
+    public void Unopened_lucky_boxes_outlive_a_re_login_and_end_with_the_next_start()
+    {
+        using var server = new ServerFixture();
+        using var client = server.Connect();
+        ServerFixture.LogIn(client, "leaver");
+        Assert.Equal(3, ServerFixture.Win(client, 101).Reply.LuckyRewardInfoes.Count);
+        int Pick() =>
+            client
+                .Call<LuckySelectAck>(
+                    CMD_CS_ID.DEF_CMD_CS_AVATAR_LUCKY_REWARD_SELECT_REQ,
+                    new LuckySelectReq()
+                )
+                .Code;
+
+        ServerFixture.LogIn(client, "leaver", silent: true);
+        Assert.Equal(0, Pick());
+        Assert.Equal(
+            0,
+            client
+                .Call<PveStartGameAck>(
+                    CMD_CS_ID.DEF_CMD_CS_AVATAR_PVE_START_GAME_REQ,
+                    new PveStartGameReq { LevelId = 101 }
+                )
+                .Code
+        );
+        Assert.Equal((int)RetCode.RetErrAvatarTargetNotExist, Pick());
+    }
+
+    [Fact]
     public void The_doubled_reward_pays_what_the_battle_paid_once_and_no_more()
     {
         using var server = new ServerFixture();
