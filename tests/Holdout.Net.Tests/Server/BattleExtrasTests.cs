@@ -236,12 +236,24 @@ public class BattleExtrasTests
             .Push<EnergyInfoNtf>(CMD_CS_ID.DEF_CMD_CS_AVATAR_ENERGY_INFO_NTF);
     }
 
-    [Fact]
-    public void Energy_earned_while_idle_is_pushed_unasked()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)] // a refused request changes nothing, the coming unit among it
+    public void Energy_earned_while_idle_is_pushed_unasked(bool refusedMeanwhile)
     {
         using var server = new ServerFixture();
         using var client = server.Connect();
         var spent = StartSpendingEnergy(client, "idle");
+        if (refusedMeanwhile)
+            Assert.Equal(
+                (int)RetCode.RetErrAvatarTargetNotExist,
+                client
+                    .Call<ChangeRoleAck>(
+                        CMD_CS_ID.DEF_CMD_CS_AVATAR_CHANGE_ROLE_REQ,
+                        new ChangeRoleReq { Id = 999 }
+                    )
+                    .Code
+            );
 
         server.Clock.Advance(TimeSpan.FromSeconds(300));
         var frame = client.Next(TimeSpan.FromSeconds(5));
