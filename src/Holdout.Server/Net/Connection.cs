@@ -87,7 +87,8 @@ internal sealed class Connection(GameServer server, TcpClient client, int number
         var outcome = Answer(route, frame.Payload);
         if (outcome.Unanswered)
             return;
-        Interlocked.Exchange(ref energyDueAt, outcome.EnergyDueAt ?? 0);
+        if (!outcome.KeepsEnergyDue)
+            Interlocked.Exchange(ref energyDueAt, outcome.EnergyDueAt ?? 0);
         if (outcome.LoginAvatarId is { } avatarId)
             server.Bind(this, avatarId);
         var now = server.Clock.NowMilliseconds;

@@ -15,7 +15,13 @@ internal sealed record RequestOutcome(
     /// <summary>When the player next earns energy (ms since 1970); null when full or unknown.</summary>
     public long? EnergyDueAt { get; init; }
 
-    public static RequestOutcome Refusal(RetCode code) => new([], new RetCodeOnly(code), null);
+    /// <summary>
+    /// A refusal kept nothing, so it says nothing of the player's energy: the unit already due stays due.
+    /// </summary>
+    public bool KeepsEnergyDue { get; init; }
+
+    public static RequestOutcome Refusal(RetCode code) =>
+        new([], new RetCodeOnly(code), null) { KeepsEnergyDue = true };
 
     public static readonly RequestOutcome Silence = new([], null, null);
 }

@@ -63,8 +63,9 @@ internal static partial class Battle
     }
 
     /// <summary>
-    /// A paid revive: <c>IsFree</c> is sent true even then, so the cost follows the inventory.
-    /// A revive bag when held, else 20 diamonds; once per battle.
+    /// A paid revive of the open campaign battle: <c>IsFree</c> is sent true even then, so the
+    /// flag is ignored. The campaign's revive button is priced in diamonds, so it costs 20
+    /// diamonds whatever revive bags are held (those are the roguelike's); once per battle.
     /// </summary>
     private static IReply Revive(RequestContext context, ReviveReq request)
     {
@@ -73,9 +74,7 @@ internal static partial class Battle
             state.OpenBattleLevel != 0 && !state.Revived,
             RetCode.RetErrAvatarTargetNotExist
         );
-        var money = context.Player.Profile.MoneyInfo!;
-        var bag = Cost.Prop(Items.ReviveBag, 1);
-        Wallet.Pay(money, Wallet.CanPay(money, [bag]) ? bag : Cost.Diamonds(ReviveDiamonds));
+        Wallet.Pay(context.Player.Profile.MoneyInfo!, Cost.Diamonds(ReviveDiamonds));
         state.Revived = true;
         context.Money();
         return new ReviveAck();

@@ -57,6 +57,8 @@ internal static partial class Battle
             info.CurPreBattleGachaId = 0;
         player.State.OpenBattleLevel = levelId;
         player.State.Revived = false;
+        // Boxes the last win left unopened go with it: its box scene is behind the player.
+        player.State.LuckyOffer = [];
         Energy.Push(context);
         context.Money();
         return new PveStartGameAck { GachaId = info.CurPreBattleGachaId };

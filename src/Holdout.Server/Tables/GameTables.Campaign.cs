@@ -54,12 +54,20 @@ public sealed partial class GameTables
 
     public static int ChapterOf(int levelId) => levelId % AdvancedOffset / 100;
 
-    /// <summary>The level after <paramref name="levelId"/> in its mode, in table order; 0 after the last.</summary>
+    /// <summary>
+    /// The level after <paramref name="levelId"/> in its mode, as the client's level select counts it: the next
+    /// id, else the first level of the next chapter; 0 after the last. The rows' order does not count (a
+    /// chapter may list its levels out of order).
+    /// </summary>
     public int NextLevel(int levelId)
     {
-        var order = levelId > AdvancedOffset ? advancedOrder : campaignOrder;
-        var at = order.IndexOf(levelId);
-        return at >= 0 && at + 1 < order.Count ? order[at + 1] : 0;
+        if (!Levels.ContainsKey(levelId))
+            return 0;
+        var advanced = levelId > AdvancedOffset;
+        foreach (var next in (int[])[levelId + 1, levelId / 100 * 100 + 101])
+            if (Levels.ContainsKey(next) && (next > AdvancedOffset) == advanced)
+                return next;
+        return 0;
     }
 
     /// <summary>The last level of a chapter in the campaign; 0 for an unknown chapter.</summary>

@@ -37,6 +37,35 @@ public class BattleExtrasTests
     }
 
     [Fact]
+    public void Unopened_lucky_boxes_outlive_a_re_login_and_end_with_the_next_start()
+    {
+        using var server = new ServerFixture();
+        using var client = server.Connect();
+        ServerFixture.LogIn(client, "leaver");
+        Assert.Equal(3, ServerFixture.Win(client, 101).Reply.LuckyRewardInfoes.Count);
+        int Pick() =>
+            client
+                .Call<LuckySelectAck>(
+                    CMD_CS_ID.DEF_CMD_CS_AVATAR_LUCKY_REWARD_SELECT_REQ,
+                    new LuckySelectReq()
+                )
+                .Code;
+
+        ServerFixture.LogIn(client, "leaver", silent: true);
+        Assert.Equal(0, Pick());
+        Assert.Equal(
+            0,
+            client
+                .Call<PveStartGameAck>(
+                    CMD_CS_ID.DEF_CMD_CS_AVATAR_PVE_START_GAME_REQ,
+                    new PveStartGameReq { LevelId = 101 }
+                )
+                .Code
+        );
+        Assert.Equal((int)RetCode.RetErrAvatarTargetNotExist, Pick());
+    }
+
+    [Fact]
     public void The_doubled_reward_pays_what_the_battle_paid_once_and_no_more()
     {
         using var server = new ServerFixture();
@@ -77,14 +106,26 @@ public class BattleExtrasTests
     }
 
     [Theory]
-    [InlineData(0u, 80u)] // no bag: 20 diamonds
-    [InlineData(1u, 100u)] // a bag is used first
-    public void A_paid_revive_takes_a_bag_or_diamonds_once_a_battle(uint bags, uint diamondsLeft)
+    [InlineData(0u, 100u, 80u)] // no bag: 20 diamonds
+    [InlineData(1u, 100u, 80u)] // the campaign's button is priced in diamonds: a bag is kept
+    [InlineData(1u, 19u, 19u)] // short of 20 diamonds: refused, the bag kept
+    public void A_paid_campaign_revive_takes_20_diamonds_once_a_battle(
+        uint bags,
+        uint diamonds,
+        uint diamondsLeft
+    )
     {
         using var server = new ServerFixture();
         using (var first = server.Connect())
             ServerFixture.LogIn(first, "reviver");
-        server.Edit("reviver", p => p.MoneyInfo!.Props.Add(new PropInfo { Id = 4, Count = bags }));
+        server.Edit(
+            "reviver",
+            p =>
+            {
+                p.MoneyInfo!.Diamond = diamonds;
+                p.MoneyInfo.Props.Add(new PropInfo { Id = 4, Count = bags });
+            }
+        );
         using var client = server.Connect();
         ServerFixture.LogIn(client, "reviver");
         Answer<ReviveAck> Revive() =>
@@ -99,11 +140,21 @@ public class BattleExtrasTests
         );
 
         var revive = Revive();
-        var money = revive.Push<MoneyInfoNtf>(CMD_CS_ID.DEF_CMD_CS_AVATAR_MONEY_INFO_NTF).Info!;
-        Assert.Equal((0, diamondsLeft), (revive.Code, money.Diamond));
-        Assert.DoesNotContain(money.Props, p => p.Id == 4 && p.Count > 0);
-        Assert.NotEqual(0, Revive().Code);
+        var paid = diamonds >= ReviveDiamonds;
+        Assert.Equal(paid ? 0 : (int)RetCode.RetErrAvatarMaterialNotEnough, revive.Code);
+        var money = ServerFixture.LogIn(client, "reviver", silent: true).MoneyInfo!;
+        Assert.Equal(
+            (diamondsLeft, bags),
+            (money.Diamond, money.Props.Find(p => p.Id == 4)?.Count ?? 0)
+        );
+        if (paid)
+        {
+            Assert.True(revive.Pushed(CMD_CS_ID.DEF_CMD_CS_AVATAR_MONEY_INFO_NTF));
+            Assert.NotEqual(0, Revive().Code);
+        }
     }
+
+    private const uint ReviveDiamonds = 20;
 
     [Fact]
     public void The_pre_battle_roll_is_always_granted_and_free_every_half_hour()
@@ -185,12 +236,24 @@ public class BattleExtrasTests
             .Push<EnergyInfoNtf>(CMD_CS_ID.DEF_CMD_CS_AVATAR_ENERGY_INFO_NTF);
     }
 
-    [Fact]
-    public void Energy_earned_while_idle_is_pushed_unasked()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)] // a refused request changes nothing, the coming unit among it
+    public void Energy_earned_while_idle_is_pushed_unasked(bool refusedMeanwhile)
     {
         using var server = new ServerFixture();
         using var client = server.Connect();
         var spent = StartSpendingEnergy(client, "idle");
+        if (refusedMeanwhile)
+            Assert.Equal(
+                (int)RetCode.RetErrAvatarTargetNotExist,
+                client
+                    .Call<ChangeRoleAck>(
+                        CMD_CS_ID.DEF_CMD_CS_AVATAR_CHANGE_ROLE_REQ,
+                        new ChangeRoleReq { Id = 999 }
+                    )
+                    .Code
+            );
 
         server.Clock.Advance(TimeSpan.FromSeconds(300));
         var frame = client.Next(TimeSpan.FromSeconds(5));

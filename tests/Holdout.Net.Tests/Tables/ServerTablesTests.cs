@@ -30,7 +30,17 @@ public class ServerTablesTests
             (102, 201, 0),
             (tables.NextLevel(101), tables.NextLevel(110), tables.NextLevel(610))
         );
-        Assert.Equal(10201, tables.NextLevel(10110));
+        // by id, as the client counts: the refinery's advanced rows list 10502 before 10501
+        Assert.Equal(
+            (10201, 10501, 10502, 10503, 10601),
+            (
+                tables.NextLevel(10110),
+                tables.NextLevel(10410),
+                tables.NextLevel(10501),
+                tables.NextLevel(10502),
+                tables.NextLevel(10510)
+            )
+        );
         Assert.Equal(
             ("Level_10305", 1u),
             (tables.Levels[10305].SceneName, tables.Levels[10310].IsBossLevel)
