@@ -416,7 +416,13 @@ public sealed class ComponentTests : ToolkitFixture
     [Theory]
     [InlineData("abcde\bz", "abcz")]
     [InlineData("a\U0001F600b", "a\U0001F600b")]
-    public void Keys_typed_in_the_window_reach_the_touched_field(string typed, string text)
+    [InlineData("abc\U0001F600", "abc")]
+    [InlineData("ab\U0001F600c", "ab\U0001F600")]
+    [InlineData("a\U0001F600\b", "a")]
+    public void Keys_typed_in_the_window_reach_the_touched_field_a_whole_character_at_a_time(
+        string typed,
+        string text
+    )
     {
         var tags = Tiny.UI_Tags.CreateInstance()!;
         GRoot.Instance.AddChild(tags);
