@@ -80,6 +80,33 @@ public sealed class BehaviourTests : ToolkitFixture
     }
 
     [Theory]
+    [InlineData(0f, true)]
+    [InlineData(0.5f, false)]
+    public void A_drag_flings_on_only_when_the_finger_was_still_moving_as_it_lifted(
+        float rest,
+        bool flings
+    )
+    {
+        var screen = Tiny.UI_Screen.CreateInstance()!;
+        GRoot.Instance.AddChild(screen);
+        var pane = screen.m_items.ScrollPane!;
+        screen.m_items.ItemCount = 100;
+        var swipe = new SwipeGesture(screen);
+        Touch(1, TouchPhase.Began, new(50, 800));
+        for (var i = 1; i <= 5; i++)
+        {
+            GRoot.Instance.Update(0.01f, 0);
+            Touch(1, TouchPhase.Moved, new(50, 800 - 60 * i));
+        }
+        GRoot.Instance.Update(rest, 0);
+        Touch(1, TouchPhase.Ended, new(50, 500));
+        var released = pane.PosY;
+        Frame(0.5f);
+        Assert.Equal(flings, pane.PosY > released + 1);
+        Assert.Equal(flings, swipe.Velocity.Y < -1000);
+    }
+
+    [Theory]
     [InlineData(0f, false)]
     [InlineData(600f, false)]
     [InlineData(600f, true)]
