@@ -42,6 +42,26 @@ public sealed partial class DesktopHost
                     || (key == Key.Shift && Raylib.IsKeyDown(KeyboardKey.RightShift))
             );
         ReadMouse();
+        ReadTyping();
+    }
+
+    private readonly System.Text.StringBuilder _typed = new();
+
+    /// <summary>Characters typed this frame go to the input field that has the focus; backspace and enter as '\b' and '\n'.</summary>
+    private void ReadTyping()
+    {
+        _typed.Clear();
+        for (var c = Raylib.GetCharPressed(); c > 0; c = Raylib.GetCharPressed())
+            if (System.Text.Rune.TryCreate(c, out var rune))
+                _typed.Append(rune.ToString());
+        if (
+            Raylib.IsKeyPressed(KeyboardKey.Backspace)
+            || Raylib.IsKeyPressedRepeat(KeyboardKey.Backspace)
+        )
+            _typed.Append('\b');
+        if (Raylib.IsKeyPressed(KeyboardKey.Enter) || Raylib.IsKeyPressed(KeyboardKey.KpEnter))
+            _typed.Append('\n');
+        TouchInput.SendText(_typed.ToString());
     }
 
     /// <summary>

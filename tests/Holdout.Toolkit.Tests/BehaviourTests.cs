@@ -79,6 +79,53 @@ public sealed class BehaviourTests : ToolkitFixture
         Assert.Equal(0, pane.PosY);
     }
 
+    [Theory]
+    [InlineData(0f, true)]
+    [InlineData(0.5f, false)]
+    public void A_drag_flings_on_only_when_the_finger_was_still_moving_as_it_lifted(
+        float rest,
+        bool flings
+    )
+    {
+        var screen = Tiny.UI_Screen.CreateInstance()!;
+        GRoot.Instance.AddChild(screen);
+        var pane = screen.m_items.ScrollPane!;
+        screen.m_items.ItemCount = 100;
+        var swipe = new SwipeGesture(screen);
+        Touch(1, TouchPhase.Began, new(50, 800));
+        for (var i = 1; i <= 5; i++)
+        {
+            GRoot.Instance.Update(0.01f, 0);
+            Touch(1, TouchPhase.Moved, new(50, 800 - 60 * i));
+        }
+        GRoot.Instance.Update(rest, 0);
+        Touch(1, TouchPhase.Ended, new(50, 500));
+        var released = pane.PosY;
+        Frame(0.5f);
+        Assert.Equal(flings, pane.PosY > released + 1);
+        Assert.Equal(flings, swipe.Velocity.Y < -1000);
+    }
+
+    [Theory]
+    [InlineData(0f, false)]
+    [InlineData(600f, false)]
+    [InlineData(600f, true)]
+    public void A_position_set_by_code_while_a_fling_coasts_holds(float y, bool animated)
+    {
+        var screen = Tiny.UI_Screen.CreateInstance()!;
+        GRoot.Instance.AddChild(screen);
+        var pane = screen.m_items.ScrollPane!;
+        screen.m_items.ItemCount = 100;
+        Drag(new(50, 800), new(50, 500), seconds: 0.05f);
+        var ends = 0;
+        pane.OnScrollEnd.Add(() => ends++);
+        pane.SetPosY(y, animated);
+        for (var i = 0; i < 10; i++)
+            Frame(0.1f);
+        Assert.Equal(y, pane.PosY, 1);
+        Assert.Equal(1, ends);
+    }
+
     [Fact]
     public void Progress_bars_take_any_value_and_replace_running_tweens()
     {

@@ -414,6 +414,29 @@ public sealed class ComponentTests : ToolkitFixture
     }
 
     [Theory]
+    [InlineData("abcde\bz", "abcz")]
+    [InlineData("a\U0001F600b", "a\U0001F600b")]
+    [InlineData("abc\U0001F600", "abc")]
+    [InlineData("ab\U0001F600c", "ab\U0001F600")]
+    [InlineData("a\U0001F600\b", "a")]
+    public void Keys_typed_in_the_window_reach_the_touched_field_a_whole_character_at_a_time(
+        string typed,
+        string text
+    )
+    {
+        var tags = Tiny.UI_Tags.CreateInstance()!;
+        GRoot.Instance.AddChild(tags);
+        Tap(100, 340);
+        TouchInput.SendText(typed);
+        Assert.Equal(text, tags.m_nick.Text);
+        var submitted = false;
+        tags.m_nick.OnSubmit.Add(() => submitted = true);
+        TouchInput.SendText("\n");
+        Assert.True(submitted);
+        Assert.Null(GRoot.Instance.FocusedInput);
+    }
+
+    [Theory]
     // Cells 100 wide, 20 apart: three in a row are 340 wide, a grid of five holds 580 a line.
     [InlineData(ListLayout.Row, 3, new[] { 370f, 490f, 610f })]
     [InlineData(ListLayout.Grid, 7, new[] { 250f, 370f, 490f, 610f, 730f, 430f, 550f })]

@@ -25,6 +25,9 @@ public interface ITouchSink
     /// positive towards the end of what it scrolls (the wheel rolled towards the player).
     /// </summary>
     void OnWheel(Vector2 position, float steps) { }
+
+    /// <summary>Characters typed on the keyboard, in order; '\b' deletes the last one, '\n' submits.</summary>
+    void OnText(string chars) { }
 }
 
 /// <summary>Where hosts deliver touches. The UI toolkit installs its sink; with none, touches are dropped.</summary>
@@ -39,5 +42,12 @@ public static class TouchInput
     {
         if (steps != 0)
             Sink?.OnWheel(position, steps);
+    }
+
+    /// <summary>Delivers typed characters; nothing typed is dropped.</summary>
+    public static void SendText(string chars)
+    {
+        if (chars.Length > 0)
+            Sink?.OnText(chars);
     }
 }

@@ -8,6 +8,9 @@ public sealed partial class GRoot
     /// <summary>UI units a touch may travel and still click.</summary>
     public const float ClickSlop = 14f;
 
+    /// <summary>Real seconds without a move after which a lifted finger has no speed left to fling or spin with.</summary>
+    public const float StillBeforeRelease = 0.15f;
+
     private sealed class Press
     {
         public GObject Target = null!;
@@ -39,7 +42,7 @@ public sealed partial class GRoot
                 break;
             case TouchPhase.Ended
             or TouchPhase.Canceled when _presses.Remove(touch.Id, out var press):
-                End(press, at, touch.Phase == TouchPhase.Ended);
+                End(press, at, time, touch.Phase == TouchPhase.Ended);
                 break;
         }
     }
@@ -107,12 +110,15 @@ public sealed partial class GRoot
         press.Scroll?.Drag(delta);
     }
 
-    private void End(Press press, Vector2 at, bool completed)
+    private void End(Press press, Vector2 at, double time, bool completed)
     {
         press.Button?.SetPressed(false);
         Bubble(press.Target, o => o.TouchEndListener, Context(press.Target, 0, at));
         if (press.Dragging)
         {
+            // A finger that stood still before lifting lets go at rest: its last move's speed is long over.
+            if (time - press.LastTime > StillBeforeRelease)
+                press.Velocity = Vector2.Zero;
             press.Swipe?.Ended(at, press.Velocity);
             press.Scroll?.EndDrag(press.Velocity);
             return;

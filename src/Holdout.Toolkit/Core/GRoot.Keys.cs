@@ -10,8 +10,9 @@ public sealed partial class GRoot
     {
         if (FocusedInput is not { IsDisposed: false } input)
             return;
-        foreach (var c in chars)
-            switch (c)
+        // By character, not by UTF-16 unit: the two halves of one character go in together or not at all.
+        foreach (var rune in chars.EnumerateRunes())
+            switch (rune.Value)
             {
                 case '\b':
                     input.Backspace();
@@ -21,7 +22,7 @@ public sealed partial class GRoot
                     FocusedInput = null;
                     break;
                 default:
-                    input.Type(c.ToString());
+                    input.Type(rune.ToString());
                     break;
             }
     }

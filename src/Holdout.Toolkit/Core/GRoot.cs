@@ -34,6 +34,8 @@ public sealed partial class GRoot : GComponent, ITouchSink
         public void OnTouch(in TouchEvent touch) => Instance.OnTouch(touch);
 
         public void OnWheel(Vector2 position, float steps) => Instance.HandleWheel(position, steps);
+
+        public void OnText(string chars) => Instance.HandleText(chars);
     }
 
     /// <summary>Window pixels per UI unit.</summary>

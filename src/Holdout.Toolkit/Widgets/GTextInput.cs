@@ -31,7 +31,13 @@ public class GTextInput : GTextField
     {
         var text = Text + chars;
         if (MaxLength > 0 && text.Length > MaxLength)
-            text = text[..MaxLength];
+        {
+            var keep = MaxLength;
+            // A cut between the two halves of one character would leave half a character behind.
+            if (char.IsHighSurrogate(text[keep - 1]))
+                keep--;
+            text = text[..keep];
+        }
         if (text == Text)
             return;
         Text = text;
@@ -42,7 +48,9 @@ public class GTextInput : GTextField
     {
         if (Text.Length == 0)
             return;
-        Text = Text[..^1];
+        var text = Text;
+        var cut = text.Length >= 2 && char.IsSurrogatePair(text[^2], text[^1]) ? 2 : 1;
+        Text = text[..^cut];
         OnChanged.Call(new EventContext { Sender = this });
     }
 

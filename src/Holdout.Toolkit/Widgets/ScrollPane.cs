@@ -135,9 +135,12 @@ public sealed class ScrollPane : ITickable
     private void MoveTo(Vector2 target, bool animated)
     {
         target = Clamp(target);
+        // A position asked for ends a fling still coasting from the last drag; it would carry the view away.
+        _fling = Vector2.Zero;
         if (!animated)
         {
             _animating = false;
+            UiTicker.Remove(this);
             var moved = Set(target);
             if (moved)
                 OnScrollEnd.Call(Context());
