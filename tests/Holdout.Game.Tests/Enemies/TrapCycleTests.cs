@@ -40,6 +40,25 @@ public sealed class TrapCycleTests : EnemyTest
         return o.AddComponent<T>();
     }
 
+    /// <summary>The sound layer with <paramref name="loop"/> as its one looping sound.</summary>
+    private static SoundSystem Looping(string loop)
+    {
+        var bank = new SoundBank();
+        bank.Add(
+            new SoundClip(
+                loop,
+                Enumerable.Repeat(0.5f, 1000).ToArray(),
+                1,
+                1000,
+                new SoundSettings(Loop: true)
+            )
+        );
+        var sound = new SoundSystem(bank, new NullSpeaker(1000));
+        new SceneObject("Sound").AddComponent<AudioManager>();
+        AudioManager.Service = new SoundSystemService(sound);
+        return sound;
+    }
+
     private static void Seconds(float s) => Frames((int)MathF.Round(s * 60f));
 
     [Theory]
@@ -102,19 +121,7 @@ public sealed class TrapCycleTests : EnemyTest
         float gap
     )
     {
-        var bank = new SoundBank();
-        bank.Add(
-            new SoundClip(
-                loop,
-                Enumerable.Repeat(0.5f, 1000).ToArray(),
-                1,
-                1000,
-                new SoundSettings(Loop: true)
-            )
-        );
-        var sound = new SoundSystem(bank, new NullSpeaker(1000));
-        new SceneObject("Sound").AddComponent<AudioManager>();
-        AudioManager.Service = new SoundSystemService(sound);
+        var sound = Looping(loop);
         try
         {
             Trap first =
@@ -135,6 +142,32 @@ public sealed class TrapCycleTests : EnemyTest
             Assert.Equal(1, sound.PlayingCount);
             Seconds(gap);
             Assert.False(second.working);
+            Assert.Equal(0, sound.PlayingCount);
+        }
+        finally
+        {
+            AudioManager.Service = null;
+        }
+    }
+
+    /// <summary>A trap whose scene goes while its loop sounds (the battle left before its end) takes the loop with it.</summary>
+    [Theory]
+    [InlineData("fence", "sfx_ElectricFence")]
+    [InlineData("car bomb", "sfx_CarBomb_countdown")]
+    public void A_trap_gone_while_at_work_stops_its_sound(string kind, string loop)
+    {
+        var sound = Looping(loop);
+        try
+        {
+            Trap trap =
+                kind == "fence" ? Bare<ElectricFence>(Vector3.Zero) : Bare<CarBomb>(Vector3.Zero);
+            Frames(1);
+            trap.Host = hero;
+            trap.Trigger();
+            Seconds(2f);
+            Assert.Equal(1, sound.PlayingCount);
+            SceneObject.DestroyNow(trap.Owner);
+            Frames(1);
             Assert.Equal(0, sound.PlayingCount);
         }
         finally

@@ -131,8 +131,14 @@ public sealed class CarBomb : Trap
 
     public void HitEnemy(Enemy enemy) => Host?.TrapAttack(boomDamage, enemy);
 
-    // The flashing ends with the bomb's scene, whatever ended it.
-    protected override void OnDestroyed() => StopFlash();
+    // The flashing and the countdown end with the bomb's scene, whatever ended it: a battle left before the
+    // blast would leave the countdown beeping on where the car stood.
+    protected override void OnDestroyed()
+    {
+        StopFlash();
+        countdown?.Stop();
+        countdown = null;
+    }
 
     public override string GetIcon() => "button_carbomb";
 }
