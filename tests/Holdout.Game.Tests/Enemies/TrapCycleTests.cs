@@ -7,7 +7,7 @@ namespace Holdout.Game.Tests.Enemies;
 
 /// <summary>
 /// The trap cycle on bare traps: how long a trap works and cools down whatever its type, which hero the
-/// button is offered to, the fence's shock levels and hum, the mine field's fuse and a trap drone's flight.
+/// button is offered to, the fence's shock levels, the fence's hum and the car bomb's countdown, the mine field's fuse and a trap drone's flight.
 /// </summary>
 public sealed class TrapCycleTests : EnemyTest
 {
@@ -38,6 +38,25 @@ public sealed class TrapCycleTests : EnemyTest
         o.Transform.Position = at;
         o.AddComponent<SphereCollider>().Radius = radius;
         return o.AddComponent<T>();
+    }
+
+    /// <summary>The sound layer with <paramref name="loop"/> as its one looping sound.</summary>
+    private static SoundSystem Looping(string loop)
+    {
+        var bank = new SoundBank();
+        bank.Add(
+            new SoundClip(
+                loop,
+                Enumerable.Repeat(0.5f, 1000).ToArray(),
+                1,
+                1000,
+                new SoundSettings(Loop: true)
+            )
+        );
+        var sound = new SoundSystem(bank, new NullSpeaker(1000));
+        new SceneObject("Sound").AddComponent<AudioManager>();
+        AudioManager.Service = new SoundSystemService(sound);
+        return sound;
     }
 
     private static void Seconds(float s) => Frames((int)MathF.Round(s * 60f));
@@ -88,38 +107,67 @@ public sealed class TrapCycleTests : EnemyTest
         }
     }
 
-    [Fact]
-    public void Two_fences_at_work_each_hum_until_their_own_end()
+    /// <summary>
+    /// Two traps of a kind at work at once, the second set off <paramref name="gap"/> seconds after the first:
+    /// the first one's end stops its own loop, not the other's.
+    /// </summary>
+    [Theory]
+    [InlineData("fence", "sfx_ElectricFence", 30f, 10f)]
+    [InlineData("car bomb", "sfx_CarBomb_countdown", 10f, 4f)]
+    public void Two_traps_at_work_each_sound_until_their_own_end(
+        string kind,
+        string loop,
+        float works,
+        float gap
+    )
     {
-        var bank = new SoundBank();
-        bank.Add(
-            new SoundClip(
-                "sfx_ElectricFence",
-                Enumerable.Repeat(0.5f, 1000).ToArray(),
-                1,
-                1000,
-                new SoundSettings(Loop: true)
-            )
-        );
-        var sound = new SoundSystem(bank, new NullSpeaker(1000));
-        new SceneObject("Sound").AddComponent<AudioManager>();
-        AudioManager.Service = new SoundSystemService(sound);
+        var sound = Looping(loop);
         try
         {
-            var first = Bare<ElectricFence>(Vector3.Zero);
-            var second = Bare<ElectricFence>(new Vector3(20, 0, 0));
+            Trap first =
+                kind == "fence" ? Bare<ElectricFence>(Vector3.Zero) : Bare<CarBomb>(Vector3.Zero);
+            Trap second =
+                kind == "fence"
+                    ? Bare<ElectricFence>(new Vector3(20, 0, 0))
+                    : Bare<CarBomb>(new Vector3(40, 0, 0));
             Frames(1);
             first.Host = second.Host = hero;
             first.Trigger();
-            Seconds(10f);
+            Seconds(gap);
             second.Trigger();
             Assert.Equal(2, sound.PlayingCount);
-            Seconds(20.5f);
+            Seconds(works - gap + 0.5f);
             Assert.False(first.working);
             Assert.True(second.working);
             Assert.Equal(1, sound.PlayingCount);
-            Seconds(10f);
+            Seconds(gap);
             Assert.False(second.working);
+            Assert.Equal(0, sound.PlayingCount);
+        }
+        finally
+        {
+            AudioManager.Service = null;
+        }
+    }
+
+    /// <summary>A trap whose scene goes while its loop sounds (the battle left before its end) takes the loop with it.</summary>
+    [Theory]
+    [InlineData("fence", "sfx_ElectricFence")]
+    [InlineData("car bomb", "sfx_CarBomb_countdown")]
+    public void A_trap_gone_while_at_work_stops_its_sound(string kind, string loop)
+    {
+        var sound = Looping(loop);
+        try
+        {
+            Trap trap =
+                kind == "fence" ? Bare<ElectricFence>(Vector3.Zero) : Bare<CarBomb>(Vector3.Zero);
+            Frames(1);
+            trap.Host = hero;
+            trap.Trigger();
+            Seconds(2f);
+            Assert.Equal(1, sound.PlayingCount);
+            SceneObject.DestroyNow(trap.Owner);
+            Frames(1);
             Assert.Equal(0, sound.PlayingCount);
         }
         finally

@@ -31,11 +31,16 @@ public sealed class CarBomb : Trap
     [NotAuthored]
     public readonly List<Enemy> tauntEnemies = new();
 
+    /// <summary>
+    /// This bomb's countdown: stopped alone at its blast, as another bomb may still be counting down by the same id.
+    /// </summary>
+    private ISoundHandle? countdown;
+
     public override bool Trigger()
     {
         if (!base.Trigger())
             return false;
-        ItemEffects.Play(triggerAudioStr, Owner);
+        countdown = ItemEffects.Play(triggerAudioStr, Owner);
         lights?.SetActive(true);
         activePs?.SetActive(false);
         firePs?.SetActive(true);
@@ -108,7 +113,8 @@ public sealed class CarBomb : Trap
             if (enemy.Alive())
                 enemy.Post(EnemySetting.TauntEndStr, Host);
         tauntEnemies.Clear();
-        AudioManager.Instance?.Stop(triggerAudioStr);
+        countdown?.Stop();
+        countdown = null;
         AudioManager.Instance?.PlayAmbienceSound(
             "wp_explosion",
             Transform.Position,
@@ -125,8 +131,14 @@ public sealed class CarBomb : Trap
 
     public void HitEnemy(Enemy enemy) => Host?.TrapAttack(boomDamage, enemy);
 
-    // The flashing ends with the bomb's scene, whatever ended it.
-    protected override void OnDestroyed() => StopFlash();
+    // The flashing and the countdown end with the bomb's scene, whatever ended it: a battle left before the
+    // blast would leave the countdown beeping on where the car stood.
+    protected override void OnDestroyed()
+    {
+        StopFlash();
+        countdown?.Stop();
+        countdown = null;
+    }
 
     public override string GetIcon() => "button_carbomb";
 }
