@@ -40,6 +40,11 @@ public class TableRulesTests
         "RewardPoolConfig 77"
     )]
     [InlineData("NewsConfig", "{ Id: 9, OpenTime: 0 }", "NewsConfig.OpenTime")]
+    [InlineData(
+        "PlayerLevelConfig",
+        "{ Id: 101, Level: 61, MaxLevel: 61, IntensifiedMaxLevel: 61 }",
+        "PlayerLevelConfig 101 level 61"
+    )]
     public void A_broken_row_is_named_in_its_file(string table, string row, string name)
     {
         var content = ScratchFolder.Make("holdout-rules-");
