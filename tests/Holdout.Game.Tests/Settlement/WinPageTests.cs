@@ -180,15 +180,23 @@ public sealed class WinPageTests : SettlementTest
     }
 
     [Theory]
-    [InlineData(108, 108, "en 74")]
-    [InlineData(110, 110, "en 80")]
-    [InlineData(108, 109, null)]
-    public void Some_first_clears_announce_a_new_mode(int level, uint last, string? tip)
+    [InlineData(108, 108, "en 74", "shelter")]
+    [InlineData(107, 107, "en 76", "dice")]
+    [InlineData(110, 110, "en 80", "endless")]
+    [InlineData(108, 109, null, null)]
+    public void Some_first_clears_announce_a_new_mode(
+        int level,
+        uint last,
+        string? tip,
+        string? icon
+    )
     {
         Director.CurLevelID = level;
         Player(last, last);
         Win();
         var open = Ui.GetUIControl<UI_PopUpTips_Ctrl>();
         Assert.Equal(tip, open?.pCom.m_text.Text);
+        // The tip's icon is the mode's own: a page the package lacks would keep the previous one.
+        Assert.Equal(icon, open?.pCom.m_icon.SelectedPage);
     }
 }

@@ -40,6 +40,16 @@ public class TableRulesTests
         "RewardPoolConfig 77"
     )]
     [InlineData("NewsConfig", "{ Id: 9, OpenTime: 0 }", "NewsConfig.OpenTime")]
+    [InlineData(
+        "LevelConfig",
+        "{ Id: 10611, IsAdvanced: 1, FrameRate: 60, RecoValues: [300, 400, 2000] }\n    - { Id: 611, FrameRate: 60, RecoValues: [250, 420, 2500] }",
+        "LevelConfig 10611.RecoValues"
+    )]
+    [InlineData(
+        "PlayerLevelConfig",
+        "{ Id: 101, Level: 61, MaxLevel: 61, IntensifiedMaxLevel: 61 }",
+        "PlayerLevelConfig 101 level 61"
+    )]
     public void A_broken_row_is_named_in_its_file(string table, string row, string name)
     {
         var content = ScratchFolder.Make("holdout-rules-");

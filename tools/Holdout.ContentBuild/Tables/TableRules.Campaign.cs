@@ -39,6 +39,7 @@ public static partial class TableRules
             if (row.Cells.TryGetValue("RecoValues", out var reco) && reco.Values.Count != 3)
                 check.Fail(row, "RecoValues", name, "holds three values");
         }
+        AdvancedAdvice(check, levels);
         foreach (var id in RequiredLevels.Where(id => !ids.Contains(id)))
             check.Missing(
                 "LevelConfig",
@@ -54,4 +55,46 @@ public static partial class TableRules
                     "every chapter of the levels needs a row"
                 );
     }
+
+    /// <summary>
+    /// An advanced level is its campaign map with tougher waves: its advice on a weak gun or hero (the two gun
+    /// strengths and the hero's hit points of RecoValues) asks at least what its campaign level's does.
+    /// </summary>
+    private static void AdvancedAdvice(Checker check, IReadOnlyList<TableRow> levels)
+    {
+        var advice = levels
+            .Where(r => r.Cells.ContainsKey("RecoValues"))
+            .GroupBy(r => Number(r, "Id"))
+            .ToDictionary(g => g.Key, g => Floats(g.First().Cells["RecoValues"].Values));
+        foreach (var row in levels)
+        {
+            var id = Number(row, "Id");
+            if (
+                id > 10000
+                && advice.TryGetValue(id, out var own)
+                && advice.TryGetValue(id - 10000, out var campaign)
+                && own.Zip(campaign).Any(p => p.First < p.Second)
+            )
+                check.Fail(
+                    row,
+                    "RecoValues",
+                    $"LevelConfig {id}.RecoValues",
+                    "an advanced level advises less than its campaign level"
+                );
+        }
+    }
+
+    private static float[] Floats(IReadOnlyList<string> values) =>
+        [
+            .. values.Select(v =>
+                float.TryParse(
+                    v.Trim(),
+                    System.Globalization.NumberStyles.Float,
+                    System.Globalization.CultureInfo.InvariantCulture,
+                    out var f
+                )
+                    ? f
+                    : 0f
+            ),
+        ];
 }

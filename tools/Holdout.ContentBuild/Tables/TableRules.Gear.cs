@@ -98,6 +98,19 @@ public static partial class TableRules
     {
         var rows = check.Rows("PlayerLevelConfig");
         var levels = rows.Select(r => (Number(r, "Id"), Number(r, "Level"))).ToHashSet();
+        // A hero at its row's cap is offered the next enhancement: the last level must lie above the cap.
+        foreach (var row in rows)
+            if (
+                Number(row, "Level") is var level
+                && level == Number(row, "IntensifiedMaxLevel")
+                && Number(row, "MaxLevel") >= level
+            )
+                check.Fail(
+                    row,
+                    "MaxLevel",
+                    $"PlayerLevelConfig {Number(row, "Id")} level {level}",
+                    "the last level needs a MaxLevel below it, or the hero screen offers an enhancement past it"
+                );
         foreach (var hero in check.Rows("PlayerBasicAttribute"))
         {
             var id = Number(hero, "Id");
