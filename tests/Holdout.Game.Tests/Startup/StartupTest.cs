@@ -74,9 +74,15 @@ public abstract class StartupTest : GameTest
         Ads.DotManager.Reset();
         NetworkManager.Reset();
         Profile.ProfileManager.Reset();
-        base.Dispose();
-        UIToolkit.Reset();
-        Directory.Delete(Data, true);
+        try
+        {
+            base.Dispose();
+        }
+        finally
+        {
+            UIToolkit.Reset();
+            Directory.Delete(Data, true);
+        }
     }
 
     private static string Bake()
@@ -85,6 +91,12 @@ public abstract class StartupTest : GameTest
             Path.GetTempPath(),
             $"holdout-startup-build-{Environment.ProcessId}"
         );
+        // the run's one bake goes when the test process ends
+        AppDomain.CurrentDomain.ProcessExit += (_, _) =>
+        {
+            if (Directory.Exists(build))
+                Directory.Delete(build, true);
+        };
         var errors = TableBaker.BakeAll(ContentDir, Path.Combine(build, GameBoot.TablesGroup));
         if (errors.Count > 0)
             throw new InvalidOperationException(string.Join('\n', errors));
