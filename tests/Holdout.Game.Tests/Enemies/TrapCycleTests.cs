@@ -61,6 +61,49 @@ public sealed class TrapCycleTests : EnemyTest
 
     private static void Seconds(float s) => Frames((int)MathF.Round(s * 60f));
 
+    private sealed class EffectFront : IBattleFront
+    {
+        public readonly List<(int Id, SceneObject Effect)> Shown = new();
+
+        public SceneObject? ShowEffect(
+            int id,
+            Vector3 pos,
+            Quaternion rot,
+            bool autoPlay,
+            bool autoReturn
+        )
+        {
+            var effect = new SceneObject($"effect {id}");
+            effect.Transform.Position = pos;
+            Shown.Add((id, effect));
+            return effect;
+        }
+    }
+
+    // The burst is drawn at the size the hero's ice bomb gives the same effect: unscaled, a freeze of 10 units
+    // showed as a puff over the bomb.
+    [Fact]
+    public void The_ice_bomb_bursts_above_itself_at_the_size_of_the_hero_s_ice_bomb()
+    {
+        var front = new EffectFront();
+        BattleFront.Current = front;
+        try
+        {
+            var bomb = Bare<IceBombTrap>(new Vector3(4, 0, 0));
+            Frames(1);
+            bomb.Host = hero;
+            Assert.True(bomb.Trigger());
+            var (id, burst) = Assert.Single(front.Shown);
+            Assert.Equal((int)VFX.IceExplosion, id);
+            Assert.Equal(new Vector3(4, 2, 0), burst.Transform.Position);
+            Assert.Equal(new Vector3(10f), burst.Transform.LocalScale);
+        }
+        finally
+        {
+            BattleFront.Reset();
+        }
+    }
+
     [Theory]
     [InlineData(TrapType.Loop)]
     [InlineData(TrapType.Once)]

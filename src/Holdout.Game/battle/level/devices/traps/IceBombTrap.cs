@@ -12,6 +12,9 @@ public sealed class IceBombTrap : Trap
     /// <summary>Seconds an enemy stays frozen.</summary>
     public float IceTime = 5f;
 
+    /// <summary>The scale of the burst, the same as the hero's ice bomb gives it.</summary>
+    private const float BurstScale = 10f;
+
     /// <summary>The hint shown while it waits.</summary>
     public SceneObject? Effect;
 
@@ -34,7 +37,10 @@ public sealed class IceBombTrap : Trap
                 MsgDispatcher.SendLogicMsg(this, MsgType.DestroyZombieArmor, [at, ExplosionRange]);
             }
         );
-        ItemEffects.Show(VFX.IceExplosion, at + new Vector3(0f, 2f, 0f));
+        // The burst is the one the hero's ice bomb shows, made at a tenth of its size: scaled as the hero's is,
+        // it covers the reach of the freeze, where unscaled it was a puff over the bomb's lid.
+        if (ItemEffects.Show(VFX.IceExplosion, at + new Vector3(0f, 2f, 0f)) is { } burst)
+            burst.Transform.LocalScale = new Vector3(BurstScale);
         Destroy(Owner);
         return true;
     }
