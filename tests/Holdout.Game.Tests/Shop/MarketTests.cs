@@ -36,6 +36,22 @@ public sealed class MarketTests : ShopTest
         return window;
     }
 
+    /// <summary>
+    /// The market shows nothing in the frame it opens in, which is drawn before it starts; its first frame on
+    /// show has the player's gold and its panel one frame into its way in.
+    /// </summary>
+    [Fact]
+    public void The_market_is_out_of_sight_until_its_money_is_written_and_then_comes_in()
+    {
+        Market();
+        var market = Ui.ShowUI<UI_BlackMarket_Ctrl>(UIPackageType.BlackMarket, "BlackMarket");
+        Assert.False(market.IsShown);
+        Frames(1);
+        Assert.True(market.IsShown);
+        Assert.Equal("12480", market.pCom.m_Gold.m_Count.Text);
+        Assert.InRange(market.pCom.m_Panel.Alpha, 0.01f, 0.3f);
+    }
+
     [Fact]
     public void Each_slot_shows_its_good_price_discount_and_stock()
     {
