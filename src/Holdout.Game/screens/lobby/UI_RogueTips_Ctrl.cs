@@ -38,7 +38,7 @@ public sealed class UI_RogueTips_Ctrl : UI_Base_Ctrl, IMsgReceiver
         var season = Data.RogueInfo.SeasonId;
         var row = ConfigManager.Instance.RogueSeasonConfigModel.GetConfig(season);
         var content = pCom.m_content;
-        content.m_seasonTimes.SetVar("season", season.ToString());
+        content.m_seasonTimes.SetVar("season", season.ToString()).FlushVars();
         content.m_seasonName.Text = row is null ? "" : TextUtils.GetTextByID(row.Name);
     }
 
