@@ -24,11 +24,14 @@ public sealed class UI_RogueTips_Ctrl : UI_Base_Ctrl, IMsgReceiver
     protected override void OnCreate()
     {
         pCom = Create(RogueTips.UI_RogueTips.CreateInstance)!;
+        // the season is written when it starts
+        HideUntilStarted();
         Listen(MsgType.QueryRogueInfo, QueryRogueInfo);
     }
 
     protected override void OnStart()
     {
+        ShowOnStart();
         InitInfo();
         BindEvent();
     }
