@@ -287,6 +287,21 @@ public sealed class RewardTests : UiTest
         Assert.Equal(2, list.rewards.Count);
     }
 
+    /// <summary>
+    /// The frame a box opens in is drawn before it starts, over a hidden screen: its panel is reset and begins
+    /// its fade there, rather than showing the design at full strength for that frame.
+    /// </summary>
+    [Fact]
+    public void A_box_fades_in_from_its_first_frame()
+    {
+        var box = (UI_OpenBox_Ctrl)Ui.PushUI(UIPackageType.OutGameCommon, "OpenBox");
+        box.SetReward(200, 7, [Of(CommodityType.Gold, 0, 50)]);
+        Assert.True(box.IsShown);
+        Assert.Equal(0f, box.pCom.m_OpenBoxUI.Alpha);
+        Frames(1);
+        Assert.InRange(box.pCom.m_OpenBoxUI.Alpha, 0.01f, 0.2f);
+    }
+
     [Fact]
     public void Skipping_a_box_opens_the_whole_list_at_once()
     {
