@@ -191,6 +191,29 @@ public sealed class MarketTests : ShopTest
         Assert.Empty(shop.Shown);
     }
 
+    /// <summary>
+    /// The lobby is hidden as the discount shop opens, and the frame it opens in is drawn before it starts: that
+    /// frame already shows the tabs, the day's goods and the countdown, not the design's.
+    /// </summary>
+    [Fact]
+    public void The_discount_shop_is_drawn_in_the_frame_it_opens_in()
+    {
+        Goods(Good(420001, [4], [0], location: 100, goodType: 5, goodId: 420001));
+        States((420001, 1, 0));
+        var shop = (UI_DiscountShop_Ctrl)Ui.PushUI(UIPackageType.DiscountShop, "DiscountShop");
+        var panel = shop.pCom.m_Panel;
+        Assert.True(shop.IsShown);
+        Assert.Equal([420001u], shop.Shown.Select(r => r.Id));
+        Assert.Equal(1, panel.m_ItemList.NumChildren);
+        Assert.Equal(
+            ["Daily", "Weekly", "Monthly"],
+            panel
+                .m_TagList.Children.OfType<DiscountShop.UI_TagButton>()
+                .Select(t => t.m_Type.SelectedPage)
+        );
+        Assert.DoesNotContain("00:00:00", panel.m_Timer.DisplayText);
+    }
+
     [Fact]
     public void The_day_countdown_stops_in_its_last_seconds_and_a_tab_switch_draws_once()
     {
