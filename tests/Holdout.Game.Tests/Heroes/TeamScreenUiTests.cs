@@ -76,6 +76,9 @@ public sealed class TeamScreenUiTests : HeroScreenTest
         Assert.True(screen.IsShown);
         Assert.InRange(screen.pCom.m_TitleView.Alpha, 0.01f, 0.3f);
         Assert.InRange(screen.pCom.m_HeroList.Alpha, 0.01f, 0.3f);
+        Seconds(1);
+        Assert.Equal(1f, screen.pCom.m_TitleView.Alpha);
+        Assert.Equal(1f, screen.pCom.m_HeroList.Alpha);
     }
 
     [Fact]
