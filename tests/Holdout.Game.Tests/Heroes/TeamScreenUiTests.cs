@@ -11,6 +11,14 @@ public sealed class TeamScreenUiTests : HeroScreenTest
 {
     private UI_Team_Ctrl OpenTeams()
     {
+        var screen = ShowTeams();
+        Frames(90);
+        return screen;
+    }
+
+    /// <summary>The teams' window as the hero screen opens it, with the teams' reply in, before any frame.</summary>
+    private UI_Team_Ctrl ShowTeams()
+    {
         var teams = new TeamConfigARRAY();
         teams.Items.Add(
             new TeamConfig
@@ -52,8 +60,25 @@ public sealed class TeamScreenUiTests : HeroScreenTest
                 new() { Id = 10003, UnlockStatus = 0 },
             }
         );
-        Frames(90);
         return screen;
+    }
+
+    /// <summary>
+    /// The frame the window opens in is drawn before it starts, and its title and list fade in from its start:
+    /// that frame shows none of it, rather than all of it at full strength before the fade begins.
+    /// </summary>
+    [Fact]
+    public void The_teams_come_in_from_their_first_frame_on_show()
+    {
+        var screen = ShowTeams();
+        Assert.False(screen.IsShown);
+        Frames(1);
+        Assert.True(screen.IsShown);
+        Assert.InRange(screen.pCom.m_TitleView.Alpha, 0.01f, 0.3f);
+        Assert.InRange(screen.pCom.m_HeroList.Alpha, 0.01f, 0.3f);
+        Seconds(1);
+        Assert.Equal(1f, screen.pCom.m_TitleView.Alpha);
+        Assert.Equal(1f, screen.pCom.m_HeroList.Alpha);
     }
 
     [Fact]

@@ -306,6 +306,22 @@ public sealed class LevelSelectTests : LobbyTest
         Assert.True(lobby.IsShown);
     }
 
+    /// <summary>
+    /// The lobby is hidden as level select opens, and the frame it opens in is drawn before it starts: that
+    /// frame already shows the player's energy, not the design's 0.
+    /// </summary>
+    [Fact]
+    public void Level_select_shows_the_energy_in_the_frame_it_opens_in()
+    {
+        Player(205);
+        var lobby = Lobby();
+        lobby.GoToLevelSelect();
+        var screen = (UI_LevelSelect_Ctrl)Ui.Top!;
+        Assert.False(lobby.IsShown);
+        Assert.True(screen.IsShown);
+        Assert.Equal("28", screen.pCom.m_Energy.m_Count.Text);
+    }
+
     [Theory]
     [InlineData(101u, 1010u)]
     [InlineData(102u, 1030u)]

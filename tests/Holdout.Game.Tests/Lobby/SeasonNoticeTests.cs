@@ -66,10 +66,14 @@ public sealed class SeasonNoticeTests : LobbyTest
     public void The_notice_names_the_season_and_its_close_button_closes_it()
     {
         Player(201);
-        Data.ParseData(new Contracts.AvatarInfo.RogueInfo { SeasonId = 1 });
+        // not the design's season 1, which the raw text holds as its default
+        Data.ParseData(new Contracts.AvatarInfo.RogueInfo { SeasonId = 3 });
         var notice = Ui.ShowUI<UI_RogueTips_Ctrl>(UIPackageType.RogueTips, "RogueTips");
-        Frames(2);
-        Assert.Contains("1", notice.pCom.m_content.m_seasonTimes.Text);
+        // the frame it opens in is drawn before it starts: it shows nothing there
+        Assert.False(notice.IsShown);
+        Frames(1);
+        Assert.True(notice.IsShown);
+        Assert.Equal("Season 3", notice.pCom.m_content.m_seasonTimes.DisplayText);
         Tap(notice.pCom.m_CloseBtn);
         Assert.False(IsOpen("RogueTips"));
     }

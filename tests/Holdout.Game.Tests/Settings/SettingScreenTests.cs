@@ -35,6 +35,26 @@ public sealed class SettingScreenTests : SettingTest, IMsgReceiver
     private static string LastEvent =>
         Assert.IsType<DotAttribution>(Assert.Single(DotManager.Instance.Sinks)).LastEvent;
 
+    /// <summary>
+    /// The lobby's and the pause button's window shows nothing in the frame it opens in, which is drawn before it
+    /// starts; its first frame on show has the player's name and ID, and its panel one frame into its way in.
+    /// </summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void The_settings_window_is_out_of_sight_until_its_player_is_written(int type)
+    {
+        Named();
+        var setting = Ui.ShowUI<UI_Setting_Ctrl>(UIPackageType.Setting, "Setting");
+        setting.SetType(type);
+        Assert.False(setting.IsShown);
+        Frames(1);
+        Assert.True(setting.IsShown);
+        Assert.Equal("Wren", setting.pCom.m_Panel.m_Name.Text);
+        Assert.Equal("ID:4711", setting.pCom.m_Panel.m_UID.Text);
+        Assert.InRange(setting.pCom.m_Panel.Alpha, 0.01f, 0.3f);
+    }
+
     [Fact]
     public void A_fresh_install_shows_sound_music_and_vibration_on_and_each_switch_stores_its_value()
     {

@@ -36,6 +36,22 @@ public sealed class MarketTests : ShopTest
         return window;
     }
 
+    /// <summary>
+    /// The market shows nothing in the frame it opens in, which is drawn before it starts; its first frame on
+    /// show has the player's gold and its panel one frame into its way in.
+    /// </summary>
+    [Fact]
+    public void The_market_is_out_of_sight_until_its_money_is_written_and_then_comes_in()
+    {
+        Market();
+        var market = Ui.ShowUI<UI_BlackMarket_Ctrl>(UIPackageType.BlackMarket, "BlackMarket");
+        Assert.False(market.IsShown);
+        Frames(1);
+        Assert.True(market.IsShown);
+        Assert.Equal("12480", market.pCom.m_Gold.m_Count.Text);
+        Assert.InRange(market.pCom.m_Panel.Alpha, 0.01f, 0.3f);
+    }
+
     [Fact]
     public void Each_slot_shows_its_good_price_discount_and_stock()
     {
@@ -173,6 +189,29 @@ public sealed class MarketTests : ShopTest
         Assert.Equal([420002u], shop.Shown.Select(r => r.Id));
         shop.ShopType = UI_DiscountShop_Ctrl.EShopType.Month;
         Assert.Empty(shop.Shown);
+    }
+
+    /// <summary>
+    /// The lobby is hidden as the discount shop opens, and the frame it opens in is drawn before it starts: that
+    /// frame already shows the tabs, the day's goods and the countdown, not the design's.
+    /// </summary>
+    [Fact]
+    public void The_discount_shop_is_drawn_in_the_frame_it_opens_in()
+    {
+        Goods(Good(420001, [4], [0], location: 100, goodType: 5, goodId: 420001));
+        States((420001, 1, 0));
+        var shop = (UI_DiscountShop_Ctrl)Ui.PushUI(UIPackageType.DiscountShop, "DiscountShop");
+        var panel = shop.pCom.m_Panel;
+        Assert.True(shop.IsShown);
+        Assert.Equal([420001u], shop.Shown.Select(r => r.Id));
+        Assert.Equal(1, panel.m_ItemList.NumChildren);
+        Assert.Equal(
+            ["Daily", "Weekly", "Monthly"],
+            panel
+                .m_TagList.Children.OfType<DiscountShop.UI_TagButton>()
+                .Select(t => t.m_Type.SelectedPage)
+        );
+        Assert.DoesNotContain("00:00:00", panel.m_Timer.DisplayText);
     }
 
     [Fact]

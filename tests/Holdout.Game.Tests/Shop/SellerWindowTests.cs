@@ -21,6 +21,31 @@ public sealed class SellerWindowTests : ShopTest
         return window;
     }
 
+    /// <summary>
+    /// A reply opens these windows during a frame that is drawn before they start: they show nothing until their
+    /// goods are drawn, and then the counts of the player and the table, not the design's.
+    /// </summary>
+    [Theory]
+    [InlineData("Energy", "1 left today")]
+    [InlineData("ExploreTicket", "You hold 2")]
+    public void A_seller_window_is_out_of_sight_until_its_goods_are_drawn(string name, string text)
+    {
+        States((5, 1, 0), (8, 3, 0));
+        Hold((15, 2));
+        var type = name == "Energy" ? UIPackageType.Energy : UIPackageType.ExploreTicket;
+        var window = Ui.ShowUI(type, name);
+        Assert.False(window.IsShown);
+        Frames(1);
+        Assert.True(window.IsShown);
+        var shown = window switch
+        {
+            UI_Energy_Ctrl energy => energy.pCom.m_Panel.m_ItemDiamond.m_Count.DisplayText,
+            UI_ExploreTicket_Ctrl ticket => ticket.pCom.m_Panel.m_EnergyText.DisplayText,
+            _ => "",
+        };
+        Assert.Equal(text, shown);
+    }
+
     [Theory]
     [InlineData(360u, true)]
     [InlineData(50u, true)] // exactly the price

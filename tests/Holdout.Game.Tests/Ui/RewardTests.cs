@@ -233,6 +233,25 @@ public sealed class RewardTests : UiTest
         Assert.Contains("sfx_ui_get_weapon", Sounds);
     }
 
+    /// <summary>
+    /// The frame the big window opens in is drawn before it starts, over a hidden screen: it shows the weapon's
+    /// name and model where their way in begins, and the next frame carries on from there.
+    /// </summary>
+    [Fact]
+    public void The_big_window_comes_in_from_its_first_frame()
+    {
+        var big = (UI_BigCongratulation_Ctrl)
+            Ui.PushUI(UIPackageType.OutGameCommon, "BigCongratulation");
+        big.SetReward(Of(CommodityType.Weapon, Rows.Pistol), null);
+        Assert.True(big.IsShown);
+        Assert.Equal(0f, big.pCom.m_Name.Alpha);
+        Assert.Equal(0.5f, big.pCom.m_Icon.ScaleX, 3);
+        Frames(1);
+        Assert.InRange(big.pCom.m_Name.Alpha, 0.01f, 0.2f);
+        Seconds(1);
+        Assert.Equal(1f, big.pCom.m_Name.Alpha);
+    }
+
     [Fact]
     public void A_box_shows_its_weapon_big_first_then_in_its_panel_and_hands_over_to_a_list_without_big_windows_and_stops_asking_to_be_opened()
     {
@@ -266,6 +285,21 @@ public sealed class RewardTests : UiTest
         Assert.False(list.shouldShowBig);
         Assert.True(list.hasAnim);
         Assert.Equal(2, list.rewards.Count);
+    }
+
+    /// <summary>
+    /// The frame a box opens in is drawn before it starts, over a hidden screen: its panel is reset and begins
+    /// its fade there, rather than showing the design at full strength for that frame.
+    /// </summary>
+    [Fact]
+    public void A_box_fades_in_from_its_first_frame()
+    {
+        var box = (UI_OpenBox_Ctrl)Ui.PushUI(UIPackageType.OutGameCommon, "OpenBox");
+        box.SetReward(200, 7, [Of(CommodityType.Gold, 0, 50)]);
+        Assert.True(box.IsShown);
+        Assert.Equal(0f, box.pCom.m_OpenBoxUI.Alpha);
+        Frames(1);
+        Assert.InRange(box.pCom.m_OpenBoxUI.Alpha, 0.01f, 0.2f);
     }
 
     [Fact]

@@ -49,12 +49,15 @@ public sealed class UI_Team_Ctrl : UI_Base_Ctrl, IMsgReceiver
     protected override void OnCreate()
     {
         pCom = Create(global::Team.UI_Team.CreateInstance)!;
+        // the title and the list begin their way in when it starts
+        HideUntilStarted();
         Listen(MsgType.GetTeams, UpdateTeams);
         Listen(MsgType.UnlockTeam, UnlockTeam);
     }
 
     protected override void OnStart()
     {
+        ShowOnStart();
         pCom.m_Start.Play();
         Delay(0.5f, () => AudioManager.Instance?.PlayMusic("bgm_ui_character", null, 1f, 0f, 0f));
     }

@@ -74,6 +74,8 @@ public sealed partial class UI_LevelSelect_Ctrl : UI_Base_Ctrl, IMsgReceiver
         }
         pCom.m_LevelList.ItemRenderer = LevelListRenderer;
         UpdateChapter(false);
+        // Written on creation, not on start: the screen it covers is hidden at once, so the frame it opens in shows it.
+        OnEnergyNtf([]);
         pCom.m_start.Play(() =>
         {
             if (Base.CurLevelId <= 103)
@@ -86,7 +88,6 @@ public sealed partial class UI_LevelSelect_Ctrl : UI_Base_Ctrl, IMsgReceiver
     protected override void OnStart()
     {
         BindEvent();
-        OnEnergyNtf([]);
         gesture = new SwipeGesture(pCom);
         gesture.OnBegin.Add(OnSwipeBegin);
         gesture.OnEnd.Add(OnSwipeEnd);

@@ -24,11 +24,14 @@ public sealed class UI_RogueTips_Ctrl : UI_Base_Ctrl, IMsgReceiver
     protected override void OnCreate()
     {
         pCom = Create(RogueTips.UI_RogueTips.CreateInstance)!;
+        // the season is written when it starts
+        HideUntilStarted();
         Listen(MsgType.QueryRogueInfo, QueryRogueInfo);
     }
 
     protected override void OnStart()
     {
+        ShowOnStart();
         InitInfo();
         BindEvent();
     }
@@ -38,7 +41,7 @@ public sealed class UI_RogueTips_Ctrl : UI_Base_Ctrl, IMsgReceiver
         var season = Data.RogueInfo.SeasonId;
         var row = ConfigManager.Instance.RogueSeasonConfigModel.GetConfig(season);
         var content = pCom.m_content;
-        content.m_seasonTimes.SetVar("season", season.ToString());
+        content.m_seasonTimes.SetVar("season", season.ToString()).FlushVars();
         content.m_seasonName.Text = row is null ? "" : TextUtils.GetTextByID(row.Name);
     }
 

@@ -61,6 +61,8 @@ public sealed partial class UI_Setting_Ctrl : UI_Base_Ctrl, IMsgSender, IMsgRece
     protected override void OnCreate()
     {
         pCom = Create(Setting.UI_Setting.CreateInstance)!;
+        // the name, the ID and the toggles are written, and the panel begins its way in, when it starts
+        HideUntilStarted();
         Listen(MsgType.ChangeNickname, ChangeNickname);
         Listen(MsgType.UpdateHeadInfo, UpdateHeadInfo);
         Listen(MsgType.UpdateHeadRedPoint, UpdateHeadRedPoint);
@@ -84,6 +86,7 @@ public sealed partial class UI_Setting_Ctrl : UI_Base_Ctrl, IMsgSender, IMsgRece
 
     protected override void OnStart()
     {
+        ShowOnStart();
         Init();
         BindEvent();
         pCom.m_Start.Play();

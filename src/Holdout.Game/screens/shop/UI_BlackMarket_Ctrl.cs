@@ -37,6 +37,8 @@ public sealed class UI_BlackMarket_Ctrl : UI_Base_Ctrl, IMsgReceiver, IMsgSender
     protected override void OnCreate()
     {
         pCom = Create(BlackMarket.UI_BlackMarket.CreateInstance)!;
+        // the gold and diamonds are written, and the panel begins its way in, when it starts
+        HideUntilStarted();
         MainEntryScene.Instance?.Hide();
         var panel = pCom.m_Panel;
         materialItems.AddRange([
@@ -68,6 +70,7 @@ public sealed class UI_BlackMarket_Ctrl : UI_Base_Ctrl, IMsgReceiver, IMsgSender
 
     protected override void OnStart()
     {
+        ShowOnStart();
         pCom.m_Start.Play();
         UpdateMoneyInfo();
         var panel = pCom.m_Panel;

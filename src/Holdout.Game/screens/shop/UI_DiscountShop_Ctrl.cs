@@ -24,6 +24,9 @@ public sealed class UI_DiscountShop_Ctrl : UI_Base_Ctrl, IMsgReceiver
         Weekly = "Weekly",
         Monthly = "Monthly";
 
+    /// <summary>The tabs' pages, in the order of <see cref="EShopType"/>.</summary>
+    private static readonly string[] TabPages = [Daily, Weekly, Monthly];
+
     private const uint DailyPlace = (uint)ShopLocation.DiscountShopDaily,
         WeeklyPlace = (uint)ShopLocation.DiscountShopWeekly,
         MonthlyPlace = (uint)ShopLocation.DiscountShopMonthly;
@@ -58,17 +61,24 @@ public sealed class UI_DiscountShop_Ctrl : UI_Base_Ctrl, IMsgReceiver
     {
         pCom = Create(DiscountShop.UI_DiscountShop.CreateInstance)!;
         Listen(MsgType.PurchaseGoodSuccess, _ => UpdateList());
+        // Drawn on creation, not on start: the screen it covers is hidden at once, so the frame it opens in
+        // shows the tabs, the day's goods and the countdown.
+        InitData();
+        var panel = pCom.m_Panel;
+        for (var i = 0; i < panel.m_TagList.NumChildren && i < TabPages.Length; i++)
+            ((DiscountShop.UI_TagButton)panel.m_TagList.GetChildAt(i)).m_Type.SelectedPage =
+                TabPages[i];
+        panel.m_TagList.SelectedIndex = 0;
+        UpdateList();
+        UpdateTimer();
     }
 
     protected override void OnStart()
     {
-        InitData();
         var panel = pCom.m_Panel;
-        string[] pages = [Daily, Weekly, Monthly];
-        for (var i = 0; i < panel.m_TagList.NumChildren && i < pages.Length; i++)
+        for (var i = 0; i < panel.m_TagList.NumChildren && i < TabPages.Length; i++)
         {
             var tab = (DiscountShop.UI_TagButton)panel.m_TagList.GetChildAt(i);
-            tab.m_Type.SelectedPage = pages[i];
             var type = (EShopType)i;
             tab.OnClick.Add(() =>
             {
@@ -81,8 +91,6 @@ public sealed class UI_DiscountShop_Ctrl : UI_Base_Ctrl, IMsgReceiver
             UIManager.Instance?.UIBack();
             PlaySound("ui_btn_back");
         });
-        panel.m_TagList.SelectedIndex = 0;
-        UpdateList();
         onTimerID =
             TaskManager.Instance?.CreateTask(TimerLoop(), (_, _) => onTimerID = -1, true) ?? -1;
     }

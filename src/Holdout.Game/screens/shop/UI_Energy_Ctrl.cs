@@ -32,12 +32,15 @@ public sealed class UI_Energy_Ctrl : UI_Base_Ctrl, IMsgReceiver
         diamondEnergyConfig = ConfigManager.Instance.ShopConfigModel.GetConfig(DiamondEnergyID);
         adEnergyConfig = ConfigManager.Instance.ShopConfigModel.GetConfig(ADEnergyID);
         pCom = Create(Energy.UI_Energy.CreateInstance)!;
+        // the goods, their counts and the buttons are drawn when it starts
+        HideUntilStarted();
         Listen(MsgType.ReceiveAdReward, RequestReward);
         Listen(MsgType.PurchaseGoodSuccess, OnPurchaseSuccess);
     }
 
     protected override void OnStart()
     {
+        ShowOnStart();
         var panel = pCom.m_Panel;
         panel.m_ItemDiamond.m_ADButton.OnClick.Add(OnDiamondClick);
         panel.m_ItemAD.m_ADButton.OnClick.Add(OnAdClick);

@@ -21,12 +21,15 @@ public sealed class UI_ExploreTicket_Ctrl : UI_Base_Ctrl, IMsgReceiver
     {
         config = ConfigManager.Instance.ShopConfigModel.GetConfig(ShopID);
         pCom = Create(ExploreTicket.UI_ExploreTicket.CreateInstance)!;
+        // the ticket, its count and the button are drawn when it starts
+        HideUntilStarted();
         Listen(MsgType.ReceiveAdReward, RequestReward);
         Listen(MsgType.PurchaseGoodSuccess, OnPurchaseSuccess);
     }
 
     protected override void OnStart()
     {
+        ShowOnStart();
         var panel = pCom.m_Panel;
         panel.m_CloseBtn.OnClick.Add(() =>
         {

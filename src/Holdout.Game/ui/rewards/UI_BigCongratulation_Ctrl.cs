@@ -27,16 +27,15 @@ public sealed class UI_BigCongratulation_Ctrl : UI_Base_Ctrl, IMsgSender
     protected override void OnCreate()
     {
         pCom = Create(OutGameCommon.UI_BigCongratulation.CreateInstance)!;
+        // Played as it is made, not on start: the frame it opens in is drawn first, and the screen it covers is
+        // hidden already, so that frame shows the name and the model at the start of their way in.
+        pCom.m_start.Play();
         RenderSettings.FogEnabled = false;
         pCom.m_ConfirmButton.Touchable = false;
         Delay(ConfirmLock, () => pCom.m_ConfirmButton.Touchable = true);
     }
 
-    protected override void OnStart()
-    {
-        pCom.m_ConfirmButton.OnClick.Add(OnConfirmClick);
-        pCom.m_start.Play();
-    }
+    protected override void OnStart() => pCom.m_ConfirmButton.OnClick.Add(OnConfirmClick);
 
     public void SetReward(CommodityInfo _reward, Action? @event)
     {

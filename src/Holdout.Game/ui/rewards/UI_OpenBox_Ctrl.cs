@@ -28,6 +28,17 @@ public sealed partial class UI_OpenBox_Ctrl : UI_Base_Ctrl, IMsgSender, IMsgRece
         Listen(MsgType.ShowNextBoxRewardItem, OnShowNextReward);
         RenderSettings.FogEnabled = false;
         pCom.m_SkipBtn.Visible = false;
+        // Played as it is made, not on start: the frame it opens in is drawn first, and the screen it covers is
+        // hidden already, so that frame shows the box panel reset and at the start of its fade.
+        var ui = pCom.m_OpenBoxUI;
+        ui.m_Open.RebatchEveryFrame = true;
+        ui.m_Reset.Play();
+        pCom.m_t0.Play(() =>
+        {
+            ShowBox();
+            PlaySound("sfx_ui_appear_treasure");
+            pCom.m_t1.Play();
+        });
     }
 
     public void SetReward(uint shopId, uint boxId, List<CommodityInfo> rewards)
@@ -41,15 +52,6 @@ public sealed partial class UI_OpenBox_Ctrl : UI_Base_Ctrl, IMsgSender, IMsgRece
 
     protected override void OnStart()
     {
-        var ui = pCom.m_OpenBoxUI;
-        ui.m_Open.RebatchEveryFrame = true;
-        ui.m_Reset.Play();
-        pCom.m_t0.Play(() =>
-        {
-            ShowBox();
-            PlaySound("sfx_ui_appear_treasure");
-            pCom.m_t1.Play();
-        });
         pCom.OnClick.Set(OnBoxClick);
         pCom.m_SkipBtn.OnClick.Set(context =>
         {
