@@ -109,6 +109,7 @@ public partial class Weapon
             return;
         AddBullet(OriginalBulletNum);
         reloading = false;
-        reloadTimerID = 0;
+        // A drawn gun's refill ends a reload begun before it, which would otherwise fill the magazine again.
+        StopTimer(ref reloadTimerID);
     }
 }

@@ -184,6 +184,33 @@ public sealed class HudTests : BattleUiTest
         Assert.True(hud.pCom.m_Ammo.m_t0.IsPlaying);
     }
 
+    // Each case starts dry. An empty magazine is red whether it reloads from a reserve or not; only an empty
+    // reserve as well brings the reminder, and rounds taken hide it again.
+    [Theory]
+    [InlineData(24, 180, false, false)]
+    [InlineData(0, 210, true, false)]
+    [InlineData(0, 0, true, true)]
+    public void The_ammunition_counter_is_red_on_an_empty_magazine_and_reminds_only_when_dry(
+        int magazine,
+        int reserve,
+        bool red,
+        bool reminder
+    )
+    {
+        var hud = OpenHud();
+        Gun.BulletNumMax = 0;
+        Gun.BulletNum = 0;
+        Send(MsgType.HUDGun);
+        Gun.BulletNumMax = reserve;
+        Gun.BulletNum = magazine;
+        Send(MsgType.HUDGun);
+        var counter = hud.pCom.m_Ammo;
+        Assert.Equal($"{magazine}/{reserve}", counter.m_num.Text);
+        Assert.Equal(red, counter.m_num.Color != Holdout.Toolkit.UiColor.White);
+        Assert.Equal(reminder, hud.pCom.m_Reminder.Visible);
+        Assert.Equal(reminder, counter.m_t0.IsPlaying);
+    }
+
     [Theory]
     [InlineData(12.4f, true, true, false, "13", "death")]
     [InlineData(30f, true, false, true, "30", "heal")]

@@ -91,6 +91,27 @@ public class HeroGunTests : HeroTest
         Assert.Equal(["add bullet"], ((RecordingHud)HeroHud.Current).Calls);
     }
 
+    // A partly spent gun drawn folds its magazine into the reserve and refills at the next step; a crate
+    // taken before that step starts a reload too, and the two refills together filled 24 into a pistol
+    // magazine of 12.
+    [Fact]
+    public void A_crate_taken_as_a_gun_is_drawn_fills_its_magazine_once()
+    {
+        var pistol = hero.SecondWeapon!;
+        hero.SetCurWeapon(pistol);
+        pistol.BulletNum = 5;
+        hero.SetCurWeapon(hero.FirstWeapon);
+        hero.SetCurWeapon(pistol);
+        MsgDispatcher.SendLogicMsg(
+            null,
+            MsgType.GetItem,
+            [hero.Owner, ItemType.Caisson, 0u, 0, 0f, 1f]
+        );
+        Run(3f);
+        Assert.Equal((12, 17), (pistol.BulletNum, pistol.BulletNumMax));
+        Assert.False(pistol.Reloading);
+    }
+
     [Fact]
     public void A_crate_with_no_shares_changes_no_gun_and_reports_its_value()
     {
