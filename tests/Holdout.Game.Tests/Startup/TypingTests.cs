@@ -124,6 +124,29 @@ public sealed class TypingTests : StartupTest
     }
 
     [Fact]
+    public void Keys_typed_after_the_name_panel_is_put_away_do_not_land_in_its_field()
+    {
+        Boot();
+        var setting = OpenSettings();
+        TypeName(setting, "Mo");
+        Tap(setting.pCom.m_NamePanel.m_CancelButton);
+        Game.Run(1);
+        Assert.False(setting.pCom.m_NamePanel.Visible);
+        Type("wasd"); // the keys a battle moves with
+        Tap(setting.pCom.m_Panel.m_NameButton);
+        Game.Run(1);
+        Assert.Equal("Mo", setting.pCom.m_NamePanel.m_Name.Text);
+
+        // Closed with the whole window, the field takes nothing either.
+        Tap(setting.pCom.m_NamePanel.m_Name);
+        Tap(setting.pCom.m_NamePanel.m_CancelButton);
+        Tap(setting.pCom.m_Panel.m_CloseBtn);
+        Game.Run(2);
+        Type("wasd");
+        Assert.Equal("Mo", setting.pCom.m_NamePanel.m_Name.Text);
+    }
+
+    [Fact]
     public void A_typed_gift_code_that_the_server_does_not_know_shows_its_reason_and_no_rewards()
     {
         Boot();
