@@ -1,4 +1,3 @@
-using Holdout.Contracts.ProtocolCs;
 using Holdout.Engine;
 using Holdout.Game.Net;
 using Holdout.Game.Profile;
@@ -74,7 +73,7 @@ public sealed class TypingTests : StartupTest
         Confirm(setting.pCom.m_NamePanel.m_ConfirmButton);
 
         Assert.False(setting.pCom.m_NamePanel.Visible);
-        Assert.Equal(TextUtils.GetTextByID(79), Toast);
+        Assert.Equal("Name changed", Toast);
         Assert.Equal(kept, ProfileManager.Instance.MyPlayerData.BaseInfo!.NickName);
         Assert.Equal(kept, setting.pCom.m_Panel.m_Name.Text);
     }
@@ -115,7 +114,7 @@ public sealed class TypingTests : StartupTest
 
         Type("   ");
         Confirm(setting.pCom.m_NamePanel.m_ConfirmButton);
-        Assert.Equal(NetworkUtils.GetErrorString((int)RetCode.RetErrAvatarSensitiveWords), Toast);
+        Assert.Equal("Please choose another name", Toast);
         Assert.True(setting.pCom.m_NamePanel.Visible);
         Assert.Equal("   ", setting.pCom.m_NamePanel.m_Name.Text);
         Assert.Equal(before, ProfileManager.Instance.MyPlayerData.BaseInfo!.NickName);
@@ -158,7 +157,7 @@ public sealed class TypingTests : StartupTest
         Assert.True(field.Focused);
         Type("dusk-42b");
         Confirm(setting.pCom.m_CDKeyPanel.m_ConfirmButton);
-        Assert.Equal(NetworkUtils.GetErrorString((int)RetCode.RetErrAvatarTokenInvalid), Toast);
+        Assert.Equal("Invalid code", Toast);
         Assert.False(Ui.IsUIShow("Congratulation"));
         Assert.True(setting.pCom.m_CDKeyPanel.Visible);
         Assert.Equal("dusk-42b", field.Text);
