@@ -21,6 +21,7 @@ public static class SettingShots
         ("Setting-head", ui => Touch(Open(ui, 0).pCom.m_Panel.m_Head)),
         ("Setting-frames", FramesTab),
         ("Setting-name", ui => Touch(Open(ui, 0).pCom.m_Panel.m_NameButton)),
+        ("Setting-name-typed", NameTyped),
         ("Setting-giftcode", ui => Touch(Open(ui, 0).pCom.m_Panel.m_CDKeyBtn)),
         ("Setting-language", ui => Touch(Open(ui, 0).pCom.m_Panel.m_languageBtn)),
     ];
@@ -42,6 +43,16 @@ public static class SettingShots
         var panel = setting.pCom.m_HeadPanel.m_Panel;
         Touch(panel.m_TagList.GetChildAt(1));
         Touch(panel.m_HeadList.GetChildAt(panel.m_HeadList.NumChildren - 1));
+    }
+
+    /// <summary>The name panel with a name of every script the game speaks typed into its field, as the window types.</summary>
+    private static void NameTyped(UIManager ui)
+    {
+        var panel = Open(ui, 0).pCom;
+        Touch(panel.m_Panel.m_NameButton);
+        Touch(panel.m_NamePanel.m_Name);
+        TouchInput.SendText("Wren守夜ゆう생존\U0001F9DF");
+        ShotFrames.Step(2);
     }
 
     private static readonly MethodInfo DispatchClick = typeof(GRoot).GetMethod(

@@ -10,6 +10,13 @@ public sealed partial class GRoot
     {
         if (FocusedInput is not { IsDisposed: false } input)
             return;
+        // A field put away (hidden, or off the stage) keeps nothing typed after it went: those keys move a
+        // hero or belong to another window, and would come back as text the next time the field shows.
+        if (!ShownOnStage(input))
+        {
+            FocusedInput = null;
+            return;
+        }
         // By character, not by UTF-16 unit: the two halves of one character go in together or not at all.
         foreach (var rune in chars.EnumerateRunes())
             switch (rune.Value)
@@ -25,5 +32,14 @@ public sealed partial class GRoot
                     input.Type(rune.ToString());
                     break;
             }
+    }
+
+    private static bool ShownOnStage(GObject field)
+    {
+        GObject o = field;
+        for (; o.Parent != null; o = o.Parent)
+            if (!o.IsShown)
+                return false;
+        return o is GRoot;
     }
 }
