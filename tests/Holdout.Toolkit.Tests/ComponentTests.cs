@@ -1,3 +1,4 @@
+using System.Numerics;
 using Holdout.Engine;
 using Holdout.Toolkit;
 
@@ -411,6 +412,44 @@ public sealed class ComponentTests : ToolkitFixture
         Tap(100, 340);
         GRoot.Instance.HandleText("abcde\bz");
         Assert.Equal(("abcz", 6), (tags.m_nick.Text, changes));
+    }
+
+    [Fact]
+    public void A_touched_field_shows_a_caret_after_its_text_that_blinks_and_goes_with_the_focus()
+    {
+        var tags = Tiny.UI_Tags.CreateInstance()!;
+        GRoot.Instance.AddChild(tags);
+        var nick = tags.m_nick;
+        var field = new Vector4(0, 300, 400, 80);
+        List<UiQuad> Inside() =>
+            FrameBuilder
+                .Build(GRoot.Instance)
+                .Quads.Where(q =>
+                    q.TopLeft.X >= field.X
+                    && q.TopLeft.X < field.X + field.Z
+                    && q.TopLeft.Y >= field.Y
+                    && q.TopLeft.Y < field.Y + field.W
+                )
+                .ToList();
+
+        var prompt = Inside().Count;
+        Tap(100, 340);
+        Assert.Equal(prompt + 1, Inside().Count);
+        GRoot.Instance.HandleText("ab");
+        var typed = Inside();
+        // the bar stands right of every letter, within the field's height
+        var bar = typed.MaxBy(q => q.TopLeft.X);
+        Assert.True(typed.Count(q => q.TopLeft.X < bar.TopLeft.X) == typed.Count - 1);
+        Assert.InRange(bar.BottomLeft.Y, field.Y, field.Y + field.W);
+
+        GRoot.Instance.Update((float)GTextInput.CaretBlink * 0.6f, 0);
+        Assert.Equal(typed.Count - 1, Inside().Count);
+        GRoot.Instance.Update((float)GTextInput.CaretBlink * 0.5f, 0);
+        Assert.Equal(typed.Count, Inside().Count);
+        GRoot.Instance.HandleText("c");
+        var afterKey = Inside().Count;
+        GRoot.Instance.HandleText("\n");
+        Assert.Equal(afterKey - 1, Inside().Count);
     }
 
     [Theory]

@@ -27,9 +27,12 @@ public static partial class FrameBuilder
             prompt.SetSize(field.Width, field.Height);
             prompt.Text = input.PromptText;
             DrawText(frame, prompt, m, alpha, gray, clip);
+            DrawCaret(frame, input, m, alpha, gray, clip);
             return;
         }
         var layout = field.Layout;
+        if (field is GTextInput typed)
+            DrawCaret(frame, typed, m, alpha, gray, clip);
         if (layout.Glyphs.Count == 0)
             return;
         var format = field.Format;
@@ -74,6 +77,52 @@ public static partial class FrameBuilder
                 clip,
                 shift
             );
+    }
+
+    /// <summary>
+    /// The caret of a field that takes keys: a bar of the text's colour just after the text, or where the
+    /// alignment would start it when the field is empty.
+    /// </summary>
+    private static void DrawCaret(
+        UiFrame frame,
+        GTextInput input,
+        Matrix3x2 m,
+        float alpha,
+        bool gray,
+        Vector4 clip
+    )
+    {
+        if (!input.CaretShown)
+            return;
+        var format = input.Format;
+        var layout = input.Layout;
+        var shrink = input.DrawScale;
+        var width = MathF.Max(2f, format.FontSize * 0.08f);
+        var height = (layout.Glyphs.Count > 0 ? layout.Height : format.FontSize * 1.2f) * shrink;
+        float x;
+        if (layout.Glyphs.Count > 0)
+        {
+            var last = layout.LineWidths.Count - 1;
+            var offsets = LineOffsets(layout, format, input.Width / shrink);
+            x = (offsets[last] + layout.LineWidths[last]) * shrink + 1;
+        }
+        else
+            x = format.Align switch
+            {
+                TextAlign.Center => (input.Width - width) / 2,
+                TextAlign.Right => input.Width - format.Outline - width,
+                _ => format.Outline,
+            };
+        var top = format.VerticalAlign switch
+        {
+            VerticalAlign.Middle => (input.Height - height) / 2,
+            VerticalAlign.Bottom => input.Height - height,
+            _ => 0,
+        };
+        var caret = input.Caret;
+        caret.Color = format.Color;
+        caret.SetSize(width, height);
+        DrawGraph(frame, caret, Matrix3x2.CreateTranslation(x, top) * m, alpha, gray, clip);
     }
 
     /// <summary>One pass over the glyphs: outlines (stroked, one colour) or the fill (each run's colour).</summary>

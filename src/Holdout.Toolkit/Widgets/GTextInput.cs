@@ -17,18 +17,37 @@ public class GTextInput : GTextField
 
     public bool Focused => GRoot.Instance.FocusedInput == this;
 
+    /// <summary>The bar drawn after the text while the field takes keys.</summary>
+    internal GGraph Caret { get; } = new();
+
+    private double _caretSince;
+
+    /// <summary>
+    /// While the field has the focus the caret blinks, on for half of each <see cref="CaretBlink"/> seconds,
+    /// starting on from the touch and from each key, so it stands still while the player types.
+    /// </summary>
+    internal bool CaretShown =>
+        Focused && (UiTicker.RealTime - _caretSince) % CaretBlink < CaretBlink / 2;
+
+    internal const double CaretBlink = 1.06;
+
+    private void WakeCaret() => _caretSince = UiTicker.RealTime;
+
     public EventListener OnChanged { get; } = new();
 
     public EventListener OnSubmit { get; } = new();
 
     internal override void OnClickInternal(EventContext context)
     {
-        if (context.Initiator == this)
-            GRoot.Instance.FocusedInput = this;
+        if (context.Initiator != this)
+            return;
+        GRoot.Instance.FocusedInput = this;
+        WakeCaret();
     }
 
     internal void Type(string chars)
     {
+        WakeCaret();
         var text = Text + chars;
         if (MaxLength > 0 && text.Length > MaxLength)
         {
@@ -46,6 +65,7 @@ public class GTextInput : GTextField
 
     internal void Backspace()
     {
+        WakeCaret();
         if (Text.Length == 0)
             return;
         var text = Text;
@@ -55,4 +75,10 @@ public class GTextInput : GTextField
     }
 
     internal void Submit() => OnSubmit.Call(new EventContext { Sender = this });
+
+    public override void Dispose()
+    {
+        Caret.Dispose();
+        base.Dispose();
+    }
 }
