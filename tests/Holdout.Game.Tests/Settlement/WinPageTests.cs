@@ -182,6 +182,7 @@ public sealed class WinPageTests : SettlementTest
     [Theory]
     [InlineData(108, 108, "en 74", "shelter")]
     [InlineData(107, 107, "en 76", "dice")]
+    [InlineData(205, 205, "en 75", "sausage")]
     [InlineData(110, 110, "en 80", "endless")]
     [InlineData(108, 109, null, null)]
     public void Some_first_clears_announce_a_new_mode(

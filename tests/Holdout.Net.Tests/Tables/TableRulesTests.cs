@@ -50,6 +50,11 @@ public class TableRulesTests
         "{ Id: 101, Level: 61, MaxLevel: 61, IntensifiedMaxLevel: 61 }",
         "PlayerLevelConfig 101 level 61"
     )]
+    [InlineData(
+        "PlayerLevelConfig",
+        "{ Id: 199, Level: 1, MaxLevel: 2, IntensifiedMaxLevel: 2 }\n    - { Id: 199, Level: 2, MaxLevel: 1, IntensifiedMaxLevel: 2 }",
+        "PlayerLevelConfig 199 level 1"
+    )]
     public void A_broken_row_is_named_in_its_file(string table, string row, string name)
     {
         var content = ScratchFolder.Make("holdout-rules-");

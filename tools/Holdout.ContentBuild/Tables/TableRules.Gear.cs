@@ -111,6 +111,23 @@ public static partial class TableRules
                     $"PlayerLevelConfig {Number(row, "Id")} level {level}",
                     "the last level needs a MaxLevel below it, or the hero screen offers an enhancement past it"
                 );
+        // A level below its cap steps to the next for gold: that level may reach the cap, but not lie above
+        // it, or the hero is enhanced past the cap without its breakthrough.
+        var caps = rows.GroupBy(r => (Number(r, "Id"), Number(r, "Level")))
+            .ToDictionary(g => g.Key, g => Number(g.First(), "MaxLevel"));
+        foreach (var row in rows)
+            if (
+                (Number(row, "Id"), Number(row, "Level")) is var (hero, level)
+                && level < Number(row, "MaxLevel")
+                && caps.TryGetValue((hero, level + 1), out var nextCap)
+                && level + 1 > nextCap
+            )
+                check.Fail(
+                    row,
+                    "MaxLevel",
+                    $"PlayerLevelConfig {hero} level {level}",
+                    "the next level lies above its cap, so it is reached without the breakthrough"
+                );
         foreach (var hero in check.Rows("PlayerBasicAttribute"))
         {
             var id = Number(hero, "Id");
