@@ -5,7 +5,6 @@ internal static class Items
 {
     public const uint HavenCards = 1;
     public const uint HavenKeys = 3;
-    public const uint ReviveBag = 4;
     public const uint WeaponCoins = 5;
     public const uint Caps = 11;
     public const uint ECaps = 12;
