@@ -281,6 +281,21 @@ public sealed class ShopScreenTests : ShopTest
         Assert.Equal(claimable ? [(6000u, 0u)] : [], Purchases());
     }
 
+    [Fact]
+    public void A_tap_on_the_first_boxs_price_buys_the_box_alone_while_its_extra_reward_waits()
+    {
+        var box1 = Good(200, [4], [86400], goodType: 5, goodId: 200);
+        (box1.ExtraRewardIDs, box1.ExtraTimes) = ([6000], [5]);
+        Goods(box1, Good(6000, [4], [0], goodType: 5, goodId: 6000, goodNum: 1));
+        Opened(200, 5);
+        var box = Boxes(Open()).m_Box1;
+        Assert.Equal("yes", box.m_ExtraRewardBtn.m_extraRewardOn.SelectedPage);
+
+        Tap(box.m_purchaseBtn);
+
+        Assert.Equal([(200u, 0u)], Purchases());
+    }
+
     [Theory]
     [InlineData(12u, "12/1", "12/10")] // ten keys held: the ten button pays with keys too
     [InlineData(9u, "9/1", "2700")] // fewer: the ten button shows its own price

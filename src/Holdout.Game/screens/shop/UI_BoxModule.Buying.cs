@@ -14,9 +14,12 @@ public partial class UI_BoxModule
 
     public void BindEvent()
     {
-        m_boxs.m_Box1.m_purchaseBtn.OnClick.Add(() =>
-            OnBigClick(m_boxs.m_Box1.m_purchaseBtn, true)
-        );
+        // The price's tap is its own: passed on to box 1, it would claim the extra reward too.
+        m_boxs.m_Box1.m_purchaseBtn.OnClick.Add(context =>
+        {
+            context.StopPropagation();
+            OnBigClick(m_boxs.m_Box1.m_purchaseBtn, true);
+        });
         m_boxs.m_Box2.m_purchaseBtn.OnClick.Add(() =>
         {
             if (!LessonDone)
