@@ -98,6 +98,37 @@ public class SceneDeviceTests : FlowTest
     }
 
     [Fact]
+    public void A_resumed_roguelike_run_stands_only_the_one_shot_traps_its_snapshot_names()
+    {
+        Play(GamePassType.Arrive, []);
+        SceneObject Fence(uint id, TrapType type) =>
+            Build(
+                $"Fence{id}",
+                Spot + new Vector3(id * 10f, 0f, 0f),
+                o =>
+                {
+                    o.AddComponent<SphereCollider>().Radius = 3f;
+                    var fence = o.AddComponent<ElectricFence>();
+                    (fence.TrapId, fence.trapType) = (id, type);
+                }
+            );
+
+        Director.CurGameMode = GameMode.Rogue;
+        Director.IsRogueContinue = true;
+        Director.TrapList.Add(2);
+        var kept = Fence(2, TrapType.Once);
+        var used = Fence(3, TrapType.Once);
+        var looping = Fence(4, TrapType.Loop);
+        Game.Run(2);
+
+        Assert.True(kept.Alive());
+        Assert.False(used.Alive());
+        Assert.True(looping.Alive());
+        // The used trap's id must not come back: the next snapshot would stand it again.
+        Assert.Equal([2u], Director.TrapList);
+    }
+
+    [Fact]
     public void A_key_door_opens_when_the_hero_presses_on_it_and_keeps_the_key()
     {
         Play(GamePassType.Arrive, []);
