@@ -39,6 +39,27 @@ public sealed class ControllerTests : BattleUiTest
         Assert.Equal(ctrl.pCom.m_joyPos.Position, ctrl.pCom.m_Joystick.Position);
     }
 
+    // Steps of a drag from the touch point, in UI root units, and how many of them steer: the dead zone of
+    // 2 units on each axis counts the whole way since the touch began, not each step alone.
+    [Theory]
+    [InlineData(new[] { 1.5f, -1.5f }, 0)]
+    [InlineData(new[] { 0.5f, 0.5f, 0.5f, -0.5f, 0.5f, 0.5f }, 0)]
+    [InlineData(new[] { 1.2f, 0f, 1.2f, 0f, 1.2f, 0f }, 2)]
+    [InlineData(new[] { 0f, 1.5f, 0f, 1.5f }, 1)]
+    public void A_finger_steers_only_once_its_drag_leaves_the_dead_zone(float[] steps, int moves)
+    {
+        OpenController();
+        Listen(MsgType.VirtualMoveBegin, MsgType.VirtualMove, MsgType.VirtualMoveEnd);
+        var at = Start;
+        Touch(1, TouchPhase.Began, at);
+        for (var i = 0; i < steps.Length; i += 2)
+            Touch(1, TouchPhase.Moved, at += new Vector2(steps[i], steps[i + 1]));
+        Touch(1, TouchPhase.Ended, at);
+        Assert.Equal("VirtualMoveBegin", Heard[0]);
+        Assert.Equal("VirtualMoveEnd", Heard[^1]);
+        Assert.Equal(moves, Heard.Count(h => h.StartsWith("VirtualMove ")));
+    }
+
     [Fact]
     public void A_held_finger_far_away_draws_the_base_after_it()
     {
