@@ -92,6 +92,8 @@ public sealed class FPS : Behaviour, IMsgReceiver
             Destroy(Owner);
             return;
         }
+        // A battle left within the arming delay must not arm the check afterwards, out of battle.
+        CancelDelay(StartCheck);
         lowFPSCount = 0;
         beginGame = false;
         checkFPS = false;

@@ -55,6 +55,21 @@ public sealed class DeviceTests : UiTest
     }
 
     [Fact]
+    public void A_battle_left_before_the_check_is_armed_leaves_it_unarmed()
+    {
+        var fps = new SceneObject("FPS").AddComponent<FPS>();
+        Frames(1);
+        Send(MsgType.BeginGameCheckFPS);
+        Seconds(2f);
+        Send(MsgType.StopGameCheckFPS);
+        for (var i = 0; i < 8; i++)
+            Second(20);
+        Assert.False(fps.beginGame);
+        Assert.False(fps.checkFPS);
+        Assert.Empty(_settings);
+    }
+
+    [Fact]
     public void A_player_past_the_first_levels_loses_the_watcher_when_a_battle_begins()
     {
         var fps = new SceneObject("FPS").AddComponent<FPS>();
