@@ -183,8 +183,14 @@ public sealed class GameServer : IDisposable
 
     internal void Log(ServerLogLevel level, string message) => log(level, message);
 
-    /// <summary>Runs one decoded request in its own transaction.</summary>
-    internal RequestOutcome Run(Session session, Route route, object request) =>
+    /// <summary>Runs one decoded request, which came as <paramref name="payload"/>, in its own transaction.</summary>
+    internal RequestOutcome Run(
+        Session session,
+        Route route,
+        object request,
+        ulong messageId,
+        byte[] payload
+    ) =>
         InTransaction(
             session,
             route.NeedsLogin,
@@ -194,8 +200,12 @@ public sealed class GameServer : IDisposable
                 // Energy earned since the last request goes out first, so the bar's countdown restarts.
                 if (context.Account is not null && Energy.Recover(context))
                     Energy.Push(context);
-                return route.Handle(context, request);
-            }
+                // The login and the keep-alive are never repeated as requests are.
+                return route.NeedsLogin
+                    ? Repeats.Answer(context, route, request, payload)
+                    : route.Handle(context, request);
+            },
+            messageId
         );
 
     /// <summary>Recovers a logged-in player's energy between requests; pushes only, no reply.</summary>
@@ -216,7 +226,8 @@ public sealed class GameServer : IDisposable
         Session session,
         bool needsLogin,
         string what,
-        Func<RequestContext, IReply?> handle
+        Func<RequestContext, IReply?> handle,
+        ulong messageId = 0
     )
     {
         // Cancelled when the server stops, which ends the connection's task.
@@ -236,6 +247,7 @@ public sealed class GameServer : IDisposable
             )
             {
                 Versions = versions,
+                MessageId = messageId,
             };
             try
             {

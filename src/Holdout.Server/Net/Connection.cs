@@ -84,7 +84,7 @@ internal sealed class Connection(GameServer server, TcpClient client, int number
             return;
         }
         // Client payloads are plain whatever their flags say.
-        var outcome = Answer(route, frame.Payload);
+        var outcome = Answer(route, frame);
         if (outcome.Unanswered)
             return;
         if (!outcome.KeepsEnergyDue)
@@ -92,7 +92,9 @@ internal sealed class Connection(GameServer server, TcpClient client, int number
         if (outcome.LoginAvatarId is { } avatarId)
             server.Bind(this, avatarId);
         var now = server.Clock.NowMilliseconds;
-        var reply = ProtoWire.SerializeObject(outcome.Reply!);
+        var reply = outcome.Reply is RepeatedReply repeated
+            ? repeated.Bytes
+            : ProtoWire.SerializeObject(outcome.Reply!);
         var frames = outcome
             .Pushes.Select(push => server.MakeFrame(push.Command, 0, push.Payload, now))
             .Append(server.MakeFrame(route.ReplyCommand, frame.Head.Id, reply, now))
@@ -100,10 +102,10 @@ internal sealed class Connection(GameServer server, TcpClient client, int number
         await SendAsync(frames, cancel);
     }
 
-    private RequestOutcome Answer(Route route, byte[] payload)
+    private RequestOutcome Answer(Route route, Frame frame)
     {
-        if (route.Decode(payload) is { } request)
-            return server.Run(Session, route, request);
+        if (route.Decode(frame.Payload) is { } request)
+            return server.Run(Session, route, request, frame.Head.Id, frame.Payload);
         server.Log(ServerLogLevel.Warning, $"{Name}: undecodable {route.Command}, refused");
         return RequestOutcome.Refusal(RetCode.RetErrInternal);
     }

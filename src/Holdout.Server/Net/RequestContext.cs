@@ -30,6 +30,9 @@ public sealed class RequestContext
         Random = random;
     }
 
+    /// <summary>The message id the request came with; the client counts them up by one a request.</summary>
+    public ulong MessageId { get; init; }
+
     /// <summary>Which client versions may log in.</summary>
     public ClientVersions Versions { get; init; } = ClientVersions.Any;
 

@@ -8,6 +8,9 @@ public sealed class Session
     /// <summary>An optional update was offered here: the player's next login goes through.</summary>
     internal bool UpdateOffered { get; set; }
 
+    /// <summary>A silent login here may be followed by the repeat of the player's last request.</summary>
+    internal bool RepeatMayFollow { get; set; }
+
     /// <summary>The logged-in player; null before login and after a kick.</summary>
     public ulong? AvatarId
     {

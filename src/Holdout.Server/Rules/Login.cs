@@ -40,6 +40,7 @@ internal static class Login
             avatarId => NewProfile.Make(context.Tables, avatarId, uniqueId, context.NowSeconds)
         );
         context.LogIn(account);
+        Repeats.AfterLogin(context, request.autoLogin);
         var profile = account.Profile;
         Energy.Recover(context);
         Resets.Apply(context, push: false);

@@ -36,6 +36,29 @@ public sealed class AccountState : Extensible
     /// <summary>Whether the open battle has used its one paid revive.</summary>
     [ProtoMember(8)]
     public bool Revived { get; set; }
+
+    /// <summary>The last request carried out and its reply, so that the client's repeat of it acts nothing again.</summary>
+    [ProtoMember(9)]
+    public AnsweredRequest? LastAnswered { get; set; }
+}
+
+[ProtoContract]
+public sealed class AnsweredRequest : Extensible
+{
+    /// <summary>The message id it came with; a repeat's, once one was answered.</summary>
+    [ProtoMember(1)]
+    public ulong MessageId { get; set; }
+
+    [ProtoMember(2)]
+    public int Command { get; set; }
+
+    /// <summary>The request as it came, at most one frame's payload.</summary>
+    [ProtoMember(3)]
+    public byte[] Payload { get; set; } = [];
+
+    /// <summary>The reply as it went out.</summary>
+    [ProtoMember(4)]
+    public byte[] Reply { get; set; } = [];
 }
 
 [ProtoContract]

@@ -83,4 +83,29 @@ public sealed class ServerRoadTests
         Assert.Equal(3ul, next.Id);
         Assert.Equal(1ul, beat.Id);
     }
+
+    [Fact]
+    public void A_battle_start_the_server_answers_late_is_sent_again_and_charged_once()
+    {
+        using var f = new ClientFixture();
+        f.LogIn("late-player");
+        var energy = ClientFixture.Profile.MoneyInfo!.Energy;
+        var cost = f.Server!.Tables!.Levels[101].EnergyCost;
+
+        using (f.Server.Hold())
+        {
+            ClientFixture.Client.PveStartGame(101, false, false);
+            // Past the three seconds of fixed steps after which the client logs in again.
+            var ticks = (int)(3.0 / Holdout.Engine.GameTime.FixedDeltaTime) + 25;
+            Assert.False(ClientFixture.Pump(() => f.Battle.Entered.Count > 0, maxTicks: ticks));
+        }
+
+        Assert.True(ClientFixture.Pump(() => f.Battle.Entered.Count == 1), f.RecentLines());
+        Assert.False(ClientFixture.Pump(() => f.Battle.Entered.Count > 1, maxTicks: 50));
+        Assert.Contains(
+            f.Lines,
+            l => l == "Can not handle message:DEF_CMD_CS_AVATAR_PVE_START_GAME_ACK"
+        );
+        Assert.Equal(energy - cost, ClientFixture.Profile.MoneyInfo!.Energy);
+    }
 }

@@ -142,16 +142,17 @@ public class BattleExtrasTests
         var revive = Revive();
         var paid = diamonds >= ReviveDiamonds;
         Assert.Equal(paid ? 0 : (int)RetCode.RetErrAvatarMaterialNotEnough, revive.Code);
-        var money = ServerFixture.LogIn(client, "reviver", silent: true).MoneyInfo!;
-        Assert.Equal(
-            (diamondsLeft, bags),
-            (money.Diamond, money.Props.Find(p => p.Id == 4)?.Count ?? 0)
-        );
         if (paid)
         {
             Assert.True(revive.Pushed(CMD_CS_ID.DEF_CMD_CS_AVATAR_MONEY_INFO_NTF));
             Assert.NotEqual(0, Revive().Code);
         }
+        // Read after the second try, which a silent login just before would have made a repeat of the first.
+        var money = ServerFixture.LogIn(client, "reviver", silent: true).MoneyInfo!;
+        Assert.Equal(
+            (diamondsLeft, bags),
+            (money.Diamond, money.Props.Find(p => p.Id == 4)?.Count ?? 0)
+        );
     }
 
     private const uint ReviveDiamonds = 20;

@@ -43,7 +43,7 @@ internal sealed class ServerFixture : IDisposable
     public int Port { get; private set; }
     public List<string> Lines { get; } = [];
 
-    public WireClient Connect() => new(Port);
+    public WireClient Connect(ulong firstId = 2) => new(Port, firstId);
 
     /// <summary>
     /// Changes a stored profile with the server stopped (as an operator would), then starts it again;

@@ -11,10 +11,12 @@ internal sealed class WireClient : IDisposable
     private readonly NetworkStream stream;
     private readonly FrameCutter cutter = new(int.MaxValue);
     private readonly Queue<Frame> received = new();
-    private ulong nextId = 2;
+    private ulong nextId;
 
-    public WireClient(int port)
+    /// <param name="firstId">The first request's id: the game's client goes on counting on a new connection.</param>
+    public WireClient(int port, ulong firstId = 2)
     {
+        nextId = firstId;
         tcp = new TcpClient { NoDelay = true };
         tcp.Connect("127.0.0.1", port);
         stream = tcp.GetStream();
@@ -28,6 +30,9 @@ internal sealed class WireClient : IDisposable
         SendRaw(Frame.Plain(command, id, ProtoWire.SerializeObject(message)).ToBytes());
         return id;
     }
+
+    /// <summary>The id the next request will carry.</summary>
+    public ulong NextId => nextId;
 
     public void SendRaw(byte[] bytes) => stream.Write(bytes);
 
