@@ -39,7 +39,6 @@ public sealed class UI_BlackMarket_Ctrl : UI_Base_Ctrl, IMsgReceiver, IMsgSender
         pCom = Create(BlackMarket.UI_BlackMarket.CreateInstance)!;
         // the gold and diamonds are written, and the panel begins its way in, when it starts
         HideUntilStarted();
-        MainEntryScene.Instance?.Hide();
         var panel = pCom.m_Panel;
         materialItems.AddRange([
             panel.m_MaterialItem1,
@@ -71,6 +70,9 @@ public sealed class UI_BlackMarket_Ctrl : UI_Base_Ctrl, IMsgReceiver, IMsgSender
     protected override void OnStart()
     {
         ShowOnStart();
+        // Hidden as the market shows, not as it is made: opened during a frame, it starts in the next one,
+        // and that frame would have neither the lobby's backdrop nor the market.
+        MainEntryScene.Instance?.Hide();
         pCom.m_Start.Play();
         UpdateMoneyInfo();
         var panel = pCom.m_Panel;
