@@ -39,7 +39,7 @@ public sealed class MarketTests : ShopTest
 
     /// <summary>
     /// The market shows nothing in the frame it opens in, which is drawn before it starts; its first frame on
-    /// show has the player's gold and its panel one frame into its way in.
+    /// show has the player's gold, the offer's time left and its panel one frame into its way in.
     /// </summary>
     [Fact]
     public void The_market_is_out_of_sight_until_its_money_is_written_and_then_comes_in()
@@ -50,6 +50,7 @@ public sealed class MarketTests : ShopTest
         Frames(1);
         Assert.True(market.IsShown);
         Assert.Equal("12480", market.pCom.m_Gold.m_Count.Text);
+        Assert.Contains("01:00:00", market.pCom.m_Panel.m_Timer.DisplayText);
         Assert.InRange(market.pCom.m_Panel.Alpha, 0.01f, 0.3f);
     }
 

@@ -75,6 +75,9 @@ public sealed class UI_BlackMarket_Ctrl : UI_Base_Ctrl, IMsgReceiver, IMsgSender
         MainEntryScene.Instance?.Hide();
         pCom.m_Start.Play();
         UpdateMoneyInfo();
+        // the time left from the first frame on; the update writes it once a second after that
+        if (endTimestamp != 0)
+            WriteTimeLeft();
         var panel = pCom.m_Panel;
         panel.m_CloseBtn.OnClick.Add(() =>
         {
@@ -97,6 +100,11 @@ public sealed class UI_BlackMarket_Ctrl : UI_Base_Ctrl, IMsgReceiver, IMsgSender
         if (timer < 1)
             return;
         timer = 0;
+        WriteTimeLeft();
+    }
+
+    private void WriteTimeLeft()
+    {
         // Past the end the offer is over: the time left stays at zero rather than counting below it.
         var left = Math.Max(0, endTimestamp - ShopCost.Now / 1000);
         pCom.m_Panel.m_Timer.SetVar("time", TimeUtils.GetTimeStrHSM(left)).FlushVars();
