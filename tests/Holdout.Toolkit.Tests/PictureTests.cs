@@ -10,8 +10,7 @@ public sealed class PictureTests : ToolkitFixture
     public void Every_shipped_component_draws()
     {
         GRoot.Instance.SetWindowSize(540, 960);
-        var folder = Path.Combine(Path.GetTempPath(), "holdout-ui");
-        Directory.CreateDirectory(folder);
+        using var folder = new ScratchPictures("holdout-ui-");
         var shots = new List<SKBitmap>();
         foreach (
             var package in new[] { "Common", "OutGameCommon", "Loading" }.Select(n =>
@@ -33,7 +32,7 @@ public sealed class PictureTests : ToolkitFixture
             shots.Add(FrameRasteriser.Rasterise(frame, new SKColor(40, 46, 70)));
             com.Dispose();
         }
-        WriteSheet(shots, Path.Combine(folder, "sheet.png"));
+        WriteSheet(shots, folder.File("sheet.png"));
     }
 
     /// <summary>A greyed or disabled control loses its colour, whether its colour is its picture's or its tint's.</summary>
@@ -140,7 +139,8 @@ public sealed class PictureTests : ToolkitFixture
         var frame = FrameBuilder.Build(GRoot.Instance);
         Assert.NotEmpty(frame.Quads);
         using var bitmap = FrameRasteriser.Rasterise(frame, new SKColor(40, 46, 70));
-        var path = Path.Combine(Path.GetTempPath(), "holdout-reward.png");
+        using var folder = new ScratchPictures("holdout-reward-");
+        var path = folder.File("reward.png");
         using (var file = File.Create(path))
             bitmap.Encode(file, SKEncodedImageFormat.Png, 90);
         Assert.True(new FileInfo(path).Length > 10000);

@@ -27,6 +27,9 @@ public static class BattleCommand
     private const float ShotEvery = 4f;
     private const float LimitSeconds = 600f;
 
+    /// <summary>From <c>--first-frames N</c>: the battle's first frames photographed one by one.</summary>
+    private static int FirstFrames;
+
     public static int Run(DriveOptions options)
     {
         if (
@@ -46,6 +49,9 @@ public static class BattleCommand
         }
         if (options.From != "new" && !OpenUpTo(options, level))
             return 1;
+        FirstFrames = options.Numbers.TryGetValue("first-frames", out var first)
+            ? int.Parse(first, CultureInfo.InvariantCulture)
+            : 0;
         BattlePilot.StandStill = options.Still;
         PilotTraps.On = options.Traps;
         Holdout.Server.GameServer? server = null;
@@ -136,7 +142,7 @@ public static class BattleCommand
     /// <summary>The level asked for, straight away, with pictures when asked.</summary>
     private static int PlayOne(int level, Action frame, Func<string, bool>? photograph)
     {
-        var road = new BattleRoad(level, frame, photograph);
+        var road = new BattleRoad(level, frame, photograph) { FirstFrames = FirstFrames };
         // a hero who stands makes no way up the road by design: only the level's own end or the limit stops it
         var stuck = BattlePilot.StandStill ? LimitSeconds : StuckSeconds;
         var verdict = road.Run(stuck, LimitSeconds, ShotEvery);
@@ -177,7 +183,7 @@ public static class BattleCommand
             }
         }
         RestFor(level, waitOut);
-        var road = new BattleRoad(level, frame, photograph);
+        var road = new BattleRoad(level, frame, photograph) { FirstFrames = FirstFrames };
         var verdict = road.Run(StuckSeconds, LimitSeconds, ShotEvery);
         Console.WriteLine(road.Line);
         return verdict;

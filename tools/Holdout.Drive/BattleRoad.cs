@@ -15,6 +15,14 @@ public sealed class BattleRoad(int level, Action frame, Func<string, bool>? phot
     private (double Seconds, double From) _longestWait;
     private int _shots;
 
+    /// <summary>
+    /// With pictures, how many frames are photographed one by one from the first in which the HUD is open, to
+    /// see what the battle's windows show before their first updates.
+    /// </summary>
+    public int FirstFrames { get; init; }
+
+    private int _openShots;
+
     public string Line { get; private set; } = "";
 
     private static LevelManager? Director => LevelManager.Instance;
@@ -42,7 +50,8 @@ public sealed class BattleRoad(int level, Action frame, Func<string, bool>? phot
         if (
             !Until(
                 () =>
-                    Director is { EndType: GameEndType.None } director
+                    PhotographOpening()
+                    && Director is { EndType: GameEndType.None } director
                     && director.CurLevelID == level
                     && Holdout.Game.BattleFront.Current.CurPlayer is { InActiveState: true },
                 60f
@@ -57,6 +66,7 @@ public sealed class BattleRoad(int level, Action frame, Func<string, bool>? phot
         {
             var before = GameTime.Time;
             frame();
+            PhotographOpening();
             _pilot.Steer((float)(GameTime.Time - before));
             var hero = Holdout.Game.BattleFront.Current.CurPlayer;
             if (progress.Step(GameTime.Time, Director?.KillMonsterNum ?? 0, hero))
@@ -209,6 +219,18 @@ public sealed class BattleRoad(int level, Action frame, Func<string, bool>? phot
     }
 
     /// <summary>Steps until <paramref name="done"/> or until <paramref name="seconds"/> of game time.</summary>
+    /// <summary>One picture of the frame just drawn while the first frames are asked for; always true.</summary>
+    private bool PhotographOpening()
+    {
+        if (
+            photograph is not null
+            && _openShots < FirstFrames
+            && UIManager.Instance?.GetUIControl<UI_HUD_Ctrl>() is not null
+        )
+            photograph($"open_{_openShots++:D3}.png");
+        return true;
+    }
+
     private bool Until(Func<bool> done, float seconds)
     {
         var end = GameTime.Time + seconds;

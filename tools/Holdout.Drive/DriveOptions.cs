@@ -149,7 +149,8 @@ public sealed class DriveOptions
             or "to"
             or "advanced-to"
             or "minutes"
-            or "kills" when int.TryParse(value, out _):
+            or "kills"
+            or "first-frames" when int.TryParse(value, out _):
                 Numbers[name] = value;
                 return null;
             case "gun" when uint.TryParse(value, out _):

@@ -46,6 +46,7 @@ public static class Program
               battle --level N | serve [--port N] | bench [--only PART]
                 [--gun ID]                   battle with that gun (any but a super gun) in hand, levelled by the account
                 [--traps]                    battle setting off the level's traps from the trap button, as a player would
+                [--first-frames N]           with --shots, also each of the first N frames from the HUD's opening
               play --to N [--advanced yes]   a new player (or the one under --data) to level N by touches
                 [--advanced-to N]            and on through the advanced levels until N is won (at --to 610: 10601)
               open --level N --data DIR      make N the newest level of the player kept under DIR

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Holdout.Contracts.AvatarInfo;
 using Holdout.Engine;
 using Holdout.Engine.Storage;
 using Holdout.Game.Ads;
@@ -309,6 +310,54 @@ public sealed class ControllerTests : BattleUiTest
             if (Directory.Exists(data))
                 Directory.Delete(data, true);
         }
+    }
+
+    /// <summary>
+    /// The controller shows nothing in the frame it opens in, which is drawn before it starts; its first frame on
+    /// show has the hero's grenades and none of the buttons the battle lacks, where the layout has a count of 0,
+    /// the switch button on the first level and the ultimate button outside the roguelike.
+    /// </summary>
+    [Fact]
+    public void The_controller_is_out_of_sight_until_its_buttons_show_the_hero()
+    {
+        const int FirstLevel = 101;
+        LevelManager.Instance!.CurLevelID = FirstLevel;
+        ProfileManager.Instance.MyPlayerData.ParseData(
+            new AvatarBaseInfo { CurLevelId = FirstLevel }
+        );
+        Hero.GrenadeNum = 3;
+        var ctrl = (UI_VirtualController_Ctrl)
+            Ui.ShowUI(UIPackageType.VirtualController, "VirtualController");
+        Assert.False(ctrl.IsShown);
+        Frames(1);
+
+        Assert.True(ctrl.IsShown);
+        Assert.Equal("3", ctrl.pCom.m_BombBtn.m_num.Text);
+        Assert.False(ctrl.pCom.m_ChangeWeaponBtn.Visible);
+        Assert.False(ctrl.pCom.m_UltimateSkillBtn.Visible);
+    }
+
+    /// <summary>A word on the whole controller before its first frame holds after it: a hide is not undone.</summary>
+    [Theory]
+    [InlineData(MsgType.GamePause, false)]
+    [InlineData(MsgType.GameEnd, false)]
+    [InlineData(MsgType.ShowVirtualController, false)]
+    [InlineData(MsgType.ShowVirtualController, true)]
+    [InlineData(MsgType.Revive, true)]
+    public void Showing_or_hiding_the_controller_before_it_starts_holds(MsgType type, bool shown)
+    {
+        var ctrl = (UI_VirtualController_Ctrl)
+            Ui.ShowUI(UIPackageType.VirtualController, "VirtualController");
+        if (type == MsgType.ShowVirtualController)
+            Send(type, shown);
+        else
+            Send(type);
+        Assert.False(ctrl.IsShown);
+        Frames(1);
+
+        Assert.Equal(shown, ctrl.IsShown);
+        Send(MsgType.ShowVirtualController, true);
+        Assert.True(ctrl.IsShown);
     }
 
     [Fact]

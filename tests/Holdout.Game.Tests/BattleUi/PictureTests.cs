@@ -1,4 +1,5 @@
 using System.Numerics;
+using Holdout.ContentBuild;
 using Holdout.Engine;
 using Holdout.Toolkit;
 using Run.Res;
@@ -12,11 +13,11 @@ namespace Holdout.Game.Tests.BattleUi;
 /// </summary>
 public sealed class PictureTests : BattleUiTest
 {
-    private static readonly string Folder = Path.Combine(Path.GetTempPath(), "holdout-battle-ui");
+    // A folder of this run's own, deleted when it ends, so two runs at once do not write over each other.
+    private static readonly string Folder = ScratchFolder.Make("holdout-battle-ui-");
 
     public PictureTests()
     {
-        Directory.CreateDirectory(Folder);
         Screen.Width = 540;
         Screen.Height = 960;
         var camera = Camera.Main!;

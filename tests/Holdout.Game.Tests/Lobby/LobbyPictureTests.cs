@@ -1,3 +1,4 @@
+using Holdout.ContentBuild;
 using Holdout.Toolkit;
 using SkiaSharp;
 
@@ -6,14 +7,11 @@ namespace Holdout.Game.Tests.Lobby;
 /// <summary>Draws the lobby and level select into PNG files under the temporary directory for a person to look at.</summary>
 public sealed class LobbyPictureTests : LobbyTest
 {
-    private static readonly string Folder = Path.Combine(
-        Path.GetTempPath(),
-        "holdout-lobby-pictures"
-    );
+    // A folder of this run's own, deleted when it ends, so two runs at once do not write over each other.
+    private static readonly string Folder = ScratchFolder.Make("holdout-lobby-pictures-");
 
     public LobbyPictureTests()
     {
-        Directory.CreateDirectory(Folder);
         GRoot.Instance.SetWindowSize(540, 960);
     }
 

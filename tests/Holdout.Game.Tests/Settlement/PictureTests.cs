@@ -1,3 +1,4 @@
+using Holdout.ContentBuild;
 using Holdout.Contracts.ProtocolCs;
 using Holdout.Toolkit;
 using SkiaSharp;
@@ -10,14 +11,11 @@ namespace Holdout.Game.Tests.Settlement;
 /// </summary>
 public sealed class PictureTests : SettlementTest
 {
-    private static readonly string Folder = Path.Combine(
-        Path.GetTempPath(),
-        "holdout-settlement-pictures"
-    );
+    // A folder of this run's own, deleted when it ends, so two runs at once do not write over each other.
+    private static readonly string Folder = ScratchFolder.Make("holdout-settlement-pictures-");
 
     public PictureTests()
     {
-        Directory.CreateDirectory(Folder);
         GRoot.Instance.SetWindowSize(540, 960);
         Money(diamonds: 360, tickets: 1);
     }

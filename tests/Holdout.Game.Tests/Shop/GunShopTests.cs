@@ -200,6 +200,26 @@ public sealed class GunShopTests : ShopTest
         Assert.NotNull(Ui.GetUIControl<UI_PopupWindow_Ctrl>());
     }
 
+    /// <summary>
+    /// The countdown's task first ticks with the next frame: pushed and set up as the reply does, the shop already
+    /// shows the ticket gun's time left, the same the tick writes, and not the layout's "00:00:00".
+    /// </summary>
+    [Fact]
+    public void The_ticket_gun_shows_its_time_left_from_the_first_frame()
+    {
+        Goods(Windowed(TicketGun, 6, 10, 3, 2002, -60, 3600));
+        Guns(2002);
+        States((TicketGun, 1, 0));
+        var shop = (UI_ShopUI_Ctrl)Ui.PushUI(UIPackageType.Shop, "ShopUI");
+        shop.SetArgs([null]);
+        var time = shop.pCom.m_Shop.m_weaponExchangeModule.m_weaponTicketExchange.m_Time;
+        var first = time.DisplayText;
+
+        Assert.DoesNotContain("00:00:00", first);
+        Frames(1);
+        Assert.Equal(time.DisplayText, first);
+    }
+
     [Fact]
     public void The_ticket_exchange_turns_to_the_next_gun_a_second_after_its_end_even_with_no_tickets()
     {

@@ -1,5 +1,6 @@
 using Holdout.Contracts;
 using Holdout.Contracts.AvatarInfo;
+using Holdout.Engine;
 using Holdout.Game.Ads;
 
 namespace Holdout.Game.Tests.Shop;
@@ -38,7 +39,7 @@ public sealed class MarketTests : ShopTest
 
     /// <summary>
     /// The market shows nothing in the frame it opens in, which is drawn before it starts; its first frame on
-    /// show has the player's gold and its panel one frame into its way in.
+    /// show has the player's gold, the offer's time left and its panel one frame into its way in.
     /// </summary>
     [Fact]
     public void The_market_is_out_of_sight_until_its_money_is_written_and_then_comes_in()
@@ -49,7 +50,49 @@ public sealed class MarketTests : ShopTest
         Frames(1);
         Assert.True(market.IsShown);
         Assert.Equal("12480", market.pCom.m_Gold.m_Count.Text);
+        Assert.Contains("01:00:00", market.pCom.m_Panel.m_Timer.DisplayText);
         Assert.InRange(market.pCom.m_Panel.Alpha, 0.01f, 0.3f);
+    }
+
+    /// <summary>
+    /// Opened during a frame's updates, as a reply or a redirect opens a window, the market starts in the next
+    /// frame; the lobby's backdrop stays until then, so no frame shows neither, and goes as the market shows.
+    /// </summary>
+    [Fact]
+    public void The_lobby_backdrop_stays_until_the_market_shows()
+    {
+        Market();
+        PersistentSingleton<MainEntryScene>.CreateInstance();
+        try
+        {
+            var backdrop = MainEntryScene.Instance!;
+            backdrop.Root = new SceneObject("Root");
+            var opener = new SceneObject("Opener").AddComponent<OpenInUpdate>();
+            opener.Open = () => Ui.ShowUI(UIPackageType.BlackMarket, "BlackMarket");
+            Frames(1);
+            var market = Ui.GetUIControl<UI_BlackMarket_Ctrl>()!;
+
+            Assert.False(market.IsShown);
+            Assert.True(backdrop.Root.ActiveSelf);
+            Frames(1);
+            Assert.True(market.IsShown);
+            Assert.False(backdrop.Root.ActiveSelf);
+        }
+        finally
+        {
+            PersistentSingleton<MainEntryScene>.DestroyInstance();
+        }
+    }
+
+    private sealed class OpenInUpdate : Behaviour
+    {
+        public Action? Open;
+
+        protected override void OnUpdate()
+        {
+            Open?.Invoke();
+            Open = null;
+        }
     }
 
     [Fact]

@@ -139,6 +139,26 @@ public sealed class ShopScreenTests : ShopTest
         Assert.Equal(point, boxes.m_Box3.m_RedPoint.Visible);
     }
 
+    /// <summary>
+    /// The shop is drawn once before its first update steps the boxes: pushed and set up as the reply does, it
+    /// shows a free super box as free already, with its red point, not the layout's cool-down of "00:00:00".
+    /// </summary>
+    [Fact]
+    public void The_shop_shows_a_free_super_box_from_its_first_frame()
+    {
+        var row = Good(202, [4, 1], [3600, 300], goodType: 5, goodId: 202);
+        (row.ItemLocation, row.OpenTime, row.EndTime) = (4, 20000101000000, 20991231235959);
+        Goods(row);
+        States((202, 1, 0));
+        var shop = (UI_ShopUI_Ctrl)Ui.PushUI(UIPackageType.Shop, "ShopUI");
+        shop.SetArgs([null]);
+        var box = Boxes(shop).m_Box3;
+
+        Assert.Equal("yes", box.m_IsFree.SelectedPage);
+        Assert.Equal("Free", box.m_purchaseBtn.m_Type.SelectedPage);
+        Assert.True(box.m_RedPoint.Visible);
+    }
+
     [Fact]
     public void The_ad_ticket_badge_goes_with_the_ad_price_only()
     {

@@ -1,3 +1,4 @@
+using Holdout.ContentBuild;
 using Holdout.Contracts.AvatarInfo;
 using Holdout.Contracts.ProtocolCs;
 using Holdout.Game.Profile;
@@ -13,7 +14,8 @@ namespace Holdout.Game.Tests.Ui;
 /// </summary>
 public sealed class PictureTests : UiTest
 {
-    private static readonly string Folder = Path.Combine(Path.GetTempPath(), "holdout-ui-pictures");
+    // A folder of this run's own, deleted when it ends, so two runs at once do not write over each other.
+    private static readonly string Folder = ScratchFolder.Make("holdout-ui-pictures-");
 
     public static TheoryData<string, int> Languages =>
         new()
@@ -55,7 +57,6 @@ public sealed class PictureTests : UiTest
 
     public PictureTests()
     {
-        Directory.CreateDirectory(Folder);
         GRoot.Instance.SetWindowSize(540, 960);
         Rows.Load();
         var texts = new TextConfigARRAY();

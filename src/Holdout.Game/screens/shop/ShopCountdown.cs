@@ -18,6 +18,11 @@ public sealed class ShopCountdown(WaitSeconds wait)
     public void Start(long endTime, GTextField text, Action ranOut)
     {
         Stop();
+        // The task's first step comes with the next frame; written now, the card's first frame shows the
+        // time left and not the layout's zeros.
+        var left = TimeUtils.GetTimeSpanFromNow(endTime.ToString());
+        if (left >= 0)
+            text.SetVar("time", TimeUtils.GetTimeStrDHSM(left)).FlushVars();
         _taskId =
             TaskManager.Instance?.CreateTask(
                 Steps(endTime.ToString(), text),

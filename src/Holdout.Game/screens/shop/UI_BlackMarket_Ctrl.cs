@@ -39,7 +39,6 @@ public sealed class UI_BlackMarket_Ctrl : UI_Base_Ctrl, IMsgReceiver, IMsgSender
         pCom = Create(BlackMarket.UI_BlackMarket.CreateInstance)!;
         // the gold and diamonds are written, and the panel begins its way in, when it starts
         HideUntilStarted();
-        MainEntryScene.Instance?.Hide();
         var panel = pCom.m_Panel;
         materialItems.AddRange([
             panel.m_MaterialItem1,
@@ -71,8 +70,14 @@ public sealed class UI_BlackMarket_Ctrl : UI_Base_Ctrl, IMsgReceiver, IMsgSender
     protected override void OnStart()
     {
         ShowOnStart();
+        // Hidden as the market shows, not as it is made: opened during a frame, it starts in the next one,
+        // and that frame would have neither the lobby's backdrop nor the market.
+        MainEntryScene.Instance?.Hide();
         pCom.m_Start.Play();
         UpdateMoneyInfo();
+        // the time left from the first frame on; the update writes it once a second after that
+        if (endTimestamp != 0)
+            WriteTimeLeft();
         var panel = pCom.m_Panel;
         panel.m_CloseBtn.OnClick.Add(() =>
         {
@@ -95,6 +100,11 @@ public sealed class UI_BlackMarket_Ctrl : UI_Base_Ctrl, IMsgReceiver, IMsgSender
         if (timer < 1)
             return;
         timer = 0;
+        WriteTimeLeft();
+    }
+
+    private void WriteTimeLeft()
+    {
         // Past the end the offer is over: the time left stays at zero rather than counting below it.
         var left = Math.Max(0, endTimestamp - ShopCost.Now / 1000);
         pCom.m_Panel.m_Timer.SetVar("time", TimeUtils.GetTimeStrHSM(left)).FlushVars();

@@ -62,6 +62,9 @@ public partial class UI_BoxModule
         m_boxs.m_Box3.Visible = shopConfig3 is not null;
         if (shopConfig3 is not null)
             SetSuper(m_boxs.m_Box3, shopConfig3);
+        // the cool-downs, free openings and red points as well, which the frames step from then on: the first
+        // frame would show the layout's "00:00:00" under a free opening and no red point
+        UpdateStatus();
     }
 
     /// <summary>The statuses that change with the clock: cool-downs, prices and red points, each frame.</summary>

@@ -74,6 +74,9 @@ public abstract class UI_Base_Ctrl : Behaviour
     /// <summary>Held back by <see cref="HideUntilStarted"/> and not shown since.</summary>
     private bool _hiddenUntilStarted;
 
+    /// <summary>Whether <see cref="ShowOnStart"/> shows the held-back component; cleared by <see cref="SetShown"/>.</summary>
+    private bool _showOnStart;
+
     /// <summary>
     /// For a controller that fills its view in its start hook, called from its creation hook. A screen opened
     /// during a frame starts in the next one, after that frame was drawn, so it would show the package's
@@ -86,17 +89,36 @@ public abstract class UI_Base_Ctrl : Behaviour
             return;
         rootCom.Visible = false;
         _hiddenUntilStarted = true;
+        _showOnStart = true;
+    }
+
+    /// <summary>
+    /// Shows or hides the whole component at a caller's word. While it is held back until the start hook the
+    /// word is kept for then, so a hide that comes first is not undone by <see cref="ShowOnStart"/>.
+    /// </summary>
+    protected void SetShown(bool visible)
+    {
+        if (_hiddenUntilStarted)
+        {
+            _showOnStart = visible;
+            return;
+        }
+        if (rootCom is not null)
+            rootCom.Visible = visible;
     }
 
     /// <summary>
     /// First thing in the start hook: the component held back by <see cref="HideUntilStarted"/> shows, unless a
-    /// screen opened over it in the meantime (it then waits to be displayed again, as any covered screen).
+    /// screen opened over it in the meantime (it then waits to be displayed again, as any covered screen) or
+    /// <see cref="SetShown"/> last asked for it hidden.
     /// </summary>
     protected void ShowOnStart()
     {
         if (!_hiddenUntilStarted || rootCom is null)
             return;
         _hiddenUntilStarted = false;
+        if (!_showOnStart)
+            return;
         rootCom.Visible = true;
         rootCom.RecomputeBatching();
     }

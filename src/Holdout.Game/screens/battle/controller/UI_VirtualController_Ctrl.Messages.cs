@@ -31,15 +31,15 @@ public sealed partial class UI_VirtualController_Ctrl
 
     private void OnGamePause(List<object> p)
     {
-        pCom.Visible = false;
+        SetShown(false);
         moveing = false;
     }
 
-    private void OnGameResume(List<object> p) => pCom.Visible = true;
+    private void OnGameResume(List<object> p) => SetShown(true);
 
-    private void OnGameEnd(List<object> p) => pCom.Visible = false;
+    private void OnGameEnd(List<object> p) => SetShown(false);
 
-    private void OnRevive(List<object> p) => pCom.Visible = true;
+    private void OnRevive(List<object> p) => SetShown(true);
 
     /// <summary>[0] the new follow camera; anything else leaves none.</summary>
     private void OnChangeCamera(List<object> p) =>
@@ -55,7 +55,7 @@ public sealed partial class UI_VirtualController_Ctrl
     private void ShowVirtualController(List<object> p)
     {
         if (p.Count > 0 && p[0] is bool visible)
-            pCom.Visible = visible;
+            SetShown(visible);
     }
 
     /// <summary>Back in focus: the drag is over and the toolkit forgets every press it still held.</summary>

@@ -47,6 +47,9 @@ public sealed partial class UI_VirtualController_Ctrl : UI_Base_Ctrl, IMsgReceiv
     {
         AppInfo.MultiTouchEnabled = true;
         pCom = Create(VirtualController.UI_VirtualController.CreateInstance)!;
+        // the buttons take the hero's grenades, guns and items when it starts; until then they would show the
+        // layout's own (a count of 0, the switch and ultimate buttons of every battle)
+        HideUntilStarted();
         // Docked buttons take their places from the root's size, so they are right in this very frame.
         pCom.m_Joystick.Position = pCom.m_joyPos.Position;
         pCom.m_Joystick.Visible = true;
@@ -63,6 +66,7 @@ public sealed partial class UI_VirtualController_Ctrl : UI_Base_Ctrl, IMsgReceiv
 
     protected override void OnStart()
     {
+        ShowOnStart();
         Init();
         BindEvent();
         curCamera = Camera.Main?.Owner.GetComponent<IFollowCamera>();
