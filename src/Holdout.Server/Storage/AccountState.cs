@@ -36,6 +36,23 @@ public sealed class AccountState : Extensible
     /// <summary>Whether the open battle has used its one paid revive.</summary>
     [ProtoMember(8)]
     public bool Revived { get; set; }
+
+    /// <summary>
+    /// Openings of each box good with guarantees in the account's life. The good's purchase state shows the
+    /// count within the current guarantee cycle; the first opening's pool and the guarantees go by this one.
+    /// </summary>
+    [ProtoMember(9)]
+    public List<BoxOpenings> BoxOpenings { get; set; } = [];
+}
+
+[ProtoContract]
+public sealed class BoxOpenings : Extensible
+{
+    [ProtoMember(1)]
+    public uint GoodId { get; set; }
+
+    [ProtoMember(2)]
+    public long Opened { get; set; }
 }
 
 [ProtoContract]
