@@ -44,6 +44,7 @@ internal static class Login
         var profile = account.Profile;
         Energy.Recover(context);
         Resets.Apply(context, push: false);
+        Shop.KeepCycles(context);
         profile.BaseInfo!.LastLoginTimestamp = context.NowSeconds;
         context.FullProfile();
         return new LoginAck

@@ -1,17 +1,22 @@
 using Holdout.Contracts.AvatarInfo;
 using Holdout.Contracts.ProtocolCs;
 using Holdout.Server.Net;
+using Holdout.Server.Storage;
+using Holdout.Server.Tables;
 using Run.Res;
 
 namespace Holdout.Server.Rules;
 
 internal static partial class Shop
 {
-    /// <summary>What a purchase grants: each box opening rolled, or the good's commodity times the count.</summary>
+    /// <summary>
+    /// What a purchase grants: each box opening rolled, the first after <paramref name="opened"/> openings, or
+    /// the good's commodity times the count.
+    /// </summary>
     private static List<CommodityInfo> Contents(
         RequestContext context,
         ShopConfig good,
-        ShopInfo state,
+        long opened,
         uint times
     )
     {
@@ -31,7 +36,7 @@ internal static partial class Shop
             ];
         var contents = new List<CommodityInfo>();
         for (var i = 0; i < times; i++)
-            contents.AddRange(Grants.Roll(context, PoolOf(box, state.TotalPurchaseTimes + i + 1)));
+            contents.AddRange(Grants.Roll(context, PoolOf(box, opened + i + 1)));
         return contents;
     }
 
@@ -43,14 +48,65 @@ internal static partial class Shop
     {
         if (opening == 1 && box.FirstRewardID != 0)
             return box.FirstRewardID;
-        var counts = box.GuaranteeTimes;
-        var n = Math.Min(counts.Count, box.GuaranteeRewardIDs.Count);
-        if (n == 0 || counts[n - 1] == 0)
+        var cycle = CycleOf(box);
+        if (cycle == 0)
             return box.RewardID;
-        var inCycle = (opening - 1) % counts[n - 1] + 1;
-        for (var i = 0; i < n; i++)
-            if (inCycle == counts[i])
+        var inCycle = (opening - 1) % cycle + 1;
+        for (var i = 0; i < box.GuaranteeRewardIDs.Count && i < box.GuaranteeTimes.Count; i++)
+            if (inCycle == box.GuaranteeTimes[i])
                 return box.GuaranteeRewardIDs[i];
         return box.RewardID;
+    }
+
+    /// <summary>Openings after which the guarantees come round again: the last count that names a pool; 0 = none.</summary>
+    private static uint CycleOf(BoxConfig box)
+    {
+        var n = Math.Min(box.GuaranteeTimes.Count, box.GuaranteeRewardIDs.Count);
+        return n == 0 ? 0 : box.GuaranteeTimes[n - 1];
+    }
+
+    /// <summary>The guarantee cycle of a box good whose box has guarantees; 0 for any other good.</summary>
+    private static uint CycleOf(GameTables tables, ShopConfig good) =>
+        good.GoodType == (uint)CommodityType.Box
+        && tables.Boxes.TryGetValue(good.GoodID, out var box)
+            ? CycleOf(box)
+            : 0;
+
+    /// <summary>
+    /// The openings in the account's life of a box good with guarantees. Its purchase state shows only the
+    /// openings within the current cycle, as the shop counts the next and the last guarantee from that.
+    /// </summary>
+    private static BoxOpenings OpeningsOf(
+        RequestContext context,
+        ShopConfig good,
+        ShopInfo state,
+        uint cycle
+    )
+    {
+        var all = context.Player.State.BoxOpenings;
+        var openings = all.Find(o => o.GoodId == good.Id);
+        if (openings is null)
+        {
+            // Until this record was kept, the purchase state counted every opening without end.
+            openings = new BoxOpenings
+            {
+                GoodId = good.Id,
+                Opened = Math.Max(0, state.TotalPurchaseTimes),
+            };
+            all.Add(openings);
+            state.TotalPurchaseTimes = (int)(openings.Opened % cycle);
+        }
+        return openings;
+    }
+
+    /// <summary>Profiles that counted the openings of a box with guarantees without end show them within the cycle.</summary>
+    public static void KeepCycles(RequestContext context)
+    {
+        foreach (var state in context.Player.Profile.ShopInfoes)
+            if (
+                context.Tables.Goods.TryGetValue(state.Id, out var good)
+                && CycleOf(context.Tables, good) is > 0 and var cycle
+            )
+                OpeningsOf(context, good, state, cycle);
     }
 }

@@ -64,12 +64,20 @@ internal static partial class Shop
         if (cost is { } due)
             Wallet.Pay(context.Player.Profile.MoneyInfo!, due);
 
-        var received = Grants.Give(context, Contents(context, good, state, times));
+        var cycle = CycleOf(tables, good);
+        var openings = cycle > 0 ? OpeningsOf(context, good, state, cycle) : null;
+        var opened = openings?.Opened ?? state.TotalPurchaseTimes;
+        var received = Grants.Give(context, Contents(context, good, opened, times));
         Refused.Unless(good.Type != 2 || received.Count > 0, RetCode.RetErrConfigNotExist);
         if (good.LimitTimes > 0)
             state.PurchaseTimes -= times;
         state.TotalPurchaseTimes = (int)
             Math.Min(int.MaxValue, (long)state.TotalPurchaseTimes + times);
+        if (openings is not null)
+        {
+            openings.Opened += times;
+            state.TotalPurchaseTimes = (int)(openings.Opened % cycle);
+        }
         // Only free and ad options restart the cool-down; paid ones would restart it too early.
         if (Cooled(good, type))
             state.LastPurchaseTime = context.NowMilliseconds;

@@ -40,6 +40,13 @@ public sealed class AccountState : Extensible
     /// <summary>The last request carried out and its reply, so that the client's repeat of it acts nothing again.</summary>
     [ProtoMember(9)]
     public AnsweredRequest? LastAnswered { get; set; }
+
+    /// <summary>
+    /// Openings of each box good with guarantees in the account's life. The good's purchase state shows the
+    /// count within the current guarantee cycle; the first opening's pool and the guarantees go by this one.
+    /// </summary>
+    [ProtoMember(10)]
+    public List<BoxOpenings> BoxOpenings { get; set; } = [];
 }
 
 [ProtoContract]
@@ -59,6 +66,16 @@ public sealed class AnsweredRequest : Extensible
     /// <summary>The reply as it went out.</summary>
     [ProtoMember(4)]
     public byte[] Reply { get; set; } = [];
+}
+
+[ProtoContract]
+public sealed class BoxOpenings : Extensible
+{
+    [ProtoMember(1)]
+    public uint GoodId { get; set; }
+
+    [ProtoMember(2)]
+    public long Opened { get; set; }
 }
 
 [ProtoContract]

@@ -49,14 +49,18 @@ internal sealed class ServerFixture : IDisposable
     /// Changes a stored profile with the server stopped (as an operator would), then starts it again;
     /// clients must connect anew.
     /// </summary>
-    public void Edit(string uniqueId, Action<AvatarInfoNtf> change)
+    public void Edit(string uniqueId, Action<AvatarInfoNtf> change) =>
+        EditAccount(uniqueId, account => change(account.Profile));
+
+    /// <summary>As <see cref="Edit"/>, with what only the server keeps beside the profile.</summary>
+    public void EditAccount(string uniqueId, Action<Account> change)
     {
         Server.Stop();
         using (var store = AccountStore.Open(DataDir))
         using (var transaction = store.Begin())
         {
             var account = transaction.FindByUniqueId(uniqueId)!;
-            change(account.Profile);
+            change(account);
             transaction.Save(account);
             transaction.Commit();
         }

@@ -204,6 +204,111 @@ public class ShopTests
         Assert.Equal(19u, keys.Count);
     }
 
+    private static readonly uint[] SurePrizes = [2003, 3002, 3003, 5001];
+    private static readonly uint[] BestPrizes =
+    [
+        1004,
+        1013,
+        1014,
+        2033,
+        2010,
+        2019,
+        2028,
+        3005,
+        3006,
+        4007,
+        4014,
+        5004,
+        5005,
+        4018,
+    ];
+
+    /// <summary>Opens the super box with keys; the ids received and the opened count its pushed state shows.</summary>
+    private static (List<uint> Ids, int Shown) Open(WireClient client, uint times)
+    {
+        var answer = Buy(client, 202, index: 1, times: times);
+        Assert.Equal(0, answer.Code);
+        var state = answer
+            .Push<ShopInfoNtf>(CMD_CS_ID.DEF_CMD_CS_AVATAR_SHOP_INFO_NTF)
+            .Infoes.Single(s => s.Id == 202);
+        return (answer.Reply.Infoes.Select(i => i.Id).ToList(), state.TotalPurchaseTimes);
+    }
+
+    // The box guarantees a prize at its 10th and 50th opening and again in every later round of 50; the shop
+    // counts the prizes to come from the opened count it is sent, so that count starts again at each round.
+    [Fact]
+    public void The_super_box_shows_its_count_within_the_round_and_gives_its_first_prize_once()
+    {
+        using var server = new ServerFixture();
+        var client = Rich(server, "collector", (21, 100));
+        var ids = new List<uint>();
+        var shown = new List<int>();
+        void Opened(uint times)
+        {
+            var (got, count) = Open(client, times);
+            ids.AddRange(got);
+            shown.Add(count);
+        }
+
+        for (var i = 0; i < 4; i++)
+            Opened(10);
+        for (var i = 0; i < 10; i++)
+            Opened(1);
+        client.Dispose();
+        server.Restart(); // the openings so far are kept with the account
+        client = server.Connect();
+        Assert.Equal(
+            0,
+            ServerFixture
+                .LogIn(client, "collector")
+                .ShopInfoes.Single(s => s.Id == 202)
+                .TotalPurchaseTimes
+        );
+        for (var i = 0; i < 10; i++)
+            Opened(1);
+        for (var i = 0; i < 4; i++)
+            Opened(10);
+        client.Dispose();
+
+        Assert.Equal([10, 20, 30, 40, 41, 42, 43, 44, 45, 46, 47, 48, 49, 0], shown[..14]);
+        Assert.Equal([1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 20, 30, 40, 0], shown[14..]);
+        Assert.Equal(100, ids.Count);
+        Assert.Equal(3001u, ids[0]); // the first opening's own pool, in the account's life alone
+        Assert.DoesNotContain(3001u, ids.Skip(1));
+        foreach (var opening in new[] { 10, 60 })
+            Assert.Contains(ids[opening - 1], SurePrizes);
+        foreach (var opening in new[] { 50, 100 })
+            Assert.Contains(ids[opening - 1], BestPrizes);
+        Assert.DoesNotContain(ids.Where((_, i) => i + 1 is not (50 or 100)), BestPrizes.Contains);
+    }
+
+    // Profiles kept from before counted every opening in the state the shop reads; they log in to the count
+    // within the round, and the rounds go on from the whole count.
+    [Fact]
+    public void A_profile_that_counted_the_super_box_without_end_goes_on_within_the_round()
+    {
+        using var server = new ServerFixture();
+        using (var first = server.Connect())
+            ServerFixture.LogIn(first, "veteran");
+        server.EditAccount(
+            "veteran",
+            account =>
+            {
+                account.State.BoxOpenings.Clear();
+                var p = account.Profile;
+                p.ShopInfoes.Single(s => s.Id == 202).TotalPurchaseTimes = 109;
+                p.MoneyInfo!.Props.Add(new PropInfo { Id = 21, Count = 1 });
+            }
+        );
+        using var client = server.Connect();
+
+        var profile = ServerFixture.LogIn(client, "veteran");
+        Assert.Equal(9, profile.ShopInfoes.Single(s => s.Id == 202).TotalPurchaseTimes);
+        var (ids, shown) = Open(client, 1);
+        Assert.Contains(ids.Single(), SurePrizes); // the 110th opening, the 10th of its round
+        Assert.Equal(10, shown);
+    }
+
     [Theory]
     [InlineData(7001u, 101u, (int)RetCode.RetErrAvatarTargetNotExist)] // chapter 1 not cleared
     [InlineData(7001u, 201u, 0)]
