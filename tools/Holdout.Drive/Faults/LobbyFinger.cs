@@ -1,3 +1,4 @@
+using System.Numerics;
 using Holdout.Game;
 using Holdout.Game.Net;
 using Holdout.Game.Profile;
@@ -63,9 +64,14 @@ public sealed class LobbyFinger(Action frame)
         UIManager.Instance?.GetUIControl<UI_PopupWindow_Ctrl>()?.rootCom is { } dialog
         && Tap(dialog, "ConfirmBtn");
 
-    public bool TapClose() =>
-        UIManager.Instance?.GetUIControl<UI_Energy_Ctrl>()?.rootCom is { } window
-        && Tap(window, "CloseBtn");
+    public bool TapClose() => EnergyWindow is { } window && Tap(window, "CloseBtn");
+
+    private static GComponent? EnergyWindow =>
+        UIManager.Instance?.GetUIControl<UI_Energy_Ctrl>()?.rootCom;
+
+    /// <summary>Whether the energy window is up far enough for its close button to take a touch.</summary>
+    private static bool CloseReachable =>
+        EnergyWindow is { } window && Reachable(window, "CloseBtn") is not null;
 
     /// <summary>Steps frames until <paramref name="done"/> holds; false when <paramref name="frames"/> ran out.</summary>
     public bool Until(Func<bool> done, int frames)
@@ -94,7 +100,8 @@ public sealed class LobbyFinger(Action frame)
     /// <summary>Closes the energy window and waits for the bare lobby.</summary>
     public string? Close(int frames = 600)
     {
-        Until(() => Pending == 0, frames);
+        // The window shows from its first update, a frame after it opens.
+        Until(() => Pending == 0 && CloseReachable, frames);
         if (!TapClose())
             return "the energy window has no close button to touch";
         return Until(() => InLobby, frames)
@@ -117,13 +124,19 @@ public sealed class LobbyFinger(Action frame)
         return path.Count == 0 ? "nothing there" : $"meets {string.Join(" in ", path)}";
     }
 
-    private bool Tap(GComponent parent, string name)
+    /// <summary>Where a touch meets the named control's middle, or null when something else takes it.</summary>
+    private static Vector2? Reachable(GComponent parent, string name)
     {
         var button = ScreenPilot.Find(parent, name).FirstOrDefault();
         if (button is null)
-            return false;
+            return null;
         var centre = button.LocalToRoot(button.Size / 2f);
-        if (!ScreenPilot.Reaches(button, centre))
+        return ScreenPilot.Reaches(button, centre) ? centre : null;
+    }
+
+    private bool Tap(GComponent parent, string name)
+    {
+        if (Reachable(parent, name) is not { } centre)
             return false;
         pilot.TapAt(centre, name);
         frame();
