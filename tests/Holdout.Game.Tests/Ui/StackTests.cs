@@ -121,6 +121,8 @@ public sealed class StackTests : UiTest
         Ui.DestroyUICtrl(doomed);
         Ui.DestroyUICtrl(doomed);
 
+        // Out of the picture at once: the frame it was closed in draws the screen after it, not both.
+        Assert.False(doomed.rootCom!.Visible);
         Assert.False(Ui.IsUIShow("TestScreen"));
         Assert.Null(Ui.GetUIControl("TestScreen"));
         Assert.NotSame(doomed, Ui.ShowUI(UIPackageType.Loading, "TestScreen"));

@@ -47,6 +47,9 @@ public sealed partial class UIManager
         var counted = DictUIFormCount.TryGetValue(package, out var count);
         if (counted)
             DictUIFormCount[package] = --count;
+        // Gone from this frame's picture too, though the controller lives to the frame's end.
+        if (ctrl.rootCom is { IsDisposed: false } root)
+            root.Visible = false;
         EngineObject.Destroy(ctrl);
         if (counted && count >= 1)
             return;
