@@ -51,6 +51,21 @@ public class HeroHitTests : HeroTest
         Assert.Equal(1000f - lost, hero.HP);
     }
 
+    [Theory]
+    [InlineData(0u, 40f)]
+    [InlineData(1u, 20f)]
+    [InlineData(2u, 10f)]
+    public void A_hit_is_scaled_by_the_share_for_its_attackers_kind(uint kind, float lost)
+    {
+        hero.ReduceDamageFromMonsterTypeCoefficients = [1f, 0.5f, 0.25f];
+        zombie.MonsterConfig = new Run.Res.MonsterConfig { Type = kind };
+        Assert.True(HitBy(zombie, 40f));
+        Assert.Equal(1000f - lost, hero.HP);
+        // A unit that is no enemy (a zone, a trap) hits at the full amount.
+        Assert.True(HitBy(null, 40f));
+        Assert.Equal(960f - lost, hero.HP);
+    }
+
     [Fact]
     public void Armour_takes_the_hit_first_and_the_cool_down_starts_even_when_it_took_all()
     {
@@ -168,6 +183,26 @@ public class HeroHitTests : HeroTest
         Heard.Clear();
         Assert.False(hero.Heal(new HealInfo(100f), true));
         Assert.Empty(Heard);
+    }
+
+    [Fact]
+    public void A_revive_heal_chimes_and_any_other_heal_sounds_the_health_pickup()
+    {
+        var heard = new List<string>();
+        AudioManager.Service = new Holdout.Game.Tests.Ui.RecordingSounds(heard);
+        try
+        {
+            new SceneObject("Audio").AddComponent<AudioManager>();
+            hero.HP = 500f;
+            hero.Heal(new HealInfo(100f) { HealType = HealType.Item }, true);
+            HitBy(hero, 5000f);
+            MsgDispatcher.SendLogicMsg(null, MsgType.Revive, MsgDispatcher.EmptyParams);
+            Assert.Equal(["sfx_health", "sfx_ui_appear_treasure"], heard);
+        }
+        finally
+        {
+            AudioManager.Service = null;
+        }
     }
 
     [Fact]

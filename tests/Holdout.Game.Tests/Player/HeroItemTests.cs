@@ -307,6 +307,22 @@ public class HeroItemTests : HeroTest
     }
 
     [Fact]
+    public void Items_deal_with_the_super_class_bonuses_and_traps_with_the_trap_share()
+    {
+        const int super = (int)WeaponType.Super - 1;
+        hero.WeaponDamageByType[super] = 10f;
+        hero.WeaponDamageCoefficientsByType[super] = 2f;
+        hero.TrapPowerCoefficient = 1.5f;
+        var zombie = TargetEnemy.At(new Vector3(0, 0, 80));
+        hero.ItemAttack(40f, zombie, AttackType.Boom);
+        hero.TrapAttack(40f, zombie);
+        Assert.Equal(
+            ["100 Boom True", "60 Trap True"],
+            zombie.Hits.Select(h => $"{h.Damage} {h.AttackType} {h.AttackSource == hero}")
+        );
+    }
+
+    [Fact]
     public void A_pickup_for_another_hero_is_ignored()
     {
         hero.HP = 100f;
