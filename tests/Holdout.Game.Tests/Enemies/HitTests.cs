@@ -172,6 +172,29 @@ public sealed class HitTests : EnemyTest
         Assert.False(zombie.hardControl);
         Assert.True(zombie.follow);
     }
+
+    // A boss shrugs off a freeze and a stun alike: it goes on following.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_boss_is_neither_frozen_nor_stunned(bool freeze)
+    {
+        Table(Row(type: 2));
+        Ground();
+        var hero = Hero(new Vector3(0, 0, 5));
+        var zombie = Zombie<Zombie>(Vector3.Zero);
+        zombie.TriggerEnemy(hero, false);
+        Frames(1);
+
+        if (freeze)
+            zombie.Ice(hero, 5f);
+        else
+            zombie.Mabi(hero, 5f);
+        Frames(2);
+
+        Assert.False(zombie.hardControl);
+        Assert.Equal("Follow", zombie.fsm.getCurrSubState().name);
+    }
 }
 
 /// <summary>Records the arm cuts in order.</summary>

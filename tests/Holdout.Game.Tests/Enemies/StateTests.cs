@@ -34,6 +34,38 @@ public sealed class StateTests : EnemyTest
         Assert.Equal(drawn.Order(), seen.Order());
     }
 
+    // The circling limit is compared with the squared distance as the table states it, not squared again:
+    // with a limit of 25 a zombie 4 units from its target circles the point, one 6 units off heads for it.
+    [Theory]
+    [InlineData(4f, true)]
+    [InlineData(5f, true)]
+    [InlineData(6f, false)]
+    public void Circling_stops_once_the_squared_distance_to_the_target_passes_the_tables_limit(
+        float distance,
+        bool circles
+    )
+    {
+        var row = Row();
+        row.circleMaxDis = 25;
+        Table(row);
+        Ground();
+        var hero = Hero(new Vector3(0, 0, distance));
+        var zombie = Zombie<Circler>(Vector3.Zero);
+        zombie.targetFight = hero;
+        var centre = new Vector3(3, 0, 3);
+
+        var point = zombie.Circle(centre, 2f);
+
+        Assert.Equal(circles, point != centre);
+        if (circles)
+            Assert.Equal(2f, Vector3.Distance(point, centre), 4);
+    }
+
+    private sealed class Circler : Zombie
+    {
+        public Vector3 Circle(Vector3 centre, float radius) => CirclePos(centre, radius);
+    }
+
     [Fact]
     public void A_kind_without_idle_poses_stands_idle_without_an_error()
     {
