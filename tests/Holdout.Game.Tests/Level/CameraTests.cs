@@ -59,6 +59,27 @@ public class CameraTests : LevelTest
         Assert.Equal(_camera.LockedFOV, _camera.Host!.FieldOfView, 1);
     }
 
+    [Theory]
+    [InlineData(1f, 6f, 80f)] // toward the camera: lifted and tilted down 20 degrees more to see ahead
+    [InlineData(-1f, 0f, 60f)] // away from it: the moving offset as it stands
+    public void A_walking_hero_draws_the_camera_to_the_moving_offset_and_field_of_view(
+        float stickY,
+        float lift,
+        float pitch
+    )
+    {
+        _camera.movePosition = Start + Offset;
+        _camera.Init(_hero);
+        MsgDispatcher.SendLogicMsg(null, MsgType.VirtualMoveBegin, MsgDispatcher.EmptyParams);
+        Send(MsgType.VirtualMove, new Vector2(0f, stickY), 1f);
+        Run(5f);
+        Assert.True(_hero.IsMoving());
+        var camera = _camera.Transform;
+        Assert.Equal(_hero.Transform.Position.Y + Offset.Y + lift, camera.Position.Y, 1);
+        Assert.Equal(pitch, camera.EulerAngles.X, 1);
+        Assert.Equal(_camera.MoveFOV, _camera.Host!.FieldOfView, 1);
+    }
+
     [Fact]
     public void A_shake_jolts_the_camera_for_its_duration_and_a_pause_freezes_it()
     {

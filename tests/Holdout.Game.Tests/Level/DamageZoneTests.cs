@@ -80,4 +80,36 @@ public class DamageZoneTests : LevelTest
         Assert.Equal(4, enemy.Hits.Count);
         Assert.Equal(4f, enemy.Hits[^1].Damage);
     }
+
+    [Fact]
+    public void A_zone_without_a_fixed_power_hurts_each_unit_by_its_function_in_its_maker_s_name_and_only_its_tag()
+    {
+        var at = new Vector3(0f, 0f, 40f);
+        var small = TargetEnemy.At(at);
+        var big = TargetEnemy.At(at + new Vector3(1f, 0f, 0f));
+        big.MaxHp = 300f;
+        var maker = TargetEnemy.At(at + new Vector3(0f, 0f, 30f));
+        HitEmpty.Make(
+            at,
+            5f,
+            maker,
+            0.5f,
+            0f,
+            2f,
+            z =>
+            {
+                z.hitTag = Constant.EnemyTag;
+                z.powerFunc = unit => unit.MaxHp * 0.1f;
+            }
+        );
+        HitEmpty.Make(at, 5f, maker, 0.5f, 50f, 2f); // hurts heroes only
+        Run(0.1f);
+        Assert.Equal(
+            [(10f, true), (30f, true)],
+            new[] { small, big }.Select(e =>
+                (e.Hits.Single().Damage, ReferenceEquals(e.Hits[0].AttackSource, maker))
+            )
+        );
+        Assert.Empty(maker.Hits);
+    }
 }
