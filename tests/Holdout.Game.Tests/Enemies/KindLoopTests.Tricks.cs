@@ -406,6 +406,37 @@ public sealed partial class KindLoopTests
         Assert.Equal(40f + 3 * each, zombie.HP, 3);
     }
 
+    /// <summary>
+    /// Unhurt it never eats. Of the hits, only those during a meal count toward its interruption: with three to
+    /// interrupt, the hit that hurt it is not one, two leave the meal healing on, and the third ends the meal
+    /// at the heal task's next step (2 s in, no heal then); it follows again 0.7 s after that.
+    /// </summary>
+    [Fact]
+    public void A_slobber_meal_is_cut_short_by_its_third_hit_during_the_meal()
+    {
+        var heals = 0;
+        MsgDispatcher.RegisterLogicMsg(new Calls(), MsgType.EnemyHeal, _ => heals++);
+        var row = Skill(1);
+        (row.Cd, row.SubParamA, row.SubParamB, row.SubParamC, row.SubParamD) = (0.5f, 3, 30, 5, 1);
+        var (zombie, hero, _) = Start("Prefab/Enemy/SlobberZombie", _ => [row, Skill(2)]);
+        var slobber = (SlobberZombie)zombie;
+        Seconds(1f);
+        Assert.False(slobber.skill, "it ate unhurt");
+        zombie.OnHit(From(hero, 60f, AttackType.Default));
+        Assert.True(Until(() => slobber.skill, 5f), "it never ate");
+        Seconds(0.5f);
+        zombie.OnHit(From(hero, 1f, AttackType.Default));
+        zombie.OnHit(From(hero, 1f, AttackType.Default));
+        Seconds(1f);
+        Assert.Equal(2, heals);
+        zombie.OnHit(From(hero, 1f, AttackType.Default));
+        Seconds(1.1f);
+        Assert.True(slobber.skill, "it followed before 0.7 s");
+        Seconds(0.3f);
+        Assert.False(slobber.skill, "it stayed at the interrupted meal");
+        Assert.Equal(2, heals);
+    }
+
     /// <summary>Whether a helmeted kind still wears its helmet.</summary>
     private static Func<bool> HelmetOn(Zombie zombie) =>
         zombie switch
