@@ -85,6 +85,14 @@ public sealed class PilotRoute
         return true;
     }
 
+    /// <summary>The hero can stand at <paramref name="spot"/> (street x, z): the walking grid shows it open.</summary>
+    public static bool Open(Vector2 spot)
+    {
+        var grid = PathFinder.GridFor(Clearance);
+        var (x, z) = grid.CellOf(new Vector3(spot.X, 0f, spot.Y));
+        return !grid.IsBlocked(x, z);
+    }
+
     private bool Fail()
     {
         Drop();

@@ -44,6 +44,13 @@ public sealed class PilotTraps
     private float _waited;
     private float _idle;
 
+    /// <summary>The way round to the trap being walked to, and seconds until it is planned again.</summary>
+    private readonly PilotRoute _route = new();
+    private float _replan;
+
+    /// <summary>Seconds between plans of the way to a trap.</summary>
+    private const float Replan = 1f;
+
     /// <summary>Every look, whatever the walk does: the clock of the traps left.</summary>
     public void Tick(float dt) => _clock += dt;
 
@@ -75,6 +82,8 @@ public sealed class PilotTraps
             _best = float.MaxValue;
             _waited = 0f;
             _idle = 0f;
+            _route.Drop();
+            _replan = 0f;
         }
         if (!offered)
         {
@@ -82,17 +91,34 @@ public sealed class PilotTraps
             if (far < _best - 1f)
                 (_best, _for) = (far, 0f);
             _for += dt;
-            return _for > Stall
-                ? Leave(trap.Spot, sight.Ground)
-                : PilotSight.Toward(trap.Spot) - sight.Me;
+            return _for > Stall ? Leave(trap.Spot, sight.Ground) : Walk(sight, trap.Spot, dt);
         }
         _waited += dt;
         _idle = trap.Caught > 0 ? 0f : _idle + dt;
         return _idle > StandPatience ? Leave(trap.Spot, sight.Ground) : Vector2.Zero;
     }
 
+    /// <summary>
+    /// The push toward <paramref name="spot"/>: where it lies on open ground (the crash car's door) and the
+    /// straight line to it runs into something (the car itself, met from its far side), along the way round that
+    /// the level's walking grid gives, else straight at it. Planned again now and then, as the hero is pushed about by the fight.
+    /// </summary>
+    private Vector2 Walk(PilotSight sight, Vector2 spot, float dt)
+    {
+        _replan -= dt;
+        if (_replan <= 0f)
+        {
+            _replan = Replan;
+            // a sparkle over the device itself is walked straight at: its reach takes in the ground at its side
+            if (!PilotRoute.Open(spot) || !_route.PlanTo(sight.Ground, spot))
+                _route.Drop();
+        }
+        return _route.Next(sight.Ground, sight.Me) ?? PilotSight.Toward(spot) - sight.Me;
+    }
+
     private Vector2? Leave(Vector2 spot, Vector2 me)
     {
+        _route.Drop();
         _left.Add((spot, _clock + LeaveFor, Vector2.Distance(spot, me)));
         _going = null;
         return null;

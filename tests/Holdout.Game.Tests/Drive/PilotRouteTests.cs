@@ -140,4 +140,30 @@ public sealed class PilotRouteTests : GameTest
         Assert.False(route.PlanAlong(new Vector2(x, 28.5f), Vector2.UnitY));
         Assert.False(route.Active);
     }
+
+    [Fact]
+    public void A_walk_to_a_car_s_door_from_its_far_side_goes_round_the_car()
+    {
+        Box("Ground", new Vector3(0, -0.5f, 30), new Vector3(40, 1, 80), "Ground");
+        // a car 4.6 across and 11 long at x = 8, its door's spot 5 to its left
+        Box("Car", new Vector3(8, 1.8f, 30), new Vector3(4.6f, 3.2f, 11), "Metal");
+        var door = new Vector2(3f, 30f);
+        var from = new Vector2(12f, 22f);
+        var route = new PilotRoute();
+
+        Assert.False(PilotRoute.Open(new Vector2(8f, 30f))); // over the car itself: walked straight at
+        Assert.True(PilotRoute.Open(door));
+        Assert.True(route.PlanTo(from, door));
+
+        var legs = route.Corners.Prepend(from).ToList();
+        Assert.True(Vector2.Distance(legs[^1], door) < 1f, $"the route ends at {legs[^1]}");
+        var points = legs.Zip(legs.Skip(1))
+            .SelectMany(leg =>
+                Enumerable.Range(0, 101).Select(i => Vector2.Lerp(leg.First, leg.Second, i / 100f))
+            );
+        Assert.DoesNotContain(
+            points,
+            p => MathF.Abs(p.X - 8f) < 2.3f + 0.5f && MathF.Abs(p.Y - 30f) < 5.5f + 0.5f
+        );
+    }
 }
