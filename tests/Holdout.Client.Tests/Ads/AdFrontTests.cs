@@ -96,6 +96,27 @@ public sealed class AdFrontTests
         Assert.Single(outcomes.Seen);
     }
 
+    [Theory]
+    [InlineData(16u, "reward Energy 1")]
+    [InlineData(17u, "")] // another item's use is no ad
+    public void A_used_ticket_pays_the_current_placement_even_with_no_ticket_request_pending(
+        uint prop,
+        string outcome
+    )
+    {
+        using var f = new ClientFixture(withServer: false);
+        var video = StartFront();
+        var outcomes = new Outcomes();
+        ADManager.Instance.ShowRewardAd(ADType.Energy, [5u]);
+        video.Skip();
+        World.Step(0.05f);
+        outcomes.Seen.Clear();
+
+        MsgDispatcher.SendLogicMsg(null, MsgType.UseProp, [prop, 1u]);
+
+        Assert.Equal(outcome, string.Join(" ", outcomes.Seen));
+    }
+
     [Fact]
     public void A_held_ticket_is_spent_instead_of_a_video()
     {

@@ -224,6 +224,58 @@ public class CampaignTests : BattleTest
     }
 
     [Fact]
+    public void The_settle_names_each_handbook_monster_killed_once_in_the_order_first_killed()
+    {
+        // Kinds 3 and 1 share handbook entry 50; kind 2 is entry 60. Only the level-1 row counts.
+        var monsters = new MonsterConfigARRAY();
+        foreach (
+            var (id, level, handbook) in new[]
+            {
+                (1u, 1u, 50u),
+                (1u, 2u, 99u),
+                (2u, 1u, 60u),
+                (3u, 1u, 50u),
+            }
+        )
+            monsters.Items.Add(
+                new MonsterConfig
+                {
+                    Id = id,
+                    Level = level,
+                    HandbookID = handbook,
+                }
+            );
+        ConfigManager.Instance.MonsterConfigModel.AddConfig(monsters);
+        Begin(101);
+        foreach (var id in new uint[] { 3, 2, 1 })
+            Director.killMonsterId[id] = 1;
+
+        Director.End(GameEndType.Success, 2f);
+
+        Assert.Equal(["settle 101 True [50,60] []"], Front.Calls);
+    }
+
+    [Theory]
+    [InlineData(0u, 101, false)]
+    [InlineData(7u, 101, true)]
+    [InlineData(7u, 102, false)] // a level of type 2 takes no pre-battle draw
+    public void The_pre_battle_draw_applies_only_when_one_is_held_and_the_level_takes_it(
+        uint gachaId,
+        int level,
+        bool applied
+    )
+    {
+        var draws = new GachaConfigARRAY();
+        draws.Items.Add(new GachaConfig { Id = 7, Type = 2 });
+        ConfigManager.Instance.GachaConfigModel.AddConfig(draws);
+        ConfigManager.Instance.LevelConfigModel.GetConfig(102)!.LevelType = 2;
+
+        Director.EnterPVEGame(level, gachaId, false, false);
+
+        Assert.Equal(applied, Director.CurGachaConfig is { Id: 7 });
+    }
+
+    [Fact]
     public void Leaving_tears_the_battle_services_down()
     {
         Begin(101);
