@@ -475,4 +475,41 @@ public class CatalogueModelTests : GameTest
         Assert.Equal([2u], quests.ChallengeConfigs.Select(q => q.Id));
         Assert.NotNull(quests.GetConfig(3));
     }
+
+    [Fact]
+    public void Open_haven_floors_count_wherever_they_stand_and_a_board_s_best_milestone_is_its_last()
+    {
+        // Floor 2 is shut between two open ones: counting up to the first shut floor would say 1.
+        Configs.HavenFloorConfigModel.AddConfig(
+            new()
+            {
+                Items =
+                {
+                    new() { Id = 1, IsOpen = 1 },
+                    new() { Id = 2, IsOpen = 0 },
+                    new() { Id = 3, IsOpen = 1 },
+                    new() { Id = 4, IsOpen = 0 },
+                },
+            }
+        );
+        Assert.Equal(2u, Configs.HavenFloorConfigModel.GetConfigNum());
+
+        Configs.RoundConfigModel.AddConfig(
+            new()
+            {
+                Items =
+                {
+                    new() { Id = 1, Reward = 1 },
+                    new() { Id = 2, Reward = 4 },
+                    new() { Id = 1, Reward = 3 },
+                    new() { Id = 1, Reward = 6 },
+                },
+            }
+        );
+        Assert.Equal([1u, 3u, 6u], Configs.RoundConfigModel.GetConfigs(1)!.Select(r => r.Reward));
+        Assert.Equal(6u, Configs.RoundConfigModel.GetBestConfig(1)?.Reward);
+        Assert.Equal(4u, Configs.RoundConfigModel.GetBestConfig(2)?.Reward);
+        Assert.Null(Configs.RoundConfigModel.GetConfigs(3));
+        Assert.Null(Configs.RoundConfigModel.GetBestConfig(3));
+    }
 }
