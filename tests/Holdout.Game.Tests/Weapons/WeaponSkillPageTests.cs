@@ -90,6 +90,8 @@ public sealed class WeaponSkillPageTests : WeaponScreenTest
     [InlineData("5;3", "Damage +5% for 3 s")]
     [InlineData("2.5;0.75", "Damage +2.5% for 0.75 s")]
     [InlineData("1;2;3;4;5", "Damage +1% for 2 s")]
+    // a number reads with at most 7 significant digits, as every float in a text does
+    [InlineData("0.333333343;3", "Damage +0.3333333% for 3 s")]
     // more numbers than a skill text takes: the line keeps what it showed
     [InlineData("1;2;3;4;5;6", "")]
     public void A_skill_line_takes_up_to_five_numbers_of_its_level(string value, string shown)

@@ -172,10 +172,15 @@ public partial class UI_WeaponDetail
         };
     }
 
-    /// <summary>The skill text with its numbers in general format, or the text as it is when it does not parse.</summary>
+    /// <summary>
+    /// The skill text with its numbers in general format to at most 7 significant digits (a third reads
+    /// 0.3333333), or the text as it is when it does not parse.
+    /// </summary>
     private static string Format(string text, List<float> values)
     {
-        var args = values.Select(v => (object)v).ToArray();
+        var args = values
+            .Select(v => (object)v.ToString("G7", CultureInfo.InvariantCulture))
+            .ToArray();
         try
         {
             return string.Format(CultureInfo.InvariantCulture, text, args);
