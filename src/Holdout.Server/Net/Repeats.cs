@@ -16,16 +16,20 @@ internal static class Repeats
 {
     /// <summary>
     /// A login opens the way for one repeat on its connection when it is a silent one that directly follows
-    /// the account's last request. A first login starts a new run, whose ids begin again: nothing of an earlier
-    /// run is repeated, so the last request is forgotten.
+    /// the account's last request, or a silent login that did so: a silent login left unanswered is sent again
+    /// under the next id, and the request still follows it. A first login starts a new run, whose ids begin
+    /// again: nothing of an earlier run is repeated, so the last request is forgotten.
     /// </summary>
     public static void AfterLogin(RequestContext context, bool silent)
     {
         var state = context.Player.State;
         if (!silent)
             state.LastAnswered = null;
-        context.Session.RepeatMayFollow =
+        var follows =
             silent && state.LastAnswered is { } last && context.MessageId == last.MessageId + 1;
+        context.Session.RepeatMayFollow = follows;
+        if (follows)
+            state.LastAnswered!.MessageId = context.MessageId;
     }
 
     /// <summary>

@@ -52,7 +52,7 @@ public sealed class AccountState : Extensible
 [ProtoContract]
 public sealed class AnsweredRequest : Extensible
 {
-    /// <summary>The message id it came with; a repeat's, once one was answered.</summary>
+    /// <summary>The message id it came with; a repeat's once one was answered, or a silent login's after it.</summary>
     [ProtoMember(1)]
     public ulong MessageId { get; set; }
 

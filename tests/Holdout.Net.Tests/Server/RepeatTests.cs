@@ -92,6 +92,25 @@ public sealed class RepeatTests
     }
 
     [Fact]
+    public void A_request_repeated_after_its_silent_login_was_itself_sent_again_acts_once()
+    {
+        using var server = new ServerFixture();
+        using var client = server.Connect();
+        var energy = ServerFixture.LogIn(client, UniqueId).MoneyInfo!.Energy;
+        var cost = server.Server.Tables!.Levels[101].EnergyCost;
+        const CMD_CS_ID start = CMD_CS_ID.DEF_CMD_CS_AVATAR_PVE_START_GAME_REQ;
+
+        Stalled<PveStartGameAck>(server, client, start, StartOf(101));
+        // The silent login's answer came too late as well: the player confirms and the same login goes again,
+        // and once more, before the start follows.
+        ServerFixture.LogIn(client, UniqueId, silent: true);
+        ServerFixture.LogIn(client, UniqueId, silent: true);
+        Assert.Equal(0, client.Call<PveStartGameAck>(start, StartOf(101)).Code);
+
+        Assert.Equal(energy - cost, Money(client).Energy);
+    }
+
+    [Fact]
     public void A_lucky_pick_sent_again_after_a_stall_opens_one_box()
     {
         using var server = new ServerFixture();
