@@ -200,8 +200,9 @@ public sealed class GameServer : IDisposable
                 // Energy earned since the last request goes out first, so the bar's countdown restarts.
                 if (context.Account is not null && Energy.Recover(context))
                     Energy.Push(context);
-                // The login and the keep-alive are never repeated as requests are.
-                return route.NeedsLogin
+                // The login and the keep-alive are never repeated as requests are, and a keep-alive, which goes
+                // out on its own clock, leaves the last request and the way open for its repeat as they were.
+                return route.NeedsLogin && route.Command != CMD_CS_ID.DEF_CMD_CS_KEEPLIVE_REQ
                     ? Repeats.Answer(context, route, request, payload)
                     : route.Handle(context, request);
             },

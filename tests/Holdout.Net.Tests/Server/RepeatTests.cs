@@ -111,6 +111,30 @@ public sealed class RepeatTests
     }
 
     [Fact]
+    public void A_keep_alive_between_a_request_and_its_repeat_leaves_the_repeat_acting_once()
+    {
+        using var server = new ServerFixture();
+        using var client = server.Connect();
+        var energy = ServerFixture.LogIn(client, UniqueId).MoneyInfo!.Energy;
+        var cost = server.Server.Tables!.Levels[101].EnergyCost;
+        const CMD_CS_ID start = CMD_CS_ID.DEF_CMD_CS_AVATAR_PVE_START_GAME_REQ;
+
+        // The keep-alive's countdown ran out while the start waited on a stalled server; then the start timed
+        // out and its silent login went.
+        ulong login;
+        using (server.Server.Hold())
+        {
+            client.Send(start, StartOf(101));
+            client.Send(CMD_CS_ID.DEF_CMD_CS_KEEPLIVE_REQ, new KeepLiveReq());
+            login = client.Send(CMD_CS_ID.DEF_CMD_CS_AVATAR_LOGIN_REQ, SilentLogin(UniqueId));
+        }
+        Assert.Equal(0, ReplyTo<LoginAck>(client, login).RetCode);
+        Assert.Equal(0, client.Call<PveStartGameAck>(start, StartOf(101)).Code);
+
+        Assert.Equal(energy - cost, Money(client).Energy);
+    }
+
+    [Fact]
     public void A_lucky_pick_sent_again_after_a_stall_opens_one_box()
     {
         using var server = new ServerFixture();
