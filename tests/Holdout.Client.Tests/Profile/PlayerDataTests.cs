@@ -33,6 +33,10 @@ public sealed class PlayerDataTests
 
         // Every expedition takes a second, except that chapter 9 has no row.
         public long? ChapterTimeCost(uint chapterId) => chapterId == 9 ? null : 1000;
+
+        // Battle-pass quests 1xx are daily, 2xx weekly, 3xx of a third kind; below 100 there is no row.
+        public int? BattlePassQuestType(uint questId) =>
+            questId < 100 ? null : (int)(questId / 100);
     }
 
     [Fact]
@@ -206,6 +210,64 @@ public sealed class PlayerDataTests
         data.ParseData([Gun(1), Gun(2), Gun(3), Gun(4)]);
         Assert.Equal(("1 1 0 1", 3), (Marks(), LocalSaveManager.LoadInt(SaveType.NewWeapon, 0)));
         Assert.Equal([1u, 2u, 3u], data.PrevWeaponInfoList.Select(w => w.Id));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_quest_merge_takes_progress_and_status_in_place_and_a_list_replaces(bool season)
+    {
+        var data = new PlayerData();
+        Action<List<QuestInfo>, bool> parse = season
+            ? (list, merge) => data.ParseSeasonQuest(list, merge)
+            : (list, merge) => data.ParseData(list, merge);
+        List<QuestInfo> Quests() => season ? data.SeasonQuestList : data.QuestList;
+        static QuestInfo Quest(uint id, uint progress, uint status) =>
+            new()
+            {
+                QuestId = id,
+                QuestProgress = progress,
+                QuestStatus = status,
+            };
+        static string Text(List<QuestInfo> quests) =>
+            string.Join(" ", quests.Select(q => $"{q.QuestId}:{q.QuestProgress}:{q.QuestStatus}"));
+
+        parse([Quest(1, 0, 1), Quest(2, 0, 1)], false);
+        var stored = Quests();
+        var first = stored[0];
+        var fresh = Quest(7, 2, 2);
+        parse([Quest(1, 5, 3), fresh], true);
+
+        Assert.Same(stored, Quests());
+        Assert.Same(first, stored[0]);
+        Assert.NotSame(fresh, stored[2]);
+        Assert.Equal("1:5:3 2:0:1 7:2:2", Text(stored));
+
+        parse([Quest(9, 1, 1)], false);
+        Assert.Empty(stored);
+        Assert.Equal("9:1:1", Text(Quests()));
+    }
+
+    [Fact]
+    public void Battle_pass_quests_split_by_their_row_into_daily_and_weekly_and_other_kinds_drop()
+    {
+        using var f = new ClientFixture(withServer: false);
+        GameTables.Current = new Tables();
+        var data = new PlayerData();
+        var daily = data.BattlepassDailyQuestList;
+        var weekly = data.BattlepassWeekQuestList;
+        static BattlepassQuestInfo Quest(uint id) => new() { QuestId = id };
+
+        data.ParseData([Quest(201), Quest(101), Quest(301), Quest(5), Quest(102)]);
+        Assert.Equal([101u, 102u], daily.Select(q => q.QuestId));
+        Assert.Equal([201u], weekly.Select(q => q.QuestId));
+        Assert.Same(weekly[0], data.GetBPQuestInfo(201));
+        Assert.Null(data.GetBPQuestInfo(301));
+
+        data.ParseData([Quest(103)]);
+        Assert.Same(daily, data.BattlepassDailyQuestList);
+        Assert.Equal([103u], daily.Select(q => q.QuestId));
+        Assert.Empty(weekly);
     }
 
     private static ChapterInfo Chapter(uint id, uint status) => new() { Id = id, Status = status };
