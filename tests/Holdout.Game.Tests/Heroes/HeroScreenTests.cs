@@ -41,7 +41,19 @@ public sealed class HeroScreenTests : HeroScreenTest
         Assert.Equal("Done", Tile(screen, 105).m_UnlockProgress.m_Status.SelectedPage);
         Assert.Equal(0, Tile(screen, 101).m_IsNew.SelectedIndex); // the selected tile never shows it
         Assert.Equal(1, Tile(screen, 105).m_IsNew.SelectedIndex);
+        // The mark is drawn, not only chosen: on the unlockable tile alone.
+        Assert.Equal(
+            [105u],
+            screen.roles.Select(r => r.Id).Where(h => RedMarkShown(Tile(screen, h)))
+        );
     }
+
+    private static bool RedMarkShown(OutGameCommon.UI_HeroItem tile) =>
+        Enumerable
+            .Range(0, tile.NumChildren)
+            .Select(tile.GetChildAt)
+            .OfType<OutGameCommon.UI_RedPoint>()
+            .Any(mark => mark.IsShown);
 
     [Fact]
     public void A_tap_chooses_an_owned_hero_previews_a_locked_one_and_unlocks_one_with_its_fragments()

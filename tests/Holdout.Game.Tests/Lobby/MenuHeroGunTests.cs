@@ -1,18 +1,21 @@
 using System.Numerics;
 using Holdout.Contracts.AvatarInfo;
 using Holdout.Engine;
+using Holdout.Engine.Content;
 using Holdout.Game.Profile;
+using Holdout.Tests.Support;
 using Run.Res;
 
 namespace Holdout.Game.Tests.Lobby;
 
 /// <summary>
-/// A menu hero model "UIhero101" with a hand, and a pistol, two rifles and a super gun to hold; the lobby's
+/// A menu hero model "UIhero101" with a hand, and two pistols, two rifles and a super gun to hold; the lobby's
 /// backdrop makes its heroes from the same model.
 /// </summary>
 public sealed class MenuHeroGunTests : GameTest
 {
     private const uint Pistol = 1001,
+        Pistol2 = 1002,
         Rifle = 2001,
         Sniper = 3001,
         Super = 9001;
@@ -22,6 +25,7 @@ public sealed class MenuHeroGunTests : GameTest
         private readonly Dictionary<string, SceneObject> _models = new[]
         {
             Pistol,
+            Pistol2,
             Rifle,
             Sniper,
             Super,
@@ -50,7 +54,16 @@ public sealed class MenuHeroGunTests : GameTest
     {
         HeroAssets.Current = new Guns();
         var rows = new WeaponConfigARRAY();
-        foreach (var (id, type) in new[] { (Pistol, 1u), (Rifle, 2u), (Sniper, 4u), (Super, 6u) })
+        foreach (
+            var (id, type) in new[]
+            {
+                (Pistol, 1u),
+                (Pistol2, 1u),
+                (Rifle, 2u),
+                (Sniper, 4u),
+                (Super, 6u),
+            }
+        )
             rows.Items.Add(
                 new WeaponConfig
                 {
@@ -124,6 +137,42 @@ public sealed class MenuHeroGunTests : GameTest
         Frames(6); // a pistol waits 0.1 s
         Assert.Equal("Weapon1001", Held);
         Assert.Equal((int)WeaponType.Pistol, _hero.curType);
+    }
+
+    [Theory]
+    // shown first, then the next choice: the stance bools, and which reload gesture (if any) is pending
+    [InlineData(Rifle, true, Pistol, false, true, false, "")] // pistol after a rifle-type: stance only
+    [InlineData(Pistol, true, Pistol2, false, true, false, "ReloadPistol")]
+    [InlineData(Rifle, true, Sniper, false, false, true, "ReloadRifle")]
+    [InlineData(Pistol, true, Rifle, false, false, true, "")] // rifle-type after a pistol: stance only
+    [InlineData(Rifle, true, Sniper, true, false, true, "")] // a first showing never reloads
+    public void The_weapon_screen_reloads_within_a_stance_and_changes_stance_between_kinds(
+        uint shown,
+        bool shownFirst,
+        uint next,
+        bool nextFirst,
+        bool pistolStance,
+        bool rifleStance,
+        string reload
+    )
+    {
+        Assert.Empty(AnimationLibrary.Load(RepoFolder.Content));
+        var animator = _hero.Owner.AddComponent<Animator>();
+        animator.Controller = "hero_menu";
+        _hero.animator = animator;
+        _hero.SetGun(shown, true, shownFirst);
+        Frames(40); // the swap lands and the first gesture is spent
+        animator.ResetTrigger("ReloadPistol");
+        animator.ResetTrigger("ReloadRifle");
+        _hero.SetGun(next, true, nextFirst);
+        Assert.Equal(
+            (pistolStance, rifleStance, reload),
+            (
+                animator.GetBool("WeaponPistol"),
+                animator.GetBool("WeaponRifle"),
+                new[] { "ReloadPistol", "ReloadRifle" }.SingleOrDefault(animator.GetBool) ?? ""
+            )
+        );
     }
 
     [Fact]
