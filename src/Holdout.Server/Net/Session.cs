@@ -8,8 +8,14 @@ public sealed class Session
     /// <summary>An optional update was offered here: the player's next login goes through.</summary>
     internal bool UpdateOffered { get; set; }
 
-    /// <summary>A silent login here may be followed by the repeat of the player's last request.</summary>
-    internal bool RepeatMayFollow { get; set; }
+    /// <summary>
+    /// How many of the next requests here may be repeats: one for each silent login that directly followed
+    /// the player's last request, as each request that timed out sends its own.
+    /// </summary>
+    internal int RepeatsMayFollow { get; set; }
+
+    /// <summary>Only a request answered after this id may still be repeated in the current run of repeats.</summary>
+    internal ulong RepeatsAfter { get; set; }
 
     /// <summary>The logged-in player; null before login and after a kick.</summary>
     public ulong? AvatarId

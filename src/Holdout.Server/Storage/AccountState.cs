@@ -37,9 +37,12 @@ public sealed class AccountState : Extensible
     [ProtoMember(8)]
     public bool Revived { get; set; }
 
-    /// <summary>The last request carried out and its reply, so that the client's repeat of it acts nothing again.</summary>
+    /// <summary>
+    /// The last few requests carried out and their replies, oldest first, so that the client's repeat of any
+    /// of them acts nothing again. Once a single record; a repeated field reads one as a list of one.
+    /// </summary>
     [ProtoMember(9)]
-    public AnsweredRequest? LastAnswered { get; set; }
+    public List<AnsweredRequest> Answered { get; set; } = [];
 
     /// <summary>
     /// Openings of each box good with guarantees in the account's life. The good's purchase state shows the
@@ -47,12 +50,19 @@ public sealed class AccountState : Extensible
     /// </summary>
     [ProtoMember(10)]
     public List<BoxOpenings> BoxOpenings { get; set; } = [];
+
+    /// <summary>
+    /// The message id of the last request answered, a repeat included, or of a silent login that directly
+    /// followed it: a silent login with the next id means the client sent nothing in between.
+    /// </summary>
+    [ProtoMember(11)]
+    public ulong LastMessageId { get; set; }
 }
 
 [ProtoContract]
 public sealed class AnsweredRequest : Extensible
 {
-    /// <summary>The message id it came with; a repeat's once one was answered, or a silent login's after it.</summary>
+    /// <summary>The message id it came with.</summary>
     [ProtoMember(1)]
     public ulong MessageId { get; set; }
 

@@ -1,3 +1,4 @@
+using Holdout.Contracts.ProtocolCs;
 using Holdout.Game;
 using Holdout.Game.Net;
 using Holdout.Game.Profile;
@@ -107,5 +108,43 @@ public sealed class ServerRoadTests
             l => l == "Can not handle message:DEF_CMD_CS_AVATAR_PVE_START_GAME_ACK"
         );
         Assert.Equal(energy - cost, ClientFixture.Profile.MoneyInfo!.Energy);
+    }
+
+    [Fact]
+    public void Doubled_rewards_the_server_answers_late_are_sent_again_and_paid_once_each()
+    {
+        using var f = new ClientFixture();
+        f.LogIn("doubling-player");
+        ClientFixture.Client.PveStartGame(101, false, false);
+        Assert.True(ClientFixture.Pump(() => f.Battle.Entered.Count == 1), "battle not entered");
+        ClientFixture.Client.PveSettleReq(101, true, [1], null);
+        Assert.True(ClientFixture.Pump(() => f.Battle.Settled.Count == 1), "battle not settled");
+        var money = ClientFixture.Profile.MoneyInfo!;
+        var (gold, diamonds) = (money.Gold, money.Diamond);
+        var rewards = f
+            .Battle.Settled[0]
+            .Rewards.Where(r => r.Type is (uint)CommodityType.Gold or (uint)CommodityType.Diamond)
+            .ToList();
+        Assert.Equal(2, rewards.Count);
+        var paid = 0;
+        ClientFixture.Listen(MsgType.AddCommoditySuccess, _ => paid++);
+
+        // The result page asks for each reward once more in one frame, and both wait on a stalled server.
+        using (f.Server!.Hold())
+        {
+            foreach (var r in rewards)
+                ClientFixture.Client.AddCommodity((int)r.Type, r.Id, 1, r.Count);
+            var ticks = (int)(3.0 / Holdout.Engine.GameTime.FixedDeltaTime) + 25;
+            Assert.False(ClientFixture.Pump(() => paid > 0, maxTicks: ticks));
+        }
+
+        Assert.True(ClientFixture.Pump(() => paid == 2), f.RecentLines());
+        Assert.DoesNotContain(f.Ui.Calls, c => c.StartsWith("error", StringComparison.Ordinal));
+        Assert.Equal(
+            (gold + Count(CommodityType.Gold), diamonds + Count(CommodityType.Diamond)),
+            (ClientFixture.Profile.MoneyInfo!.Gold, ClientFixture.Profile.MoneyInfo.Diamond)
+        );
+
+        uint Count(CommodityType type) => rewards.Single(r => r.Type == (uint)type).Count;
     }
 }

@@ -106,8 +106,10 @@ public sealed class RepeatTests
         ServerFixture.LogIn(client, UniqueId, silent: true);
         ServerFixture.LogIn(client, UniqueId, silent: true);
         Assert.Equal(0, client.Call<PveStartGameAck>(start, StartOf(101)).Code);
+        // Three logins, but one request timed out: the start that follows its repeat is a new battle.
+        Assert.Equal(0, client.Call<PveStartGameAck>(start, StartOf(101)).Code);
 
-        Assert.Equal(energy - cost, Money(client).Energy);
+        Assert.Equal(energy - 2 * cost, Money(client).Energy);
     }
 
     [Fact]
@@ -208,5 +210,65 @@ public sealed class RepeatTests
         Assert.Equal(0, client.Call<PveStartGameAck>(start, StartOf(101)).Code);
 
         Assert.Equal(energy - 2 * cost, Money(client).Energy);
+    }
+
+    [Theory]
+    [InlineData(false)] // both sent in one frame: their logins go together, then the two repeats
+    [InlineData(true)] // the second sent a little later: the first repeat goes before the second login
+    public void Two_doubled_rewards_that_timed_out_together_are_each_paid_once(bool apart)
+    {
+        using var server = new ServerFixture();
+        using var client = server.Connect();
+        ServerFixture.LogIn(client, UniqueId);
+        var shown = ServerFixture.Win(client, 101).Reply.RewardInfoes;
+        var gold = shown.First(r => r.Type == (uint)CommodityType.Gold);
+        var diamonds = shown.First(r => r.Type == (uint)CommodityType.Diamond);
+        var before = Money(client);
+        const CMD_CS_ID add = CMD_CS_ID.DEF_CMD_CS_AVATAR_ADD_COMMODITY_REQ;
+        static AddCommodityReq Again(CommodityInfo reward) =>
+            new()
+            {
+                Info = new CommodityInfo
+                {
+                    Type = reward.Type,
+                    Id = reward.Id,
+                    Count = reward.Count,
+                    Level = 1,
+                },
+            };
+
+        ulong first;
+        ulong second;
+        using (server.Server.Hold())
+        {
+            first = client.Send(add, Again(gold));
+            second = client.Send(add, Again(diamonds));
+            if (!apart)
+                client.Send(CMD_CS_ID.DEF_CMD_CS_AVATAR_LOGIN_REQ, SilentLogin(UniqueId));
+        }
+        Assert.Equal(0, ReplyTo<AddCommodityAck>(client, first).RetCode);
+        Assert.Equal(0, ReplyTo<AddCommodityAck>(client, second).RetCode);
+        var repeats = new List<int>();
+        if (apart)
+        {
+            ServerFixture.LogIn(client, UniqueId, silent: true);
+            repeats.Add(client.Call<AddCommodityAck>(add, Again(gold)).Code);
+            ServerFixture.LogIn(client, UniqueId, silent: true);
+        }
+        else
+        {
+            client.Expect<AvatarInfoNtf>(CMD_CS_ID.DEF_CMD_CS_AVATAR_INFO_NTF);
+            client.Expect<LoginAck>(CMD_CS_ID.DEF_CMD_CS_AVATAR_LOGIN_ACK, second + 1);
+            ServerFixture.LogIn(client, UniqueId, silent: true);
+            repeats.Add(client.Call<AddCommodityAck>(add, Again(gold)).Code);
+        }
+        repeats.Add(client.Call<AddCommodityAck>(add, Again(diamonds)).Code);
+
+        Assert.Equal([0, 0], repeats);
+        var after = Money(client);
+        Assert.Equal(
+            (before.Gold + gold.Count, before.Diamond + diamonds.Count),
+            (after.Gold, after.Diamond)
+        );
     }
 }
