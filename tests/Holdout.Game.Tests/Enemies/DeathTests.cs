@@ -116,6 +116,30 @@ public sealed class DeathTests : EnemyTest
         Assert.Equal(1, Count(MsgType.LastCriticalKill));
     }
 
+    [Fact]
+    public void A_body_lying_dead_no_longer_stops_the_shots_meant_for_the_zombie_behind_it()
+    {
+        Ground();
+        var hero = Hero(new Vector3(0, 0, -6));
+        // Shots strike the trigger box round the shins, beside the solid body.
+        static void Shins(SceneObject o)
+        {
+            var box = o.AddComponent<BoxCollider>();
+            box.Size = new Vector3(1.8f, 2.4f, 1.8f);
+            box.IsTrigger = true;
+        }
+        var dead = Zombie<Zombie>(Vector3.Zero, Shins);
+        var behind = Zombie<Zombie>(new Vector3(0, 0, 6), Shins);
+        dead.OnHit(From(hero, 1e6f));
+        Frames(2);
+
+        var hits = new List<RaycastHit>();
+        Physics.RaycastAll(new Vector3(0, 0.5f, -6), Vector3.UnitZ, hits);
+        hits.Sort(Bullet.SortHits);
+        var first = hits.First(h => h.Collider.Owner.CompareTag(Constant.EnemyTag));
+        Assert.Same(behind.Owner, first.Collider.Owner);
+    }
+
     [Theory]
     [InlineData(80u, 0.5f, 40u)]
     [InlineData(0u, 0.5f, 0u)]

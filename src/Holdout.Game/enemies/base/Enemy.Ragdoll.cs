@@ -55,7 +55,9 @@ public partial class Enemy
         }
         if (selfBody.Alive())
         {
-            if (selfBody!.GetComponent<Collider>() is { } own)
+            // Every shape of the body goes, the shot-catching box round the shins as well as the solid
+            // body: a corpse must not swallow the shots meant for the zombie behind it.
+            foreach (var own in selfBody!.Owner.GetComponents<Collider>())
                 own.Enabled = false;
             selfBody.IsKinematic = true;
         }
