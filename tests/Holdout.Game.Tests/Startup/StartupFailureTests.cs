@@ -32,6 +32,30 @@ public sealed class StartupFailureTests : StartupTest
     }
 
     [Fact]
+    public void A_failed_download_offers_the_retry_dialog_and_the_retry_is_a_new_download_that_goes_on()
+    {
+        // a folder where the download writes the table's copy: the copy cannot be made
+        var blocker = Path.Combine(Data, "cache", "config", Damaged + ".part");
+        Directory.CreateDirectory(blocker);
+        Boot();
+
+        Assert.True(Game.RunUntil(() => DialogOpen), "no retry dialog for the failed download");
+        var splash = Splash!;
+        Assert.Equal(UI_Splash_Ctrl.Phase.Update, splash.CurrentPhase);
+        Assert.Equal("Downloading", splash.pCom.m_State.SelectedPage);
+        var failed = splash.downloadDependencies!;
+        Assert.False(failed.Succeeded);
+
+        Directory.Delete(blocker);
+        ConfirmDialog();
+        Assert.True(Game.RunUntil(() => splash.downloadDependencies != failed));
+        var retry = splash.downloadDependencies!;
+        Assert.True(Game.RunUntil(() => ProfileManager.Exists && Splash is null));
+        Assert.True(retry.Succeeded);
+        Assert.True(File.Exists(Path.Combine(Data, "cache", "config", Damaged)));
+    }
+
+    [Fact]
     public void A_server_that_is_not_there_offers_the_retry_dialog_instead_of_waiting_in_silence()
     {
         File.WriteAllText(
