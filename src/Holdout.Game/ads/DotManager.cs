@@ -60,7 +60,55 @@ public sealed partial class DotManager
     public void BattleMap(int levelid, int result, int passed, int costtime, string type) =>
         Each(d => d.BattleMap(levelid, result, passed, costtime, type));
 
-    public void Roguelike(IReadOnlyList<uint> values) => Each(d => d.Roguelike(values));
+    /// <summary>One finished roguelike run: the line-up, the result against the best, and what the run used.</summary>
+    public void Roguelike(
+        uint role,
+        uint roleLevel,
+        uint role2,
+        uint roleLevel2,
+        uint mainWeapon,
+        uint mainWeaponLevel,
+        uint secondaryWeapon,
+        uint secondaryWeaponLevel,
+        uint mainWeapon2,
+        uint mainWeaponLevel2,
+        uint secondaryWeapon2,
+        uint secondaryWeaponLevel2,
+        uint supportRole,
+        uint result,
+        uint bestResult,
+        uint coins,
+        uint times,
+        uint isReborned,
+        uint change,
+        uint split
+    )
+    {
+        uint[] values =
+        [
+            role,
+            roleLevel,
+            role2,
+            roleLevel2,
+            mainWeapon,
+            mainWeaponLevel,
+            secondaryWeapon,
+            secondaryWeaponLevel,
+            mainWeapon2,
+            mainWeaponLevel2,
+            secondaryWeapon2,
+            secondaryWeaponLevel2,
+            supportRole,
+            result,
+            bestResult,
+            coins,
+            times,
+            isReborned,
+            change,
+            split,
+        ];
+        Each(d => d.Roguelike(values));
+    }
 
     /// <summary>The ad code id every ad event carries: none on this platform.</summary>
     public string GetADCodeID() => "";

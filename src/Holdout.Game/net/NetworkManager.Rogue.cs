@@ -260,7 +260,7 @@ public sealed partial class NetworkManager
         var rogue = Profile.RogueInfo;
         var coins =
             ack.Infoes.Find(r => r.Type == (uint)CommodityType.Prop && r.Id == EcapId)?.Count ?? 0;
-        DotManager.Instance.Roguelike([
+        DotManager.Instance.Roguelike(
             Slot(0).RoleId,
             Slot(0).RoleLevel,
             Slot(1).RoleId,
@@ -280,7 +280,7 @@ public sealed partial class NetworkManager
             rogue.DailyPlayTimes,
             Battle.ReviveTimes == 0 ? 1u : 0u,
             (uint)Battle.RogueCardChangeTimes,
-            (uint)Battle.RogueCardSplitTimes,
-        ]);
+            (uint)Battle.RogueCardSplitTimes
+        );
     }
 }
