@@ -4,35 +4,45 @@ namespace Holdout.Game.Ads;
 /// The one analytics entry: passes every event unchanged to each sink that is switched on. With the default
 /// setting no sink exists and no event goes anywhere.
 /// </summary>
-public sealed partial class DotManager
+public sealed partial class DotManager : Singleton<DotManager>
 {
     private const string DiamondName = "金块";
     private const string GoldName = "钞票";
 
-    private static DotManager? instance;
+    // The sinks the next instance makes; null reads them from the settings.
+    private static DotType? chosen;
     private readonly List<DotBase> dots = [];
 
-    private DotManager(DotType dotType)
+    /// <summary>The manager, made on first use with the sinks the settings switch on.</summary>
+    public static DotManager Instance
     {
-        DotType = dotType;
-        Init();
+        get
+        {
+            CreateInstance();
+            return instance!;
+        }
     }
 
-    /// <summary>The manager, with the sinks the settings switch on.</summary>
-    public static DotManager Instance => instance ??= new DotManager(AdSettings.Load().Analytics);
-
-    public DotType DotType { get; }
+    public DotType DotType { get; private set; }
 
     /// <summary>Starts over with <paramref name="dotType"/>; tests and tools choose their sinks here.</summary>
-    public static DotManager Use(DotType dotType) => instance = new DotManager(dotType);
+    public static DotManager Use(DotType dotType)
+    {
+        DestroyInstance();
+        chosen = dotType;
+        CreateInstance();
+        chosen = null;
+        return instance!;
+    }
 
-    public static void Reset() => instance = null;
+    public static void Reset() => DestroyInstance();
 
     public IReadOnlyList<DotBase> Sinks => dots;
 
     /// <summary>Makes a sink for each bit that is set and names one; unknown bits are skipped.</summary>
-    private void Init()
+    public override void Init()
     {
+        DotType = chosen ?? AdSettings.Load().Analytics;
         for (var bit = 1; bit <= 128; bit <<= 1)
         {
             if (((int)DotType & bit) == 0 || SinkFor((DotType)bit) is not { } sink)
@@ -60,7 +70,55 @@ public sealed partial class DotManager
     public void BattleMap(int levelid, int result, int passed, int costtime, string type) =>
         Each(d => d.BattleMap(levelid, result, passed, costtime, type));
 
-    public void Roguelike(IReadOnlyList<uint> values) => Each(d => d.Roguelike(values));
+    /// <summary>One finished roguelike run: the line-up, the result against the best, and what the run used.</summary>
+    public void Roguelike(
+        uint role,
+        uint roleLevel,
+        uint role2,
+        uint roleLevel2,
+        uint mainWeapon,
+        uint mainWeaponLevel,
+        uint secondaryWeapon,
+        uint secondaryWeaponLevel,
+        uint mainWeapon2,
+        uint mainWeaponLevel2,
+        uint secondaryWeapon2,
+        uint secondaryWeaponLevel2,
+        uint supportRole,
+        uint result,
+        uint bestResult,
+        uint coins,
+        uint times,
+        uint isReborned,
+        uint change,
+        uint split
+    )
+    {
+        uint[] values =
+        [
+            role,
+            roleLevel,
+            role2,
+            roleLevel2,
+            mainWeapon,
+            mainWeaponLevel,
+            secondaryWeapon,
+            secondaryWeaponLevel,
+            mainWeapon2,
+            mainWeaponLevel2,
+            secondaryWeapon2,
+            secondaryWeaponLevel2,
+            supportRole,
+            result,
+            bestResult,
+            coins,
+            times,
+            isReborned,
+            change,
+            split,
+        ];
+        Each(d => d.Roguelike(values));
+    }
 
     /// <summary>The ad code id every ad event carries: none on this platform.</summary>
     public string GetADCodeID() => "";

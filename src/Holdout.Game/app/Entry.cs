@@ -28,7 +28,7 @@ public sealed partial class Entry : Behaviour, IMsgSender, IMsgReceiver
         PersistentSingleton<NetworkManager>.CreateInstance();
         NetworkManager.Instance!.Init();
         ADManager.Instance.Init();
-        _ = DotManager.Instance;
+        Singleton<DotManager>.CreateInstance();
         LocalSaveManager.LoadSetting();
         PersistentSingleton<MailManager>.CreateInstance();
         MailManager.Instance!.Init();

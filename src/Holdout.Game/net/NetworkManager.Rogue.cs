@@ -52,7 +52,7 @@ public sealed partial class NetworkManager
         var request = new StartRogueReq { IsQuickMode = isFast };
         if (!isFirst)
         {
-            request.RoleIds = [.. Battle.RoguePlayerInfos.Select(slot => slot.RoleId)];
+            request.RoleIds = [.. Battle.RoguePlayerInfos.Select(slot => slot.RoleID)];
             var stored = Profile.RogueInfo.MatchId;
             request.MatchId = isContinue ? stored : stored + 1;
         }
@@ -145,14 +145,15 @@ public sealed partial class NetworkManager
             : (1, 0);
     }
 
-    private static RoguePlayerInfo CopyOf(RoguePlayerInfo slot) =>
+    /// <summary>A slot as the server keeps it, field by field.</summary>
+    private static Contracts.AvatarInfo.RoguePlayerInfo CopyOf(RoguePlayerInfo slot) =>
         new()
         {
-            RoleId = slot.RoleId,
+            RoleId = slot.RoleID,
             RoleLevel = slot.RoleLevel,
-            MainWeaponId = slot.MainWeaponId,
+            MainWeaponId = slot.MainWeaponID,
             MainWeaponLevel = slot.MainWeaponLevel,
-            SecondaryWeaponId = slot.SecondaryWeaponId,
+            SecondaryWeaponId = slot.SecondaryWeaponID,
             SecondaryWeaponLevel = slot.SecondaryWeaponLevel,
         };
 
@@ -260,27 +261,27 @@ public sealed partial class NetworkManager
         var rogue = Profile.RogueInfo;
         var coins =
             ack.Infoes.Find(r => r.Type == (uint)CommodityType.Prop && r.Id == EcapId)?.Count ?? 0;
-        DotManager.Instance.Roguelike([
-            Slot(0).RoleId,
+        DotManager.Instance.Roguelike(
+            Slot(0).RoleID,
             Slot(0).RoleLevel,
-            Slot(1).RoleId,
+            Slot(1).RoleID,
             Slot(1).RoleLevel,
-            Slot(0).MainWeaponId,
+            Slot(0).MainWeaponID,
             Slot(0).MainWeaponLevel,
-            Slot(0).SecondaryWeaponId,
+            Slot(0).SecondaryWeaponID,
             Slot(0).SecondaryWeaponLevel,
-            Slot(1).MainWeaponId,
+            Slot(1).MainWeaponID,
             Slot(1).MainWeaponLevel,
-            Slot(1).SecondaryWeaponId,
+            Slot(1).SecondaryWeaponID,
             Slot(1).SecondaryWeaponLevel,
-            Slot(2).RoleId,
+            Slot(2).RoleID,
             wave + level * 10,
             rogue.BestWave + rogue.BestLevel * 10,
             coins,
             rogue.DailyPlayTimes,
             Battle.ReviveTimes == 0 ? 1u : 0u,
             (uint)Battle.RogueCardChangeTimes,
-            (uint)Battle.RogueCardSplitTimes,
-        ]);
+            (uint)Battle.RogueCardSplitTimes
+        );
     }
 }

@@ -11,15 +11,15 @@ public sealed partial class PlayerManager
         LevelManager.Instance?.RoguePlayerInfos[index] ?? new RoguePlayerInfo();
 
     private static uint SupportSkillId() =>
-        ConfigManager.Instance.PlayerBasicAttributeModel.GetConfig(Slot(2).RoleId)?.AssistSkills
+        ConfigManager.Instance.PlayerBasicAttributeModel.GetConfig(Slot(2).RoleID)?.AssistSkills
             is [var first, ..]
             ? first
             : 0;
 
     private void InitRogueTeam(Vector3 position, Quaternion rotation)
     {
-        CreatePlayer(Slot(0).RoleId);
-        CreatePlayer(Slot(1).RoleId);
+        CreatePlayer(Slot(0).RoleID);
+        CreatePlayer(Slot(1).RoleID);
         SetUpSlot(PlayerList[CurPlayerIndex], CurPlayerIndex == 0 ? 0 : 1, position, rotation);
     }
 
@@ -30,14 +30,14 @@ public sealed partial class PlayerManager
             hero,
             position,
             rotation,
-            s.RoleId,
+            s.RoleID,
             s.RoleLevel,
             SupportSkillId(),
-            s.MainWeaponId,
+            s.MainWeaponID,
             s.MainWeaponLevel,
-            s.SecondaryWeaponId,
+            s.SecondaryWeaponID,
             s.SecondaryWeaponLevel,
-            s.MainWeaponId
+            s.MainWeaponID
         );
     }
 

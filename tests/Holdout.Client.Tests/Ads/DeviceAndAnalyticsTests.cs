@@ -1,6 +1,7 @@
 using Holdout.Client.Tests.Net;
 using Holdout.Contracts.AvatarInfo;
 using Holdout.Engine.Storage;
+using Holdout.Game;
 using Holdout.Game.Ads;
 using Holdout.Game.Profile;
 
@@ -31,7 +32,10 @@ public sealed class DeviceAndAnalyticsTests
             Path.Combine(f.DataDir, AdSettings.FileName),
             "appKey = 0a1b2c3d\nanalytics = 1\n"
         );
-        DotManager.Reset();
+        // Start-up's own call: the base makes the manager, whose set-up reads the settings.
+        Singleton<DotManager>.DestroyInstance();
+        Singleton<DotManager>.CreateInstance();
+        Assert.Same(Singleton<DotManager>.instance, DotManager.Instance);
         var sink = Assert.IsType<DotAttribution>(Assert.Single(DotManager.Instance.Sinks));
         DotManager.Instance.MoneyFlow(3, 1, 50, 1200, "探索");
         Assert.Equal(

@@ -733,7 +733,13 @@ public sealed class ModeReplyTests
             "13:12 14:1",
             string.Join(" ", request.Datas.Select(d => $"{d.QuestType}:{d.Data}"))
         );
-        Assert.Equal([5u, 6u, 7u], request.PlayInfoes.Select(p => p.RoleId));
+        // Field by field; a slot's unset levels are 1.
+        Assert.Equal(
+            ["5 1 0 1 0 1", "6 1 0 1 0 1", "7 1 3 1 0 1"],
+            request.PlayInfoes.Select(p =>
+                $"{p.RoleId} {p.RoleLevel} {p.MainWeaponId} {p.MainWeaponLevel} {p.SecondaryWeaponId} {p.SecondaryWeaponLevel}"
+            )
+        );
         Assert.Equal([$"settle {success} [0x50 4x2] {sentLevel} {sentWave} 95.5 True"], run.Calls);
         var reported = Assert
             .Single(
@@ -831,8 +837,8 @@ public sealed class ModeReplyTests
             },
         ];
 
-        public IReadOnlyList<RoguePlayerInfo> RoguePlayerInfos { get; } =
-        [new() { RoleId = 5 }, new() { RoleId = 6 }, new() { RoleId = 7 }];
+        public IReadOnlyList<Game.RoguePlayerInfo> RoguePlayerInfos { get; } =
+        [new() { RoleID = 5 }, new() { RoleID = 6 }, new() { RoleID = 7, MainWeaponID = 3 }];
 
         public void EnterSausageGame(uint id, uint[]? initSuperItem) =>
             Calls.Add($"sausage {id} {Text(initSuperItem)}");

@@ -36,6 +36,24 @@ public class RegistryTests : BattleTest
     }
 
     [Fact]
+    public void The_line_up_starts_as_three_empty_slots_at_level_1_and_a_reset_empties_a_filled_one()
+    {
+        static string Text(RoguePlayerInfo s) =>
+            $"{s.RoleID} {s.RoleLevel} {s.MainWeaponID} {s.MainWeaponLevel} {s.SecondaryWeaponID} {s.SecondaryWeaponLevel}";
+        var slots = Director.RoguePlayerInfos;
+        Assert.Equal(["0 1 0 1 0 1", "0 1 0 1 0 1", "0 1 0 1 0 1"], slots.Select(Text));
+
+        (
+            slots[1].RoleID,
+            slots[1].RoleLevel,
+            slots[1].MainWeaponID,
+            slots[1].SecondaryWeaponLevel
+        ) = (101, 7, 2001, 4);
+        slots[1].Reset();
+        Assert.Equal("0 1 0 1 0 1", Text(slots[1]));
+    }
+
+    [Fact]
     public void Area_queries_include_the_edge_skip_the_dead_and_visit_what_the_action_spawns()
     {
         var edge = Foe(new Vector3(3f, 0f, 4f));

@@ -37,14 +37,14 @@ public class HeroManagerTests : HeroTest
         PlayerManager.CreateInstance();
         Director.CurGameMode = GameMode.Rogue;
         foreach (var slot in Director.RoguePlayerInfos)
-            (slot.RoleId, slot.RoleLevel, slot.MainWeaponId, slot.MainWeaponLevel) = (
+            (slot.RoleID, slot.RoleLevel, slot.MainWeaponID, slot.MainWeaponLevel) = (
                 HeroId,
                 1,
                 RifleId,
                 1
             );
         foreach (var slot in Director.RoguePlayerInfos)
-            (slot.SecondaryWeaponId, slot.SecondaryWeaponLevel) = (PistolId, 1);
+            (slot.SecondaryWeaponID, slot.SecondaryWeaponLevel) = (PistolId, 1);
     }
 
     public override void Dispose()

@@ -19,9 +19,9 @@ public sealed class TeamConfigModel()
     public TeamConfig? GetTeamConfigForRole(uint heroId) => _byMember.GetValueOrDefault(heroId);
 
     /// <summary>The team every hero of the list belongs to; 0 for fewer than two heroes or any mismatch.</summary>
-    public uint RoleInSameTeam(List<uint> heroIds)
+    public uint RoleInSameTeam(uint[] heroIds)
     {
-        if (heroIds.Count < 2)
+        if (heroIds.Length < 2)
             return 0;
         uint team = 0;
         foreach (var hero in heroIds)
