@@ -7,8 +7,9 @@ namespace Holdout.Game.Tests.Enemies;
 /// <summary>
 /// The devices' rules that a player would notice going wrong: a sure critical that outlives its flight, a
 /// sort that flips its order, the turret's and the drone's choice of target, a grenade that hangs in the air,
-/// turret bullets that never go, a car that blinks on after its scene, a drone that falls silent before it
-/// has flown off, a fire bottle that goes out early, the sniper's fall-off, and a kill zone that never runs out.
+/// turret bullets that never go, a turret that fires unheard, a car that blinks on after its scene, a drone
+/// that falls silent before it has flown off, a fire bottle that goes out early, the sniper's fall-off, and a
+/// kill zone that never runs out.
 /// </summary>
 public sealed class DeviceRuleTests : EnemyTest
 {
@@ -293,6 +294,40 @@ public sealed class DeviceRuleTests : EnemyTest
             Frames(60 * 4 / 10);
             Assert.False(bottle.fire, $"bottle {throwNo} still burns");
             Assert.False(bottle.Owner.ActiveSelf);
+        }
+    }
+
+    [Fact]
+    public void A_turret_is_heard_once_a_volley_whatever_its_muzzle_count()
+    {
+        new SceneObject("Sound").AddComponent<AudioManager>();
+        var played = new List<string>();
+        AudioManager.Service = new Ui.RecordingSounds(played);
+        try
+        {
+            var turret = new SceneObject("Turret").AddComponent<SentryGun>();
+            var shot = new SceneObject("Shot");
+            shot.AddComponent<BoxCollider>().Size = new Vector3(0.3f);
+            shot.AddComponent<SentryGunBullet>();
+            shot.SetActive(false);
+            turret.bulletTemplate = shot;
+            foreach (var x in new[] { -0.3f, 0.3f })
+            {
+                var muzzle = new SceneObject("Muzzle");
+                muzzle.Transform.SetParent(turret.Transform);
+                muzzle.Transform.LocalPosition = new Vector3(x, 2, 2);
+                turret.bulletPos.Add(muzzle.Transform);
+            }
+            Frames(1);
+
+            turret.LaunchBullet();
+            turret.LaunchBullet();
+
+            Assert.Equal(2, played.Count(p => p == SentryGun.ShotSound));
+        }
+        finally
+        {
+            AudioManager.Service = null;
         }
     }
 

@@ -141,10 +141,14 @@ public sealed class SentryGun : Unit
     public int SortEnemyByDistamce(Enemy a, Enemy b) =>
         NearestFirst.Compare(a, b, Transform.Position);
 
+    /// <summary>Heard once a volley, at the turret: both muzzles fire together.</summary>
+    public const string ShotSound = "sfx_sentry_gun";
+
     public void LaunchBullet()
     {
         if (bulletTemplate is null)
             return;
+        ItemEffects.Play(ShotSound, Owner);
         for (var i = 0; i < bulletPos.Count; i++)
         {
             var muzzle = bulletPos[i];
