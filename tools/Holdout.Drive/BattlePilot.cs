@@ -6,20 +6,20 @@ using Holdout.Toolkit;
 namespace Holdout.Drive;
 
 /// <summary>
-/// A player's thumbs: one on the joystick, one on the buttons. It looks only at the screen: where the hero,
-/// the zombies, the shields, the barrels and the things worth walking to are drawn (their positions through
-/// the battle camera), the HUD's counters and the buttons the controller offers. It steers by touches: back
-/// away from a zombie that comes too close, circle one that holds a shield to shoot it from the side (or, where
-/// turrets are seen firing, keep the fight with a shielded giant at the spot ahead of them that their fire
-/// covers), walk to
-/// what the level asks to be picked up or stepped on (remembering what it has seen), stand while the gun
-/// works on the ones in sight, and walk up the road when none is near; it throws grenades and uses the
-/// super item at crowds and shields, blows a barrel with zombies beside it, and takes up the other gun when
-/// the one in hand is empty. A gun running low or dry sends it to the nearest crate or gun lying in view (with
-/// nothing left to shoot, round a zombie at its heels rather than away from it); once the exit shows, the level
-/// is won and the crates stay empty, so it goes for none. On a collect level still short, the end of the road
-/// turns it back down the road for what it missed, as does a walk to the exit that gets no nearer to it; an
-/// exit that opens during the first kind of search ends it, as what was missed is found.
+/// A player's thumbs: one on the joystick, one on the buttons. It looks only at the screen: where the hero, the
+/// zombies, the shields, the barrels and the things worth walking to are drawn (their positions through the battle
+/// camera), the HUD's counters and the buttons the controller offers. It steers by touches: back away from a zombie
+/// that comes too close (turned toward open ground, not into a pocket by the wall), circle one that holds a shield
+/// to shoot it from the side (or, where turrets are seen firing, keep the fight with a shielded giant at the spot
+/// ahead of them that their fire covers), walk to what the level asks to be picked up or stepped on (remembering
+/// what it has seen), stand while the gun works on the ones in sight, and walk up the road when none is near; it
+/// throws grenades and uses the super item at crowds and shields, blows a barrel with zombies beside it, and takes
+/// up the other gun when the one in hand is empty. A gun running low or dry, or the main gun put away dry while a
+/// crate in its colour shows, sends it to the nearest crate or gun lying in view (with nothing left to shoot, round
+/// a zombie at its heels rather than away from it); once the exit shows, the level is won and the crates stay
+/// empty, so it goes for none. On a collect level still short, the end of the road turns it back down the road for
+/// what it missed, as does a walk to the exit that gets no nearer to it; an exit that opens during the first kind
+/// of search ends it, as what was missed is found.
 /// </summary>
 public sealed class BattlePilot
 {
@@ -173,7 +173,7 @@ public sealed class BattlePilot
             return FleeToCover(me - hunter, cover);
         // getting away keeps to the open road too, not into the side where it can be cornered
         if (near is { } close && gap < TooClose)
-            return Flee(me - close) + ToTheMiddle(sight);
+            return Roomy(sight, Flee(me - close)) + ToTheMiddle(sight);
         // a gun with nothing left behind its magazine sends the hero to the crate, as soon as it can go
         if (_ammo is { } toCrate && gap >= TooClose * 1.5f)
             return ToPlace(toCrate);
@@ -273,6 +273,81 @@ public sealed class BattlePilot
         // the crate behind the zombie: round it; else toward the crate as much as away
         return Vector2.Dot(away, crate) < -0.3f ? away + side : away + side + crate;
     }
+
+    /// <summary>Turns tried off the getaway, in degrees, the smallest first.</summary>
+    private static readonly float[] Turns = [0f, 30f, -30f, 60f, -60f, 90f, -90f, 120f, -120f];
+
+    /// <summary>Street units of open ground looked for ahead of a getaway.</summary>
+    private const float RoomReach = 8f;
+
+    /// <summary>What keeping the getaway's own way is worth, in street units of room.</summary>
+    private const float KeepWay = 3f;
+
+    /// <summary>
+    /// A getaway turned toward open ground, so the hero does not back into a pocket where the crowd corners it:
+    /// see <see cref="TowardRoom"/>, with the way away from the zombies around and the room the walking grid
+    /// shows ahead.
+    /// </summary>
+    private Vector2 Roomy(PilotSight sight, Vector2 way)
+    {
+        var me = sight.Me;
+        var crowd = Vector2.Zero;
+        foreach (var z in sight.Zombies)
+        {
+            var from = me - z;
+            var d = from.Length() / Screen.Height;
+            if (d > 0f && d < CrowdReach)
+                crowd += Vector2.Normalize(from) / d;
+        }
+        var ground = sight.Ground;
+        return TowardRoom(
+            way,
+            crowd,
+            _sidestep,
+            turned =>
+                PilotRoute.StreetWay(ground, turned) is { } street
+                    ? PilotRoute.Room(ground, street, RoomReach)
+                    : null
+        );
+    }
+
+    /// <summary>
+    /// Of the ways near <paramref name="way"/> (turned first to the <paramref name="side"/> it already steps
+    /// to), the one with the most <paramref name="room"/> ahead before something stands in it, and the least
+    /// turned from <paramref name="away"/> (from the crowd; the way itself when there is none), as long as it is.
+    /// A way whose room is unknown is not taken.
+    /// </summary>
+    public static Vector2 TowardRoom(
+        Vector2 way,
+        Vector2 away,
+        float side,
+        Func<Vector2, float?> room
+    )
+    {
+        if (way == Vector2.Zero)
+            return way;
+        var dir = Vector2.Normalize(way);
+        away = away == Vector2.Zero ? dir : Vector2.Normalize(away);
+        var best = dir;
+        var bestScore = float.MinValue;
+        foreach (var degrees in Turns)
+        {
+            var (sin, cos) = MathF.SinCos(degrees * MathF.PI / 180f * MathF.Sign(side));
+            var turned = new Vector2(dir.X * cos - dir.Y * sin, dir.X * sin + dir.Y * cos);
+            if (room(turned) is not { } open)
+                continue;
+            var score = open + KeepWay * Vector2.Dot(turned, away);
+            if (score > bestScore + 0.01f)
+            {
+                bestScore = score;
+                best = turned;
+            }
+        }
+        return best * way.Length();
+    }
+
+    /// <summary>Within this share of the screen height, zombies count in which way is away from them.</summary>
+    private const float CrowdReach = 0.2f;
 
     private readonly TurretCover _cover = new();
 
@@ -646,7 +721,9 @@ public sealed class BattlePilot
         var me = sight.Me;
         var calm = !sight.Zombies.Any(z => Vector2.Distance(z, me) / Screen.Height < InSight);
         var low = sight.Ammo is { } ammo && ammo.Reserve < _fullMagazine && calm;
-        if (!sight.NoReserve && !low)
+        // the main gun put away dry is filled by a crate in its colour: one in view is taken up, not fought past
+        var forMain = _buttons.MainDry && sight.Crate is not null && sight.CrateForMain;
+        if (!sight.NoReserve && !low && !forMain)
         {
             _crateFor = 0f;
             _atCrateFor = 0f;

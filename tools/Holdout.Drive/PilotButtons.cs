@@ -31,6 +31,7 @@ public sealed class PilotButtons
         var atHand = sight.Crate is { } crate && Share(crate, sight.Me) < CrateReach;
         _wantMain |= _crateAtHand && sight.Crate is null;
         _crateAtHand = atHand;
+        Note(sight);
         if (Lift())
             return;
         _wait -= dt;
@@ -77,6 +78,25 @@ public sealed class PilotButtons
                 _wait = 3f;
             }
         }
+    }
+
+    /// <summary>
+    /// The main gun was last seen in hand with its counter at "0/0" and put away for the sidearm: it stays dry
+    /// until it is back in hand with something in it.
+    /// </summary>
+    public bool MainDry { get; private set; }
+
+    /// <summary>What the counter says of the main gun while it is in hand (the switch button shows the sidearm).</summary>
+    private void Note(PilotSight sight)
+    {
+        if (
+            sight.Ammo is not { } ammo
+            || UI_VirtualController_Ctrl.instance?.pCom.m_ChangeWeaponBtn.m_Icon.Url
+                is not { Length: > 0 } putAway
+            || SidearmInHand(putAway)
+        )
+            return;
+        MainDry = ammo.Magazine <= 0 && ammo.Reserve <= 0;
     }
 
     /// <summary>Within this share of the screen height of the hero, a crate is at its feet.</summary>

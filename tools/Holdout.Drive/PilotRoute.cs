@@ -93,6 +93,19 @@ public sealed class PilotRoute
         return !grid.IsBlocked(x, z);
     }
 
+    /// <summary>
+    /// Street units the hero can walk from <paramref name="ground"/> along <paramref name="way"/> (a unit
+    /// direction, x, z) before the walking grid shows something standing in it, up to <paramref name="reach"/>.
+    /// </summary>
+    public static float Room(Vector2 ground, Vector2 way, float reach)
+    {
+        const float step = 0.5f;
+        for (var d = step; d <= reach; d += step)
+            if (!Open(ground + way * d))
+                return d - step;
+        return reach;
+    }
+
     private bool Fail()
     {
         Drop();

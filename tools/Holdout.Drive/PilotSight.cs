@@ -62,6 +62,9 @@ public sealed class PilotSight
     /// <summary>A full ammunition crate drawn on screen, if any.</summary>
     public Vector2? Crate { get; private init; }
 
+    /// <summary>The full crate drawn on screen sparkles in the main gun's colour: its clips are for the main gun.</summary>
+    public bool CrateForMain { get; private init; }
+
     /// <summary>Which way the HUD's crate arrow points (y up), while the shown crate is out of view.</summary>
     public Vector2? CrateArrow { get; private init; }
 
@@ -103,6 +106,14 @@ public sealed class PilotSight
                 .Where(c => c.ViewObj is { ActiveInHierarchy: true })
                 .Select(c => OnScreen(camera, c.Transform.Position))
                 .FirstOrDefault(p => p is not null),
+            CrateForMain = items
+                .OfType<CaissonBox>()
+                .Any(c =>
+                    c.ViewObj is { ActiveInHierarchy: true }
+                    && c.Renderer is { Material: { } colour }
+                    && ReferenceEquals(colour, c.shotGunMat)
+                    && OnScreen(camera, c.Transform.Position) is not null
+                ),
             CrateArrow = Arrow(Hud?.pCom.m_gunGuide),
             Ammo = AmmoNumbers(HudAmmo()),
             Guns = items

@@ -141,6 +141,23 @@ public sealed class PilotRouteTests : GameTest
         Assert.False(route.Active);
     }
 
+    [Theory]
+    [InlineData(-12f, 25f, 1f, 3f, 4.5f)] // up to the fence beside the gate: short of it by the clearance
+    [InlineData(0f, 25f, 1f, 8f, 8f)] // through the gate: all the reach
+    [InlineData(-12f, 25f, -1f, 8f, 8f)] // back down the street
+    public void The_room_ahead_ends_where_the_fence_stands(
+        float x,
+        float z,
+        float way,
+        float least,
+        float most
+    )
+    {
+        Gate();
+
+        Assert.InRange(PilotRoute.Room(new Vector2(x, z), new Vector2(0f, way), 8f), least, most);
+    }
+
     [Fact]
     public void A_walk_to_a_car_s_door_from_its_far_side_goes_round_the_car()
     {
