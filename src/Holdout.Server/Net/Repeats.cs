@@ -36,6 +36,10 @@ internal static class Repeats
             state.Answered.Clear();
             state.LastMessageId = 0;
         }
+        // An account saved when only the last request was kept holds no id of its own beside it: that
+        // request's id, moved on by any silent login after it, is the last one.
+        if (state.LastMessageId == 0 && state.Answered.Count > 0)
+            state.LastMessageId = state.Answered[^1].MessageId;
         var follows =
             silent && state.Answered.Count > 0 && context.MessageId == state.LastMessageId + 1;
         if (!follows)

@@ -190,6 +190,47 @@ public sealed class RepeatTests
         Assert.Equal(80u, Money(client).Diamond);
     }
 
+    /// <summary>How an account kept its one last request before several were kept.</summary>
+    [ProtoBuf.ProtoContract]
+    private sealed class StateKeepingOne
+    {
+        [ProtoBuf.ProtoMember(9)]
+        public Holdout.Server.Storage.AnsweredRequest? LastAnswered { get; set; }
+    }
+
+    [Fact]
+    public void A_repeat_of_the_one_request_an_older_save_kept_still_acts_once()
+    {
+        using var server = new ServerFixture();
+        var lost = server.Connect();
+        var energy = ServerFixture.LogIn(lost, UniqueId).MoneyInfo!.Energy;
+        var cost = server.Server.Tables!.Levels[101].EnergyCost;
+        const CMD_CS_ID start = CMD_CS_ID.DEF_CMD_CS_AVATAR_PVE_START_GAME_REQ;
+        // Its reply never reached the client, and the server was updated before the client came back.
+        Assert.Equal(0, lost.Call<PveStartGameAck>(start, StartOf(101)).Code);
+        var next = lost.NextId;
+        lost.Dispose();
+        server.EditAccount(
+            UniqueId,
+            account =>
+            {
+                var old = new StateKeepingOne { LastAnswered = account.State.Answered[^1] };
+                var read = ProtoWire.Deserialize<Holdout.Server.Storage.AccountState>(
+                    ProtoWire.Serialize(old)
+                );
+                Assert.Equal([old.LastAnswered.MessageId], read.Answered.Select(a => a.MessageId));
+                account.State.Answered = read.Answered;
+                account.State.LastMessageId = read.LastMessageId;
+            }
+        );
+
+        using var client = server.Connect(next);
+        ServerFixture.LogIn(client, UniqueId, silent: true);
+        Assert.Equal(0, client.Call<PveStartGameAck>(start, StartOf(101)).Code);
+
+        Assert.Equal(energy - cost, Money(client).Energy);
+    }
+
     [Fact]
     public void A_request_that_reached_a_new_connection_before_its_login_still_acts()
     {
