@@ -312,4 +312,50 @@ public sealed class RepeatTests
             (after.Gold, after.Diamond)
         );
     }
+
+    [Fact]
+    public void Two_doubled_rewards_repeated_in_the_other_order_after_a_login_sent_again_are_each_paid_once()
+    {
+        using var server = new ServerFixture();
+        using var client = server.Connect();
+        ServerFixture.LogIn(client, UniqueId);
+        var shown = ServerFixture.Win(client, 101).Reply.RewardInfoes;
+        var gold = shown.First(r => r.Type == (uint)CommodityType.Gold);
+        var diamonds = shown.First(r => r.Type == (uint)CommodityType.Diamond);
+        var before = Money(client);
+        const CMD_CS_ID add = CMD_CS_ID.DEF_CMD_CS_AVATAR_ADD_COMMODITY_REQ;
+        static AddCommodityReq Again(CommodityInfo reward) =>
+            new()
+            {
+                Info = new CommodityInfo
+                {
+                    Type = reward.Type,
+                    Id = reward.Id,
+                    Count = reward.Count,
+                    Level = 1,
+                },
+            };
+
+        // The gold's time-out came a little before the diamonds'; the gold's login was answered too late and
+        // the diamonds' in time, so the diamonds go again first and the gold after its login is sent again.
+        ulong login;
+        using (server.Server.Hold())
+        {
+            client.Send(add, Again(gold));
+            client.Send(add, Again(diamonds));
+            client.Send(CMD_CS_ID.DEF_CMD_CS_AVATAR_LOGIN_REQ, SilentLogin(UniqueId));
+            login = client.Send(CMD_CS_ID.DEF_CMD_CS_AVATAR_LOGIN_REQ, SilentLogin(UniqueId));
+        }
+        Assert.Equal(0, ReplyTo<LoginAck>(client, login).RetCode);
+        var repeats = new List<int> { client.Call<AddCommodityAck>(add, Again(diamonds)).Code };
+        ServerFixture.LogIn(client, UniqueId, silent: true);
+        repeats.Add(client.Call<AddCommodityAck>(add, Again(gold)).Code);
+
+        Assert.Equal([0, 0], repeats);
+        var after = Money(client);
+        Assert.Equal(
+            (before.Gold + gold.Count, before.Diamond + diamonds.Count),
+            (after.Gold, after.Diamond)
+        );
+    }
 }
