@@ -36,6 +36,10 @@ internal static class Repeats
             state.Answered.Clear();
             state.LastMessageId = 0;
         }
+        // An account saved when only the last request was kept holds no id of its own beside it: that
+        // request's id, moved on by any silent login after it, is the last one.
+        if (state.LastMessageId == 0 && state.Answered.Count > 0)
+            state.LastMessageId = state.Answered[^1].MessageId;
         var follows =
             silent && state.Answered.Count > 0 && context.MessageId == state.LastMessageId + 1;
         if (!follows)
@@ -43,8 +47,9 @@ internal static class Repeats
             session.RepeatsMayFollow = 0;
             return;
         }
-        if (session.RepeatsMayFollow == 0)
-            session.RepeatsAfter = 0;
+        // Each such login may bring the repeat of any request kept: when a login went again, the request
+        // that waited on it comes after one that went later but whose login was answered in time.
+        session.RepeatsAfter = 0;
         session.RepeatsMayFollow++;
         state.LastMessageId = context.MessageId;
     }
@@ -66,7 +71,8 @@ internal static class Repeats
                 { } kept
             )
             {
-                // Repeats come in the order their requests went, so none before this one is still to come.
+                // Until the next login, repeats come in the order their requests went: none before this one
+                // is still to come.
                 session.RepeatsAfter = kept.MessageId;
                 state.LastMessageId = context.MessageId;
                 return new RepeatedReply(kept.Reply);

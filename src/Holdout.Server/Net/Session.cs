@@ -14,7 +14,7 @@ public sealed class Session
     /// </summary>
     internal int RepeatsMayFollow { get; set; }
 
-    /// <summary>Only a request answered after this id may still be repeated in the current run of repeats.</summary>
+    /// <summary>Only a request answered after this id may be repeated before the next silent login.</summary>
     internal ulong RepeatsAfter { get; set; }
 
     /// <summary>The logged-in player; null before login and after a kick.</summary>

@@ -190,6 +190,47 @@ public sealed class RepeatTests
         Assert.Equal(80u, Money(client).Diamond);
     }
 
+    /// <summary>How an account kept its one last request before several were kept.</summary>
+    [ProtoBuf.ProtoContract]
+    private sealed class StateKeepingOne
+    {
+        [ProtoBuf.ProtoMember(9)]
+        public Holdout.Server.Storage.AnsweredRequest? LastAnswered { get; set; }
+    }
+
+    [Fact]
+    public void A_repeat_of_the_one_request_an_older_save_kept_still_acts_once()
+    {
+        using var server = new ServerFixture();
+        var lost = server.Connect();
+        var energy = ServerFixture.LogIn(lost, UniqueId).MoneyInfo!.Energy;
+        var cost = server.Server.Tables!.Levels[101].EnergyCost;
+        const CMD_CS_ID start = CMD_CS_ID.DEF_CMD_CS_AVATAR_PVE_START_GAME_REQ;
+        // Its reply never reached the client, and the server was updated before the client came back.
+        Assert.Equal(0, lost.Call<PveStartGameAck>(start, StartOf(101)).Code);
+        var next = lost.NextId;
+        lost.Dispose();
+        server.EditAccount(
+            UniqueId,
+            account =>
+            {
+                var old = new StateKeepingOne { LastAnswered = account.State.Answered[^1] };
+                var read = ProtoWire.Deserialize<Holdout.Server.Storage.AccountState>(
+                    ProtoWire.Serialize(old)
+                );
+                Assert.Equal([old.LastAnswered.MessageId], read.Answered.Select(a => a.MessageId));
+                account.State.Answered = read.Answered;
+                account.State.LastMessageId = read.LastMessageId;
+            }
+        );
+
+        using var client = server.Connect(next);
+        ServerFixture.LogIn(client, UniqueId, silent: true);
+        Assert.Equal(0, client.Call<PveStartGameAck>(start, StartOf(101)).Code);
+
+        Assert.Equal(energy - cost, Money(client).Energy);
+    }
+
     [Fact]
     public void A_request_that_reached_a_new_connection_before_its_login_still_acts()
     {
@@ -263,6 +304,52 @@ public sealed class RepeatTests
             repeats.Add(client.Call<AddCommodityAck>(add, Again(gold)).Code);
         }
         repeats.Add(client.Call<AddCommodityAck>(add, Again(diamonds)).Code);
+
+        Assert.Equal([0, 0], repeats);
+        var after = Money(client);
+        Assert.Equal(
+            (before.Gold + gold.Count, before.Diamond + diamonds.Count),
+            (after.Gold, after.Diamond)
+        );
+    }
+
+    [Fact]
+    public void Two_doubled_rewards_repeated_in_the_other_order_after_a_login_sent_again_are_each_paid_once()
+    {
+        using var server = new ServerFixture();
+        using var client = server.Connect();
+        ServerFixture.LogIn(client, UniqueId);
+        var shown = ServerFixture.Win(client, 101).Reply.RewardInfoes;
+        var gold = shown.First(r => r.Type == (uint)CommodityType.Gold);
+        var diamonds = shown.First(r => r.Type == (uint)CommodityType.Diamond);
+        var before = Money(client);
+        const CMD_CS_ID add = CMD_CS_ID.DEF_CMD_CS_AVATAR_ADD_COMMODITY_REQ;
+        static AddCommodityReq Again(CommodityInfo reward) =>
+            new()
+            {
+                Info = new CommodityInfo
+                {
+                    Type = reward.Type,
+                    Id = reward.Id,
+                    Count = reward.Count,
+                    Level = 1,
+                },
+            };
+
+        // The gold's time-out came a little before the diamonds'; the gold's login was answered too late and
+        // the diamonds' in time, so the diamonds go again first and the gold after its login is sent again.
+        ulong login;
+        using (server.Server.Hold())
+        {
+            client.Send(add, Again(gold));
+            client.Send(add, Again(diamonds));
+            client.Send(CMD_CS_ID.DEF_CMD_CS_AVATAR_LOGIN_REQ, SilentLogin(UniqueId));
+            login = client.Send(CMD_CS_ID.DEF_CMD_CS_AVATAR_LOGIN_REQ, SilentLogin(UniqueId));
+        }
+        Assert.Equal(0, ReplyTo<LoginAck>(client, login).RetCode);
+        var repeats = new List<int> { client.Call<AddCommodityAck>(add, Again(diamonds)).Code };
+        ServerFixture.LogIn(client, UniqueId, silent: true);
+        repeats.Add(client.Call<AddCommodityAck>(add, Again(gold)).Code);
 
         Assert.Equal([0, 0], repeats);
         var after = Money(client);
