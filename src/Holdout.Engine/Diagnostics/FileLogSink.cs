@@ -30,10 +30,6 @@ public sealed class FileLogSink : IDisposable
         Log.AddSink(sink);
     }
 
-    /// <summary>Logs to "logs/holdout.log" in the data folder.</summary>
-    public static FileLogSink InDataFolder() =>
-        new(System.IO.Path.Combine(Storage.DataFolder.Root, "logs", "holdout.log"));
-
     public string Path { get; }
 
     private void Write(LogLevel level, string message)
