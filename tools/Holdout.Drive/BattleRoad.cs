@@ -193,12 +193,6 @@ public sealed class BattleRoad(int level, Action frame, Func<string, bool>? phot
 
     private readonly Fingertip _tapper = new(8);
 
-    /// <summary>The hero is shown and the touch controller is up.</summary>
-    private static bool Fighting() =>
-        Holdout.Game.BattleFront.Current.CurPlayer
-            is { InActiveState: true, Owner.ActiveInHierarchy: true }
-        && UIManager.Instance?.GetUIControl<UI_VirtualController_Ctrl>() is not null;
-
     /// <summary>
     /// The lobby has played its opening transition to its end. Its scene, and its window, come in before the
     /// window's first step builds its view and starts that transition (marking it to be batched anew every

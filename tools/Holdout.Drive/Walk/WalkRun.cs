@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Holdout.Contracts.AvatarInfo;
 using Holdout.Engine;
@@ -334,6 +333,4 @@ public sealed partial class WalkRun : IMsgReceiver
             $"{after.Show(before)}{(copies.Count > 0 ? $" (a second gun {string.Join(",", copies)} turned into items)" : "")}{(exact ? "" : $" (expected {expected.Show(before)})")}{(agreed ? ", server agrees" : $", server holds {stored.Show(before)}")}";
         return (exact && agreed, text);
     }
-
-    private static string N(long value) => value.ToString(CultureInfo.InvariantCulture);
 }
