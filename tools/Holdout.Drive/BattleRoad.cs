@@ -212,7 +212,6 @@ public sealed class BattleRoad(int level, Action frame, Func<string, bool>? phot
         return $"time {GameTime.Time - start:F1} s, HP {hero?.HP ?? 0:F0}/{hero?.MaxHp ?? 0:F0}, kills {Director?.KillMonsterNum ?? 0}, longest wait for progress {_longestWait.Seconds:F1} s from {_longestWait.From:F1} s";
     }
 
-    /// <summary>Steps until <paramref name="done"/> or until <paramref name="seconds"/> of game time.</summary>
     /// <summary>One picture of the frame just drawn while the first frames are asked for; always true.</summary>
     private bool PhotographOpening()
     {
@@ -225,6 +224,7 @@ public sealed class BattleRoad(int level, Action frame, Func<string, bool>? phot
         return true;
     }
 
+    /// <summary>Steps until <paramref name="done"/> or until <paramref name="seconds"/> of game time.</summary>
     private bool Until(Func<bool> done, float seconds)
     {
         var end = GameTime.Time + seconds;
