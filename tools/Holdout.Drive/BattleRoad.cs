@@ -193,12 +193,6 @@ public sealed class BattleRoad(int level, Action frame, Func<string, bool>? phot
 
     private readonly Fingertip _tapper = new(8);
 
-    /// <summary>The hero is shown and the touch controller is up.</summary>
-    private static bool Fighting() =>
-        Holdout.Game.BattleFront.Current.CurPlayer
-            is { InActiveState: true, Owner.ActiveInHierarchy: true }
-        && UIManager.Instance?.GetUIControl<UI_VirtualController_Ctrl>() is not null;
-
     /// <summary>
     /// The lobby has played its opening transition to its end. Its scene, and its window, come in before the
     /// window's first step builds its view and starts that transition (marking it to be batched anew every
@@ -218,7 +212,6 @@ public sealed class BattleRoad(int level, Action frame, Func<string, bool>? phot
         return $"time {GameTime.Time - start:F1} s, HP {hero?.HP ?? 0:F0}/{hero?.MaxHp ?? 0:F0}, kills {Director?.KillMonsterNum ?? 0}, longest wait for progress {_longestWait.Seconds:F1} s from {_longestWait.From:F1} s";
     }
 
-    /// <summary>Steps until <paramref name="done"/> or until <paramref name="seconds"/> of game time.</summary>
     /// <summary>One picture of the frame just drawn while the first frames are asked for; always true.</summary>
     private bool PhotographOpening()
     {
@@ -231,6 +224,7 @@ public sealed class BattleRoad(int level, Action frame, Func<string, bool>? phot
         return true;
     }
 
+    /// <summary>Steps until <paramref name="done"/> or until <paramref name="seconds"/> of game time.</summary>
     private bool Until(Func<bool> done, float seconds)
     {
         var end = GameTime.Time + seconds;

@@ -34,9 +34,6 @@ public sealed class Renderer : IDisposable
         Camera.DrawNow = DrawIntoTarget;
     }
 
-    /// <summary>The GL texture showing a camera's render texture, for drawing it elsewhere; 0 when it has none.</summary>
-    public uint GpuTextureOf(EngineTexture texture) => _targets.TextureOf(texture);
-
     /// <summary>Draws this frame's views and the UI into the window's framebuffer of the given size.</summary>
     public void Render(int width, int height)
     {

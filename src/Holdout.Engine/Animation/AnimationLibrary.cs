@@ -81,8 +81,6 @@ public static class AnimationLibrary
     public static IEnumerable<AnimationClip> ClipsOf(string rig) =>
         Clips.Values.Where(c => c.Rig == rig);
 
-    public static IEnumerable<string> ControllerNames => Controllers.Keys;
-
     private static string Relative(string root, string file) =>
         Path.GetRelativePath(root, file).Replace('\\', '/');
 

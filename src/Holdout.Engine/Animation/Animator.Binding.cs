@@ -15,16 +15,6 @@ public sealed partial class Animator
     private int _rootJoint = -1;
     private ClipEventTargets? _events;
 
-    /// <summary>
-    /// Finds the joints again, taking their current local pose as the rest pose. Done by itself on the first
-    /// evaluation; call it after building or replacing the figure's joints.
-    /// </summary>
-    public void Rebind()
-    {
-        if (Ready())
-            Bind();
-    }
-
     private void Bind()
     {
         _bound = true;

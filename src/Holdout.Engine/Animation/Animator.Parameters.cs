@@ -4,9 +4,6 @@ public sealed partial class Animator
 {
     private HashSet<string>? _warned;
 
-    public bool HasParameter(string name) =>
-        Ready() && _controller!.ParameterIndex.ContainsKey(name);
-
     public void SetFloat(string name, float value)
     {
         if (Find(name, ParameterKind.Float) is var i and >= 0)

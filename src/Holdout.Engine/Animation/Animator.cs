@@ -74,19 +74,6 @@ public sealed partial class Animator : Behaviour, IAnimated
         return true;
     }
 
-    public string GetLayerName(int layer) =>
-        Ready() && (uint)layer < (uint)_layers.Length ? _layers[layer].Def.Name : "";
-
-    public int GetLayerIndex(string name)
-    {
-        if (!Ready())
-            return -1;
-        for (var i = 0; i < _layers.Length; i++)
-            if (_layers[i].Def.Name == name)
-                return i;
-        return -1;
-    }
-
     public float GetLayerWeight(int layer) =>
         Ready() && (uint)layer < (uint)_layers.Length ? _layers[layer].Weight : 0f;
 
@@ -101,8 +88,6 @@ public sealed partial class Animator : Behaviour, IAnimated
         Ready() && (uint)layer < (uint)_layers.Length
             ? _layers[layer].Def.States[_layers[layer].State].Name
             : "";
-
-    public bool IsInState(string state, int layer = 0) => GetCurrentStateName(layer) == state;
 
     public bool IsInTransition(int layer = 0) =>
         Ready() && (uint)layer < (uint)_layers.Length && _layers[layer].Prev >= 0;

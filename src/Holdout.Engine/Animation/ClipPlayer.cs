@@ -36,8 +36,6 @@ public sealed partial class ClipPlayer : Behaviour, IAnimated
 
     public IEnumerable<ClipState> States => Resolve() ? _states.Values : [];
 
-    public int ClipCount => Resolve() ? _states.Count : 0;
-
     public ClipState? Current => _playing;
 
     protected internal override void OnStart()

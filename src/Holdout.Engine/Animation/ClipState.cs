@@ -19,7 +19,5 @@ public sealed class ClipState
     /// <summary>Seconds into the clip, unwrapped for loops.</summary>
     public float Time { get; set; }
 
-    public float NormalizedTime => Time / Clip.Length;
-
     internal int[] Joints = Array.Empty<int>();
 }

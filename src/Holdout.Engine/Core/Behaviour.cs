@@ -14,7 +14,6 @@ public abstract class Behaviour : Component
     internal bool Created;
     internal bool Started;
     internal bool EnabledHookState;
-    internal int UpdateSlot = -1;
     private sbyte _hearsTriggers = -1;
     private sbyte _hearsContacts = -1;
 
@@ -110,8 +109,6 @@ public abstract class Behaviour : Component
 
     protected internal virtual void OnFocus(bool focused) { }
 
-    protected internal virtual void OnPause(bool paused) { }
-
     protected internal virtual void OnQuit() { }
 
     protected internal virtual void OnTriggerEnter(Collider other) { }
@@ -148,8 +145,6 @@ public abstract class Behaviour : Component
         DelayedCalls.Add(this, seconds, call, repeat);
 
     public void CancelDelay(Action call) => DelayedCalls.Cancel(this, call);
-
-    public void CancelDelays() => DelayedCalls.CancelAll(this);
 
     public bool IsDelayed(Action call) => DelayedCalls.IsPending(this, call);
 }

@@ -131,12 +131,6 @@ public static class Mathx
     public static Quaternion Slerp(Quaternion a, Quaternion b, float t) =>
         SafeNormalize(Quaternion.Slerp(SafeNormalize(a), SafeNormalize(b), Clamp01(t)));
 
-    public static Quaternion RotateTowards(Quaternion from, Quaternion to, float maxDegrees)
-    {
-        var angle = Angle(from, to);
-        return angle < 1e-4f ? to : Slerp(from, to, Math.Min(1f, maxDegrees / angle));
-    }
-
     /// <summary>Angle between two rotations in degrees.</summary>
     public static float Angle(Quaternion a, Quaternion b)
     {
@@ -153,10 +147,6 @@ public static class Mathx
             return 0f;
         return MathF.Acos(Math.Clamp(Vector3.Dot(na, nb), -1f, 1f)) * Rad2Deg;
     }
-
-    /// <summary>Yaw in degrees that faces along a horizontal direction (0 = +z, 90 = +x).</summary>
-    public static float YawOf(Vector3 direction) =>
-        Wrap360(MathF.Atan2(direction.X, direction.Z) * Rad2Deg);
 
     public static Vector3 Flat(this Vector3 v) => new(v.X, 0f, v.Z);
 }

@@ -25,7 +25,5 @@ public sealed class Scene
 
     internal void RemoveRoot(SceneObject obj) => _roots.Remove(obj);
 
-    internal int RootIndex(SceneObject obj) => _roots.IndexOf(obj);
-
     public override string ToString() => $"Scene({Name})";
 }

@@ -87,18 +87,6 @@ public sealed class Transform : Component
         }
     }
 
-    public int SiblingIndex
-    {
-        get => Parent?._children.IndexOf(this) ?? Owner.Scene?.RootIndex(Owner) ?? 0;
-        set
-        {
-            if (Parent is null)
-                return;
-            Parent._children.Remove(this);
-            Parent._children.Insert(Math.Clamp(value, 0, Parent._children.Count), this);
-        }
-    }
-
     public Vector3 LocalPosition
     {
         get => _localPosition;
@@ -259,9 +247,6 @@ public sealed class Transform : Component
     public Vector3 InverseTransformPoint(Vector3 world) => Vector3.Transform(world, WorldToLocal);
 
     public Vector3 TransformDirection(Vector3 local) => Vector3.Transform(local, Rotation);
-
-    public Vector3 InverseTransformDirection(Vector3 world) =>
-        Vector3.Transform(world, Quaternion.Inverse(Rotation));
 
     /// <summary>Reparents; with <paramref name="keepWorld"/> the world pose stays, else the local values stay.</summary>
     public void SetParent(Transform? parent, bool keepWorld = true)

@@ -166,8 +166,5 @@ public static partial class World
         Broadcast(static (b, f) => b.OnFocus(f), focused, "OnFocus");
     }
 
-    public static void SetPause(bool paused) =>
-        Broadcast(static (b, p) => b.OnPause(p), paused, "OnPause");
-
     public static void Quit() => Broadcast(static (b, _) => b.OnQuit(), true, "OnQuit");
 }

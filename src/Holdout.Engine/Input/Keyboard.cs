@@ -27,8 +27,6 @@ public static class Keyboard
 
     public static bool IsHeld(Key key) => Held[(int)key];
 
-    public static bool AnyHeld => Array.IndexOf(Held, true) >= 0;
-
     /// <summary>Called by the host once a frame for every key.</summary>
     public static void Set(Key key, bool held) => Held[(int)key] = held;
 

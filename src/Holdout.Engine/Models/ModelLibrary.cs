@@ -25,8 +25,6 @@ public sealed partial class ModelLibrary : IModelSource
 
     public IEnumerable<string> Names => _defs.Keys;
 
-    public IEnumerable<string> MaterialNames => _materials.Keys;
-
     public bool Has(string model) => _defs.ContainsKey(model);
 
     public bool IsFigure(string model) => _defs.ContainsKey(model) && Resolve(model).IsFigure;

@@ -88,14 +88,6 @@ public static class Pools
         EngineObject.Destroy(copy);
     }
 
-    public static bool IsSpawned(SceneObject copy)
-    {
-        foreach (var bin in Bins.Values)
-            if (bin.Owns(copy))
-                return true;
-        return false;
-    }
-
     /// <summary>Destroys a bin and all its copies.</summary>
     public static void RemoveBin(string name)
     {

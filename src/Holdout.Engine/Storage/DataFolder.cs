@@ -24,18 +24,6 @@ public static class DataFolder
 
     public static void Use(string folder) => root = Path.GetFullPath(folder);
 
-    /// <summary>Takes <c>--data DIR</c> from the command line when it is there; true when it was.</summary>
-    public static bool UseFromArguments(IReadOnlyList<string> args)
-    {
-        for (var i = 0; i + 1 < args.Count; i++)
-            if (args[i] == "--data")
-            {
-                Use(args[i + 1]);
-                return true;
-            }
-        return false;
-    }
-
     /// <summary>Forgets an override; the next use goes back to the default place.</summary>
     public static void Reset() => root = null;
 

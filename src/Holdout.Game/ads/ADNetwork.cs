@@ -45,9 +45,6 @@ public sealed class ADNetwork(IRewardedVideoSdk? sdk = null) : ADBase
     /// <summary>Passes the application's pause state on to the video service; the host does not route it here.</summary>
     public void OnApplicationPause(bool isPaused) => sdk.OnApplicationPause(isPaused);
 
-    /// <summary>The last availability the service reported; kept for diagnostics.</summary>
-    public bool LastReportedAvailability => rewardedVideoAvailability;
-
     private void OnOpened()
     {
         Log.Info("I got RewardedVideoAdOpenedEvent");

@@ -42,8 +42,6 @@ public partial class Bullet : Behaviour, IMsgReceiver, IMsgSender
     /// <summary>Seconds until the pending hit lands; 0 or less when none is pending.</summary>
     public float HitDuration => hitDuration;
 
-    public AttackInfo? LastAttack => attackInfo;
-
     protected override void OnCreate()
     {
         selfParams = [this];

@@ -18,8 +18,6 @@ public partial class Weapon
     // must not give back a registration that its neighbours' strikes still use.
     private bool strikeEffectTaken;
 
-    public string BulletTemplateName => bulletName;
-
     public virtual void InitBulletBin()
     {
         if (WeaponConfig.BulletName.Length == 0)

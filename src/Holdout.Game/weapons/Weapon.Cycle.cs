@@ -32,8 +32,6 @@ public partial class Weapon
 
     public bool Equiped => equiped;
 
-    public int ShootCount => shootCount;
-
     /// <summary>The hero's order to fire; true when a cycle started.</summary>
     public virtual bool Fire()
     {

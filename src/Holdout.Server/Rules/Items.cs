@@ -3,8 +3,6 @@ namespace Holdout.Server.Rules;
 /// <summary>Item ids the rules name: currencies and materials that are items.</summary>
 internal static class Items
 {
-    public const uint HavenCards = 1;
-    public const uint HavenKeys = 3;
     public const uint WeaponCoins = 5;
     public const uint Caps = 11;
     public const uint ECaps = 12;

@@ -91,7 +91,4 @@ public sealed partial class GameTables
     /// <summary>Main guns (rifles, marksman rifles, snipers) take the main slot; the rest the secondary.</summary>
     public bool IsMainWeapon(uint weaponId) =>
         Weapons.TryGetValue(weaponId, out var w) && w.WeaponType is 2 or 3 or 4;
-
-    public TeamConfig? TeamOf(uint heroId) =>
-        Teams.FirstOrDefault(t => t.MemberIDs.Contains(heroId));
 }

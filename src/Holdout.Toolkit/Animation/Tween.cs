@@ -13,13 +13,6 @@ public static class Tween
     public static Tweener To(Vector2 start, Vector2 end, float duration) =>
         Start(start, end, duration);
 
-    /// <summary>A tween of nothing that completes after <paramref name="seconds"/>.</summary>
-    public static Tweener DelayedCall(float seconds) =>
-        Start(Vector2.Zero, Vector2.Zero, 0).SetDelay(seconds);
-
-    public static bool IsTweening(object target) =>
-        Running.Exists(t => t.Target == target && !t.IsKilled && !t.IsCompleted);
-
     /// <summary>Kills every tween of a target, optionally completing them.</summary>
     public static void Kill(object target, bool complete = false)
     {

@@ -36,10 +36,6 @@ public sealed class Tweener : ITickable
 
     public Vector2 DeltaValue => Value - PreviousValue;
 
-    public Vector2 StartValue => _start;
-
-    public Vector2 EndValue => _end;
-
     public float Duration => _duration;
 
     public object? Target { get; private set; }

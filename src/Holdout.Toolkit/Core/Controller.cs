@@ -22,10 +22,6 @@ public sealed class Controller
 
     public IReadOnlyList<string> Pages => _pages;
 
-    public int PageCount => _pages.Count;
-
-    public int PreviousIndex { get; private set; } = -1;
-
     public EventListener OnChanged { get; } = new();
 
     public int SelectedIndex
@@ -35,7 +31,6 @@ public sealed class Controller
         {
             if (value < -1 || value >= _pages.Count || value == _selected)
                 return;
-            PreviousIndex = _selected;
             _selected = value;
             Owner?.ApplyController(this);
             if (!OnChanged.IsEmpty && Owner != null)
@@ -55,9 +50,5 @@ public sealed class Controller
         }
     }
 
-    public string PreviousPage => PreviousIndex < 0 ? "" : _pages[PreviousIndex];
-
     public bool HasPage(string name) => _pages.Contains(name);
-
-    public string GetPageName(int index) => index >= 0 && index < _pages.Count ? _pages[index] : "";
 }

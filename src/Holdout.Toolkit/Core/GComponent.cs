@@ -66,12 +66,6 @@ public partial class GComponent : GObject
         return child;
     }
 
-    public void RemoveChildren(bool dispose = false)
-    {
-        while (_children.Count > 0)
-            RemoveChildAt(_children.Count - 1, dispose);
-    }
-
     public GObject GetChildAt(int index) => _children[index];
 
     /// <summary>The first child of that name, or null.</summary>

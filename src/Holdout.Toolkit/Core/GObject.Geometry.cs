@@ -144,9 +144,6 @@ public partial class GObject
     /// <summary>Local units to window pixels.</summary>
     public Vector2 LocalToGlobal(Vector2 point) => GRoot.Instance.RootToScreen(LocalToRoot(point));
 
-    public Vector2 GlobalToLocal(Vector2 windowPixels) =>
-        RootToLocal(GRoot.Instance.ScreenToRoot(windowPixels));
-
     /// <summary>Whether a point in local units lies on this object.</summary>
     public virtual bool HitTest(Vector2 local) =>
         local.X >= 0 && local.Y >= 0 && local.X < _width && local.Y < _height;

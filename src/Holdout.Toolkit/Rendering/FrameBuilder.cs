@@ -6,8 +6,6 @@ namespace Holdout.Toolkit;
 /// <summary>Walks the UI tree and writes the frame's quads, in drawing order, in window pixels.</summary>
 public static partial class FrameBuilder
 {
-    private static readonly Vector4 NoClip = new(-1e6f, -1e6f, 1e6f, 1e6f);
-
     /// <summary>Window pixels per design unit: the root's content scale, at which windows come to rest.</summary>
     private static float _designScale = 1f;
 

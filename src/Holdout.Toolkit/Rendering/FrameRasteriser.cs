@@ -43,7 +43,6 @@ public static class FrameRasteriser
         return bitmap;
     }
 
-    /// <summary>Maps the source rectangle onto the quad's parallelogram (top-left, top-right, bottom-left corners).</summary>
     /// <summary>Brightness only, for greyed quads.</summary>
     private static readonly SKColorFilter Colourless = SKColorFilter.CreateColorMatrix([
         0.299f,
@@ -68,6 +67,7 @@ public static class FrameRasteriser
         0,
     ]);
 
+    /// <summary>Maps the source rectangle onto the quad's parallelogram (top-left, top-right, bottom-left corners).</summary>
     private static void Draw(SKCanvas canvas, SKPaint paint, SKImage image, in UiQuad q)
     {
         canvas.Save();

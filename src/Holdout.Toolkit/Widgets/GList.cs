@@ -88,12 +88,6 @@ public partial class GList : GComponent
         _pool.Push(item);
     }
 
-    public void ReturnAllToPool()
-    {
-        while (NumChildren > 0)
-            ReturnToPool(GetChildAt(NumChildren - 1));
-    }
-
     public void ScrollToView(int index, bool animated = false, bool setFirst = false)
     {
         if (index >= 0 && index < NumChildren)

@@ -104,13 +104,13 @@ public class GTextField : GObject
 
     private string? _display;
 
+    /// <summary>The glyph size last drawn, held while a tween moves the asked size.</summary>
+    internal GlyphSize Glyphs;
+
     /// <summary>
     /// The scale the text is drawn at: below 1 only for a shrinking field whose widest line does not fit in
     /// its width less the outline on both sides.
     /// </summary>
-    /// <summary>The glyph size last drawn, held while a tween moves the asked size.</summary>
-    internal GlyphSize Glyphs;
-
     public float DrawScale
     {
         get

@@ -70,12 +70,6 @@ public sealed class ScrollPane : ITickable
         set => SetPosY(value * MaxY, false);
     }
 
-    public float PercentX
-    {
-        get => MaxX <= 0 ? 0 : _pos.X / MaxX;
-        set => SetPosX(value * MaxX, false);
-    }
-
     private float MaxX => Type == ScrollAxis.Vertical ? 0 : Math.Max(0, ContentWidth - ViewWidth);
 
     private float MaxY =>
@@ -86,8 +80,6 @@ public sealed class ScrollPane : ITickable
     public void SetPosX(float x, bool animated) => MoveTo(new Vector2(x, _pos.Y), animated);
 
     public void ScrollTop(bool animated = false) => SetPosY(0, animated);
-
-    public void ScrollBottom(bool animated = false) => SetPosY(MaxY, animated);
 
     /// <summary>Brings a child into view; with <paramref name="setFirst"/> it goes to the top (or left).</summary>
     public void ScrollToView(GObject child, bool animated = false, bool setFirst = false)

@@ -76,12 +76,6 @@ public sealed class KindNumberTests : EnemyTest
         return zombie;
     }
 
-    private static MonsterSkillConfig Skill(Zombie z, float param) =>
-        ConfigManager.Instance.MonsterSkillConfigModel.GetConfig((uint)param, z.MonsterLevel)
-        ?? throw new Xunit.Sdk.XunitException(
-            $"{z.GetType().Name}: no skill row {(uint)param} at level {z.MonsterLevel}"
-        );
-
     [Theory]
     [MemberData(nameof(Kinds))]
     public void A_kind_is_built_with_numbers_that_work(string template, uint level)

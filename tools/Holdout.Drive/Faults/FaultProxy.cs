@@ -69,8 +69,6 @@ public sealed class FaultProxy : IDisposable
     /// <summary>The fault applied since it was armed, for the report; null while none was.</summary>
     public string? Applied { get; private set; }
 
-    public int Connections => pairs.Count;
-
     /// <summary>How many requests of <paramref name="command"/> the game has sent through the relay.</summary>
     public int Sent(CMD_CS_ID command) => requests.Count(c => c == command);
 

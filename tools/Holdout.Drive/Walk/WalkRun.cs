@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Holdout.Contracts.AvatarInfo;
 using Holdout.Engine;
@@ -311,10 +310,10 @@ public sealed partial class WalkRun : IMsgReceiver
     /// <summary>What the player holds, as the client shows it.</summary>
     private static Wallet Held() => Wallet.Of(Data.MoneyInfo, Data.WeaponInfoList);
 
-    /// <summary>What the server has stored for the account, read beside the running game.</summary>
     /// <summary>What a step's line says of the server's stored account against what the client shows.</summary>
     private static string Agreement(bool agrees) => agrees ? ", server agrees" : ", server differs";
 
+    /// <summary>What the server has stored for the account, read beside the running game.</summary>
     private Wallet Stored() => Wallet.Stored(_serverFolder);
 
     /// <summary>Money and items changed by exactly <paramref name="price"/> and what the purchase said it gave.</summary>
@@ -334,6 +333,4 @@ public sealed partial class WalkRun : IMsgReceiver
             $"{after.Show(before)}{(copies.Count > 0 ? $" (a second gun {string.Join(",", copies)} turned into items)" : "")}{(exact ? "" : $" (expected {expected.Show(before)})")}{(agreed ? ", server agrees" : $", server holds {stored.Show(before)}")}";
         return (exact && agreed, text);
     }
-
-    private static string N(long value) => value.ToString(CultureInfo.InvariantCulture);
 }

@@ -36,9 +36,6 @@ public sealed partial class RenderTexture
         texture._freedOnFrame = GameTime.FrameCount;
     }
 
-    /// <summary>Pictures of the pool now, lent or idle.</summary>
-    internal static int TemporaryCount => Pool.Count;
-
     /// <summary>Releases pooled pictures idle for a while, such as those of a window size no longer used.</summary>
     internal static void TrimTemporaries()
     {

@@ -2,7 +2,7 @@ using Holdout.Engine;
 
 namespace Holdout.Game;
 
-/// <summary>A list of loot a scene object carries; nothing reads it yet.</summary>
+/// <summary>A list of loot a scene object carries; nothing reads it.</summary>
 public sealed class Bag : Behaviour
 {
     public List<BagItem> Items = new();
