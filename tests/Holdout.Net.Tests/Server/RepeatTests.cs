@@ -68,6 +68,43 @@ public sealed class RepeatTests
     /// Reads the balances through a first login, which starts a new run: a silent one straight after a request
     /// is what the client's time-out sends, and would make the next request of that kind a repeat.
     /// </summary>
+    /// <summary>Wins level 101 and gives the gold and diamonds its result page offers to double.</summary>
+    private static (CommodityInfo Gold, CommodityInfo Diamonds) WonRewards(WireClient client)
+    {
+        var shown = ServerFixture.Win(client, 101).Reply.RewardInfoes;
+        return (
+            shown.First(r => r.Type == (uint)CommodityType.Gold),
+            shown.First(r => r.Type == (uint)CommodityType.Diamond)
+        );
+    }
+
+    /// <summary>The doubling request for one shown reward, as the result page sends it.</summary>
+    private static AddCommodityReq Again(CommodityInfo reward) =>
+        new()
+        {
+            Info = new CommodityInfo
+            {
+                Type = reward.Type,
+                Id = reward.Id,
+                Count = reward.Count,
+                Level = 1,
+            },
+        };
+
+    private static void AssertPaidOnce(
+        WireClient client,
+        MoneyInfo before,
+        CommodityInfo gold,
+        CommodityInfo diamonds
+    )
+    {
+        var after = Money(client);
+        Assert.Equal(
+            (before.Gold + gold.Count, before.Diamond + diamonds.Count),
+            (after.Gold, after.Diamond)
+        );
+    }
+
     private static MoneyInfo Money(WireClient client) =>
         ServerFixture.LogIn(client, UniqueId).MoneyInfo!;
 
@@ -261,22 +298,9 @@ public sealed class RepeatTests
         using var server = new ServerFixture();
         using var client = server.Connect();
         ServerFixture.LogIn(client, UniqueId);
-        var shown = ServerFixture.Win(client, 101).Reply.RewardInfoes;
-        var gold = shown.First(r => r.Type == (uint)CommodityType.Gold);
-        var diamonds = shown.First(r => r.Type == (uint)CommodityType.Diamond);
+        var (gold, diamonds) = WonRewards(client);
         var before = Money(client);
         const CMD_CS_ID add = CMD_CS_ID.DEF_CMD_CS_AVATAR_ADD_COMMODITY_REQ;
-        static AddCommodityReq Again(CommodityInfo reward) =>
-            new()
-            {
-                Info = new CommodityInfo
-                {
-                    Type = reward.Type,
-                    Id = reward.Id,
-                    Count = reward.Count,
-                    Level = 1,
-                },
-            };
 
         ulong first;
         ulong second;
@@ -306,11 +330,7 @@ public sealed class RepeatTests
         repeats.Add(client.Call<AddCommodityAck>(add, Again(diamonds)).Code);
 
         Assert.Equal([0, 0], repeats);
-        var after = Money(client);
-        Assert.Equal(
-            (before.Gold + gold.Count, before.Diamond + diamonds.Count),
-            (after.Gold, after.Diamond)
-        );
+        AssertPaidOnce(client, before, gold, diamonds);
     }
 
     [Fact]
@@ -319,22 +339,9 @@ public sealed class RepeatTests
         using var server = new ServerFixture();
         using var client = server.Connect();
         ServerFixture.LogIn(client, UniqueId);
-        var shown = ServerFixture.Win(client, 101).Reply.RewardInfoes;
-        var gold = shown.First(r => r.Type == (uint)CommodityType.Gold);
-        var diamonds = shown.First(r => r.Type == (uint)CommodityType.Diamond);
+        var (gold, diamonds) = WonRewards(client);
         var before = Money(client);
         const CMD_CS_ID add = CMD_CS_ID.DEF_CMD_CS_AVATAR_ADD_COMMODITY_REQ;
-        static AddCommodityReq Again(CommodityInfo reward) =>
-            new()
-            {
-                Info = new CommodityInfo
-                {
-                    Type = reward.Type,
-                    Id = reward.Id,
-                    Count = reward.Count,
-                    Level = 1,
-                },
-            };
 
         // The gold's time-out came a little before the diamonds'; the gold's login was answered too late and
         // the diamonds' in time, so the diamonds go again first and the gold after its login is sent again.
@@ -352,10 +359,6 @@ public sealed class RepeatTests
         repeats.Add(client.Call<AddCommodityAck>(add, Again(gold)).Code);
 
         Assert.Equal([0, 0], repeats);
-        var after = Money(client);
-        Assert.Equal(
-            (before.Gold + gold.Count, before.Diamond + diamonds.Count),
-            (after.Gold, after.Diamond)
-        );
+        AssertPaidOnce(client, before, gold, diamonds);
     }
 }
