@@ -227,6 +227,24 @@ public sealed class RepeatTests
         Assert.Equal(80u, Money(client).Diamond);
     }
 
+    private const CMD_CS_ID Start = CMD_CS_ID.DEF_CMD_CS_AVATAR_PVE_START_GAME_REQ;
+
+    /// <summary>
+    /// Logs in, starts level 101 and drops the connection: the energy before, the start's cost and the id the
+    /// client sends next.
+    /// </summary>
+    private static (uint Energy, uint Cost, ulong Next) StartThenLoseTheConnection(
+        ServerFixture server
+    )
+    {
+        var lost = server.Connect();
+        var energy = ServerFixture.LogIn(lost, UniqueId).MoneyInfo!.Energy;
+        Assert.Equal(0, lost.Call<PveStartGameAck>(Start, StartOf(101)).Code);
+        var next = lost.NextId;
+        lost.Dispose();
+        return (energy, server.Server.Tables!.Levels[101].EnergyCost, next);
+    }
+
     /// <summary>How an account kept its one last request before several were kept.</summary>
     [ProtoBuf.ProtoContract]
     private sealed class StateKeepingOne
@@ -239,14 +257,8 @@ public sealed class RepeatTests
     public void A_repeat_of_the_one_request_an_older_save_kept_still_acts_once()
     {
         using var server = new ServerFixture();
-        var lost = server.Connect();
-        var energy = ServerFixture.LogIn(lost, UniqueId).MoneyInfo!.Energy;
-        var cost = server.Server.Tables!.Levels[101].EnergyCost;
-        const CMD_CS_ID start = CMD_CS_ID.DEF_CMD_CS_AVATAR_PVE_START_GAME_REQ;
         // Its reply never reached the client, and the server was updated before the client came back.
-        Assert.Equal(0, lost.Call<PveStartGameAck>(start, StartOf(101)).Code);
-        var next = lost.NextId;
-        lost.Dispose();
+        var (energy, cost, next) = StartThenLoseTheConnection(server);
         server.EditAccount(
             UniqueId,
             account =>
@@ -263,7 +275,7 @@ public sealed class RepeatTests
 
         using var client = server.Connect(next);
         ServerFixture.LogIn(client, UniqueId, silent: true);
-        Assert.Equal(0, client.Call<PveStartGameAck>(start, StartOf(101)).Code);
+        Assert.Equal(0, client.Call<PveStartGameAck>(Start, StartOf(101)).Code);
 
         Assert.Equal(energy - cost, Money(client).Energy);
     }
@@ -272,20 +284,14 @@ public sealed class RepeatTests
     public void A_request_that_reached_a_new_connection_before_its_login_still_acts()
     {
         using var server = new ServerFixture();
-        var dropped = server.Connect();
-        var energy = ServerFixture.LogIn(dropped, UniqueId).MoneyInfo!.Energy;
-        var cost = server.Server.Tables!.Levels[101].EnergyCost;
-        const CMD_CS_ID start = CMD_CS_ID.DEF_CMD_CS_AVATAR_PVE_START_GAME_REQ;
-        Assert.Equal(0, dropped.Call<PveStartGameAck>(start, StartOf(101)).Code);
-        var next = dropped.NextId;
-        dropped.Dispose();
+        var (energy, cost, next) = StartThenLoseTheConnection(server);
 
         // The next start went out on a fresh connection before any login, was left unanswered, timed out
         // and comes again after the silent login: it was never carried out, so it is no repeat.
         using var client = server.Connect(next);
-        client.Send(start, StartOf(101));
+        client.Send(Start, StartOf(101));
         ServerFixture.LogIn(client, UniqueId, silent: true);
-        Assert.Equal(0, client.Call<PveStartGameAck>(start, StartOf(101)).Code);
+        Assert.Equal(0, client.Call<PveStartGameAck>(Start, StartOf(101)).Code);
 
         Assert.Equal(energy - 2 * cost, Money(client).Energy);
     }
