@@ -276,6 +276,80 @@ public sealed class HudTests : BattleUiTest
         Assert.Equal(at.Y + number.offsetTwo.Y, middle.Y, 1);
     }
 
+    // Hits spread over 100 x 20 UI units, instant kills over 160 x 40, whole units from the point above the
+    // enemy down; a number follows its enemy while it rises and stays where it was once the enemy is gone.
+    [Fact]
+    public void Numbers_on_one_enemy_spread_apart_follow_it_and_stay_put_when_it_is_gone()
+    {
+        var hud = OpenHud();
+        var go = new SceneObject("Zombie");
+        go.Transform.Position = new Vector3(0f, 0f, 8f);
+        var enemy = go.AddComponent<Enemy>();
+        for (var i = 0; i < 12; i++)
+            Send(MsgType.EnemyDamage, enemy, 5f, false, false);
+        var hits = hud.damageShowLs.Where(d => !d.IsFree()).ToList();
+        for (var i = 0; i < 12; i++)
+            Send(MsgType.EnemyInspiration, enemy);
+        var marks = hud.damageShowLs.Where(d => !d.IsFree()).Except(hits).ToList();
+        Assert.Equal(12, hits.Count);
+        Assert.Equal(12, marks.Count);
+        foreach (var (numbers, halfWidth, height) in new[] { (hits, 50, 20), (marks, 80, 40) })
+        {
+            Assert.All(
+                numbers,
+                n =>
+                {
+                    Assert.InRange(n.offsetTwo.X, -halfWidth, halfWidth - 1);
+                    Assert.InRange(n.offsetTwo.Y, 0, height - 1);
+                    Assert.Equal(MathF.Round(n.offsetTwo.X), n.offsetTwo.X);
+                    Assert.Equal(MathF.Round(n.offsetTwo.Y), n.offsetTwo.Y);
+                }
+            );
+            Assert.True(numbers.Select(n => n.offsetTwo).Distinct().Count() > 1);
+        }
+
+        var number = hits[0];
+        go.Transform.Position = new Vector3(2f, 0f, 8f);
+        Frames(1);
+        Assert.True(HudPlace.TryGet(go.Transform.Position + number.offset, out var above));
+        Assert.Equal(above + number.offsetTwo, number.Position);
+
+        var last = number.Position;
+        EngineObject.DestroyNow(go);
+        Frames(1);
+        Assert.Equal(last, number.Position);
+        Assert.False(number.IsFree());
+        Seconds(1.5f);
+        Assert.All(hud.damageShowLs, d => Assert.True(d.IsFree()));
+        Assert.Equal(last, number.Position);
+        var count = hud.damageShowLs.Count;
+        Send(
+            MsgType.EnemyDamage,
+            new SceneObject("Zombie").AddComponent<Enemy>(),
+            7f,
+            false,
+            false
+        );
+        Assert.Equal(count, hud.damageShowLs.Count);
+    }
+
+    [Fact]
+    public void The_dying_marker_is_placed_over_the_hero_once_and_does_not_follow_it()
+    {
+        var hud = OpenHud();
+        Hero.Transform.Position = new Vector3(-1f, 0f, 9f);
+        Send(MsgType.Dying, Hero);
+        var marker = hud.pCom.m_dying;
+        Assert.True(
+            HudPlace.TryGet(Hero.Transform.Position + new Vector3(0f, 6.5f, 0f), out var at)
+        );
+        Assert.Equal(at, marker.Position);
+        Assert.True(marker.m_Ani.IsPlaying);
+        Hero.Transform.Position = new Vector3(2f, 0f, 9f);
+        Frames(5);
+        Assert.Equal(at, marker.Position);
+    }
+
     [Fact]
     public void An_enemy_hp_bar_sits_centred_above_its_enemy_at_the_rows_offset_and_scale()
     {

@@ -1,4 +1,5 @@
 using Holdout.Contracts.ProtocolCs;
+using Holdout.Game.Ads;
 using Holdout.Game.Tests.Ui;
 
 namespace Holdout.Game.Tests.Settlement;
@@ -59,5 +60,50 @@ public sealed class LuckyBoxScreenTests : SettlementTest
         Assert.Same(win, Ui.Top);
         Assert.Equal("2", win.pCom.m_Win.m_ButtonNum.SelectedPage);
         Assert.True(win.pCom.m_HomeBtn.Visible);
+    }
+
+    [Fact]
+    public void Taps_on_the_boxes_are_ignored_while_one_opens_and_a_later_box_asks_for_an_ad_with_its_index()
+    {
+        Win(lucky: [Of(CommodityType.Gold, 0, 300)], rewards: [Of(CommodityType.Gold, 0, 100)]);
+        new LobbyHandOver.FromSettlement().ShowLuckyBox([
+            Of(CommodityType.Gold, 0, 300),
+            Of(CommodityType.Diamond, 0, 30),
+            Of(CommodityType.Prop, Rows.Piece, 2),
+        ]);
+        var lucky = Ui.GetUIControl<UI_StoneSettlement_Ctrl>()!;
+        Frames(1);
+        MsgDispatcher.SendLogicMsg(
+            null,
+            MsgType.OpenStoneSettlementBox,
+            [1, Of(CommodityType.Diamond, 0, 30)]
+        );
+        Assert.False(lucky.pCom.m_OpenButton2.Visible);
+        Assert.Equal("Agian", lucky.pCom.m_OpenButton1.m_Type.SelectedPage);
+        Assert.Equal("Agian", lucky.pCom.m_OpenButton3.m_Type.SelectedPage);
+
+        Sounds.Clear();
+        Tap(lucky.pCom.m_OpenButton1);
+        Seconds(0.6f);
+        var window = Ui.GetUIControl<UI_SmallCongratulation_Ctrl>()!;
+        Tap(lucky.pCom.m_OpenButton3);
+        Assert.DoesNotContain("ui_btn_click", Sounds);
+        Assert.Equal(0, Ad.Shown);
+
+        Seconds(2);
+        Tap(window.pCom.m_ConfirmButton);
+        Frames(2);
+        Sounds.Clear();
+        Tap(lucky.pCom.m_OpenButton3);
+        Assert.Single(Sounds, "ui_btn_click");
+        Assert.Equal(1, Ad.Shown);
+        Assert.Equal(ADType.LevelRewardExtra, ADManager.Instance.CurType);
+        Assert.Equal([2], ADManager.Instance.ParamList);
+        // A failed ad leaves the box closed and its button asking for an ad.
+        Ad.Fail();
+        Frames(1);
+        Assert.True(lucky.pCom.m_OpenButton3.Visible);
+        Assert.Equal("Agian", lucky.pCom.m_OpenButton3.m_Type.SelectedPage);
+        Assert.True(lucky.canTouch);
     }
 }
