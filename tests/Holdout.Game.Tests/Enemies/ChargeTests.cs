@@ -166,6 +166,51 @@ public sealed class ChargeTests : EnemyTest
         Assert.Equal(tank, thrown.Alive() && thrown!.Owner.ActiveSelf && !thrown.isFree);
     }
 
+    // A freeze between lifting the tank and letting it go ends the throw: the next throw lifts a new tank,
+    // and none is left behind in the hand.
+    [Fact]
+    public void A_tank_still_in_the_hand_when_a_freeze_ends_the_throw_does_not_stay_there()
+    {
+        Ground();
+        var fire = Thrower<FireTankZombie>(
+            new MonsterSkillConfig { Cd = 1000, SubParamF = 30 },
+            new MonsterSkillConfig
+            {
+                Cd = 1,
+                SubParamA = 2,
+                SubParamB = 40,
+                SubParamC = 3,
+                SubParamD = 1,
+                SubParamE = 5,
+                SubParamF = 3,
+            },
+            new Vector3(0, 0, 10)
+        );
+        fire.car = Projectile<BossTank>();
+        fire.hand = fire.Transform;
+        int Held() => fire.GetComponentsInChildren<BossTank>(true).Count(t => t.Alive());
+
+        var froze = false;
+        var launched = 0;
+        for (var i = 0; i < 60 * 8 && launched == 0; i++)
+        {
+            Frames(1);
+            if (!froze && fire.missile.Alive())
+            {
+                Assert.Equal(1, Held());
+                fire.Ice(null, 0.2f);
+                froze = true;
+            }
+            launched = World
+                .FindAll<BossTank>()
+                .Count(t => t.Host == fire && t.Transform.Parent is null && !t.isFree);
+        }
+
+        Assert.True(froze, "no tank was lifted");
+        Assert.Equal(1, launched);
+        Assert.Equal(0, Held());
+    }
+
     /// <summary>Seconds at which the next charge starts and ends.</summary>
     private static (float Start, float End) Charge(BruterZombie brute)
     {

@@ -15,7 +15,7 @@ public partial class BruterZombie
     protected virtual (Vector3 Position, Vector3 Rotation, Vector3 Scale) InHand =>
         (missilePos, missileRotate, missileScale);
 
-    /// <summary>A projectile still in hand or in flight at the end of the throw is taken away.</summary>
+    /// <summary>A projectile still in flight at the end of the throw is taken away.</summary>
     protected virtual bool RemoveMissileAtEnd => true;
 
     protected override void AttackStart()
@@ -72,6 +72,7 @@ public partial class BruterZombie
             throwAlertObj = Effect(VFX.BossMissileAlert, target.Transform.Position);
             TaskManager.CreateInstance();
             throwId = TaskManager.Instance!.CreateTask(flyTime, HideMarker, true);
+            // A projectile left to fly on is no longer this throw's to take away.
             missile = RemoveMissileAtEnd ? missile : null;
         }
         StopSound(throwAudioStr);
@@ -99,7 +100,9 @@ public partial class BruterZombie
         if (throwId != 0)
             TaskManager.Instance?.StopTask(throwId);
         throwId = 0;
-        if (RemoveMissileAtEnd && missile.Alive())
+        // One never let go goes too, whatever the kind: the next throw lifts a new one, and this one
+        // would stay in the hand for good.
+        if (missile.Alive())
         {
             missile!.Owner.SetActive(false);
             Destroy(missile.Owner);

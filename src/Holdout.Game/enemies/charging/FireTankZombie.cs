@@ -14,7 +14,7 @@ public sealed class FireTankZombie : BruterZombie
     // A tank sits smaller in the hand than a car.
     public FireTankZombie() => missileScale = new System.Numerics.Vector3(0.9f);
 
-    // A tank still in the hand at the end stays there.
+    // A tank already thrown when the throw ends flies on and leaves its burning patch.
     protected override bool RemoveMissileAtEnd => false;
 
     public override void Init(uint monsterId, uint level)
