@@ -4,7 +4,7 @@ using Run.Res;
 
 namespace Holdout.Game.Tests.Enemies;
 
-/// <summary>Rocket strikes built from the content's templates: how a rocket falls, and a strike launched over a running one.</summary>
+/// <summary>Rocket strikes built from the content's templates: how a rocket falls, where a strike's rockets fall, and a strike launched over a running one.</summary>
 public sealed class StrikeOverlapTests : EnemyTest
 {
     private readonly TestHero hero;
@@ -52,6 +52,54 @@ public sealed class StrikeOverlapTests : EnemyTest
             var nose = body.TransformDirection(Vector3.UnitY);
             Assert.True(nose.Y < -0.99f, $"nose along {nose}");
         }
+    }
+
+    [Fact]
+    public void A_signals_strike_drops_seven_rockets_over_the_square_and_ends_with_the_last_one()
+    {
+        var centre = new Vector3(0, 0, 20);
+        var launcher = new RocketLauncher(hero) { TargetPos = centre };
+        hero.RocketLauncher = launcher;
+        var signal = Pools
+            .Spawn(Template("Prefab/SuperItem/Rocket"), Vector3.Zero, Quaternion.Identity)
+            .GetComponent<RocketSignalReciever>()!;
+        signal.Init(hero, Row(10006));
+        signal.Use();
+
+        // Each rocket taken from the pool, by the moment it appears and where it falls (x, z off the centre).
+        var seen = new List<(float At, float X, float Z)>();
+        var falling = new HashSet<Rocket>();
+        void Watch()
+        {
+            var now = World.FindAll<Rocket>().Where(r => r.Owner.ActiveInHierarchy).ToHashSet();
+            foreach (var r in now.Where(r => !falling.Contains(r)))
+            {
+                var p = r.Transform.Position - centre;
+                seen.Add(((float)GameTime.Time, MathF.Round(p.X), MathF.Round(p.Z)));
+            }
+            falling.Clear();
+            falling.UnionWith(now);
+        }
+        var start = (float)GameTime.Time;
+        Watch();
+        for (var t = 0f; t < 4.4f; t += 0.02f)
+        {
+            World.Step(0.02f);
+            Watch();
+        }
+        // The fifth timed rocket is down, the sixth still falls: the signal holds the button.
+        Assert.Same(signal, launcher.reciever);
+        Run(1.5f);
+
+        // The range is 10: the corners and the edge midpoints of a square of side 10, after one above the centre.
+        Assert.Equal(
+            [(0f, 0f), (5f, 5f), (5f, -5f), (-5f, 5f), (-5f, -5f), (0f, 5f), (0f, -5f)],
+            seen.Select(s => (s.X, s.Z))
+        );
+        var delays = seen.Select(s => MathF.Round((s.At - start) * 2f) / 2f);
+        Assert.Equal([0f, 0.5f, 1f, 1.5f, 2f, 2.5f, 3f], delays);
+        Assert.Null(launcher.reciever);
+        Assert.False(signal.Alive() && signal.Owner.ActiveSelf, "the signal was never taken away");
     }
 
     [Fact]
