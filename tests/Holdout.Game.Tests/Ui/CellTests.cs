@@ -155,6 +155,53 @@ public sealed class CellTests : UiTest
         Assert.Empty(Sounds);
     }
 
+    [Theory]
+    [InlineData(7001u, "en 1001", "en 1002")] // a good: the box it grants
+    [InlineData(7002u, "en 1001", "en 1002")] // a good whose id is also a box's: still the box it grants
+    [InlineData(7003u, "en 9", "en 10")] // no good of that id: the box of that id
+    public void The_box_detail_reads_its_id_as_a_good_and_shows_the_box_the_good_grants(
+        uint id,
+        string name,
+        string desc
+    )
+    {
+        var goods = new Run.Res.ShopConfigARRAY();
+        goods.Items.Add(new Run.Res.ShopConfig { Id = 7001, GoodID = Rows.GiftPack });
+        goods.Items.Add(new Run.Res.ShopConfig { Id = 7002, GoodID = Rows.GiftPack });
+        ConfigManager.Instance.ShopConfigModel.AddConfig(goods);
+        var boxes = new Run.Res.BoxConfigARRAY();
+        boxes.Items.Add(
+            new Run.Res.BoxConfig
+            {
+                Id = Rows.GiftPack,
+                Quality = 4,
+                BoxIcon = "icon_gift_1",
+                NameID = 1001,
+                BoxDes = 1002,
+            }
+        );
+        foreach (var other in new[] { 7002u, 7003u })
+            boxes.Items.Add(
+                new Run.Res.BoxConfig
+                {
+                    Id = other,
+                    Quality = 2,
+                    BoxIcon = "icon_box",
+                    NameID = 9,
+                    BoxDes = 10,
+                }
+            );
+        ConfigManager.Instance.BoxConfigModel.AddConfig(boxes);
+
+        var panel = Ui.ShowGoodInfo(id, (int)CommodityType.Box).pCom.m_itemInfo;
+
+        Assert.True(panel.Visible);
+        Assert.Equal(name, panel.m_itemName.Text);
+        Assert.Equal(desc, panel.m_des.Text);
+        Assert.Equal((uint)CommodityType.Box, panel.m_itemIcon.info.Type);
+        Assert.Equal(id == 7003 ? 7003 : Rows.GiftPack, panel.m_itemIcon.info.Id);
+    }
+
     [Fact]
     public void The_box_light_turns_about_its_own_centre()
     {

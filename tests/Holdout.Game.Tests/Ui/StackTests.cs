@@ -152,6 +152,23 @@ public sealed class StackTests : UiTest
     }
 
     [Fact]
+    public void A_screen_without_a_component_still_releases_and_reloads_its_textures_and_is_shown()
+    {
+        WithScreen<UI_NoRootScreen_Ctrl>();
+        var screen = (UI_NoRootScreen_Ctrl)Ui.PushUI(UIPackageType.Loading, "NoRootScreen");
+        Assert.Null(screen.rootCom);
+
+        screen.Hide();
+        Assert.Contains(UIPackageType.Loading, Ui.ListAssetUnloadedPackage);
+        Assert.True(UIPackage.GetByName("Loading")!.AssetsReleased);
+
+        screen.Display();
+        Assert.DoesNotContain(UIPackageType.Loading, Ui.ListAssetUnloadedPackage);
+        Assert.False(UIPackage.GetByName("Loading")!.AssetsReleased);
+        Assert.Equal(2, screen.Shows);
+    }
+
+    [Fact]
     public void The_first_full_clear_takes_the_black_background_and_kept_packages_stay()
     {
         Ui.PushCommonBg();
@@ -191,4 +208,12 @@ public sealed class StackTests : UiTest
         );
         Assert.Equal(url, Ui.GetURLByLanguage("OutGameCommon", "logo"));
     }
+}
+
+/// <summary>A screen that never makes a component of its own.</summary>
+public sealed class UI_NoRootScreen_Ctrl : UI_Base_Ctrl
+{
+    public int Shows;
+
+    public override void Show() => Shows++;
 }
