@@ -442,12 +442,20 @@ public sealed class DeviceLoopTests : EnemyTest
         var ahead = Foe(new Vector3(5, 0, 30));
         Run(0.1f);
         Assert.Contains(touching, trap.car!.enemies);
+        var tyres = trap.car.Owner.GetComponentsInChildren<TrailRenderer>();
+        Assert.NotEmpty(tyres);
+        Assert.All(tyres, t => Assert.True(t.PointCount <= 1, "a parked car lays tyre streaks"));
         hero.TriggerTrapAt(trap);
         Run(0.02f);
         Assert.True(touching.IsDeath, "a zombie touching the car at the start was spared");
 
         var start = trap.car.Transform.Position.Z;
-        Run(3.2f);
+        Run(1f);
+        Assert.All(
+            tyres,
+            t => Assert.True(t.PointCount > 1, "the running car lays no tyre streaks")
+        );
+        Run(2.2f);
         Assert.True(ahead.IsDeath, "a zombie in the car's path was spared");
         Assert.False(trap.move);
         Assert.InRange(trap.car.Transform.Position.Z - start, 43f, 47f);

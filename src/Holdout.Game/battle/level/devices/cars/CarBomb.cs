@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Numerics;
 using Holdout.Engine;
 
 namespace Holdout.Game;
@@ -21,6 +22,12 @@ public sealed class CarBomb : Trap
     public float boomDamage = 50f;
     public float boomDistance = 20f;
     public string triggerAudioStr = "sfx_CarBomb_countdown";
+
+    /// <summary>
+    /// The blast is the one every bomb shows, grown to swallow the car that goes with it: at a grenade's size
+    /// the car vanished behind a puff no wider than a door.
+    /// </summary>
+    private const float BlastScale = 2.5f;
 
     [NotAuthored]
     public float tempTime;
@@ -125,7 +132,8 @@ public sealed class CarBomb : Trap
             1f
         );
         LevelManager.Instance?.EnemyLessDistanceToDo(Transform.Position, boomDistance, HitEnemy);
-        ItemEffects.Show(VFX.BombExplosion, Transform.Position);
+        if (ItemEffects.Show(VFX.BombExplosion, Transform.Position) is { } blast)
+            blast.Transform.LocalScale = new Vector3(BlastScale);
         Owner.SetActive(false);
     }
 
