@@ -106,6 +106,27 @@ public sealed class ChargeTests : EnemyTest
         Assert.InRange(end - start, 0.1f, 0.6f);
     }
 
+    /// <summary>A tank thrower that charges rarely and throws at once, its hero 10 ahead.</summary>
+    private FireTankZombie TankThrower()
+    {
+        var fire = Thrower<FireTankZombie>(
+            new MonsterSkillConfig { Cd = 1000, SubParamF = 30 },
+            new MonsterSkillConfig
+            {
+                Cd = 1,
+                SubParamA = 2,
+                SubParamB = 40,
+                SubParamC = 3,
+                SubParamD = 1,
+                SubParamE = 5,
+                SubParamF = 3,
+            },
+            new Vector3(0, 0, 10)
+        );
+        fire.car = Projectile<BossTank>();
+        return fire;
+    }
+
     /// <summary>A thrown-object template: a trigger ball on a kinematic body, as the content's.</summary>
     private static T Projectile<T>()
         where T : EnemyMissile, new()
@@ -126,22 +147,7 @@ public sealed class ChargeTests : EnemyTest
         BruterZombie thrower;
         if (tank)
         {
-            var fire = Thrower<FireTankZombie>(
-                new MonsterSkillConfig { Cd = 1000, SubParamF = 30 },
-                new MonsterSkillConfig
-                {
-                    Cd = 1,
-                    SubParamA = 2,
-                    SubParamB = 40,
-                    SubParamC = 3,
-                    SubParamD = 1,
-                    SubParamE = 5,
-                    SubParamF = 3,
-                },
-                new Vector3(0, 0, 10)
-            );
-            fire.car = Projectile<BossTank>();
-            thrower = fire;
+            thrower = TankThrower();
         }
         else
         {
@@ -172,21 +178,7 @@ public sealed class ChargeTests : EnemyTest
     public void A_tank_still_in_the_hand_when_a_freeze_ends_the_throw_does_not_stay_there()
     {
         Ground();
-        var fire = Thrower<FireTankZombie>(
-            new MonsterSkillConfig { Cd = 1000, SubParamF = 30 },
-            new MonsterSkillConfig
-            {
-                Cd = 1,
-                SubParamA = 2,
-                SubParamB = 40,
-                SubParamC = 3,
-                SubParamD = 1,
-                SubParamE = 5,
-                SubParamF = 3,
-            },
-            new Vector3(0, 0, 10)
-        );
-        fire.car = Projectile<BossTank>();
+        var fire = TankThrower();
         fire.hand = fire.Transform;
         int Held() => fire.GetComponentsInChildren<BossTank>(true).Count(t => t.Alive());
 
