@@ -58,13 +58,7 @@ public sealed class StrikeOverlapTests : EnemyTest
     public void A_signals_strike_drops_seven_rockets_over_the_square_and_ends_with_the_last_one()
     {
         var centre = new Vector3(0, 0, 20);
-        var launcher = new RocketLauncher(hero) { TargetPos = centre };
-        hero.RocketLauncher = launcher;
-        var signal = Pools
-            .Spawn(Template("Prefab/SuperItem/Rocket"), Vector3.Zero, Quaternion.Identity)
-            .GetComponent<RocketSignalReciever>()!;
-        signal.Init(hero, Row(10006));
-        signal.Use();
+        var (launcher, signal) = Strike(centre);
 
         // Each rocket taken from the pool, by the moment it appears and where it falls (x, z off the centre).
         var seen = new List<(float At, float X, float Z)>();
@@ -106,13 +100,7 @@ public sealed class StrikeOverlapTests : EnemyTest
     public void The_ultimate_over_a_signals_strike_leaves_one_warning_and_still_ends_the_signal()
     {
         var z = Foe(new Vector3(0, 0, 20));
-        var launcher = new RocketLauncher(hero) { TargetPos = z.Transform.Position };
-        hero.RocketLauncher = launcher;
-        var signal = Pools
-            .Spawn(Template("Prefab/SuperItem/Rocket"), Vector3.Zero, Quaternion.Identity)
-            .GetComponent<RocketSignalReciever>()!;
-        signal.Init(hero, Row(10006));
-        signal.Use();
+        var (launcher, signal) = Strike(z.Transform.Position);
         var signalsWarning = launcher.alert!;
         Run(1f);
 
@@ -138,6 +126,19 @@ public sealed class StrikeOverlapTests : EnemyTest
 
     private static SceneObject Template(string path) =>
         DeviceLoopTests.Library.Templates.Get(path)!;
+
+    /// <summary>A rocket signal's strike called on <paramref name="target"/>, under way.</summary>
+    private (RocketLauncher Launcher, RocketSignalReciever Signal) Strike(Vector3 target)
+    {
+        var launcher = new RocketLauncher(hero) { TargetPos = target };
+        hero.RocketLauncher = launcher;
+        var signal = Pools
+            .Spawn(Template("Prefab/SuperItem/Rocket"), Vector3.Zero, Quaternion.Identity)
+            .GetComponent<RocketSignalReciever>()!;
+        signal.Init(hero, Row(10006));
+        signal.Use();
+        return (launcher, signal);
+    }
 
     private Zombie Foe(Vector3 at)
     {
