@@ -264,9 +264,8 @@ public sealed class HudTests : BattleUiTest
     public void A_damage_number_is_centred_on_its_point_above_the_enemy_give_or_take_its_spread()
     {
         var hud = OpenHud();
-        var go = new SceneObject("Zombie");
-        go.Transform.Position = new Vector3(-1f, 0f, 6f);
-        var enemy = go.AddComponent<Enemy>();
+        var enemy = ZombieAt(new Vector3(-1f, 0f, 6f));
+        var go = enemy.Owner;
         Send(MsgType.EnemyDamage, enemy, 20f, false, false);
         Frames(1);
         var number = hud.damageShowLs.Find(d => !d.IsFree())!;
@@ -282,9 +281,8 @@ public sealed class HudTests : BattleUiTest
     public void Numbers_on_one_enemy_spread_apart_follow_it_and_stay_put_when_it_is_gone()
     {
         var hud = OpenHud();
-        var go = new SceneObject("Zombie");
-        go.Transform.Position = new Vector3(0f, 0f, 8f);
-        var enemy = go.AddComponent<Enemy>();
+        var enemy = ZombieAt(new Vector3(0f, 0f, 8f));
+        var go = enemy.Owner;
         for (var i = 0; i < 12; i++)
             Send(MsgType.EnemyDamage, enemy, 5f, false, false);
         var hits = hud.damageShowLs.Where(d => !d.IsFree()).ToList();
@@ -354,9 +352,8 @@ public sealed class HudTests : BattleUiTest
     public void An_enemy_hp_bar_sits_centred_above_its_enemy_at_the_rows_offset_and_scale()
     {
         var hud = OpenHud();
-        var go = new SceneObject("Zombie");
-        go.Transform.Position = new Vector3(2f, 0f, 4f);
-        var enemy = go.AddComponent<Enemy>();
+        var enemy = ZombieAt(new Vector3(2f, 0f, 4f));
+        var go = enemy.Owner;
         enemy.MaxHp = enemy.HP = 100f;
         enemy.MonsterConfig = new Run.Res.MonsterConfig
         {
@@ -744,5 +741,13 @@ public sealed class HudTests : BattleUiTest
         Assert.True(fuel.Visible);
         Seconds(1.1f);
         Assert.Single(Heard, "UnequipSuperWeapon");
+    }
+
+    /// <summary>A bare enemy standing at <paramref name="at"/>.</summary>
+    private static Enemy ZombieAt(Vector3 at)
+    {
+        var go = new SceneObject("Zombie");
+        go.Transform.Position = at;
+        return go.AddComponent<Enemy>();
     }
 }

@@ -69,6 +69,8 @@ public sealed class RepeatTests
     /// is what the client's time-out sends, and would make the next request of that kind a repeat.
     /// </summary>
     /// <summary>Wins level 101 and gives the gold and diamonds its result page offers to double.</summary>
+    private const CMD_CS_ID Add = CMD_CS_ID.DEF_CMD_CS_AVATAR_ADD_COMMODITY_REQ;
+
     private static (CommodityInfo Gold, CommodityInfo Diamonds) WonRewards(WireClient client)
     {
         var shown = ServerFixture.Win(client, 101).Reply.RewardInfoes;
@@ -306,14 +308,13 @@ public sealed class RepeatTests
         ServerFixture.LogIn(client, UniqueId);
         var (gold, diamonds) = WonRewards(client);
         var before = Money(client);
-        const CMD_CS_ID add = CMD_CS_ID.DEF_CMD_CS_AVATAR_ADD_COMMODITY_REQ;
 
         ulong first;
         ulong second;
         using (server.Server.Hold())
         {
-            first = client.Send(add, Again(gold));
-            second = client.Send(add, Again(diamonds));
+            first = client.Send(Add, Again(gold));
+            second = client.Send(Add, Again(diamonds));
             if (!apart)
                 client.Send(CMD_CS_ID.DEF_CMD_CS_AVATAR_LOGIN_REQ, SilentLogin(UniqueId));
         }
@@ -323,7 +324,7 @@ public sealed class RepeatTests
         if (apart)
         {
             ServerFixture.LogIn(client, UniqueId, silent: true);
-            repeats.Add(client.Call<AddCommodityAck>(add, Again(gold)).Code);
+            repeats.Add(client.Call<AddCommodityAck>(Add, Again(gold)).Code);
             ServerFixture.LogIn(client, UniqueId, silent: true);
         }
         else
@@ -331,9 +332,9 @@ public sealed class RepeatTests
             client.Expect<AvatarInfoNtf>(CMD_CS_ID.DEF_CMD_CS_AVATAR_INFO_NTF);
             client.Expect<LoginAck>(CMD_CS_ID.DEF_CMD_CS_AVATAR_LOGIN_ACK, second + 1);
             ServerFixture.LogIn(client, UniqueId, silent: true);
-            repeats.Add(client.Call<AddCommodityAck>(add, Again(gold)).Code);
+            repeats.Add(client.Call<AddCommodityAck>(Add, Again(gold)).Code);
         }
-        repeats.Add(client.Call<AddCommodityAck>(add, Again(diamonds)).Code);
+        repeats.Add(client.Call<AddCommodityAck>(Add, Again(diamonds)).Code);
 
         Assert.Equal([0, 0], repeats);
         AssertPaidOnce(client, before, gold, diamonds);
@@ -347,22 +348,21 @@ public sealed class RepeatTests
         ServerFixture.LogIn(client, UniqueId);
         var (gold, diamonds) = WonRewards(client);
         var before = Money(client);
-        const CMD_CS_ID add = CMD_CS_ID.DEF_CMD_CS_AVATAR_ADD_COMMODITY_REQ;
 
         // The gold's time-out came a little before the diamonds'; the gold's login was answered too late and
         // the diamonds' in time, so the diamonds go again first and the gold after its login is sent again.
         ulong login;
         using (server.Server.Hold())
         {
-            client.Send(add, Again(gold));
-            client.Send(add, Again(diamonds));
+            client.Send(Add, Again(gold));
+            client.Send(Add, Again(diamonds));
             client.Send(CMD_CS_ID.DEF_CMD_CS_AVATAR_LOGIN_REQ, SilentLogin(UniqueId));
             login = client.Send(CMD_CS_ID.DEF_CMD_CS_AVATAR_LOGIN_REQ, SilentLogin(UniqueId));
         }
         Assert.Equal(0, ReplyTo<LoginAck>(client, login).RetCode);
-        var repeats = new List<int> { client.Call<AddCommodityAck>(add, Again(diamonds)).Code };
+        var repeats = new List<int> { client.Call<AddCommodityAck>(Add, Again(diamonds)).Code };
         ServerFixture.LogIn(client, UniqueId, silent: true);
-        repeats.Add(client.Call<AddCommodityAck>(add, Again(gold)).Code);
+        repeats.Add(client.Call<AddCommodityAck>(Add, Again(gold)).Code);
 
         Assert.Equal([0, 0], repeats);
         AssertPaidOnce(client, before, gold, diamonds);
