@@ -1,5 +1,7 @@
+using System.Numerics;
 using Holdout.Contracts.ProtocolCs;
 using Holdout.Game.Tests.Ui;
+using Holdout.Toolkit;
 
 namespace Holdout.Game.Tests.Settlement;
 
@@ -199,5 +201,68 @@ public sealed class WinPageTests : SettlementTest
         Assert.Equal(tip, open?.pCom.m_text.Text);
         // The tip's icon is the mode's own: a page the package lacks would keep the previous one.
         Assert.Equal(icon, open?.pCom.m_icon.SelectedPage);
+    }
+
+    /// <summary>
+    /// Whatever the page offers, its buttons stand in a row right under the gold line and the double-reward
+    /// offer, where there is one, right under that row; the panel ends under the last of them. A button the
+    /// page hides leaves no empty band, and the home button, which lives outside the page, stands in the row.
+    /// </summary>
+    [Theory]
+    [InlineData("first levels", "0")]
+    [InlineData("double offer", "2")]
+    [InlineData("doubled", "1")]
+    [InlineData("lucky box", "3")]
+    public void The_win_page_leaves_no_gap_above_its_lower_row(string state, string page)
+    {
+        if (state == "first levels")
+        {
+            Director.CurLevelID = 101;
+            Player(101, 101);
+        }
+        var screen = Win(lucky: state == "lucky box" ? Rewards()[..3] : null);
+        var win = screen.pCom.m_Win;
+        if (state == "doubled")
+        {
+            Tap(win.m_AdBtn);
+            Ad.Succeed();
+            MsgDispatcher.SendLogicMsg(null, MsgType.AddCommoditySuccess, []);
+        }
+        Seconds(1);
+        Assert.Equal(page, win.m_ButtonNum.SelectedPage);
+
+        (float Top, float Bottom, float Left, float Right) Box(GObject o)
+        {
+            var a = o.LocalToRoot(Vector2.Zero);
+            var b = o.LocalToRoot(o.Size);
+            return (a.Y, b.Y, a.X, b.X);
+        }
+        GObject[] buttons =
+        [
+            win.m_AdBtn,
+            win.m_LuckyRewardBtn,
+            win.m_NextBtn0,
+            win.m_NextBtn1,
+            screen.pCom.m_HomeBtn,
+        ];
+        var shown = buttons.Where(b => b.IsShown).Select(Box).OrderBy(b => b.Top).ToList();
+        Assert.NotEmpty(shown);
+        var above = Box(win.m_coinNum).Bottom;
+        foreach (var row in shown.GroupBy(b => b.Top))
+        {
+            Assert.InRange(row.Key - above, 0, 80);
+            above = row.Max(b => b.Bottom);
+        }
+        for (var i = 0; i < shown.Count; i++)
+        for (var j = i + 1; j < shown.Count; j++)
+            Assert.False(
+                shown[i].Left < shown[j].Right
+                    && shown[j].Left < shown[i].Right
+                    && shown[i].Top < shown[j].Bottom
+                    && shown[j].Top < shown[i].Bottom,
+                $"buttons {i} and {j} overlap on page {page}"
+            );
+        var panel = Box(win.GetChildAt(0));
+        Assert.InRange(panel.Bottom - above, 0, 80);
     }
 }
