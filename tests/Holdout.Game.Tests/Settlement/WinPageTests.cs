@@ -1,7 +1,5 @@
-using System.Numerics;
 using Holdout.Contracts.ProtocolCs;
 using Holdout.Game.Tests.Ui;
-using Holdout.Toolkit;
 
 namespace Holdout.Game.Tests.Settlement;
 
@@ -231,38 +229,14 @@ public sealed class WinPageTests : SettlementTest
         Seconds(1);
         Assert.Equal(page, win.m_ButtonNum.SelectedPage);
 
-        (float Top, float Bottom, float Left, float Right) Box(GObject o)
-        {
-            var a = o.LocalToRoot(Vector2.Zero);
-            var b = o.LocalToRoot(o.Size);
-            return (a.Y, b.Y, a.X, b.X);
-        }
-        GObject[] buttons =
-        [
+        NoEmptyBand(
+            win.GetChildAt(0),
+            win.m_coinNum,
             win.m_AdBtn,
             win.m_LuckyRewardBtn,
             win.m_NextBtn0,
             win.m_NextBtn1,
-            screen.pCom.m_HomeBtn,
-        ];
-        var shown = buttons.Where(b => b.IsShown).Select(Box).OrderBy(b => b.Top).ToList();
-        Assert.NotEmpty(shown);
-        var above = Box(win.m_coinNum).Bottom;
-        foreach (var row in shown.GroupBy(b => b.Top))
-        {
-            Assert.InRange(row.Key - above, 0, 80);
-            above = row.Max(b => b.Bottom);
-        }
-        for (var i = 0; i < shown.Count; i++)
-        for (var j = i + 1; j < shown.Count; j++)
-            Assert.False(
-                shown[i].Left < shown[j].Right
-                    && shown[j].Left < shown[i].Right
-                    && shown[i].Top < shown[j].Bottom
-                    && shown[j].Top < shown[i].Bottom,
-                $"buttons {i} and {j} overlap on page {page}"
-            );
-        var panel = Box(win.GetChildAt(0));
-        Assert.InRange(panel.Bottom - above, 0, 80);
+            screen.pCom.m_HomeBtn
+        );
     }
 }
