@@ -9,11 +9,15 @@ namespace Holdout.Drive;
 
 // The battle's result screen as the director opens it at the end of level 1-4, with what the server's settle
 // reply for that level holds: the win page offering the lucky box, the same page once the lucky box has closed
-// (the double-reward ad), the death page, the revive offer in its countdown, and the rewarded video that the
+// (the double-reward ad) and once the doubled rewards came, the first levels' win page (1-3, with its lesson
+// on the home button), the death page, the revive offer in its countdown, and the rewarded video that the
 // offer's free revive plays over it.
 public static partial class WindowShots
 {
     private const int ResultLevel = 104;
+
+    /// <summary>The last of the first levels, whose win page keeps its own buttons and offers no lucky box.</summary>
+    private const int FirstLevelsWin = 103;
 
     /// <summary>Level 1-4's gold (GoldPay 70), a quarter of it on a loss.</summary>
     private const uint ResultGold = 70;
@@ -22,6 +26,8 @@ public static partial class WindowShots
     [
         ("settlement-win", ui => Win(ui, afterLuckyBox: false)),
         ("settlement-win-double", ui => Win(ui, afterLuckyBox: true)),
+        ("settlement-win-doubled", Doubled),
+        ("settlement-win-first", ui => Win(ui, afterLuckyBox: false, FirstLevelsWin)),
         ("settlement-lose", ui => Result(ui, "Death", [Of(CommodityType.Gold, 0, ResultGold / 4)])),
         ("settlement-revive", ui => Result(ui, "Revive", null)),
         ("RewardVideo", ReviveVideo),
@@ -30,9 +36,10 @@ public static partial class WindowShots
     /// <summary>
     /// A first clear of 1-4: the level's gold with the win pool's gold (1101) and Fuel, the first-clear pool's
     /// diamonds and tickets (1201), and three lucky boxes rolled from pool 1301. After the lucky box the page
-    /// offers the double-reward ad instead, as the lucky-box screen leaves it when it closes.
+    /// offers the double-reward ad instead, as the lucky-box screen leaves it when it closes. Another
+    /// <paramref name="level"/> brings the same rewards without lucky boxes.
     /// </summary>
-    private static void Win(UIManager ui, bool afterLuckyBox)
+    private static void Win(UIManager ui, bool afterLuckyBox, int level = ResultLevel)
     {
         Result(
             ui,
@@ -43,18 +50,22 @@ public static partial class WindowShots
                 Of(CommodityType.Diamond, 0, 20),
                 Of(CommodityType.Prop, 18, 10),
             ],
-            [
-                Of(CommodityType.Gold, 0, 100),
-                Of(CommodityType.Diamond, 0, 10),
-                Of(CommodityType.Prop, 11, 5),
-            ]
+            level == ResultLevel
+                ?
+                [
+                    Of(CommodityType.Gold, 0, 100),
+                    Of(CommodityType.Diamond, 0, 10),
+                    Of(CommodityType.Prop, 11, 5),
+                ]
+                : null,
+            level
         );
         if (afterLuckyBox)
             ui.GetUIControl<UI_Settlement_Ctrl>()!.SetLuckyRewardBtn(false);
     }
 
     /// <summary>
-    /// The result screen's <paramref name="page"/> ("Finish", "Death", "Revive") over a player on level 104 with
+    /// The result screen's <paramref name="page"/> ("Finish", "Death", "Revive") over a player on <paramref name="level"/> with
     /// diamonds enough to revive, in the director's order: the revive offer is pushed and set; a settlement pushes
     /// the screen, sets its failure, its page and then the settle reply's <paramref name="rewards"/>.
     /// </summary>
@@ -62,17 +73,18 @@ public static partial class WindowShots
         UIManager ui,
         string page,
         List<CommodityInfo>? rewards,
-        List<CommodityInfo>? lucky = null
+        List<CommodityInfo>? lucky = null,
+        int level = ResultLevel
     )
     {
         PersistentSingleton<LevelManager>.CreateInstance();
         var battle = LevelManager.Instance!;
-        battle.CurLevelID = ResultLevel;
+        battle.CurLevelID = level;
         var player = ProfileManager.Instance.MyPlayerData;
-        player.ParseData(new AvatarBaseInfo { CurLevelId = ResultLevel });
+        player.ParseData(new AvatarBaseInfo { CurLevelId = (uint)level });
         // A win's reply moves the newest level on, so the last level is the one just cleared.
         if (page == "Finish")
-            player.ParseData(new AvatarBaseInfo { CurLevelId = ResultLevel + 1 });
+            player.ParseData(new AvatarBaseInfo { CurLevelId = (uint)level + 1 });
         player.ParseData(new MoneyInfo { Gold = 12480, Diamond = 360 });
         ui.PushUI(UIPackageType.Settlement, "Settlement");
         if (rewards is not null)
@@ -82,6 +94,16 @@ public static partial class WindowShots
         SettlementFront.SetSettlementType(page, false, lucky);
         if (rewards is not null)
             SettlementFront.SetSettlementRewards(rewards, page == "Finish", true);
+    }
+
+    /// <summary>
+    /// After the lucky box, the double-reward video watched: each grant reply of the doubled entries brings the
+    /// doubled list, with the gold line's arrow and the buttons without the offer.
+    /// </summary>
+    private static void Doubled(UIManager ui)
+    {
+        Win(ui, afterLuckyBox: true);
+        MsgDispatcher.SendLogicMsg(null, MsgType.AddCommoditySuccess, []);
     }
 
     /// <summary>

@@ -78,6 +78,8 @@ public static partial class WindowShots
         ["GuideUI"] = 2,
         ["settlement-win"] = 2,
         ["settlement-win-double"] = 2,
+        ["settlement-win-doubled"] = 2,
+        ["settlement-win-first"] = 2,
         ["settlement-lose"] = 2,
         ["settlement-revive"] = 2,
     };

@@ -263,4 +263,42 @@ public sealed class RevivePageTests : SettlementTest
         Frames(1);
         Assert.NotNull(Screen);
     }
+
+    /// <summary>
+    /// The revive offer's bar and buttons stand right under the level name; the plain death page, after an
+    /// expired offer as when it opens alone, shows the gold line, the redirect cells and the back button. On
+    /// each the panel ends under what it shows.
+    /// </summary>
+    [Theory]
+    [InlineData("offer")]
+    [InlineData("expired")]
+    [InlineData("death")]
+    public void The_death_page_leaves_no_empty_band(string state)
+    {
+        if (state == "death")
+        {
+            Director.ReviveTimes = 1;
+            Lose();
+        }
+        else
+            Offered();
+        if (state == "expired")
+        {
+            Seconds(7);
+            Lose();
+        }
+        Seconds(1);
+        var lose = Screen!.pCom.m_Lose;
+        Assert.Equal(state == "offer", lose.m_ReviveButton.IsShown);
+        NoEmptyBand(
+            lose.GetChildAt(0),
+            lose.m_LevelName,
+            lose.m_coinNum,
+            lose.m_Direct,
+            lose.m_BackBtn,
+            lose.m_RevivePB,
+            lose.m_ReviveButton,
+            lose.m_ReviveADButton
+        );
+    }
 }

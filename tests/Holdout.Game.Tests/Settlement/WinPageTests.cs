@@ -200,4 +200,43 @@ public sealed class WinPageTests : SettlementTest
         // The tip's icon is the mode's own: a page the package lacks would keep the previous one.
         Assert.Equal(icon, open?.pCom.m_icon.SelectedPage);
     }
+
+    /// <summary>
+    /// Whatever the page offers, its buttons stand in a row right under the gold line and the double-reward
+    /// offer, where there is one, right under that row; the panel ends under the last of them. A button the
+    /// page hides leaves no empty band, and the home button, which lives outside the page, stands in the row.
+    /// </summary>
+    [Theory]
+    [InlineData("first levels", "0")]
+    [InlineData("double offer", "2")]
+    [InlineData("doubled", "1")]
+    [InlineData("lucky box", "3")]
+    public void The_win_page_leaves_no_gap_above_its_lower_row(string state, string page)
+    {
+        if (state == "first levels")
+        {
+            Director.CurLevelID = 101;
+            Player(101, 101);
+        }
+        var screen = Win(lucky: state == "lucky box" ? Rewards()[..3] : null);
+        var win = screen.pCom.m_Win;
+        if (state == "doubled")
+        {
+            Tap(win.m_AdBtn);
+            Ad.Succeed();
+            MsgDispatcher.SendLogicMsg(null, MsgType.AddCommoditySuccess, []);
+        }
+        Seconds(1);
+        Assert.Equal(page, win.m_ButtonNum.SelectedPage);
+
+        NoEmptyBand(
+            win.GetChildAt(0),
+            win.m_coinNum,
+            win.m_AdBtn,
+            win.m_LuckyRewardBtn,
+            win.m_NextBtn0,
+            win.m_NextBtn1,
+            screen.pCom.m_HomeBtn
+        );
+    }
 }
