@@ -9,8 +9,8 @@ namespace Holdout.Drive;
 
 // The battle's result screen as the director opens it at the end of level 1-4, with what the server's settle
 // reply for that level holds: the win page offering the lucky box, the same page once the lucky box has closed
-// (the double-reward ad) and once the doubled rewards came, the first levels' win page (1-3, with its lesson
-// on the home button), the death page, the revive offer in its countdown, and the rewarded video that the
+// (the double-reward ad) and once the doubled rewards came, the first levels' win page (1-3, its lesson
+// not shown here), the death page, the revive offer in its countdown, and the rewarded video that the
 // offer's free revive plays over it.
 public static partial class WindowShots
 {
