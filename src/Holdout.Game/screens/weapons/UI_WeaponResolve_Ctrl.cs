@@ -95,7 +95,8 @@ public sealed class UI_WeaponResolve_Ctrl : UI_Base_Ctrl, IWeaponResolveWindow
         var button = pCom.m_ConfirmBtn;
         var d = designed ??= (list.Y, list.Height, panel.Y, panel.Height, button.Y, pCom.m_Tips.Y);
         // Measured from the rows, not the tiles: these wait hidden until the animation reaches them.
-        var rows = (list.NumChildren + list.Columns - 1) / Math.Max(1, list.Columns);
+        var columns = Math.Max(1, list.Columns);
+        var rows = (list.NumChildren + columns - 1) / columns;
         var tile = rows == 0 ? 0 : list.GetChildAt(0).Height;
         list.Height = Math.Min(rows * tile + Math.Max(0, rows - 1) * list.LineGap, d.ListHeight);
         var spare = d.ListHeight - list.Height;
