@@ -20,7 +20,14 @@ public static partial class WindowShots
     private static readonly (string Name, Action<UIManager> Open)[] WeaponPopups =
     [
         ("WeaponResolve", WeaponResolvePopup),
+        ("WeaponResolve-two", ui => MixedResolvePopup(ui, [MixedGun])),
+        ("WeaponResolve-many", ui => MixedResolvePopup(ui, [MixedGun, RichGun])),
     ];
+
+    // Every gun of the table turns into the one kind of caps; these two picture-only rows turn into more
+    // kinds, so that the popup shows two tiles, and two full rows.
+    private const uint MixedGun = 9901,
+        RichGun = 9902;
 
     private static void Armoury()
     {
@@ -133,5 +140,47 @@ public static partial class WindowShots
         Armoury();
         var popup = (UI_WeaponResolve_Ctrl)ui.PushUI(UIPackageType.OutGameCommon, "WeaponResolve");
         popup.SetReward([2002, 1003, 2002]);
+    }
+
+    private static void MixedResolvePopup(UIManager ui, List<uint> guns)
+    {
+        Armoury();
+        var rows = new Run.Res.WeaponConfigARRAY();
+        rows.Items.Add(Resolving(MixedGun, 402002, (0, 0, 300), (4, 11, 10)));
+        rows.Items.Add(
+            Resolving(
+                RichGun,
+                401003,
+                (1, 0, 20),
+                (4, 12, 2),
+                (4, 13, 3),
+                (4, 14, 1),
+                (4, 15, 1),
+                (4, 16, 1)
+            )
+        );
+        ConfigManager.Instance.WeaponConfigModel.AddConfig(rows);
+        var popup = (UI_WeaponResolve_Ctrl)ui.PushUI(UIPackageType.OutGameCommon, "WeaponResolve");
+        popup.SetReward(guns);
+    }
+
+    private static Run.Res.WeaponConfig Resolving(
+        uint id,
+        uint name,
+        params (uint Type, uint Id, uint Num)[] items
+    )
+    {
+        var row = new Run.Res.WeaponConfig
+        {
+            Id = id,
+            Rank = 3,
+            WeaponType = 2,
+            NameID = name,
+            GunPosition = "0,0,0;0,0,0;1,1,1",
+        };
+        row.ResolveItemTypes.AddRange(items.Select(i => i.Type));
+        row.ResolveItemIDs.AddRange(items.Select(i => i.Id));
+        row.ResolveItemNums.AddRange(items.Select(i => i.Num));
+        return row;
     }
 }

@@ -69,6 +69,8 @@ public static partial class WindowShots
     private static readonly Dictionary<string, float> Settle = new()
     {
         ["currency-toast"] = 0.5f,
+        ["WeaponResolve-two"] = 2,
+        ["WeaponResolve-many"] = 4,
         ["rewards"] = 3,
         ["rewards-ten"] = 3,
         ["box"] = 2,

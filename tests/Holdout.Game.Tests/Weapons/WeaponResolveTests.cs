@@ -2,6 +2,7 @@ using Holdout.Contracts.AvatarInfo;
 using Holdout.Contracts.ProtocolCs;
 using Holdout.Game.Profile;
 using Holdout.Game.Tests.Ui;
+using Holdout.Toolkit;
 using Run.Res;
 
 namespace Holdout.Game.Tests.Weapons;
@@ -102,4 +103,49 @@ public sealed class WeaponResolveTests : UiTest
         Assert.True(popup.pCom.m_ConfirmBtn.Visible);
         Assert.True(popup.pCom.m_ConfirmBtn.Touchable);
     }
+
+    /// <summary>
+    /// The list holds its rows and no more, up to the two that fit before it scrolls: the button stands right
+    /// under the last row and the panel ends right under the button, so no empty band opens between them.
+    /// </summary>
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(1, 150)]
+    [InlineData(4, 150)]
+    [InlineData(5, 316)] // two rows of 150 and the gap between them
+    [InlineData(12, 320)] // a third row scrolls in the designed length
+    public void The_panel_closes_round_the_rows_it_shows(int items, float length)
+    {
+        const uint Hoard = 5001;
+        var weapons = new WeaponConfigARRAY();
+        var many = Enumerable.Range(0, items).Select(i => (uint)i + 100).ToArray();
+        weapons.Items.Add(
+            Gun(Hoard, 1001, [.. many.Select(_ => 4u)], many, [.. many.Select(_ => 1u)])
+        );
+        ConfigManager.Instance.WeaponConfigModel.AddConfig(weapons);
+        var popup = (UI_WeaponResolve_Ctrl)Ui.PushUI(UIPackageType.OutGameCommon, "WeaponResolve");
+        popup.SetReward([Hoard]);
+        Seconds(0.5f + items * 0.5f);
+        var com = popup.pCom;
+        var list = com.m_ItemList;
+        var (tips, box, button, panel) = (
+            Edges(com.m_Tips),
+            Edges(list),
+            Edges(com.m_ConfirmBtn),
+            Edges(com.GetChild("Panel")!)
+        );
+        const float Margin = 80;
+        Assert.Equal(items, list.NumChildren);
+        Assert.Equal(length, box.Bottom - box.Top, 1f);
+        Assert.InRange(box.Top - tips.Bottom, 0, Margin);
+        Assert.InRange(button.Top - box.Bottom, 0, Margin);
+        Assert.InRange(panel.Bottom - button.Bottom, 0, Margin);
+        Assert.InRange(tips.Top - panel.Top, 0, Margin);
+        // Kept in the middle of the screen.
+        Assert.Equal(960, (panel.Top + panel.Bottom) / 2, 1f);
+        Assert.True(com.m_ConfirmBtn.Touchable);
+    }
+
+    private static (float Top, float Bottom) Edges(GObject o) =>
+        (o.LocalToRoot(System.Numerics.Vector2.Zero).Y, o.LocalToRoot(o.Size).Y);
 }

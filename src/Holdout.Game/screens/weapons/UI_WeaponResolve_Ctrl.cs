@@ -69,8 +69,42 @@ public sealed class UI_WeaponResolve_Ctrl : UI_Base_Ctrl, IWeaponResolveWindow
         pCom.m_t0.Play(() =>
         {
             pCom.m_ItemList.ItemCount = rewards.Count;
+            FitToItems();
             ItemAnimPlay(0);
         });
+    }
+
+    /// <summary>The designed top and length of the list and the panel, and the button's place.</summary>
+    private (
+        float ListY,
+        float ListHeight,
+        float PanelY,
+        float PanelHeight,
+        float ButtonY,
+        float TipsY
+    )? designed;
+
+    /// <summary>
+    /// Fits the list to its rows, up to the designed length beyond which it scrolls, and closes the panel
+    /// round it: the button stands under the last row and the panel ends under the button, kept centred.
+    /// </summary>
+    private void FitToItems()
+    {
+        var list = pCom.m_ItemList;
+        var panel = pCom.GetChild("Panel")!;
+        var button = pCom.m_ConfirmBtn;
+        var d = designed ??= (list.Y, list.Height, panel.Y, panel.Height, button.Y, pCom.m_Tips.Y);
+        // Measured from the rows, not the tiles: these wait hidden until the animation reaches them.
+        var columns = Math.Max(1, list.Columns);
+        var rows = (list.NumChildren + columns - 1) / columns;
+        var tile = rows == 0 ? 0 : list.GetChildAt(0).Height;
+        list.Height = Math.Min(rows * tile + Math.Max(0, rows - 1) * list.LineGap, d.ListHeight);
+        var spare = d.ListHeight - list.Height;
+        pCom.m_Tips.Y = d.TipsY + spare / 2;
+        list.Y = d.ListY + spare / 2;
+        button.Y = d.ButtonY - spare / 2;
+        panel.Y = d.PanelY + spare / 2;
+        panel.Height = d.PanelHeight - spare;
     }
 
     /// <summary>Adds to the entry of the same type and id, or appends a new one.</summary>
