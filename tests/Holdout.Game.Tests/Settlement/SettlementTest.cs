@@ -111,39 +111,6 @@ public abstract class SettlementTest : UiTest
         Frames(1);
     }
 
-    /// <summary>
-    /// The shown <paramref name="rows"/> stand in rows right under <paramref name="above"/> and each other,
-    /// none over another, and the <paramref name="panel"/> ends right under the last row: what a page hides
-    /// leaves no empty band.
-    /// </summary>
-    protected static void NoEmptyBand(GObject panel, GObject above, params GObject[] rows)
-    {
-        const float Margin = 80;
-        var shown = rows.Where(r => r.IsShown).Select(Box).OrderBy(b => b.Top).ToList();
-        Assert.NotEmpty(shown);
-        var bottom = Box(above).Bottom;
-        foreach (var row in shown.GroupBy(b => b.Top))
-        {
-            Assert.InRange(row.Key - bottom, 0, Margin);
-            bottom = row.Max(b => b.Bottom);
-        }
-        foreach (var (a, i) in shown.Select((a, i) => (a, i)))
-        foreach (var b in shown.Skip(i + 1))
-            Assert.False(
-                a.Left < b.Right && b.Left < a.Right && a.Top < b.Bottom && b.Top < a.Bottom,
-                $"{a} overlaps {b}"
-            );
-        Assert.InRange(Box(panel).Bottom - bottom, 0, Margin);
-    }
-
-    /// <summary>An object's edges in the UI root's coordinates.</summary>
-    private static (float Top, float Bottom, float Left, float Right) Box(GObject o)
-    {
-        var a = o.LocalToRoot(Vector2.Zero);
-        var b = o.LocalToRoot(o.Size);
-        return (a.Y, b.Y, a.X, b.X);
-    }
-
     /// <summary>The server client's announcement of a settlement it could not get.</summary>
     protected static void RefusedSettlement(bool success) =>
         MsgDispatcher.SendLogicMsg(null, MsgType.GameEnd, [success]);

@@ -128,24 +128,17 @@ public sealed class WeaponResolveTests : UiTest
         Seconds(0.5f + items * 0.5f);
         var com = popup.pCom;
         var list = com.m_ItemList;
-        var (tips, box, button, panel) = (
-            Edges(com.m_Tips),
-            Edges(list),
-            Edges(com.m_ConfirmBtn),
-            Edges(com.GetChild("Panel")!)
+        var (tips, box, panel) = (
+            RootEdges(com.m_Tips),
+            RootEdges(list),
+            RootEdges(com.GetChild("Panel")!)
         );
-        const float Margin = 80;
         Assert.Equal(items, list.NumChildren);
         Assert.Equal(length, box.Bottom - box.Top, 1f);
-        Assert.InRange(box.Top - tips.Bottom, 0, Margin);
-        Assert.InRange(button.Top - box.Bottom, 0, Margin);
-        Assert.InRange(panel.Bottom - button.Bottom, 0, Margin);
-        Assert.InRange(tips.Top - panel.Top, 0, Margin);
+        NoEmptyBand(com.GetChild("Panel")!, com.m_Tips, list, com.m_ConfirmBtn);
+        Assert.InRange(tips.Top - panel.Top, 0, 80);
         // Kept in the middle of the screen.
         Assert.Equal(960, (panel.Top + panel.Bottom) / 2, 1f);
         Assert.True(com.m_ConfirmBtn.Touchable);
     }
-
-    private static (float Top, float Bottom) Edges(GObject o) =>
-        (o.LocalToRoot(System.Numerics.Vector2.Zero).Y, o.LocalToRoot(o.Size).Y);
 }
