@@ -235,6 +235,51 @@ public sealed class MarketTests : ShopTest
     }
 
     /// <summary>
+    /// The free gifts' panel closes under the shown tab's last row, up to the three rows it is built for; past
+    /// them the list scrolls inside the full panel. Switching to a tab of fewer rows closes it up again.
+    /// </summary>
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(2, false)]
+    [InlineData(3, false)]
+    [InlineData(5, true)]
+    public void The_free_gifts_panel_closes_under_its_last_row(int daily, bool scrolls)
+    {
+        var rows = Enumerable
+            .Range(0, daily)
+            .Select(i =>
+                Good(420001 + (uint)i, [4], [0], location: 100, goodType: 5, goodId: 420001)
+            )
+            .Append(Good(420100, [4], [0], location: 101, goodType: 5, goodId: 420001))
+            .ToArray();
+        Goods(rows);
+        States([.. rows.Select(r => (r.Id, 1u, 0L))]);
+        var shop = (UI_DiscountShop_Ctrl)Ui.PushUI(UIPackageType.DiscountShop, "DiscountShop");
+        Frames(2);
+        var panel = shop.pCom.m_Panel;
+        var list = panel.m_ItemList;
+        var full = (List: 700f, Panel: 1280f);
+
+        Assert.Equal(daily, list.NumChildren);
+        if (scrolls)
+        {
+            Assert.Equal(full, (list.Height, panel.Height));
+            Assert.True(RootEdges(list.GetChildAt(4)).Top >= RootEdges(list).Bottom);
+        }
+        else
+            NoEmptyBand(
+                panel,
+                panel.m_Timer,
+                [.. Enumerable.Range(0, daily).Select(list.GetChildAt)]
+            );
+        var middle = (RootEdges(panel).Top + RootEdges(panel).Bottom) / 2;
+        Assert.InRange(middle, 959, 961);
+
+        shop.ShopType = UI_DiscountShop_Ctrl.EShopType.Week;
+        NoEmptyBand(panel, panel.m_Timer, list.GetChildAt(0));
+    }
+
+    /// <summary>
     /// The lobby is hidden as the discount shop opens, and the frame it opens in is drawn before it starts: that
     /// frame already shows the tabs, the day's goods and the countdown, not the design's.
     /// </summary>

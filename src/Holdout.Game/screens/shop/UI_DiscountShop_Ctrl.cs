@@ -163,6 +163,27 @@ public sealed class UI_DiscountShop_Ctrl : UI_Base_Ctrl, IMsgReceiver
         var list = pCom.m_Panel.m_ItemList;
         list.ItemRenderer = (i, obj) => DrawItem(curConfigLs[i], (DiscountShop.UI_ShopItem)obj);
         list.ItemCount = curConfigLs.Count;
+        FitToRows();
+    }
+
+    /// <summary>The designed length of the list, beyond which it scrolls, and the panel's top and length.</summary>
+    private (float ListHeight, float PanelY, float PanelHeight)? designed;
+
+    /// <summary>
+    /// Fits the list to the shown tab's rows, up to its designed length, and closes the panel under the last
+    /// row, kept centred: a tab of one free good is not drawn in a panel built for three.
+    /// </summary>
+    private void FitToRows()
+    {
+        var panel = pCom.m_Panel;
+        var list = panel.m_ItemList;
+        var d = designed ??= (list.Height, panel.Y, panel.Height);
+        var rows = list.NumChildren;
+        var row = rows == 0 ? 0 : list.GetChildAt(0).Height;
+        list.Height = Math.Min(rows * row + Math.Max(0, rows - 1) * list.LineGap, d.ListHeight);
+        var spare = d.ListHeight - list.Height;
+        panel.Height = d.PanelHeight - spare;
+        panel.Y = d.PanelY + spare / 2;
     }
 
     private static void DrawItem(ShopConfig row, DiscountShop.UI_ShopItem item)
