@@ -110,6 +110,19 @@ public partial class GList : GComponent
         ArrangeItems();
     }
 
+    /// <summary>
+    /// Fits a column or grid list's height to its rows, hidden items keeping their slots, up to
+    /// <paramref name="most"/>, beyond which it scrolls. Returns the length given back under the list.
+    /// </summary>
+    public float FitRowsWithin(float most)
+    {
+        var perLine = Layout == ListLayout.Grid ? Math.Max(1, Columns) : 1;
+        var rows = (NumChildren + perLine - 1) / perLine;
+        var row = rows == 0 ? 0 : GetChildAt(0).Height;
+        Height = Math.Min(rows * row + Math.Max(0, rows - 1) * LineGap, most);
+        return most - Height;
+    }
+
     private void Fill(int count)
     {
         while (NumChildren > count)

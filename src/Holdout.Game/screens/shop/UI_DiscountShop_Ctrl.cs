@@ -178,10 +178,7 @@ public sealed class UI_DiscountShop_Ctrl : UI_Base_Ctrl, IMsgReceiver
         var panel = pCom.m_Panel;
         var list = panel.m_ItemList;
         var d = designed ??= (list.Height, panel.Y, panel.Height);
-        var rows = list.NumChildren;
-        var row = rows == 0 ? 0 : list.GetChildAt(0).Height;
-        list.Height = Math.Min(rows * row + Math.Max(0, rows - 1) * list.LineGap, d.ListHeight);
-        var spare = d.ListHeight - list.Height;
+        var spare = list.FitRowsWithin(d.ListHeight);
         panel.Height = d.PanelHeight - spare;
         panel.Y = d.PanelY + spare / 2;
     }

@@ -94,12 +94,8 @@ public sealed class UI_WeaponResolve_Ctrl : UI_Base_Ctrl, IWeaponResolveWindow
         var panel = pCom.GetChild("Panel")!;
         var button = pCom.m_ConfirmBtn;
         var d = designed ??= (list.Y, list.Height, panel.Y, panel.Height, button.Y, pCom.m_Tips.Y);
-        // Measured from the rows, not the tiles: these wait hidden until the animation reaches them.
-        var columns = Math.Max(1, list.Columns);
-        var rows = (list.NumChildren + columns - 1) / columns;
-        var tile = rows == 0 ? 0 : list.GetChildAt(0).Height;
-        list.Height = Math.Min(rows * tile + Math.Max(0, rows - 1) * list.LineGap, d.ListHeight);
-        var spare = d.ListHeight - list.Height;
+        // Measured from the rows' slots, not the tiles: these wait hidden until the animation reaches them.
+        var spare = list.FitRowsWithin(d.ListHeight);
         pCom.m_Tips.Y = d.TipsY + spare / 2;
         list.Y = d.ListY + spare / 2;
         button.Y = d.ButtonY - spare / 2;
