@@ -189,6 +189,39 @@ public sealed class SettingScreenTests : SettingTest, IMsgReceiver
     }
 
     [Theory]
+    [InlineData(GameMode.PVE)]
+    [InlineData(GameMode.Sausage)]
+    public void The_way_back_to_the_lobby_does_not_start_the_battle_music_again_on_its_way_out(
+        GameMode mode
+    )
+    {
+        Named(205);
+        SceneLoader.Source = new LobbyScene();
+        PersistentSingleton<TaskManager>.CreateInstance();
+        var music = new List<string>();
+        AudioManager.Service = new Ui.RecordingSounds([], music);
+        new SceneObject("Audio").AddComponent<AudioManager>();
+        LevelManager.CreateInstance();
+        var director = LevelManager.Instance!;
+        director.CurGameMode = mode;
+        director.InGame = true;
+        director.CurBgMusicStr = "bgm_street";
+        director.PlayBgMusic(1f);
+        try
+        {
+            Tap(Open(1).pCom.m_Panel.m_MainUIButton);
+            Frames(10);
+            // the pause stopped it; the resume that lets the lobby load at full speed plays it no more
+            Assert.Equal(["music bgm_street 1"], music.Where(m => m.StartsWith("music ")));
+            Assert.Equal("stop music", music[^1]);
+        }
+        finally
+        {
+            AudioManager.Service = null;
+        }
+    }
+
+    [Theory]
     [InlineData(GameMode.PVE, true)]
     [InlineData(GameMode.Sausage, true)]
     [InlineData(GameMode.Rogue, false)]

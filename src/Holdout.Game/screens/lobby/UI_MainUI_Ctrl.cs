@@ -141,7 +141,17 @@ public sealed partial class UI_MainUI_Ctrl : UI_Base_Ctrl, IMsgSender, IMsgRecei
 
     public void OnHideTutorial(List<object> paramList) { }
 
-    public void PlayerBGM() => AudioManager.Instance?.PlayMusic(LobbyMusic, null, 1f, 0f, 0f);
+    /// <summary>
+    /// The lobby's music, unless a battle has begun behind it: a start sent within the half second before the
+    /// opening's call would otherwise bring the lobby's music back under the loading level, after the battle
+    /// stopped the music, and keep it until the first zombie stirs.
+    /// </summary>
+    public void PlayerBGM()
+    {
+        if (LevelManager.Instance?.InGame == true)
+            return;
+        AudioManager.Instance?.PlayMusic(LobbyMusic, null, 1f, 0f, 0f);
+    }
 
     protected override void OnDestroyed()
     {

@@ -37,9 +37,13 @@ public sealed partial class UI_Setting_Ctrl
     private static void ReportPause() =>
         DotManager.Instance.BattleMap(Director?.CurLevelID ?? 0, 2, 0, 0, "闯关");
 
-    /// <summary>Resumes time first, so that the lobby loads at full speed, then ends the battle without settling it.</summary>
+    /// <summary>
+    /// Resumes time first, so that the lobby loads at full speed, then ends the battle without settling it. The
+    /// battle's music is forgotten before the resume, which would otherwise start it again on the way out.
+    /// </summary>
     private void BackToLobby()
     {
+        AudioManager.Instance?.ClearPerMusicAudioID();
         MsgDispatcher.SendLogicMsg(this, MsgType.GameResume, MsgDispatcher.EmptyParams);
         PlaySound(Click);
         HideUI();
