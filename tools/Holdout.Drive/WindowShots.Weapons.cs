@@ -160,6 +160,7 @@ public static partial class WindowShots
             )
         );
         ConfigManager.Instance.WeaponConfigModel.AddConfig(rows);
+        _tablesReplaced = true;
         var popup = (UI_WeaponResolve_Ctrl)ui.PushUI(UIPackageType.OutGameCommon, "WeaponResolve");
         popup.SetReward(guns);
     }

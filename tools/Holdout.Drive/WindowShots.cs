@@ -88,6 +88,10 @@ public static partial class WindowShots
 
     private static string? _tables;
 
+    // Set by a shot that loads rows of its own over a table, which replaces the whole table: the next shot
+    // reads the repository's tables again rather than see only those rows.
+    private static bool _tablesReplaced;
+
     public static IEnumerable<GalleryShot> All(ContentLibrary lib)
     {
         foreach (
@@ -178,12 +182,16 @@ public static partial class WindowShots
     /// <summary>The repository's tables, baked once into a temporary folder and read as the game reads them.</summary>
     internal static void LoadTables()
     {
-        if (_tables is not null)
+        if (_tables is not null && !_tablesReplaced)
             return;
-        _tables = ScratchFolder.Make("holdout-gallery-tables-");
-        var errors = TableBaker.BakeAll(RepoPaths.Content, _tables);
-        if (errors.Count > 0)
-            throw new InvalidOperationException(string.Join('\n', errors));
+        _tablesReplaced = false;
+        if (_tables is null)
+        {
+            _tables = ScratchFolder.Make("holdout-gallery-tables-");
+            var errors = TableBaker.BakeAll(RepoPaths.Content, _tables);
+            if (errors.Count > 0)
+                throw new InvalidOperationException(string.Join('\n', errors));
+        }
         PersistentSingleton<ConfigLoader>.CreateInstance();
         var loader = ConfigLoader.Instance!;
         loader.Assets = new FolderTables(_tables);
