@@ -255,6 +255,51 @@ public sealed class KindNumberTests : EnemyTest
     }
 
     /// <summary>
+    /// A claw starts only inside the row's reach, measured between the two bodies' centres, and the bodies
+    /// never come closer than their capsules let them: a reach short of that leaves a zombie pressed on the hero
+    /// without ever clawing. Each template with a row the levels give it, the broad bodies on the common row too.
+    /// </summary>
+    [Theory]
+    [InlineData("Prefab/Enemy/Zombie01", 501u)]
+    [InlineData("Prefab/Enemy/ZombieSlim", 504u)]
+    [InlineData("Prefab/Enemy/ZombieFat", 501u)]
+    [InlineData("Prefab/Enemy/ZombieFat", 506u)]
+    [InlineData("Prefab/Enemy/ZombieAthlete", 509u)]
+    [InlineData("Prefab/Enemy/ZombieBig", 529u)]
+    public void A_zombie_that_walks_up_to_a_hero_against_a_wall_claws_him(
+        string template,
+        uint monsterId
+    )
+    {
+        Box("Wall", new Vector3(-1.4f, 2, 0), new Vector3(1, 4, 30), Constant.WallTag);
+        var hero = Hero(Vector3.Zero);
+        hero.GetComponent<CapsuleCollider>()!.Radius = Content
+            .Value.Lib.Templates.Get("Prefab/Player/Player")!
+            .GetComponent<CapsuleCollider>()!
+            .Radius;
+        hero.MaxHp = hero.HP = 1e9f;
+        var copy = SceneObject.Instantiate(
+            Content.Value.Lib.Templates.Get(template)!,
+            new Vector3(6, 0, -6)
+        );
+        copy.SetActive(true);
+        var z = copy.GetComponent<Zombie>()!;
+        z.Init(monsterId, 19);
+        Assert.NotEqual(z.Power, z.ClawPower);
+        z.TriggerEnemy(hero, false);
+
+        for (var i = 0; i < 60 * 10 && !hero.Hits.Any(h => h.Damage == z.ClawPower); i++)
+            Frames(1);
+
+        var reach = MathF.Sqrt(z.MonsterConfig!.ClawRange);
+        Assert.True(
+            hero.Hits.Any(h => h.AttackSource == z && h.Damage == z.ClawPower),
+            $"{template} on row {monsterId} never clawed: reach {reach:F2}, "
+                + $"{hero.Hits.Count} body hits"
+        );
+    }
+
+    /// <summary>
     /// Template, the field, the number its kind or device is defined by. The caster's reach and the stander's
     /// numbers are their templates' to choose, so they are not here.
     /// </summary>
