@@ -197,13 +197,22 @@ public class ContentMistakeTests : WorldTest
     public void Assets_refuse_a_path_with_dot_dot_and_read_texts_inside()
     {
         using var content = new ContentFixture(("text/readme.txt", "hello"));
-        File.WriteAllText(Path.Combine(content.Root, "..", "holdout-secret.txt"), "secret");
-        Assets.Use(content.Clean());
+        // beside the content folder, where a path with ".." would reach; taken away again afterwards
+        var outside = Path.Combine(content.Root, "..", "holdout-secret.txt");
+        File.WriteAllText(outside, "secret");
+        try
+        {
+            Assets.Use(content.Clean());
 
-        Assert.Equal("hello", Assets.Load<string>("text/readme.txt"));
-        Assert.Null(Assets.Load<string>("../holdout-secret.txt"));
-        Assert.Equal(1, Log.ErrorCount);
-        Assert.Null(Assets.Load<string>("text/missing.txt"));
-        Assert.Null(Assets.Load<SceneObject>("Prefab/Missing"));
+            Assert.Equal("hello", Assets.Load<string>("text/readme.txt"));
+            Assert.Null(Assets.Load<string>("../holdout-secret.txt"));
+            Assert.Equal(1, Log.ErrorCount);
+            Assert.Null(Assets.Load<string>("text/missing.txt"));
+            Assert.Null(Assets.Load<SceneObject>("Prefab/Missing"));
+        }
+        finally
+        {
+            File.Delete(outside);
+        }
     }
 }
