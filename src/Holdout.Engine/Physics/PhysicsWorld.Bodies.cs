@@ -50,6 +50,7 @@ public sealed partial class PhysicsWorld
         b.SyncedTransformVersion = b.Transform.Version;
         b.ApplySettings();
         b.ApplyPending(fresh: true);
+        b.StandsAsWalker = !b.HandedToSimulation && IsWalker(b);
     }
 
     private void DropBody(Rigidbody b)
@@ -119,18 +120,22 @@ public sealed partial class PhysicsWorld
     /// </summary>
     private static Jitter2.LinearMath.JQuaternion WrittenTurn(Rigidbody b, Quaternion written)
     {
-        const RigidbodyConstraints noTip =
-            RigidbodyConstraints.FreezeRotationX | RigidbodyConstraints.FreezeRotationZ;
-        if (
-            (b.Constraints & noTip) != noTip
-            || b.Owner.GetComponent<CapsuleCollider>() is not { IsTrigger: false }
-        )
+        if (!IsWalker(b))
             return Conv.J(written);
         var forward = Vector3.Transform(Vector3.UnitZ, written);
         forward.Y = 0f;
         if (forward.LengthSquared() < 1e-8f)
             return b.Host!.Orientation;
         return Conv.J(Quaternion.CreateFromYawPitchRoll(MathF.Atan2(forward.X, forward.Z), 0f, 0f));
+    }
+
+    /// <summary>A walker: a solid capsule on a body that may not tip.</summary>
+    private static bool IsWalker(Rigidbody b)
+    {
+        const RigidbodyConstraints noTip =
+            RigidbodyConstraints.FreezeRotationX | RigidbodyConstraints.FreezeRotationZ;
+        return (b.Constraints & noTip) == noTip
+            && b.Owner.GetComponent<CapsuleCollider>() is { IsTrigger: false };
     }
 
     /// <summary>Writes the orientation in place: the property would throw away the body's contacts each frame.</summary>
@@ -179,7 +184,7 @@ public sealed partial class PhysicsWorld
         var bodies = PhysicsRegistry.Bodies;
         foreach (var b in bodies)
         {
-            if (b.IsSimulated && (b.DrivenThisStep || b.SteeredByCode))
+            if (b.IsSimulated && (b.DrivenThisStep || b.SteeredByCode || b.StandsAsWalker))
                 b.SettleDrivenVelocity();
             b.DrivenThisStep = false;
         }

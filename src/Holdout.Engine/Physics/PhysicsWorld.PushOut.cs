@@ -148,7 +148,7 @@ public sealed partial class PhysicsWorld
     }
 
     /// <summary>
-    /// The push out of what the capsule overlaps. Two walkers each take half of their overlap; with
+    /// The push out of what the capsule overlaps. Two walkers share their overlap by weight; with
     /// <paramref name="whole"/> the capsule takes all of it, as it would from a wall.
     /// </summary>
     private Vector3 PushOutOnce(CapsuleCollider c, bool whole)
@@ -176,10 +176,22 @@ public sealed partial class PhysicsWorld
                 continue;
             var normal = -towardOther;
             var depth = -separation;
-            var share = !whole && other is CapsuleCollider && IsMover(other) ? 0.5f : 1f;
+            var share = !whole && other is CapsuleCollider && IsMover(other) ? Share(c, other) : 1f;
             push += Upright(normal) * (depth * share);
         }
         return push;
+    }
+
+    /// <summary>
+    /// The part of two walkers' overlap this one takes: the other's weight over both, so that equals part
+    /// by halves and a heavy walker gives little to a light one leaning into it. A capsule without a body
+    /// weighs as one of mass 1.
+    /// </summary>
+    private static float Share(Collider self, Collider other)
+    {
+        var mine = self.Body?.EffectiveMass ?? 1f;
+        var theirs = other.Body?.EffectiveMass ?? 1f;
+        return theirs / (mine + theirs);
     }
 
     /// <summary>

@@ -111,6 +111,23 @@ public sealed partial class Rigidbody
     /// </summary>
     internal bool SteeredByCode;
 
+    /// <summary>Set once code set a velocity, added a force or switched kinematic.</summary>
+    internal bool HandedToSimulation;
+
+    /// <summary>
+    /// A walker that code has not yet walked, standing where it was put: it keeps no sideways velocity
+    /// between steps, as one that walked and stopped, so that a neighbour walking into it moves it once a
+    /// step instead of building up a slide that carries it off with the neighbour.
+    /// </summary>
+    internal bool StandsAsWalker;
+
+    private void HandToSimulation()
+    {
+        SteeredByCode = false;
+        HandedToSimulation = true;
+        StandsAsWalker = false;
+    }
+
     /// <summary>The velocity added this step to carry the body where code put it.</summary>
     internal Jitter2.LinearMath.JVector DriveVelocity;
 

@@ -51,7 +51,7 @@ public sealed partial class Rigidbody : Component
         set
         {
             _isKinematic = value;
-            SteeredByCode = false;
+            HandToSimulation();
             SettingsVersion++;
         }
     }
@@ -75,7 +75,7 @@ public sealed partial class Rigidbody : Component
             if (!Finite(value))
                 return;
             _pendingVelocity = value;
-            SteeredByCode = false;
+            HandToSimulation();
             if (Host is not null && !_isKinematic)
                 Host.Velocity = Conv.J(value);
         }
@@ -100,7 +100,7 @@ public sealed partial class Rigidbody : Component
     {
         if (!Finite(force))
             return;
-        SteeredByCode = false;
+        HandToSimulation();
         var step = GameTime.FixedDeltaTime;
         var mass = EffectiveMass;
         _pendingPush += mode switch

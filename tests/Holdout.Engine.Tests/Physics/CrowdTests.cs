@@ -132,6 +132,123 @@ public sealed class ShoveTests : PhysicsTest
         );
     }
 
+    public static TheoryData<bool, bool> HeavyStanders =>
+        new()
+        {
+            // whether code walked the stander once before it stood, and whether the walker presses on past
+            { true, false },
+            { false, false },
+            { true, true },
+            { false, true },
+        };
+
+    [Theory]
+    [MemberData(nameof(HeavyStanders))]
+    public void A_heavy_stander_holds_its_ground_against_a_light_walker_leaning_into_it(
+        bool walkedOnce,
+        bool pressesOn
+    )
+    {
+        // A zombie keeps walking into a hero who stands still: the hero, ten times its weight, gives a
+        // little and the zombie stops at him. Its strides are taken from where it stands each frame.
+        Ground();
+        var stander = Walker("Stander", 0f, mass: 10f);
+        var walker = Walker("Walker", -3f, mass: 1f);
+        Steps(2);
+        if (walkedOnce)
+        {
+            stander.Position += Vector3.UnitZ * 0.05f;
+            Steps(1);
+        }
+        var from = stander.Position;
+        for (var step = 0; step < 150; step++)
+        {
+            var gap = stander.Position.X - walker.Position.X;
+            if (pressesOn || gap > 2.05f)
+                walker.Position += Vector3.UnitX * 4f * Step;
+            Steps(1);
+        }
+        Steps(50);
+
+        var moved = stander.Position - from;
+        Assert.True(
+            new Vector2(moved.X, moved.Z).Length() < 1f,
+            $"carried {moved} (walker at {walker.Position})"
+        );
+        var apart = stander.Position - walker.Position;
+        Assert.True(
+            new Vector2(apart.X, apart.Z).Length() > 1.8f,
+            $"the walker at {walker.Position} went into the stander at {stander.Position}"
+        );
+    }
+
+    public static TheoryData<float, float, float> LungesAtAStander =>
+        new()
+        {
+            // the stander's weight, and the least and most it gives to a lunge a unit deep: an equal is
+            // shoved most of the way, one ten times the walker's weight a little
+            { 10f, 0f, 0.35f },
+            { 1f, 0.5f, 1.05f },
+        };
+
+    [Theory]
+    [MemberData(nameof(LungesAtAStander))]
+    public void A_walker_lunging_into_a_stander_shares_the_overlap_by_weight(
+        float weight,
+        float least,
+        float most
+    )
+    {
+        Ground();
+        var stander = Walker("Stander", 0f, mass: weight);
+        var walker = Walker("Walker", -2.1f, mass: 1f);
+        Steps(2);
+        stander.Position += Vector3.UnitZ * 0.05f;
+        Steps(1);
+        var from = stander.Position;
+        walker.Position += Vector3.UnitX * 1.1f; // a stride of a slow frame, a unit deep into him
+        Steps(1);
+
+        var moved = stander.Position.X - from.X;
+        Assert.InRange(moved, least, most);
+        Assert.True(
+            stander.Position.X - walker.Position.X > 1.95f,
+            $"still inside: {walker.Position}"
+        );
+    }
+
+    [Fact]
+    public void A_heavy_stander_is_still_moved_by_a_velocity_or_a_force()
+    {
+        Ground();
+        var thrown = Walker("Thrown", 0f, mass: 10f);
+        var pushed = Walker("Pushed", 20f, mass: 10f);
+        Steps(2);
+        thrown.Position += Vector3.UnitZ * 0.05f;
+        pushed.Position += Vector3.UnitZ * 0.05f;
+        Steps(1);
+        thrown.Owner.GetComponent<Rigidbody>()!.Velocity = new Vector3(5f, 0f, 0f);
+        pushed
+            .Owner.GetComponent<Rigidbody>()!
+            .AddForce(new Vector3(50f, 0f, 0f), ForceMode.Impulse);
+        Steps(10);
+
+        Assert.True(
+            thrown.Position.X > 0.5f,
+            $"the set velocity did not move it: {thrown.Position}"
+        );
+        Assert.True(pushed.Position.X > 20.5f, $"the force did not move it: {pushed.Position}");
+    }
+
+    private static Transform Walker(string name, float x, float mass = 1f)
+    {
+        var c = Capsule(name, new Vector3(x, 2.4f, 0), 1f, 4.8f);
+        var body = c.Owner.AddComponent<Rigidbody>();
+        body.Constraints = RigidbodyConstraints.FreezeRotation;
+        body.Mass = mass;
+        return c.Transform;
+    }
+
     public static TheoryData<float, float, float> CarriedAtABigWalker =>
         new()
         {

@@ -72,7 +72,8 @@ public sealed partial class KindLoopTests
         seen.AxeStruck |= hero.Hits.Any(h =>
             h is { AttackType: AttackType.InDirect, Damage: 12f } && h.AttackSource == zombie
         );
-        foreach (var m in World.FindAll<EnemyMissile>())
+        // A pea let go at a hero in its claws' reach strikes him within the frame, and is put away.
+        foreach (var m in World.FindAll<EnemyMissile>(includeInactive: true))
             if (m.Host == zombie && m.Transform.Parent is null)
                 seen.Launched.Add(m.GetType().Name);
         seen.Rushed |= zombie is BruterZombie { rush: true };
@@ -182,10 +183,20 @@ public sealed partial class KindLoopTests
             case "ZombiePeaShooter":
                 (first.SubParamA, first.SubParamC) = (0.5f, 12);
                 break;
+            case "SlobberZombie":
+                // it grows hungry only while it follows, not while it claws a hero that stands his ground:
+                // a knock-back's few steps back to him are enough
+                first.Cd = 0.1f;
+                break;
+            case "Zo_Boss_Rocket":
+                first.Cd = 0.5f; // its volley is fired only from out of its claws' reach
+                break;
         }
         return [first, second];
     }
 
     private static bool Launched(Zombie zombie) =>
-        World.FindAll<EnemyMissile>().Any(m => m.Host == zombie && m.Transform.Parent is null);
+        World
+            .FindAll<EnemyMissile>(includeInactive: true)
+            .Any(m => m.Host == zombie && m.Transform.Parent is null);
 }
