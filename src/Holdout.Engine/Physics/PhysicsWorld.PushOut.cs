@@ -237,7 +237,7 @@ public sealed partial class PhysicsWorld
     /// <summary>
     /// Solid, live and not part of the same body. Simulated bodies are left to the solver, except those code
     /// walks: a crowd driven onto one point squeezes through the solver's soft contacts, so walkers also push
-    /// each other apart here, each taking half.
+    /// each other apart here, sharing each overlap by weight.
     /// </summary>
     private static bool Blocks(Collider self, Collider other) =>
         !other.IsTrigger

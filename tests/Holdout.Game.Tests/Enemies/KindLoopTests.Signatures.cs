@@ -15,6 +15,9 @@ public sealed partial class KindLoopTests
     private sealed class Seen
     {
         public readonly HashSet<string> Launched = new();
+
+        /// <summary>The projectiles a kind keeps put away in its pool from the start, until it throws them.</summary>
+        public HashSet<EnemyMissile>? Waiting;
         public bool Rushed,
             Pounced,
             Gassed,
@@ -72,9 +75,15 @@ public sealed partial class KindLoopTests
         seen.AxeStruck |= hero.Hits.Any(h =>
             h is { AttackType: AttackType.InDirect, Damage: 12f } && h.AttackSource == zombie
         );
-        // A pea let go at a hero in its claws' reach strikes him within the frame, and is put away.
-        foreach (var m in World.FindAll<EnemyMissile>(includeInactive: true))
-            if (m.Host == zombie && m.Transform.Parent is null)
+        // A pea let go at a hero in its claws' reach strikes him within the frame, and is put away; a
+        // pool's knives and axes lie put away and loose from the start, and count only once seen in flight.
+        var loose = World
+            .FindAll<EnemyMissile>(includeInactive: true)
+            .Where(m => m.Host == zombie && m.Transform.Parent is null)
+            .ToList();
+        seen.Waiting ??= loose.Where(m => !m.Owner.ActiveSelf).ToHashSet();
+        foreach (var m in loose)
+            if (m.Owner.ActiveSelf || !seen.Waiting.Contains(m))
                 seen.Launched.Add(m.GetType().Name);
         seen.Rushed |= zombie is BruterZombie { rush: true };
         // A leap covers ground faster than any run: more than 15 units a second, its claws trailing.

@@ -104,6 +104,8 @@ public sealed partial class KindLoopTests
                 var knives = ((ZombieCook)zombie).knifeLs;
                 var pool = knives.ToArray();
                 var seen = new Seen();
+                Look(zombie, hero, seen);
+                Assert.Empty(seen.Launched); // the knives waiting in the pool are not yet thrown
                 EnemyMissile? first = null;
                 var struck = Until(
                     () =>
